@@ -1,0 +1,8 @@
+namespace Sugarcrumb.Platform.Logging;
+
+public enum LogLevel
+{
+    Message,
+    Warning,
+    Error,
+}

@@ -1,0 +1,95 @@
+using System.Text;
+
+namespace Sugarcrumb.Platform.Services;
+
+/// <summary>The real files service, confined to one folder on disk.</summary>
+public sealed class DataFolderFiles : IFiles
+{
+    private static readonly UTF8Encoding Utf8NoBom = new(false);
+
+    public DataFolderFiles(string root)
+    {
+        Root = Path.GetFullPath(root);
+        Directory.CreateDirectory(Root);
+    }
+
+    public string Root { get; }
+
+    /// <summary>The usual per-user data folder of the game on this operating system.</summary>
+    public static string DefaultRoot()
+    {
+        var baseDir = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.Create);
+        if (string.IsNullOrEmpty(baseDir))
+            baseDir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(baseDir, "Sugarcrumb", "Sugarcrumb Bakery");
+    }
+
+    public string Resolve(string name)
+    {
+        if (string.IsNullOrWhiteSpace(name) || Path.IsPathRooted(name) || name.Contains('\0'))
+            throw new ArgumentException($"File name '{name}' is not inside the data folder.", nameof(name));
+        var full = Path.GetFullPath(Path.Combine(Root, name));
+        var rootWithSep = Root.EndsWith(Path.DirectorySeparatorChar) ? Root : Root + Path.DirectorySeparatorChar;
+        if (!full.StartsWith(rootWithSep, StringComparison.Ordinal))
+            throw new ArgumentException($"File name '{name}' is not inside the data folder.", nameof(name));
+        return full;
+    }
+
+    public bool Exists(string name) => File.Exists(Resolve(name));
+
+    public byte[] ReadAllBytes(string name) => File.ReadAllBytes(Resolve(name));
+
+    public string ReadAllText(string name) => File.ReadAllText(Resolve(name), Encoding.UTF8);
+
+    public void WriteAllBytes(string name, byte[] bytes)
+    {
+        var path = Resolve(name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temp = path + ".tmp-" + Environment.ProcessId;
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temp, path, overwrite: true);
+    }
+
+    public void WriteAllText(string name, string text) => WriteAllBytes(name, Utf8NoBom.GetBytes(text));
+
+    public void AppendAllText(string name, string text)
+    {
+        var path = Resolve(name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.AppendAllText(path, text, Utf8NoBom);
+    }
+
+    public void Delete(string name)
+    {
+        var path = Resolve(name);
+        if (File.Exists(path))
+            File.Delete(path);
+    }
+
+    public void Copy(string from, string to, bool overwrite)
+    {
+        var target = Resolve(to);
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.Copy(Resolve(from), target, overwrite);
+    }
+
+    public void Move(string from, string to, bool overwrite)
+    {
+        var target = Resolve(to);
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.Move(Resolve(from), target, overwrite);
+    }
+
+    public IReadOnlyList<string> List(string folder = "")
+    {
+        var dir = folder.Length == 0 ? Root : Resolve(folder);
+        if (!Directory.Exists(dir))
+            return Array.Empty<string>();
+        return Directory.GetFiles(dir).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToList();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Sugarcrumb.Platform.Services;
+
+public enum DeviceType
+{
+    Unknown,
+    Handheld,
+    Console,
+    Desktop,
+}

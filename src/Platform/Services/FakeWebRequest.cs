@@ -1,0 +1,3 @@
+namespace Sugarcrumb.Platform.Services;
+
+public sealed record FakeWebRequest(string method, string url, KeyValuePair<string, string>[] fields);

@@ -1,0 +1,34 @@
+using System.Buffers.Binary;
+using Sugarcrumb.Platform.Drawing;
+
+namespace Sugarcrumb.Platform.Services;
+
+/// <summary>Textures without a GPU: only their names and sizes are kept.</summary>
+public sealed class HeadlessGraphics : IGraphics
+{
+    public int LiveTextures { get; private set; }
+
+    public Texture CreateTexture(string name, int width, int height, byte[] rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)
+            throw new ArgumentException("Texture data does not match its size.");
+        LiveTextures++;
+        return new Texture(name, width, height);
+    }
+
+    public Texture LoadPng(string name, byte[] png)
+    {
+        ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+        if (png.Length < 24 || !png.AsSpan(0, 8).SequenceEqual(signature) || !png.AsSpan(12, 4).SequenceEqual("IHDR"u8))
+            throw new FormatException($"{name} is not a PNG file.");
+        LiveTextures++;
+        return new Texture(name, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16, 4)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20, 4)));
+    }
+
+    public void Release(Texture texture)
+    {
+        if (texture.IsReleased) return;
+        texture.MarkReleased();
+        LiveTextures--;
+    }
+}

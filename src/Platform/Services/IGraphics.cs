@@ -1,0 +1,15 @@
+using Sugarcrumb.Platform.Drawing;
+
+namespace Sugarcrumb.Platform.Services;
+
+/// <summary>Makes and frees textures; the host uploads them to the GPU.</summary>
+public interface IGraphics
+{
+    /// <summary>A texture from straight (non-premultiplied) RGBA bytes, row by row from the top.</summary>
+    Texture CreateTexture(string name, int width, int height, byte[] rgba);
+
+    /// <summary>A texture from a PNG file's bytes; throws <see cref="FormatException"/> on a bad file.</summary>
+    Texture LoadPng(string name, byte[] png);
+
+    void Release(Texture texture);
+}

@@ -1,0 +1,11 @@
+namespace Sugarcrumb.Platform.Services;
+
+/// <summary>Font metrics for text layout; the host answers from the real font.</summary>
+public interface ITextMeasurer
+{
+    /// <summary>Advance width of a single-line run in layout units at the given size.</summary>
+    float MeasureWidth(string text, float fontSize, bool bold);
+
+    /// <summary>Distance between two baselines at the given size.</summary>
+    float LineHeight(float fontSize);
+}

@@ -1,0 +1,8 @@
+namespace Sugarcrumb.Platform.Services;
+
+public enum PreferenceKind
+{
+    String,
+    Int,
+    Float,
+}

@@ -1,0 +1,7 @@
+namespace Sugarcrumb.Platform.Services;
+
+public sealed class SystemWallClock : IWallClock
+{
+    public DateTime UtcNow => DateTime.UtcNow;
+    public DateTime Now => DateTime.Now;
+}

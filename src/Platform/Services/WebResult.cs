@@ -1,0 +1,10 @@
+namespace Sugarcrumb.Platform.Services;
+
+public enum WebResult
+{
+    InProgress,
+    Success,
+    ConnectionError,
+    ProtocolError,
+    DataProcessingError,
+}
