@@ -15,6 +15,8 @@ public sealed class FrameClock : IClock
     public float UnscaledTime => (float)unscaledTime;
     public float TimeScale { get; set; } = 1f;
     public long FrameCount { get; private set; }
+    public double PreciseTime => time;
+    public double PreciseUnscaledTime => unscaledTime;
 
     /// <summary>Longest step a frame may take; a long stall is not replayed as one giant frame.</summary>
     public float MaxDeltaTime { get; set; } = float.MaxValue;

@@ -9,4 +9,9 @@ public interface IClock
     float UnscaledTime { get; }
     float TimeScale { get; set; }
     long FrameCount { get; }
+
+    /// <summary>Game time in double precision, for waits that must not drift in long sessions.</summary>
+    double PreciseTime { get; }
+
+    double PreciseUnscaledTime { get; }
 }

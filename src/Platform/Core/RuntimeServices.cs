@@ -1,0 +1,22 @@
+using Sugarcrumb.Platform.Services;
+
+namespace Sugarcrumb.Platform;
+
+/// <summary>
+/// The services a runtime is made with. The defaults are the headless ones that tests use:
+/// memory files and preferences, a seeded random source, a fixed wall clock, no network,
+/// silent audio.
+/// </summary>
+public sealed class RuntimeServices
+{
+    public FrameClock Clock { get; init; } = new();
+    public IRandom Random { get; init; } = new SeededRandom(12345);
+    public IWallClock WallClock { get; init; } = new ManualWallClock();
+    public IFiles Files { get; init; } = new MemoryFiles();
+    public IPreferences? Preferences { get; init; }
+    public IWeb Web { get; init; } = new FakeWeb();
+    public IAudio Audio { get; init; } = new SilentAudio();
+    public IApp App { get; init; } = new HeadlessApp();
+    public IGraphics Graphics { get; init; } = new HeadlessGraphics();
+    public ITextMeasurer TextMeasurer { get; init; } = new FixedWidthMeasurer();
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Sugarcrumb.Platform.UI;
+
+namespace Sugarcrumb.Platform.Drawing;
+
+/// <summary>Walks the active objects in draw order and fills the draw list and the raycast targets.</summary>
+internal static class DrawListBuilder
+{
+    private static readonly List<SceneObject> RootOrder = new();
+
+    public static void Build(Runtime runtime, DrawList list)
+    {
+        list.Clear();
+        list.ScreenWidth = runtime.App.ScreenWidth;
+        list.ScreenHeight = runtime.App.ScreenHeight;
+        runtime.Pointer.ClearTargets();
+
+        RootOrder.Clear();
+        RootOrder.AddRange(runtime.ActiveScene.Roots);
+        RootOrder.AddRange(runtime.PersistentScene.Roots);
+        // Stable: roots without a canvas keep their order at sorting order 0.
+        var ordered = RootOrder.Select((o, i) => (o, i))
+            .OrderBy(p => p.o.GetComponent<Canvas>()?.sortingOrder ?? 0).ThenBy(p => p.i).Select(p => p.o).ToArray();
+
+        foreach (var root in ordered) LayoutRebuilder.Rebuild(root);
+
+        var screen = Matrix3x2.CreateScale(runtime.CanvasScale);
+        foreach (var root in ordered)
+        {
+            if (!root.ActiveSelf || root.IsDestroyed) continue;
+            Visit(runtime, list, root, screen, DrawContext.NO_CLIP, 1f, true);
+        }
+    }
+
+    private static void Visit(Runtime runtime, DrawList list, SceneObject obj, Matrix3x2 parentToScreen, Rect clip, float alpha, bool raycasts)
+    {
+        var toScreen = obj.Transform.LocalMatrix * parentToScreen;
+        var components = obj.Components;
+        Mask? mask = null;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup group when group.IsActiveAndEnabled:
+                    alpha *= group.alpha;
+                    raycasts &= group.blocksRaycasts;
+                    break;
+                case Mask m when m.IsActiveAndEnabled:
+                    mask = m;
+                    break;
+            }
+        }
+        if (mask != null)
+        {
+            var bounds = RectTransform.Bounds(obj.Transform.rect, toScreen);
+            clip = clip == DrawContext.NO_CLIP ? bounds : clip.Intersect(bounds);
+        }
+        if (alpha <= 0f) raycasts = false;
+
+        var context = new DrawContext { list = list, owner = obj, toScreen = toScreen, scale = runtime.CanvasScale, clip = clip, alpha = alpha };
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled) continue;
+            if (alpha > 0f)
+            {
+                try { graphic.Populate(context); }
+                catch (Exception e) { runtime.Report(graphic, "Populate", e); }
+            }
+            if (raycasts && graphic.raycastTarget) runtime.Pointer.AddTarget(graphic, toScreen, clip);
+        }
+
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.ActiveSelf && !child.IsDestroyed)
+                Visit(runtime, list, child, toScreen, clip, alpha, raycasts);
+        }
+    }
+}

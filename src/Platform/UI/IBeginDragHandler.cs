@@ -1,0 +1,3 @@
+namespace Sugarcrumb.Platform.UI;
+
+public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }

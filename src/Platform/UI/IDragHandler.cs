@@ -1,0 +1,3 @@
+namespace Sugarcrumb.Platform.UI;
+
+public interface IDragHandler { void OnDrag(PointerEventData e); }

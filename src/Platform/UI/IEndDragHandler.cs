@@ -1,0 +1,3 @@
+namespace Sugarcrumb.Platform.UI;
+
+public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }

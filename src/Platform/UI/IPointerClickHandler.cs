@@ -1,0 +1,3 @@
+namespace Sugarcrumb.Platform.UI;
+
+public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Sugarcrumb.Platform.UI;
+
+public interface IPointerDownHandler { void OnPointerDown(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Sugarcrumb.Platform.UI;
+
+public interface IPointerUpHandler { void OnPointerUp(PointerEventData e); }

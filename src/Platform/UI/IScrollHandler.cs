@@ -1,0 +1,3 @@
+namespace Sugarcrumb.Platform.UI;
+
+public interface IScrollHandler { void OnScroll(PointerEventData e); }

@@ -1,0 +1,8 @@
+namespace Sugarcrumb.Platform.UI;
+
+public enum ImageType
+{
+    Simple,
+    Sliced,
+    Filled,
+}
