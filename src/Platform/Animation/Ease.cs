@@ -1,0 +1,9 @@
+namespace Sugarcrumb.Platform.Animation;
+
+public enum Ease
+{
+    Linear,
+    OutBack,
+    OutQuad,
+    InQuad,
+}
