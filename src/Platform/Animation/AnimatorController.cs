@@ -28,5 +28,14 @@ public sealed class AnimatorController
         return this;
     }
 
-    public AnimatorState? Find(string name) => states.FirstOrDefault(s => s.name == name);
+    public AnimatorState? Find(string name)
+    {
+        for (var i = 0; i < states.Count; i++)
+            if (states[i].name == name) return states[i];
+        return null;
+    }
+
+    /// <summary><see cref="defaultState"/> if it names a state, else the first state; null when there are none.</summary>
+    public AnimatorState? DefaultState =>
+        (defaultState != null ? Find(defaultState) : null) ?? (states.Count > 0 ? states[0] : null);
 }

@@ -21,7 +21,21 @@ public sealed class AnimatorState
     /// <summary>Seconds; at least the end of the last tween or event.</summary>
     public float length;
 
-    public float Length => MathF.Max(length, MathF.Max(tweens.Count == 0 ? 0 : tweens.Max(t => t.EndTime), events.Count == 0 ? 0 : events.Max(e => e.time)));
+    /// <summary>The state's running time: <see cref="length"/> stretched to cover every tween and event.</summary>
+    public float Length
+    {
+        get
+        {
+            // Read every frame by the animator, so plain loops rather than LINQ (no garbage).
+            // Comparisons rather than MathF.Max so a NaN time is ignored instead of spreading.
+            var longest = length > 0f ? length : 0f;
+            for (var i = 0; i < tweens.Count; i++)
+                if (tweens[i].EndTime > longest) longest = tweens[i].EndTime;
+            for (var i = 0; i < events.Count; i++)
+                if (events[i].time > longest) longest = events[i].time;
+            return longest;
+        }
+    }
 
     public AnimatorState With(Tween tween)
     {

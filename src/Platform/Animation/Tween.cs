@@ -26,4 +26,15 @@ public sealed record Tween(TweenProperty property, Vector4 from, Vector4 to, flo
 
     /// <summary>Time at which this tween has reached its end value.</summary>
     public float EndTime => delay + duration;
+
+    /// <summary>
+    /// The value at a time since its state began: <see cref="from"/> until the delay has passed,
+    /// then eased towards <see cref="to"/>, which it holds once <see cref="EndTime"/> is reached.
+    /// </summary>
+    public Vector4 ValueAt(float stateTime)
+    {
+        // A zero-length tween is a jump at its delay rather than a division by zero.
+        var progress = duration > 0f ? (stateTime - delay) / duration : stateTime >= delay ? 1f : 0f;
+        return from + (to - from) * Easing.Evaluate(ease, progress);
+    }
 }
