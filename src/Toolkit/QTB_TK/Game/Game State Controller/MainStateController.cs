@@ -1,0 +1,105 @@
+using QTB_TK.DebugUtility;
+using Sugarcrumb.Platform;
+
+namespace QTB_TK.Game.StateController;
+
+/// <summary>
+/// Shows exactly one of the game's views at a time by switching groups of objects on and off,
+/// and remembers the view left last.
+/// </summary>
+public sealed class MainStateController : Component
+{
+    public delegate void OnStateChangeEvent();
+
+    /// <summary>Raised after every successful change of state.</summary>
+    public event OnStateChangeEvent? OnStateChange;
+
+    public string startingStateName = "";
+    public StateObject[] stateObjects = [];
+    public StateObject? currentState;
+    public string previousStateName = "";
+
+    /// <summary>The scene's controller: the one that woke last, else the first found in the scene.</summary>
+    public static MainStateController? SharedInstance
+    {
+        get
+        {
+            if (!Runtime.HasCurrent) return null;
+            var runtime = Runtime.Current;
+            if (runtime.Instances.TryGetValue(typeof(MainStateController), out var o) && o is MainStateController { IsDestroyed: false } known)
+                return known;
+            var found = runtime.Find<MainStateController>(includeInactive: true);
+            if (found != null) runtime.Instances[typeof(MainStateController)] = found;
+            return found;
+        }
+    }
+
+    protected override void Awake() => Runtime.Instances[typeof(MainStateController)] = this;
+
+    protected override void Start()
+    {
+        if (!string.IsNullOrEmpty(startingStateName)) SetState(startingStateName);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Runtime.Instances.TryGetValue(typeof(MainStateController), out var o) && o == this)
+            Runtime.Instances.Remove(typeof(MainStateController));
+    }
+
+    public void SetState(MainStateKeys stateKey) => SetState(stateKey.ToString());
+
+    /// <summary>
+    /// Hides every view, then shows the named one. An unknown name leaves every view hidden and
+    /// the previous state unchanged.
+    /// </summary>
+    public void SetState(string stateName)
+    {
+        var old = GetStateName();
+        clearUI();
+        currentState = null;
+
+        var next = Array.Find(stateObjects, s => s != null && s.stateName == stateName);
+        if (next == null)
+        {
+            Print.Error("Unable to load state: '" + stateName + "'");
+            return;
+        }
+
+        previousStateName = old;
+        currentState = next;
+        foreach (var obj in next.objects)
+        {
+            // Showing a zero-delay transition moves straight on to another state; the rest of
+            // this one's objects must then stay hidden.
+            if (currentState != next) break;
+            if (obj is { IsDestroyed: false }) obj.SetActive(true);
+        }
+        OnStateChange?.Invoke();
+    }
+
+    public bool isState(MainStateKeys sKey) => isState(sKey.ToString());
+
+    public bool isState(string sName) => currentState != null && currentState.stateName == sName;
+
+    public string GetStateName() => currentState?.stateName ?? "";
+
+    public string GetPreviousStateName() => previousStateName;
+
+    public bool GotoPreviousState()
+    {
+        if (string.IsNullOrEmpty(previousStateName)) return false;
+        SetState(previousStateName);
+        return true;
+    }
+
+    private void clearUI()
+    {
+        foreach (var state in stateObjects)
+        {
+            if (state == null) continue;
+            foreach (var obj in state.objects)
+                if (obj is { IsDestroyed: false }) obj.SetActive(false);
+        }
+    }
+}
