@@ -28,6 +28,7 @@ public sealed class Runtime
     private readonly List<(double time, SceneObject target)> delayedDestroy = new();
     private readonly HashSet<(Component, string)> reported = new();
     private readonly Dictionary<Type, object> instances = new();
+    internal readonly List<SceneObject> rootOrder = new();
     private string? pendingSceneLoad;
     private bool inStep;
 

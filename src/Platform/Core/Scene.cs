@@ -32,8 +32,13 @@ public sealed class Scene
         return root;
     }
 
-    /// <summary>Makes a new empty root object.</summary>
-    public SceneObject Create(string name) => Add(new SceneObject(name));
+    /// <summary>Makes a new empty root object that fills the canvas.</summary>
+    public SceneObject Create(string name)
+    {
+        var root = new SceneObject(name);
+        root.Transform.Stretch();
+        return Add(root);
+    }
 
     internal void AddRootInternal(SceneObject root, int index)
     {

@@ -6,8 +6,6 @@ namespace Sugarcrumb.Platform.Drawing;
 /// <summary>Walks the active objects in draw order and fills the draw list and the raycast targets.</summary>
 internal static class DrawListBuilder
 {
-    private static readonly List<SceneObject> RootOrder = new();
-
     public static void Build(Runtime runtime, DrawList list)
     {
         list.Clear();
@@ -15,12 +13,18 @@ internal static class DrawListBuilder
         list.ScreenHeight = runtime.App.ScreenHeight;
         runtime.Pointer.ClearTargets();
 
-        RootOrder.Clear();
-        RootOrder.AddRange(runtime.ActiveScene.Roots);
-        RootOrder.AddRange(runtime.PersistentScene.Roots);
-        // Stable: roots without a canvas keep their order at sorting order 0.
-        var ordered = RootOrder.Select((o, i) => (o, i))
-            .OrderBy(p => p.o.GetComponent<Canvas>()?.sortingOrder ?? 0).ThenBy(p => p.i).Select(p => p.o).ToArray();
+        var ordered = runtime.rootOrder;
+        ordered.Clear();
+        ordered.AddRange(runtime.ActiveScene.Roots);
+        ordered.AddRange(runtime.PersistentScene.Roots);
+        // Roots without a canvas sort at 0; equal orders keep their scene order.
+        if (ordered.Exists(static o => o.GetComponent<Canvas>() != null))
+        {
+            var sorted = ordered.Select((o, i) => (o, i))
+                .OrderBy(p => p.o.GetComponent<Canvas>()?.sortingOrder ?? 0).ThenBy(p => p.i).Select(p => p.o).ToList();
+            ordered.Clear();
+            ordered.AddRange(sorted);
+        }
 
         foreach (var root in ordered) LayoutRebuilder.Rebuild(root);
 
