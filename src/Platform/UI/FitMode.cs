@@ -1,0 +1,10 @@
+namespace Sugarcrumb.Platform.UI;
+
+public enum FitMode
+{
+    /// <summary>The size is left alone.</summary>
+    Unconstrained,
+
+    MinSize,
+    PreferredSize,
+}
