@@ -10,7 +10,7 @@ namespace Sugarcrumb.Platform.UI;
 /// <see cref="richText"/> the text may use &lt;b&gt;, &lt;size&gt; and &lt;color&gt; tags (see
 /// <see cref="RichTextParser"/>). Text past the rectangle is still drawn.
 /// </summary>
-public sealed class Text : Graphic
+public sealed class Text : Graphic, ILayoutElement
 {
     public string text = "";
     public float fontSize = 32f;
@@ -49,6 +49,11 @@ public sealed class Text : Graphic
 
     /// <summary>Height of the text wrapped at the current width, at <see cref="fontSize"/>.</summary>
     public float preferredHeight => natural.Get(Spans(), Settings() with { AutoSize = false }, Runtime.TextMeasurer).Height;
+
+    public float minWidth => 0f;
+    public float minHeight => 0f;
+    public float flexibleWidth => -1f;
+    public float flexibleHeight => -1f;
 
     public override void Populate(in DrawContext context)
     {

@@ -125,5 +125,6 @@ public class TextComponentTests
         Assert.Equal(72f, label.preferredHeight);
         label.Transform.sizeDelta = new Vector2(200f, 10f);
         Assert.Equal(48f, label.preferredHeight);
+        Assert.Equal((110f, 48f), (LayoutUtility.GetPreferredSize(label.SceneObject, 0), LayoutUtility.GetPreferredSize(label.SceneObject, 1)));
     }
 }
