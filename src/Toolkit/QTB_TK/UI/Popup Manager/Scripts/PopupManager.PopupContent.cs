@@ -1,0 +1,13 @@
+using Sugarcrumb.Platform.Drawing;
+
+namespace QTB_TK.UI.PopupManagerSystem;
+
+public sealed partial class PopupManager
+{
+    /// <summary>One queued popup request; <see cref="images"/> is null for templates without pictures.</summary>
+    public readonly record struct PopupContent(
+        PopupTemplateName templateName,
+        IReadOnlyList<PopupButton> buttons,
+        IReadOnlyList<string> texts,
+        IReadOnlyList<Sprite>? images);
+}
