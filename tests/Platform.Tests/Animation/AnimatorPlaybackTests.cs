@@ -69,6 +69,18 @@ public class AnimatorPlaybackTests
     }
 
     [Fact]
+    public void PlayRightAfterAssigningTheControllerIsNotOverriddenByTheDefault()
+    {
+        var rig = new AnimatorRig(ThreeStates());
+        rig.Animator.Play("B");
+
+        Assert.Equal(2f, rig.Obj.Transform.localScale.X);
+        rig.Step(0.5f);
+        Assert.Equal("B", rig.Animator.CurrentStateName);
+        Assert.Equal(new[] { "B" }, rig.Entered);
+    }
+
+    [Fact]
     public void PlayingAnUnknownStateKeepsTheCurrentOneAndWarns()
     {
         var rig = new AnimatorRig(ThreeStates());
