@@ -34,10 +34,10 @@ public sealed class TextLayout
     public static TextLayout Compute(ImmutableArray<TextSpan> spans, in TextLayoutSettings settings, ITextMeasurer measurer)
     {
         if (spans.IsDefaultOrEmpty || !(settings.FontSize > 0f) || !float.IsFinite(settings.FontSize))
-            return new TextLayout(ImmutableArray<TextRun>.Empty, 0f, 0f, settings.FontSize, 0);
+            return Nothing(settings.FontSize);
 
         var builder = new TextLayoutBuilder(spans, settings, measurer);
-        if (builder.IsEmpty) return new TextLayout(ImmutableArray<TextRun>.Empty, 0f, 0f, settings.FontSize, 0);
+        if (builder.IsEmpty) return Nothing(settings.FontSize);
         var layout = Create(builder, settings.FontSize);
         if (!settings.AutoSize || Fits(layout, settings)) return layout;
 
@@ -62,6 +62,8 @@ public sealed class TextLayout
         }
         return best;
     }
+
+    private static TextLayout Nothing(float fontSize) => new(ImmutableArray<TextRun>.Empty, 0f, 0f, fontSize, 0);
 
     private static TextLayout Create(TextLayoutBuilder builder, float fontSize)
     {
