@@ -1,8 +1,10 @@
+using System.Numerics;
 using QTB_TK.DebugUtility;
 using QTB_TK.Utility;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Logging;
 using Sugarcrumb.Platform.Services;
+using Sugarcrumb.Platform.UI;
 using static QTB_TK.Utility.Conversions.Conversions;
 
 namespace Sugarcrumb.Toolkit.Tests.Utility;
@@ -55,6 +57,47 @@ public sealed class ExtensionMethodsTests
 
         Assert.Equal([header], list.Children);
         Assert.True(row.IsDestroyed && cell.IsDestroyed && other.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(false, true, 0f, 250f, 0f, -350f)]
+    [InlineData(false, true, 0f, 0f, 0f, -600f)]
+    [InlineData(true, true, 50f, 250f, -350f, -350f)]
+    [InlineData(true, false, 50f, 250f, -350f, -100f)] // the axis that does not scroll keeps its position
+    [InlineData(false, false, 50f, 250f, 0f, -100f)]
+    public void ScrollToChild_moves_the_content_so_the_child_sits_at_the_offset(
+        bool horizontal, bool vertical, float offsetX, float offsetY, float expectedX, float expectedY)
+    {
+        var rt = new Runtime();
+        var view = rt.ActiveScene.Create("Upgrades");
+        view.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(400, 300));
+        var content = view.AddChild("Content").Transform.Place(Vector2.Zero, new Vector2(0, -100), new Vector2(800, 2000));
+        var row = content.SceneObject.AddChild("Row 7").Transform.Place(Vector2.Zero, new Vector2(300, 600), new Vector2(400, 100));
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.horizontal = horizontal;
+        scroll.vertical = vertical;
+
+        scroll.ScrollToChild(row, new Vector2(offsetX, offsetY));
+
+        Assert.Equal(new Vector2(expectedX, expectedY), content.anchoredPosition);
+    }
+
+    [Fact]
+    public void ScrollToChild_leaves_the_child_below_the_origin_by_a_positive_y_offset()
+    {
+        var rt = new Runtime();
+        var view = rt.ActiveScene.Create("Upgrades");
+        view.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(400, 300));
+        var content = view.AddChild("Content").Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(400, 2000));
+        var row = content.SceneObject.AddChild("Row 7").Transform.Place(Vector2.Zero, new Vector2(0, 900), new Vector2(400, 100));
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.horizontal = false;
+
+        scroll.ScrollToChild(row, new Vector2(0, 250));
+
+        Assert.Equal(new Vector2(0, 250), view.Transform.InverseTransformPoint(row.Position));
     }
 
     [Fact]

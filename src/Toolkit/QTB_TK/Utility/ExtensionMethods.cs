@@ -1,5 +1,7 @@
+using System.Numerics;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Services;
+using Sugarcrumb.Platform.UI;
 
 namespace QTB_TK.Utility;
 
@@ -19,6 +21,26 @@ public static class ExtensionMethods
         var runtime = obj.Runtime ?? Runtime.Current;
         foreach (var child in obj.Children.ToArray())
             if (child.tag != NO_DELETE_TAG) runtime.Destroy(child);
+    }
+
+    /// <summary>
+    /// Scrolls so that <paramref name="child"/> sits at the view's origin, moved by
+    /// <paramref name="offset"/>: on each axis the view scrolls, the content's anchored position
+    /// becomes the content's position minus the child's (both in the view's space) minus the
+    /// offset. The offsets were first written for a y-up layout, where a positive y leaves the
+    /// child that far below the origin; our y points down, so y is added to keep that meaning.
+    /// </summary>
+    public static void ScrollToChild(this ScrollRect scrollRect, RectTransform child, Vector2 offset)
+    {
+        var content = scrollRect.content;
+        if (content == null) return;
+        scrollRect.Rebuild();
+        var view = scrollRect.ViewRect;
+        var gap = view.InverseTransformPoint(content.Position) - view.InverseTransformPoint(child.Position);
+        var position = content.anchoredPosition;
+        if (scrollRect.horizontal) position.X = gap.X - offset.X;
+        if (scrollRect.vertical) position.Y = gap.Y + offset.Y;
+        content.anchoredPosition = position;
     }
 
     /// <summary>A uniform number in [minimum, maximum).</summary>
