@@ -1,0 +1,32 @@
+using Sugarcrumb.Platform;
+
+namespace QTB_TK.Data;
+
+/// <summary>
+/// What the store's static members remember, kept once per runtime so that runtimes (and the
+/// tests that each make one) never share a profile prefix, a blocked flag or event listeners.
+/// </summary>
+internal sealed class DataControllerState
+{
+    public bool blockKVPSaving;
+    public string currentPrefix = "";
+    public DataController.OnLoadingEvent? onLoading;
+    public DataController.OnLoadedEvent? onLoaded;
+    public DataController.OnSavingEvent? onSaving;
+    public DataController.OnSavedEvent? onSaved;
+    public DataController.OnChangeProfileEvent? onChangeProfile;
+
+    /// <summary>The current runtime's state, or null when there is no runtime.</summary>
+    public static DataControllerState? Current
+    {
+        get
+        {
+            if (!Runtime.HasCurrent) return null;
+            var instances = Runtime.Current.Instances;
+            if (instances.TryGetValue(typeof(DataControllerState), out var found)) return (DataControllerState)found;
+            var state = new DataControllerState();
+            instances[typeof(DataControllerState)] = state;
+            return state;
+        }
+    }
+}

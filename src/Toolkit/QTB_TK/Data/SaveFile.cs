@@ -1,0 +1,146 @@
+using System.Globalization;
+using QTB_TK.DebugUtility;
+using Sugarcrumb.Platform.Services;
+
+namespace QTB_TK.Data;
+
+/// <summary>
+/// One save file in the data folder with the safety rules every save follows:
+/// <list type="bullet">
+/// <item>a write replaces the file atomically and keeps the one before as "name.bak";</item>
+/// <item>a file that cannot be decoded is moved aside as "name.corrupt-yyyyMMddHHmmss" (UTC),
+/// never deleted or overwritten, and the backup is loaded when it decodes;</item>
+/// <item>a missing file with a backup beside it (a write cut short) loads the backup;</item>
+/// <item>each of these is logged and reported in <see cref="SaveFileNotices"/>.</item>
+/// </list>
+/// </summary>
+public sealed class SaveFile
+{
+    public const string BACKUP_SUFFIX = ".bak";
+    public const string CORRUPT_SUFFIX = ".corrupt-";
+
+    private readonly IFiles files;
+    private readonly IWallClock wallClock;
+    private readonly SaveFileCodec codec;
+
+    /// <summary>An unreadable file could not be moved aside: writing would overwrite it.</summary>
+    private bool writingBlocked;
+
+    public SaveFile(IFiles files, IWallClock wallClock, string fileName, string xorKey)
+    {
+        this.files = files;
+        this.wallClock = wallClock;
+        FileName = fileName;
+        codec = new SaveFileCodec(xorKey);
+    }
+
+    public string FileName { get; }
+    public string BackupName => FileName + BACKUP_SUFFIX;
+
+    /// <summary>
+    /// Reads the save. False only when the disk could not be read at all (try again later);
+    /// otherwise true, with <paramref name="value"/> null when there is nothing to load (a first
+    /// run, or neither the file nor its backup could be decoded).
+    /// </summary>
+    public bool TryLoad<T>(Func<string, T> parse, out T? value) where T : class
+    {
+        value = null;
+        try
+        {
+            var hasMain = files.Exists(FileName);
+            var hasBackup = files.Exists(BackupName);
+            if (!hasMain && !hasBackup) return true;
+
+            // Where the unreadable save now is (left in place when it could not be moved).
+            string? kept = null;
+            if (hasMain)
+            {
+                if (TryDecode(FileName, parse, out value, out var problem)) return true;
+                Print.Error($"{FileName} could not be read: {problem}");
+                kept = MoveAside(FileName) ?? FileName;
+            }
+            var backupProblem = "";
+            if (hasBackup && TryDecode(BackupName, parse, out value, out backupProblem))
+            {
+                SaveFileNotices.Add(new SaveFileNotice(FileName, kept, true, kept == null
+                    ? $"The last save was not finished, so the save before it ({BackupName}) has been loaded."
+                    : $"Your save could not be read. It has been kept as {kept} and the previous save has been loaded."));
+                return true;
+            }
+            if (hasBackup)
+            {
+                Print.Error($"{BackupName} could not be read: {backupProblem}");
+                var keptBackup = MoveAside(BackupName) ?? BackupName;
+                kept ??= keptBackup;
+            }
+            SaveFileNotices.Add(new SaveFileNotice(FileName, kept, false,
+                $"Your save could not be read. It has been kept as {kept} and a new game has been started."));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Print.Error($"{FileName} could not be read from the disk: {e.Message}");
+            value = null;
+            return false;
+        }
+    }
+
+    /// <summary>Writes the JSON text; false (and an error in the log) when nothing was written.</summary>
+    public bool Save(string json)
+    {
+        if (writingBlocked)
+        {
+            Print.Error($"{FileName} is not written: the unreadable file could not be moved aside.");
+            return false;
+        }
+        var bytes = codec.Encode(json);
+        try
+        {
+            // A rename keeps the last good save whole; the new file then replaces it atomically.
+            // Should the write be cut short, loading finds only the backup and uses it.
+            if (files.Exists(FileName)) files.Move(FileName, BackupName, overwrite: true);
+            files.WriteAllBytes(FileName, bytes);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Print.Error($"{FileName} could not be written: {e.Message}");
+            return false;
+        }
+    }
+
+    private bool TryDecode<T>(string name, Func<string, T> parse, out T? value, out string problem) where T : class
+    {
+        try
+        {
+            value = parse(codec.Decode(files.ReadAllBytes(name)));
+            problem = "";
+            return true;
+        }
+        catch (SaveFileFormatException e)
+        {
+            value = null;
+            problem = e.Message;
+            return false;
+        }
+    }
+
+    /// <summary>Moves an unreadable file to a free "name.corrupt-stamp" name and returns that name.</summary>
+    private string? MoveAside(string name)
+    {
+        var stamp = name + CORRUPT_SUFFIX + wallClock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var target = stamp;
+        for (var n = 2; files.Exists(target); n++) target = stamp + "-" + n;
+        try
+        {
+            files.Move(name, target, overwrite: false);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            writingBlocked = true;
+            Print.Error($"{name} could not be kept aside ({e.Message}); it is left in place and will not be overwritten.");
+            return null;
+        }
+    }
+}
