@@ -1,0 +1,28 @@
+using Sugarcrumb.Platform.Services;
+
+namespace Sugarcrumb.Desktop;
+
+/// <summary>Text metrics from the real font, so layout matches what the renderer draws.</summary>
+public sealed class FontTextMeasurer : ITextMeasurer
+{
+    private readonly FontLibrary fonts;
+
+    public FontTextMeasurer(FontLibrary fonts)
+    {
+        this.fonts = fonts;
+    }
+
+    public float MeasureWidth(string text, float fontSize, bool bold)
+    {
+        if (string.IsNullOrEmpty(text) || !(fontSize > 0)) return 0f;
+        var font = fonts.Get(fontSize, bold, out var scale);
+        return font.MeasureString(text).X * scale;
+    }
+
+    public float LineHeight(float fontSize)
+    {
+        if (!(fontSize > 0)) return 0f;
+        var font = fonts.Get(fontSize, false, out var scale);
+        return font.LineHeight * scale;
+    }
+}

@@ -1,0 +1,51 @@
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using Sugarcrumb.Platform.Input;
+using NumVector2 = System.Numerics.Vector2;
+
+namespace Sugarcrumb.Desktop;
+
+/// <summary>Samples the mouse, touch screen and keyboard once a frame into the runtime's input.</summary>
+public sealed class InputFeeder
+{
+    private const float WHEEL_NOTCH = 120f;
+
+    private static readonly (Keys device, Key game)[] KeyMap =
+    [
+        (Keys.Escape, Key.Escape),
+        (Keys.Space, Key.Space),
+        (Keys.F11, Key.F11),
+        (Keys.Enter, Key.Enter),
+        (Keys.Left, Key.Left),
+        (Keys.Right, Key.Right),
+        (Keys.Up, Key.Up),
+        (Keys.Down, Key.Down),
+    ];
+
+    private int? lastWheel;
+
+    /// <summary>Feeds one frame. The scale maps window coordinates to back-buffer pixels (they differ on high-density screens).</summary>
+    public void Feed(InputState input, float scaleX, float scaleY)
+    {
+        var mouse = Mouse.GetState();
+        var touches = TouchPanel.GetState();
+        if (touches.Count > 0)
+        {
+            var touch = touches[0];
+            input.SetPointer(new NumVector2(touch.Position.X * scaleX, touch.Position.Y * scaleY),
+                touch.State is TouchLocationState.Pressed or TouchLocationState.Moved);
+        }
+        else
+        {
+            input.SetPointer(new NumVector2(mouse.X * scaleX, mouse.Y * scaleY), mouse.LeftButton == ButtonState.Pressed);
+        }
+
+        // The wheel reports a running total; the first frame only sets the baseline.
+        if (lastWheel is int previous && mouse.ScrollWheelValue != previous)
+            input.AddWheel((mouse.ScrollWheelValue - previous) / WHEEL_NOTCH);
+        lastWheel = mouse.ScrollWheelValue;
+
+        var keyboard = Keyboard.GetState();
+        foreach (var (device, game) in KeyMap) input.SetKey(game, keyboard.IsKeyDown(device));
+    }
+}

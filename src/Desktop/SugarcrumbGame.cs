@@ -1,0 +1,283 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Input;
+using Sugarcrumb.Platform.Logging;
+using Sugarcrumb.Platform.Services;
+using Sugarcrumb.Platform.UI;
+
+namespace Sugarcrumb.Desktop;
+
+/// <summary>
+/// The desktop host: a window, the frame loop around the runtime, the renderer, and the
+/// application pause when the window loses focus. The game itself knows nothing of MonoGame.
+/// </summary>
+public sealed class SugarcrumbGame : Game
+{
+    public const string TITLE = "Sugarcrumb Bakery";
+    public const string LOG_FILE = "Player.log";
+    public const string PREVIOUS_LOG_FILE = "Player-prev.log";
+    private const float MAX_FRAME_SECONDS = 0.25f;
+
+    private readonly CommandLine options;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly InputFeeder input = new();
+    private readonly Stopwatch running = new();
+    private readonly Stopwatch frameWatch = new();
+    private readonly BenchRecorder? bench;
+    private readonly TextWriter benchOut;
+    private Runtime runtime = null!;
+    private DesktopApp app = null!;
+    private DrawListRenderer renderer = null!;
+    private FontLibrary? fonts;
+    private bool paused;
+    private bool quitting;
+    private bool screenshotRequested;
+    private bool resizing;
+    private double lastUpdateMs;
+    private Point windowedSize;
+
+    public SugarcrumbGame(CommandLine options)
+    {
+        this.options = options;
+        benchOut = Console.Out;
+        if (options.BenchFrames is int frames)
+        {
+            bench = new BenchRecorder(frames);
+            // Stdout carries only the benchmark's JSON line; log lines go to stderr meanwhile.
+            Console.SetOut(Console.Error);
+        }
+
+        windowedSize = new Point(options.WindowWidth, options.WindowHeight);
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            SynchronizeWithVerticalRetrace = bench == null,
+            HardwareModeSwitch = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        if (bench != null) InactiveSleepTime = TimeSpan.Zero;
+        Window.Title = TITLE;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Activated += (_, _) => SetPaused(false);
+        Deactivated += (_, _) => SetPaused(true);
+        Exiting += (_, _) => BeginQuit();
+    }
+
+    protected override void Initialize()
+    {
+        if (options.Fullscreen) SetFullscreen(true);
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        var files = new DataFolderFiles(options.DataDir);
+        KeepPreviousLog(files);
+        fonts = FontLibrary.Load(GraphicsDevice, options.FontDir, out var fontError);
+        var deviceAudio = MonoGameAudio.TryOpen();
+        var wallClock = new SystemWallClock();
+        var graphicsService = new MonoGameGraphics(GraphicsDevice);
+        app = new DesktopApp(files, BackBufferWidth, BackBufferHeight);
+        runtime = new Runtime(new RuntimeServices
+        {
+            Clock = new FrameClock { MaxDeltaTime = MAX_FRAME_SECONDS },
+            Random = new SeededRandom(options.Seed),
+            WallClock = wallClock,
+            Files = files,
+            Web = new HttpWeb(),
+            Audio = (IAudio?)deviceAudio ?? new SilentAudio(),
+            App = app,
+            Graphics = graphicsService,
+            TextMeasurer = fonts != null ? new FontTextMeasurer(fonts) : new FixedWidthMeasurer(),
+        });
+        runtime.Log.AddSink(new ConsoleLog());
+        runtime.Log.AddSink(new FileLog(files, wallClock, LOG_FILE));
+        runtime.Log.Message($"{TITLE} {app.Version}, data folder {files.Root}");
+        if (deviceAudio == null) runtime.Log.Warning(MonoGameAudio.NO_DEVICE_WARNING);
+        if (fonts == null) runtime.Log.Error(fontError + " Text is not shown.");
+
+        Image.WhiteTexture = graphicsService.CreateTexture("white", 1, 1, [255, 255, 255, 255]);
+        renderer = new DrawListRenderer(GraphicsDevice, fonts);
+
+        SceneRegistry.RegisterAll(runtime);
+        if (options.BenchScene)
+        {
+            BenchScene.Register(runtime);
+            runtime.LoadSceneImmediate(BenchScene.NAME);
+        }
+        else
+        {
+            runtime.LoadSceneImmediate(options.SkipSplash ? SceneRegistry.GAME_SCENE : SceneRegistry.FirstScene);
+        }
+    }
+
+    /// <summary>Each start keeps one earlier log beside the new one, for a player reporting a problem.</summary>
+    private static void KeepPreviousLog(IFiles files)
+    {
+        try
+        {
+            if (files.Exists(LOG_FILE)) files.Move(LOG_FILE, PREVIOUS_LOG_FILE, overwrite: true);
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"[warning] {LOG_FILE} couldn't be kept as {PREVIOUS_LOG_FILE}: {e.Message}");
+        }
+    }
+
+    private int BackBufferWidth => GraphicsDevice.PresentationParameters.BackBufferWidth;
+    private int BackBufferHeight => GraphicsDevice.PresentationParameters.BackBufferHeight;
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (!running.IsRunning) running.Start();
+        if (quitting)
+        {
+            base.Update(gameTime);
+            return;
+        }
+
+        app.SetScreenSize(BackBufferWidth, BackBufferHeight);
+        var client = Window.ClientBounds;
+        input.Feed(runtime.Input,
+            client.Width > 0 ? BackBufferWidth / (float)client.Width : 1f,
+            client.Height > 0 ? BackBufferHeight / (float)client.Height : 1f);
+
+        lastUpdateMs = 0;
+        if (!paused)
+        {
+            var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MAX_FRAME_SECONDS);
+            frameWatch.Restart();
+            runtime.Step(dt);
+            lastUpdateMs = frameWatch.Elapsed.TotalMilliseconds;
+            if (runtime.Input.GetKeyDown(Key.F11)) SetFullscreen(!graphics.IsFullScreen);
+        }
+
+        var seconds = running.Elapsed.TotalSeconds;
+        if (options.ScreenshotPath != null && !screenshotRequested && seconds >= options.ScreenshotAfter)
+        {
+            screenshotRequested = true;
+            app.RequestScreenshot(Path.GetFullPath(options.ScreenshotPath), 1);
+        }
+        if (app.QuitRequested || (options.QuitAfter is double quitAfter && seconds >= quitAfter)) Quit();
+
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (app.TakeScreenshotRequest() is { } request) SaveScreenshot(request);
+
+        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        frameWatch.Restart();
+        renderer.Draw(runtime.DrawList);
+        var drawMs = frameWatch.Elapsed.TotalMilliseconds;
+
+        if (bench != null && !quitting)
+        {
+            bench.Record(lastUpdateMs, drawMs, GraphicsDevice.Metrics.DrawCount);
+            if (bench.Done)
+            {
+                benchOut.WriteLine(bench.ToJson());
+                benchOut.Flush();
+                Quit();
+            }
+        }
+        base.Draw(gameTime);
+    }
+
+    /// <summary>Draws the current frame again into an off-screen target, bigger when asked, and writes it as PNG.</summary>
+    private void SaveScreenshot(ScreenshotRequest request)
+    {
+        var width = BackBufferWidth * request.superSize;
+        var height = BackBufferHeight * request.superSize;
+        try
+        {
+            using var target = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None);
+            GraphicsDevice.SetRenderTarget(target);
+            GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+            renderer.Draw(runtime.DrawList, request.superSize);
+            GraphicsDevice.SetRenderTarget(null);
+            var folder = Path.GetDirectoryName(request.path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            using var stream = File.Create(request.path);
+            target.SaveAsPng(stream, width, height);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            GraphicsDevice.SetRenderTarget(null);
+            runtime.Log.Error($"Screenshot couldn't be saved to '{request.path}': {e.Message}");
+        }
+    }
+
+    private void SetPaused(bool value)
+    {
+        if (runtime == null || paused == value || (quitting && !value)) return;
+        paused = value;
+        runtime.SetApplicationPaused(value);
+        if (value) runtime.Preferences.Save();
+    }
+
+    /// <summary>Leaving counts as a pause first, so everything that saves on pause has saved.</summary>
+    private void BeginQuit()
+    {
+        if (runtime == null || quitting) return;
+        SetPaused(true);
+        quitting = true;
+        runtime.Preferences.Save();
+    }
+
+    private void Quit()
+    {
+        BeginQuit();
+        Exit();
+    }
+
+    private void SetFullscreen(bool fullscreen)
+    {
+        if (fullscreen == graphics.IsFullScreen) return;
+        if (fullscreen)
+        {
+            windowedSize = new Point(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+        }
+        else
+        {
+            graphics.PreferredBackBufferWidth = windowedSize.X;
+            graphics.PreferredBackBufferHeight = windowedSize.Y;
+        }
+        graphics.IsFullScreen = fullscreen;
+        graphics.ApplyChanges();
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (resizing || graphics.IsFullScreen) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight) return;
+        resizing = true;
+        graphics.PreferredBackBufferWidth = bounds.Width;
+        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.ApplyChanges();
+        resizing = false;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            renderer?.Dispose();
+            fonts?.Dispose();
+            (runtime?.Web as IDisposable)?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}
