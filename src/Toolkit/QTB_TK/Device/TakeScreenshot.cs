@@ -9,7 +9,8 @@ public sealed class TakeScreenshot : Component
 {
     private const int SUPER_SIZE = 3;
 
-    // Screenshot numbers count from 08:00 UTC on 1 January 1970 so they match the older captures.
+    // The screenshot clock has always counted from 08:00 UTC, eight hours after the usual epoch;
+    // keeping it means new file names sort after the ones already taken.
     private static readonly DateTime EPOCH = new(1970, 1, 1, 8, 0, 0, DateTimeKind.Utc);
 
     protected override void Update()

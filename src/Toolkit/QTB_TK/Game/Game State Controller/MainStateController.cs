@@ -1,5 +1,5 @@
 using QTB_TK.DebugUtility;
-using Sugarcrumb.Platform;
+using QTB_TK.Utility;
 
 namespace QTB_TK.Game.StateController;
 
@@ -7,7 +7,7 @@ namespace QTB_TK.Game.StateController;
 /// Shows exactly one of the game's views at a time by switching groups of objects on and off,
 /// and remembers the view left last.
 /// </summary>
-public sealed class MainStateController : Component
+public sealed class MainStateController : StaticInstance<MainStateController>
 {
     public delegate void OnStateChangeEvent();
 
@@ -19,32 +19,12 @@ public sealed class MainStateController : Component
     public StateObject? currentState;
     public string previousStateName = "";
 
-    /// <summary>The scene's controller: the one that woke last, else the first found in the scene.</summary>
-    public static MainStateController? SharedInstance
-    {
-        get
-        {
-            if (!Runtime.HasCurrent) return null;
-            var runtime = Runtime.Current;
-            if (runtime.Instances.TryGetValue(typeof(MainStateController), out var o) && o is MainStateController { IsDestroyed: false } known)
-                return known;
-            var found = runtime.Find<MainStateController>(includeInactive: true);
-            if (found != null) runtime.Instances[typeof(MainStateController)] = found;
-            return found;
-        }
-    }
-
-    protected override void Awake() => Runtime.Instances[typeof(MainStateController)] = this;
+    /// <summary>The scene's controller, found in the scene on first use.</summary>
+    public static MainStateController? SharedInstance => Instance;
 
     protected override void Start()
     {
         if (!string.IsNullOrEmpty(startingStateName)) SetState(startingStateName);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Runtime.Instances.TryGetValue(typeof(MainStateController), out var o) && o == this)
-            Runtime.Instances.Remove(typeof(MainStateController));
     }
 
     public void SetState(MainStateKeys stateKey) => SetState(stateKey.ToString());
