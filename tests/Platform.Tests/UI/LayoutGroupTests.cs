@@ -104,15 +104,24 @@ public class LayoutGroupTests
         group.padding = new Padding(0, 5, 0, 5);
         group.spacing = 10;
         group.childAlignment = TextAnchor.MiddleCenter;
+        // Controlled heights: laid out in the old, too small rectangle they would shrink to their minimum.
+        group.childControlHeight = true;
         list.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-        for (var i = 0; i < 3; i++) Child(list, "item" + i, Vector2.Zero, new Vector2(100, 40));
+        void AddItem(int i)
+        {
+            var e = Child(list, "item" + i, Vector2.Zero, new Vector2(100, 10)).AddComponent<LayoutElement>();
+            e.minHeight = 20;
+            e.preferredHeight = 40;
+        }
+        for (var i = 0; i < 3; i++) AddItem(i);
 
         rt.Step(FRAME);
         Assert.Equal(150f, list.Transform.Size.Y, 3);
         Assert.Equal(200f, list.Transform.Size.X, 3);
-        AssertTopLeft(list.Children[0], 50, 5);
+        Assert.Equal(40f, list.Children[2].Transform.Size.Y, 3);
+        AssertTopLeft(list.Children[2], 50, 105);
 
-        Child(list, "item3", Vector2.Zero, new Vector2(100, 40));
+        AddItem(3);
         rt.Step(FRAME);
         Assert.Equal(200f, list.Transform.Size.Y, 3);
         AssertTopLeft(list.Children[3], 50, 155);
