@@ -1,0 +1,64 @@
+using QTB_TK.Game.StateController;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.UI;
+
+namespace QTB_TK.UI;
+
+/// <summary>
+/// One of the two arrows that page the wide views (shop floor, kitchen, street) sideways, one
+/// screen's worth of layout per press. The arrow's image is hidden on the street.
+/// </summary>
+public sealed class ScrollButton : Component
+{
+    /// <summary>How far one press moves the view, in layout units.</summary>
+    public const float PAGE_WIDTH = 1350f;
+
+    /// <summary>This arrow pages left (else right).</summary>
+    public bool LeftButton;
+    public ScrollRect? bakeryScrollRect;
+    public ScrollRect? kitchenScrollRect;
+    public ScrollRect? outsideScrollRect;
+    public Image? arrowImage;
+
+    private MainStateController? followed;
+
+    protected override void OnEnable()
+    {
+        followed = MainStateController.SharedInstance;
+        if (followed == null) return;
+        followed.OnStateChange += StateChanged;
+        StateChanged();
+    }
+
+    protected override void OnDisable()
+    {
+        if (followed != null) followed.OnStateChange -= StateChanged;
+        followed = null;
+    }
+
+    public void ButtonPress()
+    {
+        var view = CurrentView();
+        if (view?.content == null) return;
+        var width = view.content.rect.width;
+        if (!(width > 0f)) return;
+        var step = PAGE_WIDTH / width;
+        var position = view.horizontalNormalizedPosition;
+        view.horizontalNormalizedPosition = LeftButton ? MathF.Max(0f, position - step) : MathF.Min(1f, position + step);
+    }
+
+    private void StateChanged()
+    {
+        if (arrowImage != null && followed != null) arrowImage.Enabled = !followed.isState(MainStateKeys.outside);
+    }
+
+    private ScrollRect? CurrentView()
+    {
+        var states = MainStateController.SharedInstance;
+        if (states == null) return null;
+        if (states.isState(MainStateKeys.bakery)) return bakeryScrollRect;
+        if (states.isState(MainStateKeys.kitchen)) return kitchenScrollRect;
+        if (states.isState(MainStateKeys.outside)) return outsideScrollRect;
+        return null;
+    }
+}
