@@ -48,6 +48,9 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
 
     protected internal override void OnEnable() => Set(current, notify: false);
 
+    // Built in code, the fill and handle are usually wired after the slider was enabled.
+    protected internal override void Start() => Set(current, notify: false);
+
     public void OnPointerDown(PointerEventData e)
     {
         if (IsInteractable()) SetFromPointer(e.position);

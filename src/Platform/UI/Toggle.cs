@@ -42,6 +42,9 @@ public sealed class Toggle : Component, IPointerClickHandler
 
     protected internal override void OnEnable() => ShowGraphic();
 
+    // Built in code, the check mark is usually wired after the toggle was enabled.
+    protected internal override void Start() => ShowGraphic();
+
     protected internal override void OnDestroy() => group = null;
 
     /// <summary>Off whatever the group's rule says (the group clearing its toggles).</summary>
