@@ -33,8 +33,8 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
     {
         get
         {
-            var range = maxValue - minValue;
-            return MathF.Abs(range) < 1e-6f ? 0f : Math.Clamp((current - minValue) / range, 0f, 1f);
+            var n = (current - minValue) / (maxValue - minValue);
+            return float.IsFinite(n) ? Math.Clamp(n, 0f, 1f) : 0f;
         }
         set
         {
@@ -68,7 +68,13 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
         var lo = MathF.Min(minValue, maxValue);
         var hi = MathF.Max(minValue, maxValue);
         newValue = Math.Clamp(newValue, lo, hi);
-        if (wholeNumbers) newValue = Math.Clamp(MathF.Round(newValue), MathF.Ceiling(lo), MathF.Floor(hi));
+        if (wholeNumbers)
+        {
+            var lowest = MathF.Ceiling(lo);
+            var highest = MathF.Floor(hi);
+            // A range with no whole number in it keeps the clamped value rather than leaving the range.
+            if (lowest <= highest) newValue = Math.Clamp(MathF.Round(newValue), lowest, highest);
+        }
         var changed = newValue != current;
         current = newValue;
         UpdateVisuals();

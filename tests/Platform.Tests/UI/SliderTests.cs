@@ -14,6 +14,7 @@ public class SliderTests
     [InlineData(0f, 10f, true, 3.6f, 4f)]
     [InlineData(0.5f, 2.5f, true, 0.6f, 1f)] // rounds to a whole number inside the range
     [InlineData(0.5f, 2.5f, true, 2.5f, 2f)]
+    [InlineData(0.5f, 0.7f, true, 0.6f, 0.6f)] // no whole number in the range: stays inside it
     [InlineData(10f, 0f, false, 4f, 4f)] // limits given the wrong way round still clamp
     [InlineData(0f, 1f, false, float.NaN, 0.25f)] // a broken value keeps the old one
     [InlineData(0f, 1f, false, float.PositiveInfinity, 1f)]
