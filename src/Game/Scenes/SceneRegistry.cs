@@ -10,6 +10,6 @@ public static class SceneRegistry
 
     public static void RegisterAll(Runtime runtime)
     {
-        runtime.RegisterScene(GAME_SCENE, scene => { });
+        runtime.RegisterScene(GAME_SCENE, GameSceneBuilder.Build);
     }
 }

@@ -1,0 +1,137 @@
+using System.Numerics;
+using QTB_TK.Device;
+using QTB_TK.Game.StateController;
+using QTB_TK.UI;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Animation;
+using Sugarcrumb.Platform.UI;
+
+/// <summary>
+/// Builds the game scene: the three wide views under the main state machine, the fade between
+/// them, the scroll arrows, the back key and its close-the-game question, and the popup layer
+/// on top. The top bar and the view buttons are stand-ins until the heads-up display arrives.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public const string STARTING_STATE = "bakery";
+
+    /// <summary>The fade sits above the views and the heads-up display, below popups.</summary>
+    public const int FADE_SORTING_ORDER = 500;
+
+    private const float TOP_BAR_HEIGHT = 110;
+    private static readonly Vector2 NavButtonSize = new(280, 100);
+
+    public static void Build(Scene scene)
+    {
+        var runtime = scene.Runtime;
+        var sprites = PlaceholderSprites.Create(runtime.Graphics);
+
+        var canvas = new SceneObject("GameCanvas");
+        canvas.Transform.Stretch();
+        canvas.AddComponent(new Canvas { sortingOrder = 0 });
+
+        var views = canvas.AddChild("Views");
+        views.Transform.Stretch();
+        var outside = PlaceholderViewBuilder.Build(views, nameof(MainStateKeys.outside), sprites);
+        var bakery = PlaceholderViewBuilder.Build(views, nameof(MainStateKeys.bakery), sprites);
+        var kitchen = PlaceholderViewBuilder.Build(views, nameof(MainStateKeys.kitchen), sprites);
+
+        var states = canvas.AddComponent(new MainStateController
+        {
+            startingStateName = STARTING_STATE,
+            stateObjects =
+            [
+                new StateObject { stateName = nameof(MainStateKeys.outside), objects = [outside.SceneObject] },
+                new StateObject { stateName = nameof(MainStateKeys.bakery), objects = [bakery.SceneObject] },
+                new StateObject { stateName = nameof(MainStateKeys.kitchen), objects = [kitchen.SceneObject] },
+            ],
+        });
+
+        BuildTopBar(canvas, sprites);
+        BuildArrow(canvas, left: true, outside, bakery, kitchen, sprites);
+        BuildArrow(canvas, left: false, outside, bakery, kitchen, sprites);
+
+        var switcher = BuildFade(scene, states);
+        BuildNavigation(canvas, switcher, sprites);
+        scene.Add(canvas);
+
+        var listener = new SceneObject("HardwareListener");
+        listener.AddComponent<HardwareListener>();
+        scene.Add(listener);
+        var responder = new SceneObject("HardwareEventResponder");
+        responder.AddComponent<HardwareEventResponder>();
+        scene.Add(responder);
+
+        PopupLayerBuilder.Build(scene, sprites);
+    }
+
+    private static void BuildTopBar(SceneObject canvas, PlaceholderSprites sprites)
+    {
+        var bar = canvas.AddChild("TopBar");
+        bar.Transform.anchorMin = Vector2.Zero;
+        bar.Transform.anchorMax = new Vector2(1, 0);
+        bar.Transform.pivot = new Vector2(0.5f, 0);
+        bar.Transform.anchoredPosition = new Vector2(0, -20);
+        bar.Transform.sizeDelta = new Vector2(-40, TOP_BAR_HEIGHT + 20);
+        bar.AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced, color = Color.white.WithAlpha(0.9f) });
+        var label = bar.AddChild("Label").AddComponent(new Text
+        {
+            text = "TOP BAR — placeholder  (cash · level · badges)",
+            fontSize = 40,
+            bold = true,
+            color = BakeryPalette.cocoa,
+        });
+        label.Transform.Stretch(40, 20, 40, 0);
+    }
+
+    private static void BuildArrow(SceneObject canvas, bool left, ScrollRect outside, ScrollRect bakery, ScrollRect kitchen, PlaceholderSprites sprites)
+    {
+        var obj = canvas.AddChild(left ? "BUTTON_ScrollLeft" : "BUTTON_ScrollRight");
+        var edge = left ? 0f : 1f;
+        var sprite = left ? sprites.arrowLeft : sprites.arrowRight;
+        obj.Transform.Place(new Vector2(edge, 0.5f), new Vector2(left ? 20 : -20, 0), sprite.NativeSize);
+        var image = obj.AddComponent(new Image { sprite = sprite });
+        obj.AddComponent(new Button { targetGraphic = image });
+        var arrow = obj.AddComponent(new ScrollButton
+        {
+            LeftButton = left,
+            outsideScrollRect = outside,
+            bakeryScrollRect = bakery,
+            kitchenScrollRect = kitchen,
+            arrowImage = image,
+        });
+        obj.GetComponent<Button>()!.onClick.AddListener(arrow.ButtonPress);
+    }
+
+    private static ViewFadeSwitcher BuildFade(Scene scene, MainStateController states)
+    {
+        var fade = new SceneObject("ViewFade");
+        fade.Transform.Stretch();
+        fade.AddComponent(new Canvas { sortingOrder = FADE_SORTING_ORDER });
+        fade.AddComponent(new Image { color = BakeryPalette.outline.WithAlpha(0f), raycastTarget = false });
+        fade.AddComponent(new Animator { controller = ViewFadeSwitcher.FadeAnimation() });
+        var switcher = fade.AddComponent(new ViewFadeSwitcher { stateController = states });
+        scene.Add(fade);
+        return switcher;
+    }
+
+    private static void BuildNavigation(SceneObject canvas, ViewFadeSwitcher switcher, PlaceholderSprites sprites)
+    {
+        var row = canvas.AddChild("NavigationPlaceholder");
+        row.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(3 * NavButtonSize.X + 80, NavButtonSize.Y));
+        row.AddComponent(new HorizontalLayoutGroup { childAlignment = TextAnchor.MiddleCenter, spacing = 40 });
+        AddNavButton(row, "STREET", nameof(MainStateKeys.outside), switcher, sprites);
+        AddNavButton(row, "SHOP", nameof(MainStateKeys.bakery), switcher, sprites);
+        AddNavButton(row, "KITCHEN", nameof(MainStateKeys.kitchen), switcher, sprites);
+    }
+
+    private static void AddNavButton(SceneObject row, string caption, string stateName, ViewFadeSwitcher switcher, PlaceholderSprites sprites)
+    {
+        var obj = row.AddChild("BUTTON_" + caption);
+        obj.Transform.Place(Vector2.Zero, Vector2.Zero, NavButtonSize);
+        var image = obj.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
+        obj.AddComponent(new Button { targetGraphic = image }).onClick.AddListener(() => switcher.SwitchTo(stateName));
+        var label = obj.AddChild("Caption").AddComponent(new Text { text = caption, fontSize = 40, bold = true, color = BakeryPalette.cocoa });
+        label.Transform.Stretch(10, 6, 10, 12);
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Drawing;
+using Sugarcrumb.Platform.Services;
+
+/// <summary>
+/// Stand-in interface art drawn on the CPU until the generated atlases arrive: rounded,
+/// 9-sliced cards and buttons with the cocoa outline, and a soft shadow to sit under them.
+/// Button art is near-white so a profile's tint gives it its colour.
+/// </summary>
+public sealed class PlaceholderSprites
+{
+    private const int OUTLINE = 6;
+    private readonly List<Texture> textures = new();
+
+    private PlaceholderSprites(IGraphics graphics)
+    {
+        card = Sliced(graphics, "placeholder_card", 36, OUTLINE, 0f, Color.Hex("#FFF8EC"), Color.Hex("#FFEBCB"));
+        button = Sliced(graphics, "placeholder_button", 30, OUTLINE, 0f, Color.white, Color.Hex("#D6D0CA"));
+        block = Sliced(graphics, "placeholder_block", 20, OUTLINE, 0f, Color.white, Color.Hex("#E2DCD6"));
+        shadow = Sliced(graphics, "placeholder_shadow", 36, 0, 10f, Color.black, Color.black);
+        arrowLeft = Arrow(graphics, "placeholder_arrow_left", left: true);
+        arrowRight = Arrow(graphics, "placeholder_arrow_right", left: false);
+    }
+
+    public readonly Sprite card;
+    public readonly Sprite button;
+    public readonly Sprite block;
+    public readonly Sprite shadow;
+
+    /// <summary>Whole (not sliced) butter buttons with a cocoa arrow head, at their native size.</summary>
+    public readonly Sprite arrowLeft;
+    public readonly Sprite arrowRight;
+
+    public static PlaceholderSprites Create(IGraphics graphics) => new(graphics);
+
+    public void Release(IGraphics graphics)
+    {
+        foreach (var texture in textures) graphics.Release(texture);
+        textures.Clear();
+    }
+
+    /// <summary>A square rounded rectangle sliced at its corners, for stretching to any size.</summary>
+    private Sprite Sliced(IGraphics graphics, string name, int radius, int outline, float blur, Color top, Color bottom)
+    {
+        var margin = (int)MathF.Ceiling(blur);
+        var size = (radius + margin) * 2 + 8;
+        var texture = Draw(graphics, name, size, size, radius, outline, blur, top, bottom, _ => false);
+        var border = radius + margin + 2;
+        return new Sprite(name, texture, new Rect(0, 0, size, size), 1f, new Vector4(border, border, border, border));
+    }
+
+    private Sprite Arrow(IGraphics graphics, string name, bool left)
+    {
+        const int WIDTH = 110, HEIGHT = 180;
+        var tip = new Vector2(left ? 30 : WIDTH - 30, HEIGHT / 2f);
+        var texture = Draw(graphics, name, WIDTH, HEIGHT, 30, OUTLINE, 0f, Color.Hex("#FFE59A"), Color.Hex("#F5C24A"), p =>
+        {
+            // A triangle whose point is at the tip and whose back edge is 44 units behind it.
+            var along = left ? p.X - tip.X : tip.X - p.X;
+            return along >= 0 && along <= 44 && MathF.Abs(p.Y - tip.Y) <= along * 0.9f;
+        });
+        return new Sprite(name, texture, new Rect(0, 0, WIDTH, HEIGHT));
+    }
+
+    /// <summary>
+    /// A rounded rectangle: a vertical gradient inside a cocoa outline band, edges anti-aliased
+    /// over one pixel (or blurred over <paramref name="blur"/>); pixels where
+    /// <paramref name="glyph"/> holds are painted in the outline colour.
+    /// </summary>
+    private Texture Draw(IGraphics graphics, string name, int width, int height, int radius, int outline, float blur, Color top, Color bottom, Func<Vector2, bool> glyph)
+    {
+        var margin = MathF.Ceiling(blur);
+        var rgba = new byte[width * height * 4];
+        var half = new Vector2(width / 2f - margin, height / 2f - margin);
+        var centre = new Vector2(width / 2f, height / 2f);
+        var soft = MathF.Max(blur, 1f);
+        var rim = BakeryPalette.outline;
+
+        for (var y = 0; y < height; y++)
+        {
+            var fill = Color.Lerp(top, bottom, (y + 0.5f - margin) / (height - 2f * margin));
+            for (var x = 0; x < width; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var d = RoundedDistance(p - centre, half, radius);
+                var coverage = Math.Clamp(0.5f - d / soft, 0f, 1f);
+                if (coverage <= 0f) continue;
+                var c = fill;
+                if (outline > 0) c = Color.Lerp(fill, rim, Math.Clamp(d + outline + 0.5f, 0f, 1f));
+                if (glyph(p)) c = rim;
+                var i = (y * width + x) * 4;
+                rgba[i] = ToByte(c.r);
+                rgba[i + 1] = ToByte(c.g);
+                rgba[i + 2] = ToByte(c.b);
+                rgba[i + 3] = ToByte(c.a * coverage);
+            }
+        }
+
+        var texture = graphics.CreateTexture(name, width, height, rgba);
+        textures.Add(texture);
+        return texture;
+    }
+
+    // Signed distance from a point (relative to the centre) to a rounded box's edge; negative inside.
+    private static float RoundedDistance(Vector2 p, Vector2 half, float radius)
+    {
+        var q = Vector2.Abs(p) - half + new Vector2(radius, radius);
+        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using QTB_TK.UI;
+using QTB_TK.UI.PopupManagerSystem;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Animation;
+using Sugarcrumb.Platform.UI;
+
+/// <summary>
+/// The four popup templates: centred cream cards with a title, a wrapping message, an optional
+/// picture and two button slots (0 = secondary on the left, 1 = primary on the right). A
+/// popup grows in with a small overshoot and shrinks away, and the end of its shrink tells the
+/// manager it has gone.
+/// </summary>
+public static class PopupTemplateBuilder
+{
+    public const float ENTER_SECONDS = 0.3f;
+    public const float EXIT_SECONDS = 0.2f;
+
+    private static readonly Vector2 ButtonSize = new(300, 100);
+    private static readonly Vector2 ShadowOffset = new(12, 14);
+
+    // Card size, whether it has a title, and the picture size (zero for none), per template.
+    private readonly record struct Layout(Vector2 size, bool title, Vector2 picture);
+
+    public static PopupManager.PopupTemplate[] BuildAll(PlaceholderSprites sprites) =>
+        Enum.GetValues<PopupTemplateName>()
+            .Select(name => new PopupManager.PopupTemplate(name.ToString(), new PopupTemplateAsset(Build(name, sprites))))
+            .ToArray();
+
+    public static Prefab Build(PopupTemplateName template, PlaceholderSprites sprites)
+    {
+        var layout = LayoutOf(template);
+        return new Prefab("POPUP_" + template, () => BuildPopup(template, layout, sprites));
+    }
+
+    private static Layout LayoutOf(PopupTemplateName template) => template switch
+    {
+        PopupTemplateName.Simple => new Layout(new Vector2(860, 440), false, Vector2.Zero),
+        PopupTemplateName.SimpleTitle => new Layout(new Vector2(900, 540), true, Vector2.Zero),
+        PopupTemplateName.SimpleImage => new Layout(new Vector2(900, 760), true, new Vector2(240, 240)),
+        _ => new Layout(new Vector2(1240, 940), true, new Vector2(1060, 440)),
+    };
+
+    private static SceneObject BuildPopup(PopupTemplateName template, Layout layout, PlaceholderSprites sprites)
+    {
+        var root = new SceneObject("POPUP_" + template);
+        root.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, layout.size);
+        var data = root.AddComponent<PopupData>();
+        root.AddComponent(new Animator { controller = PopupAnimation() });
+
+        var shadow = root.AddChild("Shadow").AddComponent(new Image { sprite = sprites.shadow, type = ImageType.Sliced, color = new Color(0.29f, 0.17f, 0.16f, 0.35f), raycastTarget = false });
+        shadow.Transform.Stretch(ShadowOffset.X, ShadowOffset.Y, -ShadowOffset.X, -ShadowOffset.Y);
+        // The card swallows presses, so tapping it never reaches the dim background.
+        root.AddChild("Card").AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced }).Transform.Stretch();
+
+        var top = 40f;
+        if (layout.title)
+        {
+            var title = AddLabel(root, "Title", 64, bold: true, BakeryPalette.cocoa);
+            title.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, top), new Vector2(layout.size.X - 100, 90), new Vector2(0.5f, 0f));
+            data.textObjects.Add(new TextObject(title));
+            top += 100;
+        }
+        if (layout.picture != Vector2.Zero)
+        {
+            var picture = root.AddChild("Picture").AddComponent(new Image { preserveAspect = true, raycastTarget = false });
+            picture.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, top), layout.picture, new Vector2(0.5f, 0f));
+            data.imageObjects.Add(picture);
+            top += layout.picture.Y + 20;
+        }
+        var message = AddLabel(root, "Message", 40, bold: false, BakeryPalette.outline);
+        message.Transform.Stretch(60, top, 60, ButtonSize.Y + 70);
+        data.textObjects.Add(new TextObject(message));
+
+        var row = root.AddChild("Buttons");
+        row.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(layout.size.X - 80, ButtonSize.Y), new Vector2(0.5f, 1f));
+        // A hidden slot drops out of the row, so a lone button sits in the middle.
+        row.AddComponent(new HorizontalLayoutGroup { childAlignment = TextAnchor.MiddleCenter, spacing = 50 });
+        data.buttonObjects.Add(AddButton(row, "Button0", sprites));
+        data.buttonObjects.Add(AddButton(row, "Button1", sprites));
+        return root;
+    }
+
+    private static PopupData.ButtonObject AddButton(SceneObject row, string name, PlaceholderSprites sprites)
+    {
+        var obj = row.AddChild(name);
+        obj.Transform.Place(Vector2.Zero, Vector2.Zero, ButtonSize);
+        var image = obj.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
+        obj.AddComponent(new Button { targetGraphic = image });
+        var caption = AddLabel(obj, "Caption", 40, bold: true, BakeryPalette.cocoa);
+        caption.Transform.Stretch(16, 8, 16, 14);
+        caption.autoSize = true;
+        caption.minFontSize = 22;
+        return new PopupData.ButtonObject { buttonObject = obj, image = image, text = new TextObject(caption) };
+    }
+
+    private static Text AddLabel(SceneObject parent, string name, float size, bool bold, Color color) =>
+        parent.AddChild(name).AddComponent(new Text { fontSize = size, bold = bold, color = color, alignment = TextAnchor.MiddleCenter, wrap = true });
+
+    private static AnimatorController PopupAnimation()
+    {
+        var controller = new AnimatorController();
+        controller.AddState("Enter").With(Tween.Scale(0f, 1f, ENTER_SECONDS, Ease.OutBack));
+        controller.AddState("Exit")
+            .With(Tween.Scale(1f, 0f, EXIT_SECONDS, Ease.InQuad))
+            .On(EXIT_SECONDS, popup => popup.GetComponent<PopupData>()?.InvokeFinishedEvent());
+        controller.OnTrigger(PopupManager.EXIT_TRIGGER, "Exit");
+        return controller;
+    }
+}
