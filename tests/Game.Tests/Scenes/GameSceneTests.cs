@@ -1,0 +1,98 @@
+using QTB_TK.Game.StateController;
+using Sugarcrumb.Platform.Input;
+
+namespace Sugarcrumb.Game.Tests.Scenes;
+
+public class GameSceneTests
+{
+    [Fact]
+    public void The_game_scene_builds_cleanly_and_opens_on_the_shop_floor()
+    {
+        var f = new GameSceneFixture();
+        Assert.Empty(f.log.Errors);
+        Assert.Empty(f.log.Warnings);
+        Assert.True(f.States.isState(MainStateKeys.bakery));
+        Assert.True(f.rt.DrawList.ContainsText("SHOP FLOOR — placeholder"));
+        Assert.False(f.rt.DrawList.ContainsText("KITCHEN — placeholder"));
+    }
+
+    [Theory]
+    [InlineData("BUTTON_KITCHEN", "kitchen", "KITCHEN — placeholder")]
+    [InlineData("BUTTON_STREET", "outside", "STREET — placeholder")]
+    public void The_view_buttons_switch_views_behind_the_fade(string button, string state, string label)
+    {
+        var f = new GameSceneFixture();
+        f.Click(button);
+        f.Step(5);
+        Assert.True(f.States.isState(state));
+        Assert.Equal("bakery", f.States.GetPreviousStateName());
+        Assert.True(f.rt.DrawList.ContainsText(label));
+        Assert.False(f.rt.DrawList.ContainsText("SHOP FLOOR — placeholder"));
+
+        f.Click("BUTTON_SHOP");
+        f.Step(5);
+        Assert.True(f.States.isState(MainStateKeys.bakery));
+    }
+
+    [Fact]
+    public void The_view_changes_only_at_the_darkest_point_of_the_fade()
+    {
+        var f = new GameSceneFixture();
+        var fade = f.rt.FindObject("ViewFade")!.GetComponent<Sugarcrumb.Platform.UI.Image>()!;
+        f.rt.FindObject("ViewFade")!.GetComponent<ViewFadeSwitcher>()!.SwitchTo("kitchen");
+        f.Step(1, 0.05f);
+        Assert.True(f.States.isState(MainStateKeys.bakery));
+        Assert.InRange(fade.color.a, 0.01f, 0.99f);
+
+        f.Step(20, 0.05f);
+        Assert.True(f.States.isState(MainStateKeys.kitchen));
+        Assert.Equal(0f, fade.color.a);
+    }
+
+    [Fact]
+    public void The_right_arrow_pages_the_current_view()
+    {
+        var f = new GameSceneFixture();
+        var view = f.View("bakery");
+        var before = view.horizontalNormalizedPosition;
+        f.Click("BUTTON_ScrollRight");
+        Assert.True(view.horizontalNormalizedPosition > before);
+    }
+
+    [Fact]
+    public void Escape_asks_before_closing_and_cancel_keeps_the_game_running()
+    {
+        var f = new GameSceneFixture();
+        f.PressKey(Key.Escape);
+        Assert.True(f.rt.DrawList.ContainsText("Close Application?"));
+        Assert.True(f.rt.DrawList.ContainsText("Are you sure you want to close"));
+        Assert.True(f.rt.DrawList.ContainsText("Sugarcrumb Bakery?"));
+
+        f.ClickPopupButton("CANCEL");
+        f.Step(5);
+        Assert.False(f.Popups.isPopupActive);
+        Assert.False(f.rt.DrawList.ContainsText("Close Application?"));
+        Assert.False(f.app.QuitRequested);
+        Assert.Empty(f.log.Errors);
+    }
+
+    [Fact]
+    public void Close_in_the_question_quits()
+    {
+        var f = new GameSceneFixture();
+        f.PressKey(Key.Escape);
+        f.ClickPopupButton("CLOSE");
+        Assert.True(f.app.QuitRequested);
+    }
+
+    [Fact]
+    public void The_close_button_is_the_left_slot_and_cancel_the_right()
+    {
+        var f = new GameSceneFixture();
+        f.PressKey(Key.Escape);
+        var slots = f.Popups.activePopupObject!.GetComponent<QTB_TK.UI.PopupManagerSystem.PopupData>()!.buttonObjects;
+        Assert.Equal("CLOSE", slots[0].text!.text);
+        Assert.Equal("CANCEL", slots[1].text!.text);
+        Assert.True(slots[0].buttonObject!.Transform.WorldRect.x < slots[1].buttonObject!.Transform.WorldRect.x);
+    }
+}
