@@ -1,0 +1,26 @@
+using System.Text.Json;
+
+namespace Sugarcrumb.Desktop.Tests;
+
+public sealed class BenchRecorderTests
+{
+    [Fact]
+    public void The_report_is_one_json_line_with_nearest_rank_percentiles()
+    {
+        var bench = new BenchRecorder(100);
+        for (var i = 1; i <= 100; i++) bench.Record(update: i, draw: 101 - i, calls: i % 2 == 0 ? 3 : 4);
+        bench.Record(999, 999, 999);
+
+        var json = bench.ToJson();
+        var report = JsonDocument.Parse(json).RootElement;
+
+        Assert.DoesNotContain('\n', json);
+        Assert.True(bench.Done);
+        Assert.Equal(100, report.GetProperty("frames").GetInt32());
+        Assert.Equal(50, report.GetProperty("update_ms_p50").GetDouble());
+        Assert.Equal(99, report.GetProperty("update_ms_p99").GetDouble());
+        Assert.Equal(50, report.GetProperty("draw_ms_p50").GetDouble());
+        Assert.Equal(99, report.GetProperty("draw_ms_p99").GetDouble());
+        Assert.Equal(3, report.GetProperty("draw_calls_p50").GetDouble());
+    }
+}
