@@ -24,16 +24,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public bool IsPressed => pressed;
 
     /// <summary>Pressable now: interactable, enabled, and not inside a non-interactable group.</summary>
-    public bool IsInteractable()
-    {
-        if (!interactable || !IsActiveAndEnabled) return false;
-        for (var o = SceneObject; o != null; o = o.Parent)
-        {
-            var group = o.GetComponent<CanvasGroup>();
-            if (group != null && group.IsActiveAndEnabled && !group.interactable) return false;
-        }
-        return true;
-    }
+    public bool IsInteractable() => Interactivity.Allows(this, interactable);
 
     protected internal override void Awake()
     {
