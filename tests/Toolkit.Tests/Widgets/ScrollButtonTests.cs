@@ -93,4 +93,21 @@ public class ScrollButtonTests
         states.SetState(MainStateKeys.kitchen);
         Assert.True(image.Enabled);
     }
+
+    [Fact]
+    public void AnArrowBuiltBeforeTheStatesFollowsThemFromItsFirstFrame()
+    {
+        var early = new Runtime();
+        var image = early.ActiveScene.Create("Arrow").AddComponent<Image>();
+        early.ActiveScene.Create("Right").AddComponent(new ScrollButton { arrowImage = image });
+        var later = early.ActiveScene.Create("States").AddComponent(new MainStateController
+        {
+            stateObjects = [new StateObject { stateName = "outside" }],
+        });
+
+        early.Step(0.016f);
+        later.SetState(MainStateKeys.outside);
+
+        Assert.False(image.Enabled);
+    }
 }

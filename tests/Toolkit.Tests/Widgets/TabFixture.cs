@@ -12,12 +12,17 @@ internal sealed class CategoryConnection : TabConnection
     public int category;
 }
 
-/// <summary>A bar that reports the selected category as a number, 0 for "every category".</summary>
+/// <summary>
+/// A bar that reports the selected category as a number, 0 for "every category", through an
+/// event of its own under the base event's name, the way the game's category bars do.
+/// </summary>
 internal sealed class CategoryTabs : TabController<CategoryConnection>
 {
-    public event Action<int>? OnCategoryUpdate;
+    public new delegate void OnTabUpdateEvent(int category);
 
-    protected override void TabUpdated(CategoryConnection? selected) => OnCategoryUpdate?.Invoke(selected?.category ?? 0);
+    public new event OnTabUpdateEvent? OnTabUpdate;
+
+    protected override void TabUpdated(CategoryConnection? selected) => OnTabUpdate?.Invoke(selected?.category ?? 0);
 }
 
 /// <summary>A bar of three tabs (categories 1, 2, 3), each with an animator, and a click sound.</summary>
@@ -43,8 +48,8 @@ internal sealed class TabFixture
         {
             tabConnections = tabs.Select((t, i) => new CategoryConnection { tabButton = t, category = i + 1 }).ToArray(),
         });
-        bar.OnCategoryUpdate += categories.Add;
-        bar.OnTabUpdate += updates.Add;
+        bar.OnTabUpdate += categories.Add;
+        ((TabController<CategoryConnection>)bar).OnTabUpdate += updates.Add;
     }
 
     public int Clicks => w.Audio.Played.Count(p => p.clip == "click");

@@ -22,8 +22,14 @@ public sealed class ScrollButton : Component
 
     private MainStateController? followed;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Follow();
+
+    // While a scene is being built the state controller may not exist yet; by the first frame it does.
+    protected override void Start() => Follow();
+
+    private void Follow()
     {
+        if (followed != null) return;
         followed = MainStateController.SharedInstance;
         if (followed == null) return;
         followed.OnStateChange += StateChanged;
