@@ -29,6 +29,7 @@ public static class GameSceneBuilder
         var canvas = new SceneObject("GameCanvas");
         canvas.Transform.Stretch();
         canvas.AddComponent(new Canvas { sortingOrder = 0 });
+        canvas.AddComponent(new PlaceholderArtOwner { sprites = sprites });
 
         var views = canvas.AddChild("Views");
         views.Transform.Stretch();

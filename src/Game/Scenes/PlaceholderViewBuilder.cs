@@ -49,11 +49,15 @@ public static class PlaceholderViewBuilder
             obj.Transform.Place(Vector2.Zero, new Vector2(block.x, block.y), new Vector2(block.width, block.height));
             obj.AddComponent(new Image { sprite = sprites.block, type = ImageType.Sliced, color = block.color, raycastTarget = false });
         }
-        // One label per screen width, so every part of the view says what it stands for.
-        for (var x = 0f; x < width; x += Runtime.REFERENCE_SIZE.X)
+        // A label in the middle of every screen's width that fits, counted out from the opening
+        // position, so whichever part of the view is shown says what it stands for.
+        const float LABEL_WIDTH = 1600;
+        var screen = Runtime.REFERENCE_SIZE.X;
+        for (var centre = width / 2f - MathF.Floor(width / 2f / screen) * screen; centre < width; centre += screen)
         {
+            if (centre - LABEL_WIDTH / 2f < 0 || centre + LABEL_WIDTH / 2f > width) continue;
             var text = content.AddChild("Label").AddComponent(new Text { text = label, fontSize = 84, bold = true, color = BakeryPalette.cocoa.WithAlpha(0.55f) });
-            text.Transform.Place(Vector2.Zero, new Vector2(x + 160, 150), new Vector2(1600, 120));
+            text.Transform.Place(Vector2.Zero, new Vector2(centre, 150), new Vector2(LABEL_WIDTH, 120), new Vector2(0.5f, 0f));
         }
         return scroll;
     }

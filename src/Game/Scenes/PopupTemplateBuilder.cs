@@ -48,7 +48,7 @@ public static class PopupTemplateBuilder
         var data = root.AddComponent<PopupData>();
         root.AddComponent(new Animator { controller = PopupAnimation() });
 
-        var shadow = root.AddChild("Shadow").AddComponent(new Image { sprite = sprites.shadow, type = ImageType.Sliced, color = new Color(0.29f, 0.17f, 0.16f, 0.35f), raycastTarget = false });
+        var shadow = root.AddChild("Shadow").AddComponent(new Image { sprite = sprites.shadow, type = ImageType.Sliced, color = BakeryPalette.outline.WithAlpha(0.45f), raycastTarget = false });
         shadow.Transform.Stretch(ShadowOffset.X, ShadowOffset.Y, -ShadowOffset.X, -ShadowOffset.Y);
         // The card swallows presses, so tapping it never reaches the dim background.
         root.AddChild("Card").AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced }).Transform.Stretch();

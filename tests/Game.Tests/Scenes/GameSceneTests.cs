@@ -95,4 +95,19 @@ public class GameSceneTests
         Assert.Equal("CANCEL", slots[1].text!.text);
         Assert.True(slots[0].buttonObject!.Transform.WorldRect.x < slots[1].buttonObject!.Transform.WorldRect.x);
     }
+
+    [Fact]
+    public void Leaving_the_scene_frees_its_placeholder_textures()
+    {
+        var graphics = new Sugarcrumb.Platform.Services.HeadlessGraphics();
+        var rt = new Sugarcrumb.Platform.Runtime(new Sugarcrumb.Platform.RuntimeServices { Graphics = graphics });
+        SceneRegistry.RegisterAll(rt);
+        rt.LoadSceneImmediate(SceneRegistry.FirstScene);
+        rt.Step(0.1f);
+        Assert.True(graphics.LiveTextures > 0);
+
+        rt.RegisterScene("empty", _ => { });
+        rt.LoadSceneImmediate("empty");
+        Assert.Equal(0, graphics.LiveTextures);
+    }
 }
