@@ -110,4 +110,29 @@ public class GameSceneTests
         rt.LoadSceneImmediate("empty");
         Assert.Equal(0, graphics.LiveTextures);
     }
+
+    [Fact]
+    public void With_the_responder_disabled_the_back_key_quits_at_once()
+    {
+        var f = new GameSceneFixture();
+        f.rt.FindObject("HardwareEventResponder")!.GetComponent<HardwareEventResponder>()!.Enabled = false;
+        f.PressKey(Key.Escape);
+        Assert.True(f.app.QuitRequested);
+        Assert.False(f.Popups.isPopupActive);
+    }
+
+    [Fact]
+    public void Two_responders_queue_two_questions()
+    {
+        var f = new GameSceneFixture();
+        f.rt.ActiveScene.Create("SecondResponder").AddComponent<HardwareEventResponder>();
+        f.PressKey(Key.Escape);
+        Assert.True(f.Popups.isPopupActive);
+        Assert.Single(f.Popups.popupQueue);
+
+        f.ClickPopupButton("CANCEL");
+        f.Step(5);
+        Assert.True(f.Popups.isPopupActive);
+        Assert.True(f.rt.DrawList.ContainsText("Close Application?"));
+    }
 }
