@@ -1,0 +1,1 @@
+return SaveTool.SaveToolCommand.Run(args, Console.Out, Console.Error);
