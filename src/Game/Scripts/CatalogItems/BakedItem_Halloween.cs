@@ -1,0 +1,5 @@
+/// <summary>A product of the Halloween pack; it is listed in a category of its own.</summary>
+public class BakedItem_Halloween : BakedItem
+{
+    public override bool IsContentPackItem => true;
+}

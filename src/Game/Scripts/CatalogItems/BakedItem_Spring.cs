@@ -1,0 +1,5 @@
+/// <summary>A product of the Spring pack; it is listed in a category of its own.</summary>
+public class BakedItem_Spring : BakedItem
+{
+    public override bool IsContentPackItem => true;
+}
