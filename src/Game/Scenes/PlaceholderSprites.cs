@@ -15,7 +15,7 @@ public sealed class PlaceholderSprites
 
     private PlaceholderSprites(IGraphics graphics)
     {
-        card = Sliced(graphics, "placeholder_card", 36, OUTLINE, 0f, Color.Hex("#FFF8EC"), Color.Hex("#FFEBCB"));
+        card = Sliced(graphics, "placeholder_card", 36, OUTLINE + 2, 0f, Color.Hex("#FFF8EC"), Color.Hex("#FFEBCB"));
         button = Sliced(graphics, "placeholder_button", 30, OUTLINE, 0f, Color.white, Color.Hex("#D6D0CA"));
         block = Sliced(graphics, "placeholder_block", 20, OUTLINE, 0f, Color.white, Color.Hex("#E2DCD6"));
         shadow = Sliced(graphics, "placeholder_shadow", 36, 0, 10f, Color.black, Color.black);
