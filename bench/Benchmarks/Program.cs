@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Sugarcrumb.Benchmarks.SaveStoreBenchmarks).Assembly).Run(args);
