@@ -50,7 +50,7 @@ public static class SaveToolCommand
     {
         var bytes = File.ReadAllBytes(file);
         var problems = new List<string>();
-        foreach (var (kind, key) in new[] { ("key-value store", DataKVP.XOR_KEY), ("inventory", INVENTORY_XOR_KEY) })
+        foreach (var (kind, key) in new[] { ("the key-value store", DataKVP.XOR_KEY), ("the inventory", INVENTORY_XOR_KEY) })
         {
             try
             {
@@ -61,7 +61,7 @@ public static class SaveToolCommand
             }
             catch (SaveFileFormatException e)
             {
-                problems.Add($"as a {kind} file: {e.Message}");
+                problems.Add($"read as {kind}: {e.Message}");
             }
         }
         stderr.WriteLine($"error: '{file}' is not a save file it can decode ({string.Join("; ", problems)}).");

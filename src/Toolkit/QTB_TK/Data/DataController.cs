@@ -159,7 +159,7 @@ public sealed class DataController : Component
         Instance!.saveRequested = true;
     }
 
-    public static void RemoveString(string key, bool useProfile = true) => Remove(Data0?.strings, key, useProfile);
+    public static void RemoveString(string key, bool useProfile = true) => Remove(StoreIfLoaded?.strings, key, useProfile);
 
     public static int GetInt(string key, int defaultValue = 0, bool useProfile = true)
     {
@@ -175,7 +175,7 @@ public sealed class DataController : Component
         Instance!.saveRequested = true;
     }
 
-    public static void RemoveInt(string key, bool useProfile = true) => Remove(Data0?.ints, key, useProfile);
+    public static void RemoveInt(string key, bool useProfile = true) => Remove(StoreIfLoaded?.ints, key, useProfile);
 
     public static float GetFloat(string key, float defaultValue = 0f, bool useProfile = true)
     {
@@ -191,7 +191,7 @@ public sealed class DataController : Component
         Instance!.saveRequested = true;
     }
 
-    public static void RemoveFloat(string key, bool useProfile = true) => Remove(Data0?.floats, key, useProfile);
+    public static void RemoveFloat(string key, bool useProfile = true) => Remove(StoreIfLoaded?.floats, key, useProfile);
 
     /// <summary>Absent and false are the same: only true is ever stored.</summary>
     public static bool GetBool(string key, bool useProfile = true)
@@ -214,7 +214,7 @@ public sealed class DataController : Component
         Instance!.saveRequested = true;
     }
 
-    public static void RemoveBool(string key, bool useProfile = true) => Remove(Data0?.bools, key, useProfile);
+    public static void RemoveBool(string key, bool useProfile = true) => Remove(StoreIfLoaded?.bools, key, useProfile);
 
     public static Vector3 GetVector3(string key, Vector3 defaultValue = default, bool useProfile = true)
     {
@@ -229,7 +229,7 @@ public sealed class DataController : Component
         Instance!.saveRequested = true;
     }
 
-    public static void RemoveVector3(string key, bool useProfile = true) => Remove(Data0?.vector3s, key, useProfile);
+    public static void RemoveVector3(string key, bool useProfile = true) => Remove(StoreIfLoaded?.vector3s, key, useProfile);
 
     // ---- saving --------------------------------------------------------------------------
 
@@ -514,7 +514,7 @@ public sealed class DataController : Component
     private static DataKVP.DataContainer Data => Instance!.dataKVP.dataContainer;
 
     /// <summary>The loaded store, or null (after the usual warning) when there is none.</summary>
-    private static DataKVP.DataContainer? Data0 => InitCheck() ? Data : null;
+    private static DataKVP.DataContainer? StoreIfLoaded => InitCheck() ? Data : null;
 
     private static void Remove<T>(Dictionary<string, T>? values, string key, bool useProfile)
     {

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using QTB_TK.DebugUtility;
+using Sugarcrumb.Platform;
 
 namespace QTB_TK.SecurityTools;
 
@@ -67,7 +68,7 @@ public static class SecurityManager
         id = CreateGUID();
         SecureData.SetString(DEVICE_ID_NAME, id);
         // Entries bound to this identifier are unreadable without it, so it must not wait for quit.
-        Sugarcrumb.Platform.Runtime.Current.Preferences.Save();
+        Runtime.Current.Preferences.Save();
         Print.Console("Created New Device ID: " + id);
         return id;
     }
