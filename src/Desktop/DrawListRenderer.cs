@@ -16,11 +16,11 @@ public sealed class DrawListRenderer : IDisposable
 {
     private const int MAX_PIE_VERTICES = 5 * 3;
 
-    private static readonly Vector2[] OutlineOffsets =
-    [
-        new(-1, 0), new(1, 0), new(0, -1), new(0, 1),
-        new(-0.7071f, -0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, 0.7071f),
-    ];
+    // An outline is the text drawn several times around its place, under the text itself:
+    // four diagonal copies for a thin one, a ring of copies as it gets wider.
+    private static readonly Vector2[] ThinOutline = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
+    private static readonly Vector2[] MediumOutline = Ring(8);
+    private static readonly Vector2[] WideOutline = Ring(16);
 
     private readonly GraphicsDevice device;
     private readonly SpriteBatch batch;
@@ -128,10 +128,9 @@ public sealed class DrawListRenderer : IDisposable
         {
             var outline = Premultiplied(item.outlineColor);
             var width = item.outlineWidth * scale;
-            // Four offsets read as an outline up to about a pixel; wider ones need the diagonals too.
-            var count = width > 1.5f ? 8 : 4;
-            for (var i = 0; i < count; i++)
-                font.DrawText(batch, item.text, position + OutlineOffsets[i] * width, outline, item.rotation, Vector2.Zero, fontScale);
+            var offsets = width <= 2f ? ThinOutline : width <= 4f ? MediumOutline : WideOutline;
+            foreach (var offset in offsets)
+                font.DrawText(batch, item.text, position + offset * width, outline, item.rotation, Vector2.Zero, fontScale);
         }
         font.DrawText(batch, item.text, position, Premultiplied(item.color), item.rotation, Vector2.Zero, fontScale);
     }
@@ -193,6 +192,14 @@ public sealed class DrawListRenderer : IDisposable
         var dy = -MathF.Cos(angle);
         var reach = 0.5f / MathF.Max(MathF.Abs(dx), MathF.Abs(dy));
         return new Vector2(0.5f + dx * reach, 0.5f + dy * reach);
+    }
+
+    private static Vector2[] Ring(int count)
+    {
+        var ring = new Vector2[count];
+        for (var i = 0; i < count; i++)
+            ring[i] = new Vector2(MathF.Cos(MathF.Tau * i / count), MathF.Sin(MathF.Tau * i / count));
+        return ring;
     }
 
     private static XnaColor Premultiplied(Sugarcrumb.Platform.Color c)

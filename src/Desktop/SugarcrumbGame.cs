@@ -24,7 +24,6 @@ public sealed class SugarcrumbGame : Game
     private readonly GraphicsDeviceManager graphics;
     private readonly InputFeeder input = new();
     private readonly Stopwatch running = new();
-    private readonly Stopwatch frameWatch = new();
     private readonly BenchRecorder? bench;
     private readonly TextWriter benchOut;
     private Runtime runtime = null!;
@@ -152,9 +151,9 @@ public sealed class SugarcrumbGame : Game
         if (!paused)
         {
             var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MAX_FRAME_SECONDS);
-            frameWatch.Restart();
+            var stepStart = ThreadCpuClock.NowMs();
             runtime.Step(dt);
-            lastUpdateMs = frameWatch.Elapsed.TotalMilliseconds;
+            lastUpdateMs = ThreadCpuClock.NowMs() - stepStart;
             if (runtime.Input.GetKeyDown(Key.F11)) SetFullscreen(!graphics.IsFullScreen);
         }
 
@@ -174,9 +173,9 @@ public sealed class SugarcrumbGame : Game
         if (app.TakeScreenshotRequest() is { } request) SaveScreenshot(request);
 
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
-        frameWatch.Restart();
+        var drawStart = ThreadCpuClock.NowMs();
         renderer.Draw(runtime.DrawList);
-        var drawMs = frameWatch.Elapsed.TotalMilliseconds;
+        var drawMs = ThreadCpuClock.NowMs() - drawStart;
 
         if (bench != null && !quitting)
         {
