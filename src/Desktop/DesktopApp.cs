@@ -36,8 +36,8 @@ public sealed class DesktopApp : IApp
     public bool KeepScreenAwake { get; set; }
     public bool QuitRequested { get; private set; }
 
-    /// <summary>The capture the renderer owes: a full path and a size factor; taken once drawn.</summary>
-    public ScreenshotRequest? PendingScreenshot { get; private set; }
+    // The capture the renderer owes; taken by the next drawn frame.
+    private ScreenshotRequest? pendingScreenshot;
 
     public void SetScreenSize(int width, int height)
     {
@@ -80,12 +80,12 @@ public sealed class DesktopApp : IApp
 
     /// <summary>Queues a capture to any path (the --screenshot flag writes outside the data folder).</summary>
     public void RequestScreenshot(string fullPath, int superSize) =>
-        PendingScreenshot = new ScreenshotRequest(fullPath, Math.Clamp(superSize, 1, 8));
+        pendingScreenshot = new ScreenshotRequest(fullPath, Math.Clamp(superSize, 1, 8));
 
     public ScreenshotRequest? TakeScreenshotRequest()
     {
-        var request = PendingScreenshot;
-        PendingScreenshot = null;
+        var request = pendingScreenshot;
+        pendingScreenshot = null;
         return request;
     }
 

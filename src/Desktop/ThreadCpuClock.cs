@@ -18,9 +18,6 @@ public static class ThreadCpuClock
 
     private static bool available = ClockId >= 0;
 
-    /// <summary>True when <see cref="NowMs"/> measures CPU time rather than wall time.</summary>
-    public static bool MeasuresCpu => available;
-
     public static double NowMs()
     {
         if (available)

@@ -54,7 +54,10 @@ public sealed class GameWindowTests : IDisposable
         process.BeginErrorReadLine();
         try
         {
-            var (found, windows) = Tool.Run("xdotool", ["search", "--sync", "--name", "Sugarcrumb Bakery"], display.Name, WindowTimeout);
+            // By process as well as title: on a shared desktop another copy of the game may be open.
+            var (found, windows) = Tool.Run("xdotool",
+                ["search", "--sync", "--all", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "Sugarcrumb Bakery"],
+                display.Name, WindowTimeout);
             Assert.True(found == 0, "The game's window appeared. Game output:\n" + Console(console));
             var window = windows.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
             Tool.Run("xdotool", ["windowfocus", "--sync", window], display.Name, TimeSpan.FromSeconds(10));
