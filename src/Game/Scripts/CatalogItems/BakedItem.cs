@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using QTB_TK.Data;
 using QTB_TK.Data.Catalog;
 using QTB_TK.DebugUtility;
+using QTB_TK.Game;
 using Sugarcrumb.Platform;
 
 /// <summary>
@@ -15,6 +16,9 @@ public partial class BakedItem : SlotItem
 
     /// <summary>Draws <see cref="GetNextRecipeUpgrade{T}"/> makes before it gives up.</summary>
     private const int UPGRADE_DRAWS = 501;
+
+    /// <summary>Baking and business classes are numbered 1 to this.</summary>
+    private const int CLASS_UPGRADES = 15;
 
     [JsonInclude] internal string itemNameShort = "";
 
@@ -98,6 +102,78 @@ public partial class BakedItem : SlotItem
             }
         }
     }
+
+    /// <summary>The ingredient cost of one batch at the regular rates, each step rounded to cents on its own.</summary>
+    public Money getIngredientCost()
+    {
+        var cost = new Money();
+        if (MainRecipe == null) return cost;
+        foreach (var step in MainRecipe.recipeSteps)
+            if (step.ingredient != null) cost.addMoney(step.ingredient.regularRate * step.quantity);
+        return cost;
+    }
+
+    /// <summary>
+    /// The price of a batch (or, with <paramref name="each"/>, of one piece to 5 cents) at
+    /// <paramref name="stars"/> (−1: the current star level): the ingredient cost plus the star
+    /// mark-up and, unless <paramref name="ignoreCustomMarkup"/>, the player's price setting. A locked
+    /// recipe (0 stars) is priced at its bare cost.
+    /// </summary>
+    public Money getPriceWithMarkup(bool each, int stars = -1, bool ignoreCustomMarkup = false)
+    {
+        if (stars == -1) stars = RecipeLevel;
+        var price = getIngredientCost();
+        if (stars >= 1)
+        {
+            var rate = stars switch
+            {
+                1 => GameController.MARKUP_1STAR,
+                2 => GameController.MARKUP_2STAR,
+                _ => GameController.MARKUP_3STAR,
+            };
+            if (!ignoreCustomMarkup) rate += PriceMarkupValue;
+            price.increaseByPercent(rate);
+        }
+        return each ? Round5Cents(price, makesQuantity) : price;
+    }
+
+    /// <summary>An amount shared out over <paramref name="quantity"/> pieces, to the nearest 5 cents (halves to even).</summary>
+    public static Money Round5Cents(Money money, int quantity)
+    {
+        var v = money.getMoneyValue() / Math.Max(1, quantity) * 20f;
+        return new Money(MathF.Round(v) / 20f);
+    }
+
+    /// <summary>The batch price's gain over the ingredient cost, as a fraction (or percentage); 0 for a recipe that costs nothing.</summary>
+    public float getEstimatedProfitPercent(bool multiplyBy100)
+    {
+        var cost = getIngredientCost().getMoneyValue();
+        if (cost <= 0f) return 0f;
+        var profit = (getPriceWithMarkup(false).getMoneyValue() - cost) / cost;
+        return multiplyBy100 ? profit * 100f : profit;
+    }
+
+    /// <summary>
+    /// Experience for one whole batch, for baking it or (with <paramref name="forSelling"/>) selling
+    /// it: a base by star level, a bonus per baking or business class owned, the ingredient cost
+    /// and the authored bake time in minutes. Selling earns nothing before the first business class.
+    /// </summary>
+    public virtual int getExperience(bool forSelling)
+    {
+        var stars = RecipeLevel;
+        var xp = stars <= 1 ? 25 : stars == 2 ? 50 : 75;
+        if (!forSelling) xp += 25;
+        var per = stars <= 1 ? 5 : stars == 2 ? 10 : 15;
+        var prefix = forSelling ? "upgrade_class_business" : "upgrade_class_baking";
+        var bonus = 0;
+        for (var i = 1; i <= CLASS_UPGRADES; i++)
+            if (Catalog.Get<Upgrade>(prefix + i) is { isUnlocked: true }) bonus += per;
+        if (forSelling && bonus <= 0) return 0;
+        return (int)MathF.Round(xp + bonus + getIngredientCost().getMoneyValue() + bakeTime / 60);
+    }
+
+    /// <summary>Pack currency earned per batch; none for the main game's products.</summary>
+    public virtual int getBonusCurrencyCredits(bool forSelling) => 0;
 
     /// <summary>Main-game recipes counted as in <see cref="NumberOfRecipes{T}"/>.</summary>
     public static int NumberOfRecipes(Categories category, bool unlockedOnly, bool includeUpgradeSteps) =>

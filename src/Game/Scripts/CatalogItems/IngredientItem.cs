@@ -1,3 +1,5 @@
+using QTB_TK.Game;
+
 /// <summary>
 /// An ingredient or supply bought in bags in the ingredient shop. Pantry stacks and recipe steps
 /// count pantry units; <see cref="divisor"/> units make one measure. Rates are dollars per pantry
@@ -20,4 +22,7 @@ public class IngredientItem : ItemData
     public float platinumRate;
     public string platinumOptionName = "50LB BAG";
     public int platinumOptionQuantity = 170;
+
+    /// <summary>The price of <paramref name="quantity"/> measures at <paramref name="rate"/> dollars per pantry unit.</summary>
+    public Money GetMoneyValue(int quantity, float rate) => new(quantity * rate * divisor);
 }

@@ -1,0 +1,39 @@
+using QTB_TK.Data.Catalog;
+using CatalogComponent = QTB_TK.Data.Catalog.Catalog;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Logging;
+using Sugarcrumb.Platform.Services;
+
+namespace Sugarcrumb.Game.Tests.Catalog;
+
+/// <summary>A runtime with a catalog in its scene, filled from the game's records or from given files.</summary>
+internal sealed class CatalogWorld
+{
+    public readonly Runtime Runtime;
+    public readonly CatalogComponent Catalog;
+    public readonly MemoryLog Log = new();
+    public readonly int Added;
+
+    /// <param name="files">Records files by name; null for the game's own records.</param>
+    public CatalogWorld(IReadOnlyDictionary<string, string>? files = null, IRandom? random = null)
+    {
+        Runtime = new Runtime(new RuntimeServices { Random = random ?? new SeededRandom(7) });
+        Runtime.Log.AddSink(Log);
+        Catalog = Runtime.ActiveScene.Create("Catalog").AddComponent<CatalogComponent>();
+        Added = files == null
+            ? CatalogContent.Fill(Catalog)
+            : new CatalogRecordLoader(CatalogContent.RecordTypes, name => files.GetValueOrDefault(name)).Fill(Catalog);
+    }
+
+    /// <summary>A catalog of one category per (type tag, file), with the files' texts.</summary>
+    public static CatalogWorld Of(params (string typeTag, string file, string json)[] categories)
+    {
+        var files = new Dictionary<string, string>
+        {
+            [CatalogRecordLoader.CATALOG_FILE] = "{\"categories\":[" + string.Join(",",
+                categories.Select(c => "{\"typeTag\":\"" + c.typeTag + "\",\"file\":\"" + c.file + "\"}")) + "]}",
+        };
+        foreach (var c in categories) files[c.file] = c.json;
+        return new CatalogWorld(files);
+    }
+}
