@@ -34,7 +34,7 @@ public sealed class SugarcrumbGame : Game
     private bool quitting;
     private bool screenshotRequested;
     private bool resizing;
-    private double lastUpdateMs;
+    private double? lastUpdateMs;
     private Point windowedSize;
 
     public SugarcrumbGame(CommandLine options)
@@ -147,7 +147,7 @@ public sealed class SugarcrumbGame : Game
             client.Width > 0 ? BackBufferWidth / (float)client.Width : 1f,
             client.Height > 0 ? BackBufferHeight / (float)client.Height : 1f);
 
-        lastUpdateMs = 0;
+        lastUpdateMs = null;
         if (!paused)
         {
             var dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MAX_FRAME_SECONDS);
@@ -177,9 +177,10 @@ public sealed class SugarcrumbGame : Game
         renderer.Draw(runtime.DrawList);
         var drawMs = ThreadCpuClock.NowMs() - drawStart;
 
-        if (bench != null && !quitting)
+        // A frame the runtime did not step (the window was in the background) is not a sample.
+        if (bench != null && !quitting && lastUpdateMs is double updateMs)
         {
-            bench.Record(lastUpdateMs, drawMs, GraphicsDevice.Metrics.DrawCount);
+            bench.Record(updateMs, drawMs, GraphicsDevice.Metrics.DrawCount);
             if (bench.Done)
             {
                 benchOut.WriteLine(bench.ToJson());
