@@ -17,6 +17,9 @@ public sealed class FontLibrary : IDisposable
 
     private const int ATLAS_SIZE = 2048;
 
+    // Glyphs bigger than this are drawn scaled up: one huge glyph must not fill an atlas page.
+    private const float LARGEST_RASTER_SIZE = 256f;
+
     private FontLibrary(GraphicsDevice device, byte[] regularTtf, byte[] boldTtf)
     {
         var settings = new FontSystemSettings { TextureWidth = ATLAS_SIZE, TextureHeight = ATLAS_SIZE, PremultiplyAlpha = true };
@@ -48,7 +51,7 @@ public sealed class FontLibrary : IDisposable
     /// <summary>The font to draw a size with, and the scale that brings it to the exact size.</summary>
     public SpriteFontBase Get(float size, bool isBold, out float scale)
     {
-        var whole = MathF.Max(1f, MathF.Round(size));
+        var whole = Math.Clamp(MathF.Round(size), 1f, LARGEST_RASTER_SIZE);
         scale = size / whole;
         return (isBold ? bold : regular).GetFont(whole);
     }
