@@ -1,0 +1,25 @@
+using ContentBuilder.Drawing;
+using ContentBuilder.Icons;
+
+namespace ContentBuilder.Sprites;
+
+/// <summary>Every atlas the game loads, in a fixed order. The main game's atlases carry "Main" (and
+/// "Preload" for what the preloader warms); each content pack's icons carry the pack's name.</summary>
+internal static class SpriteCatalog
+{
+    public static IReadOnlyList<AtlasGroup> Groups(FontBook fonts)
+    {
+        var icons = CatalogKeys.All.Select(k => IconFactory.Create(k, fonts)).ToList();
+        List<SpriteDef> Icons(string atlas) => icons.Where(s => s.Atlas == atlas).ToList();
+        return
+        [
+            new AtlasGroup("UI", ["Main", "Preload", "UI"], UiKit.Sprites(fonts)),
+            new AtlasGroup("Products", ["Main", "Preload", "Icons"], Icons("Products")),
+            new AtlasGroup("Ingredients", ["Main", "Preload", "Icons"], Icons("Ingredients")),
+            new AtlasGroup("Upgrades", ["Main", "Preload", "Icons"], Icons("Upgrades")),
+            new AtlasGroup("Halloween", ["Halloween", "Icons"], Icons("Halloween")),
+            new AtlasGroup("Christmas", ["Christmas", "Icons"], Icons("Christmas")),
+            new AtlasGroup("Spring", ["Spring", "Icons"], Icons("Spring")),
+        ];
+    }
+}
