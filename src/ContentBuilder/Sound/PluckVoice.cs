@@ -40,7 +40,8 @@ internal static class PluckVoice
             line[p] = tuned;
             p = p + 1 == length ? 0 : p + 1;
             double t = (double)k / SoundClip.Rate;
-            double damp = t < held ? 1 : Math.Exp(-(t - held) / release);
+            // A millisecond's ramp keeps the noise burst from stepping in with a click.
+            double damp = t < held ? Math.Min(t / 0.001, 1) : Math.Exp(-(t - held) / release);
             if (i >= 0) dst[i] += (float)(gain * damp) * y;
         }
     }
