@@ -1,0 +1,80 @@
+namespace Sugarcrumb.Platform.Content;
+
+/// <summary>
+/// One loaded asset shared by every handle to it: the fetches of its entry and dependencies, the
+/// object built from their bytes on the main thread, and how many handles hold it.
+/// </summary>
+internal sealed class AssetSlot
+{
+    public delegate object Builder(ContentEntry entry, byte[] bytes, IReadOnlyDictionary<string, byte[]> dependencies);
+
+    private readonly IReadOnlyList<EntryFetch> fetches;
+    private readonly Builder build;
+    private readonly Action<object>? unload;
+    private readonly Action<AssetSlot> failed;
+    private readonly long totalBytes;
+    private bool dropped;
+
+    /// <param name="fetches">The entry's own fetch first, then one per dependency.</param>
+    /// <param name="failed">Told once when it fails, so the next load starts afresh.</param>
+    public AssetSlot(string key, IReadOnlyList<EntryFetch> fetches, Builder build, Action<object>? unload, Action<AssetSlot> failed)
+    {
+        Key = key;
+        this.fetches = fetches;
+        this.build = build;
+        this.unload = unload;
+        this.failed = failed;
+        totalBytes = fetches.Sum(f => f.Entry.Size);
+    }
+
+    public string Key { get; }
+    public int References { get; set; }
+    public bool IsDone { get; private set; }
+    public object? Value { get; private set; }
+    public string? Error { get; private set; }
+
+    public float Progress => totalBytes == 0 ? 0f : fetches.Sum(f => f.Received) / (float)totalBytes;
+
+    public void Advance()
+    {
+        if (IsDone || dropped) return;
+        var all = true;
+        foreach (var f in fetches)
+        {
+            f.Advance();
+            if (f.Error != null) { Finish(f.Error); return; }
+            all &= f.IsDone;
+        }
+        if (!all) return;
+        var main = fetches[0];
+        var dependencies = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var f in fetches.Skip(1)) dependencies[f.Entry.Address] = f.Bytes!;
+        try
+        {
+            Value = build(main.Entry, main.Bytes!, dependencies);
+            IsDone = true;
+        }
+        catch (Exception e)
+        {
+            Finish($"Content '{main.Entry.Address}' couldn't be loaded: {e.Message}");
+        }
+    }
+
+    /// <summary>The last handle let go: stop any work and free what was made.</summary>
+    public void Drop()
+    {
+        if (dropped) return;
+        dropped = true;
+        foreach (var f in fetches) f.Cancel();
+        if (Value != null) unload?.Invoke(Value);
+        Value = null;
+    }
+
+    private void Finish(string error)
+    {
+        foreach (var f in fetches) f.Cancel();
+        Error = error;
+        IsDone = true;
+        failed(this);
+    }
+}

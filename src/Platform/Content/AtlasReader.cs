@@ -1,0 +1,124 @@
+using System.Numerics;
+using System.Text.Json;
+using Sugarcrumb.Platform.Drawing;
+using Sugarcrumb.Platform.Logging;
+using Sugarcrumb.Platform.Services;
+
+namespace Sugarcrumb.Platform.Content;
+
+/// <summary>
+/// Reads the content builder's atlas description:
+/// <c>{"name", "quality", "pixelsPerUnit", "pages": [{"file", "address", "width", "height"}],
+/// "sprites": [{"name", "page", "x", "y", "width", "height", "pivotX", "pivotY", "pixelsPerUnit",
+/// "border": [left, bottom, right, top]}]}</c>, rectangles in page pixels from the top-left.
+/// Pages are found by address among the entry's catalog dependencies only, never by the file
+/// named inside the description. A sprite that does not fit its page is skipped with a warning.
+/// </summary>
+internal static class AtlasReader
+{
+    private sealed record SpriteInfo(string Name, int Page, int X, int Y, int Width, int Height, float PixelsPerUnit, int[] Border);
+
+    public static SpriteAtlas Read(ContentEntry entry, byte[] json, IReadOnlyDictionary<string, byte[]> dependencies, IGraphics graphics, Logger log)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the atlas description is not an object");
+        var name = Text(root, "name") ?? entry.Address;
+        var quality = Text(root, "quality") ?? "";
+        var atlasPixelsPerUnit = Number(root, "pixelsPerUnit") ?? 1f;
+
+        if (!root.TryGetProperty("pages", out var pagesJson) || pagesJson.ValueKind != JsonValueKind.Array || pagesJson.GetArrayLength() == 0)
+            throw new FormatException("the atlas has no pages");
+        var pageBytes = new List<(string address, byte[] png)>();
+        foreach (var page in pagesJson.EnumerateArray())
+        {
+            var address = page.ValueKind == JsonValueKind.Object ? Text(page, "address") : null;
+            if (address == null || !dependencies.TryGetValue(address, out var png))
+                throw new FormatException($"atlas page '{address}' is not one of the entry's dependencies");
+            pageBytes.Add((address, png));
+        }
+
+        var infos = new List<SpriteInfo>();
+        if (root.TryGetProperty("sprites", out var spritesJson) && spritesJson.ValueKind == JsonValueKind.Array)
+        {
+            var index = 0;
+            foreach (var s in spritesJson.EnumerateArray())
+            {
+                var info = ReadSprite(s, atlasPixelsPerUnit);
+                if (info == null) log.Warning($"Atlas '{entry.Address}': sprite {index} skipped: it is malformed.");
+                else infos.Add(info);
+                index++;
+            }
+        }
+
+        var textures = new List<Texture>();
+        try
+        {
+            foreach (var (address, png) in pageBytes) textures.Add(graphics.LoadPng(address, png));
+        }
+        catch
+        {
+            foreach (var t in textures) graphics.Release(t);
+            throw;
+        }
+
+        var sprites = new List<Sprite>();
+        foreach (var info in infos)
+        {
+            var problem = Fits(info, textures);
+            if (problem != null)
+            {
+                log.Warning($"Atlas '{entry.Address}': sprite '{info.Name}' skipped: {problem}.");
+                continue;
+            }
+            var b = info.Border;
+            // Stored as left, bottom, right, top; sprites keep left, top, right, bottom.
+            sprites.Add(new Sprite(info.Name, textures[info.Page], new Rect(info.X, info.Y, info.Width, info.Height),
+                info.PixelsPerUnit, new Vector4(b[0], b[3], b[2], b[1])));
+        }
+        return new SpriteAtlas(entry.Address, name, quality, textures, sprites);
+    }
+
+    private static string? Fits(SpriteInfo s, IReadOnlyList<Texture> pages)
+    {
+        if (s.Page < 0 || s.Page >= pages.Count) return $"page {s.Page} does not exist";
+        var page = pages[s.Page];
+        if (s.Width <= 0 || s.Height <= 0 || s.X < 0 || s.Y < 0 || s.X + (long)s.Width > page.Width || s.Y + (long)s.Height > page.Height)
+            return $"its rectangle {s.X},{s.Y} {s.Width}x{s.Height} is not inside its {page.Width}x{page.Height} page";
+        var b = s.Border;
+        if (b.Any(v => v < 0) || b[0] + b[2] > s.Width || b[1] + b[3] > s.Height)
+            return "its 9-slice border is larger than the sprite";
+        return null;
+    }
+
+    private static SpriteInfo? ReadSprite(JsonElement s, float atlasPixelsPerUnit)
+    {
+        if (s.ValueKind != JsonValueKind.Object) return null;
+        var name = Text(s, "name");
+        int? page = Int(s, "page"), x = Int(s, "x"), y = Int(s, "y"), w = Int(s, "width"), h = Int(s, "height");
+        if (string.IsNullOrEmpty(name) || page == null || x == null || y == null || w == null || h == null) return null;
+        var ppu = Number(s, "pixelsPerUnit") ?? atlasPixelsPerUnit;
+        if (!(ppu > 0) || !float.IsFinite(ppu)) return null;
+        var border = new int[4];
+        if (s.TryGetProperty("border", out var b) && b.ValueKind != JsonValueKind.Null)
+        {
+            if (b.ValueKind != JsonValueKind.Array || b.GetArrayLength() != 4) return null;
+            var i = 0;
+            foreach (var v in b.EnumerateArray())
+            {
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out border[i])) return null;
+                i++;
+            }
+        }
+        return new SpriteInfo(name, page.Value, x.Value, y.Value, w.Value, h.Value, ppu, border);
+    }
+
+    private static string? Text(JsonElement e, string name) =>
+        e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+
+    private static int? Int(JsonElement e, string name) =>
+        e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : null;
+
+    private static float? Number(JsonElement e, string name) =>
+        e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var f) ? f : null;
+}

@@ -1,0 +1,15 @@
+namespace Sugarcrumb.Platform.Content;
+
+/// <summary>
+/// One bundle of the content catalog: its address, labels, file (relative to the content root),
+/// byte size and SHA-256 (lower-case hex). An atlas also names its sprites and the addresses of
+/// its page images, which it depends on.
+/// </summary>
+public sealed record ContentEntry(string Address, IReadOnlyList<string> Labels, string File, long Size, string Sha256)
+{
+    public IReadOnlyList<string> Sprites { get; init; } = [];
+    public IReadOnlyList<string> Dependencies { get; init; } = [];
+
+    /// <summary>True when the key is this entry's address or one of its labels.</summary>
+    public bool HasKey(string key) => Address == key || Labels.Contains(key);
+}

@@ -1,0 +1,141 @@
+using Sugarcrumb.Platform.Logging;
+
+namespace Sugarcrumb.Platform.Content;
+
+/// <summary>
+/// Gets the verified bytes of one entry. A local source is read in place; a remote one is taken
+/// from the cache when the cached copy still matches, and downloaded otherwise. Nothing is
+/// written to the cache before it is verified; a damaged cached copy is deleted and fetched again.
+/// Reads and hashing run on a task; the cache is touched only from <see cref="Advance"/> on the main thread.
+/// </summary>
+internal sealed class EntryFetch
+{
+    private enum Step { Reading, CheckingCache, Downloading, Done }
+
+    private readonly IContentSource source;
+    private readonly ContentCache cache;
+    private readonly Logger log;
+    private readonly bool keepBytes;
+    private readonly CancellationTokenSource cancel = new();
+    private Task<(byte[]? bytes, string? problem)>? task;
+    private Step step;
+    private long received;
+
+    /// <param name="keepBytes">False when the caller only wants the file in the cache (a download ahead of use).</param>
+    public EntryFetch(ContentEntry entry, IContentSource source, ContentCache cache, Logger log, bool keepBytes)
+    {
+        Entry = entry;
+        this.source = source;
+        this.cache = cache;
+        this.log = log;
+        this.keepBytes = keepBytes;
+        Start();
+    }
+
+    public ContentEntry Entry { get; }
+    public bool IsDone => step == Step.Done;
+    public byte[]? Bytes { get; private set; }
+
+    /// <summary>Set when it failed: a sentence for the log and the game.</summary>
+    public string? Error { get; private set; }
+
+    public long Received => step == Step.Done ? Entry.Size : Math.Min(Entry.Size, Interlocked.Read(ref received));
+
+    public void Cancel() => cancel.Cancel();
+
+    private void Start()
+    {
+        if (!source.IsRemote)
+        {
+            step = Step.Reading;
+            task = FetchAndVerify();
+            return;
+        }
+        byte[]? cached = null;
+        try
+        {
+            if (cache.Has(Entry))
+            {
+                // Files reach the cache only verified, so a download ahead of use can trust it is there;
+                // anything that uses the bytes checks them again.
+                if (!keepBytes) { step = Step.Done; return; }
+                cached = cache.Read(Entry);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Cached copy of '{Entry.Address}' couldn't be read ({e.Message}); downloading it again.");
+        }
+        if (cached != null)
+        {
+            step = Step.CheckingCache;
+            var bytes = cached;
+            task = Task.Run(() => (ContentVerifier.Check(Entry, bytes) is { } problem ? (null, problem) : ((byte[]?)bytes, (string?)null)));
+            return;
+        }
+        StartDownload();
+    }
+
+    private void StartDownload()
+    {
+        step = Step.Downloading;
+        Interlocked.Exchange(ref received, 0);
+        task = FetchAndVerify();
+    }
+
+    private Task<(byte[]? bytes, string? problem)> FetchAndVerify() => Task.Run(async () =>
+    {
+        try
+        {
+            var bytes = await source.ReadAsync(Entry.File, Entry.Size, n => Interlocked.Add(ref received, n), cancel.Token).ConfigureAwait(false);
+            var problem = ContentVerifier.Check(Entry, bytes);
+            return problem == null ? (bytes, null) : ((byte[]?)null, problem);
+        }
+        catch (ContentException e) { return (null, e.Message); }
+        catch (OperationCanceledException) { return (null, "cancelled"); }
+        catch (Exception e) { return (null, $"{e.GetType().Name}: {e.Message}"); }
+    });
+
+    public void Advance()
+    {
+        if (step == Step.Done || task == null || !task.IsCompleted) return;
+        var (bytes, problem) = task.Result;
+        task = null;
+        switch (step)
+        {
+            case Step.CheckingCache when problem != null:
+                log.Warning($"Cached copy of '{Entry.Address}' is {problem}; downloading it again.");
+                TryDelete();
+                StartDownload();
+                return;
+            case Step.Downloading when problem == null:
+                try { cache.Write(Entry, bytes!); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    if (!keepBytes) { Finish(null, $"'{Entry.Address}' couldn't be saved in the content cache: {e.Message}"); return; }
+                    log.Warning($"'{Entry.Address}' couldn't be saved in the content cache ({e.Message}); using it anyway.");
+                }
+                break;
+            case Step.Downloading:
+                TryDelete();
+                break;
+        }
+        Finish(keepBytes ? bytes : null, problem == null ? null : $"Content '{Entry.Address}' ({Entry.File}) from {source.Location}: {problem}");
+    }
+
+    private void Finish(byte[]? bytes, string? error)
+    {
+        Bytes = error == null ? bytes : null;
+        Error = error;
+        step = Step.Done;
+    }
+
+    private void TryDelete()
+    {
+        try { cache.Delete(Entry); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Damaged cached copy of '{Entry.Address}' couldn't be deleted: {e.Message}");
+        }
+    }
+}
