@@ -64,6 +64,7 @@ public static class GameSceneBuilder
         scene.Add(responder);
 
         PopupLayerBuilder.Build(scene, sprites);
+        GameControllerLayer.Build(scene);
     }
 
     private static void BuildTopBar(SceneObject canvas, PlaceholderSprites sprites)

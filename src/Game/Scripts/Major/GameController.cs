@@ -1,7 +1,20 @@
+using System.Collections;
+using System.Globalization;
+using QTB_TK.Data;
+using QTB_TK.DebugUtility;
+using QTB_TK.Game;
+using QTB_TK.UI.PopupManagerSystem;
+using QTB_TK.Utility;
 using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Services;
 
-/// <summary>The game scene's top-level controller: for now, the game-wide constants and switches.</summary>
-public class GameController : Component
+/// <summary>
+/// The game scene's top-level controller. It brings the game up in a fixed order, keeps the
+/// time stamp that time away is measured from across pauses, keeps the pause overlay in step
+/// with the pause flag, checks the level against the recipe steps unlocked, offers the small
+/// popups many screens share, and holds the game-wide constants and switches.
+/// </summary>
+public sealed class GameController : StaticInstance<GameController>
 {
     /// <summary>When on, every level-up sends the level report.</summary>
     public static bool SEND_LEVEL_DATA_TO_SERVER;
@@ -61,4 +74,316 @@ public class GameController : Component
 
     /// <summary>The level-data endpoint, relative to the game's web server.</summary>
     public const string URL_LEVEL_DATA = "/bakery/leveldata.php";
+
+    /// <summary>Objects with this tag are popups, hidden when the scene starts.</summary>
+    public const string POPUP_TAG = "Popup";
+
+    /// <summary>Device preference holding the version that last ran.</summary>
+    public const string VERSION_PREFERENCE = "Version";
+
+    public const string DATA_TAG_LEVEL_DATA_USER_ID = "LevelDataUserID";
+
+    /// <summary>A level report the server has not answered by then is given up.</summary>
+    public const float LEVEL_REPORT_TIMEOUT_SECONDS = 15f;
+
+    /// <summary>Recipes a new game starts with.</summary>
+    public List<BakedItem> bakedItemsUnlockedAtStart = new();
+
+    /// <summary>The pause overlay, shown while the game-wide pause flag is up.</summary>
+    public SceneObject? objPaused;
+
+    /// <summary>The level bar's recipe catch-up button; absent until the level bar is built.</summary>
+    public SceneObject? objRecipeCatchUp;
+
+    /// <summary>The game server the level report goes to; empty means offline.</summary>
+    public string serverAddress = GameServerAddress.Configured;
+
+    /// <summary>The scene's game controller; null while the scene has none.</summary>
+    public static GameController? SharedInstance => Instance;
+
+    // ---- start-up ------------------------------------------------------------------------
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // No popup may show before it is asked for.
+        foreach (var popup in Runtime.FindAllWithTag(POPUP_TAG).ToList()) popup.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        if (TimeSystem.SharedInstance is { } time) time.OnCatchUp += OnCatchUp;
+        SaveFileNotices.OnNotice += ShowLaterSaveFileNotice;
+    }
+
+    protected override void OnDisable()
+    {
+        if (TimeSystem.SharedInstance is { } time) time.OnCatchUp -= OnCatchUp;
+        SaveFileNotices.OnNotice -= ShowLaterSaveFileNotice;
+    }
+
+    /// <summary>
+    /// The start-up order. Each later part joins at its place as it arrives: the release notes
+    /// after the version check, then the advert service, then the content packs, all before the
+    /// player data, because the packs decide which recipes and levels the data belongs to.
+    /// </summary>
+    protected override void Start()
+    {
+        VersionCheck();
+        if (PlayerDataController.SharedInstance is { } playerData) playerData.LoadData();
+        else Print.Error(name + ": no player data controller in the scene; nothing is loaded.");
+        TimeSystem.SharedInstance?.LoadCatchUp(DATA_TAG_LAST_TIME);
+        ShowSaveFileNotices();
+    }
+
+    private void VersionCheck()
+    {
+        var prefs = Runtime.Preferences;
+        var product = Runtime.App.ProductName;
+        var current = Runtime.App.Version;
+        var previous = prefs.GetString(VERSION_PREFERENCE, "");
+        if (previous.Length == 0)
+        {
+            Print.Console(product + ": No previous version detected. Current version is " + current);
+            StoreVersion(prefs, current);
+            return;
+        }
+        if (previous != current)
+        {
+            Print.Console(product + " Version changed from " + previous + " to " + current);
+            StoreVersion(prefs, current);
+        }
+        else
+        {
+            Print.Console(product + " Version: " + current);
+        }
+        // The release notes are asked for here, once they exist; they decide whether the player has seen them.
+    }
+
+    private static void StoreVersion(IPreferences prefs, string version)
+    {
+        prefs.SetString(VERSION_PREFERENCE, version);
+        prefs.Save();
+    }
+
+    // ---- save-file notices ---------------------------------------------------------------
+
+    /// <summary>Tells the player of every save file that could not be read, one popup each.</summary>
+    private void ShowSaveFileNotices()
+    {
+        var notices = SaveFileNotices.Take();
+        if (notices.Count == 0) return;
+        var popups = PopupManager.SharedInstance;
+        if (popups == null)
+        {
+            // Nothing was lost: every notice was logged when it was raised.
+            Print.Warning(name + ": no popup manager to show " + notices.Count + " save-file notice(s).");
+            return;
+        }
+        foreach (var notice in notices)
+            popups.Display(PopupTemplateName.Simple,
+                [new PopupButton(ButtonThemes.None, "", null), new PopupButton(ButtonThemes.Normal, "OKAY", null)],
+                [notice.Message]);
+    }
+
+    private void ShowLaterSaveFileNotice(SaveFileNotice notice) => ShowSaveFileNotices();
+
+    // ---- pause and time away -------------------------------------------------------------
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            Print.Console("PAUSE");
+            TimeSystem.SharedInstance?.SaveTime(DATA_TAG_LAST_TIME);
+            // The application may never come back from a pause, so the player's progress and the
+            // stamp are written now rather than at the next save cycle.
+            PlayerDataController.SharedInstance?.SaveData();
+            DataController.Instance?.dataKVP.SaveData();
+        }
+        else
+        {
+            Print.Console("RESUME");
+            TimeSystem.SharedInstance?.LoadCatchUp(DATA_TAG_LAST_TIME);
+        }
+    }
+
+    /// <summary>The time system's catch-up: time away, at most <see cref="CATCH_UP_LIMIT"/> seconds, then a fresh stamp.</summary>
+    public void OnCatchUp(int s)
+    {
+        if (s > 0)
+        {
+            s = Math.Min(s, CATCH_UP_LIMIT);
+            Print.Console("Catching up " + s + " seconds (" + s / 60 + " minutes)...");
+            // The kitchen advances its ovens by these seconds here, once it exists.
+        }
+        // Always renewed, so the same absence is never caught up twice.
+        TimeSystem.SharedInstance?.SaveTime(DATA_TAG_LAST_TIME);
+    }
+
+    /// <summary>Sets the game-wide pause flag and shows the overlay exactly while it is up.</summary>
+    public void SetPause(bool pause)
+    {
+        PauseController.IsPaused = pause;
+        objPaused?.SetActive(pause);
+    }
+
+    protected override void Update()
+    {
+        if (objPaused == null) return;
+        var paused = PauseController.IsPaused;
+        if (paused != objPaused.ActiveSelf) objPaused.SetActive(paused);
+    }
+
+    // ---- level and recipes ---------------------------------------------------------------
+
+    /// <summary>
+    /// Every level-up pays for one recipe step. A level below the steps unlocked is raised to
+    /// them silently; level-ups whose step was never taken show the catch-up button.
+    /// </summary>
+    public void UnlockedRecipeCountCheck()
+    {
+        var unlocked = BakedItem.NumberOfRecipes(BakedItem.Categories.Undefined, true, true);
+        var total = BakedItem.NumberOfRecipes(BakedItem.Categories.Undefined, false, true);
+        Print.Console("You have an unlocked total recipe count (including star levels) of " + unlocked + " out of " + total);
+        objRecipeCatchUp?.SetActive(false);
+        var level = PlayerDataController.SharedInstance?.playerLevel;
+        if (level == null)
+        {
+            Print.Warning(name + ": no player level to check the recipes against.");
+            return;
+        }
+        if (level.level < unlocked)
+        {
+            level.level = unlocked;
+            return;
+        }
+        if (unlocked < level.level && unlocked < total) objRecipeCatchUp?.SetActive(true);
+    }
+
+    // ---- shared popups -------------------------------------------------------------------
+
+    /// <summary>The version popup.</summary>
+    public void ButtonMainMenu() =>
+        Display(PopupTemplateName.Simple, "CLOSE", Runtime.App.ProductName + "\nVersion " + Runtime.App.Version);
+
+    /// <summary>The net-worth popup: pantry, baked goods and cash.</summary>
+    public void ButtonMoneyUI()
+    {
+        var cash = PlayerDataController.SharedInstance?.playerMoney ?? new Money();
+        var pantry = new Money();
+        var baked = new Money();
+        if (Inventory.SharedInstance is { } inventories)
+        {
+            AddValue(pantry, inventories, Inventory.Pantry);
+            AddValue(pantry, inventories, Inventory.Snacks);
+            AddValue(baked, inventories, Inventory.Bakery);
+            AddValue(baked, inventories, Inventory.BakeryHidden);
+        }
+        var worth = new Money();
+        worth.addMoney(pantry);
+        worth.addMoney(baked);
+        worth.addMoney(cash);
+        Display(PopupTemplateName.Simple, "OKAY",
+            "Pantry Value: " + pantry.getMoneyString() +
+            "\nBaked Goods Value: " + baked.getMoneyString() +
+            "\nCash Value: " + cash.getMoneyString() +
+            "\n--------------------------------\nEstimated Net Worth: " + worth.getMoneyString() +
+            "\n--------------------------------");
+    }
+
+    private static void AddValue(Money total, Inventory inventories, QTB_TK.Game.InventorySystem.InventorySystem? inventory)
+    {
+        if (inventory != null) total.addMoney(inventories.GetInventoryValue(inventory));
+    }
+
+    /// <summary>Tells the player how much more money <paramref name="cost"/> needs.</summary>
+    public void PopupNotEnoughMoney(Money cost, string endText = "to purchase this item.")
+    {
+        var shortfall = new Money(cost.dollars, cost.cents);
+        if (PlayerDataController.SharedInstance is { } playerData) shortfall.takeMoney(playerData.playerMoney);
+        Display(PopupTemplateName.SimpleTitle, "OKAY",
+            "Not enough money!",
+            "You need an additional\n" + TEXT_FORMAT_MONEYGREEN_OPEN + shortfall.getMoneyString() + TEXT_FORMAT_MONEYGREEN_CLOSE + "\n" + endText);
+    }
+
+    /// <summary>A popup with a hidden first slot and one plain button that only closes it.</summary>
+    private void Display(PopupTemplateName template, string caption, params string[] texts)
+    {
+        var popups = PopupManager.SharedInstance;
+        if (popups == null)
+        {
+            Print.Warning(name + ": no popup manager; the popup is not shown.");
+            return;
+        }
+        popups.Display(template, [new PopupButton(ButtonThemes.None, "", null), new PopupButton(ButtonThemes.Normal, caption, null)], texts);
+    }
+
+    // ---- level report --------------------------------------------------------------------
+
+    /// <summary>
+    /// Sends the player's level and cash to the game server, which answers with the player's
+    /// report id. Only the level-up display calls it, and only while
+    /// <see cref="SEND_LEVEL_DATA_TO_SERVER"/> is on; without a server it only logs why not.
+    /// </summary>
+    public void SubmitLevelData()
+    {
+        if (!GameServerAddress.TryMake(serverAddress, URL_LEVEL_DATA, out var url, out var problem))
+        {
+            Print.Warning("Error Response: " + problem);
+            return;
+        }
+        if (!IsActiveAndEnabled) return;
+        var playerData = PlayerDataController.SharedInstance;
+        var id = DataController.GetInt(DATA_TAG_LEVEL_DATA_USER_ID);
+        var level = playerData?.playerLevel.level ?? 1;
+        var cash = playerData?.playerMoney ?? new Money();
+        // Decimal, so the cents are sent exactly as held.
+        var money = (cash.dollars + cash.cents / 100m).ToString("0.00", CultureInfo.InvariantCulture);
+        KeyValuePair<string, string>[] fields =
+        [
+            new("id", id.ToString(CultureInfo.InvariantCulture)),
+            new("level", level.ToString(CultureInfo.InvariantCulture)),
+            new("money", money),
+        ];
+        var request = Runtime.Web.PostForm(url, fields, TimeSpan.FromSeconds(LEVEL_REPORT_TIMEOUT_SECONDS));
+        StartSequence(WaitForLevelReport(request, id));
+    }
+
+    private static IEnumerator WaitForLevelReport(WebOperation request, int id)
+    {
+        yield return Wait.Until(() => request.IsDone);
+        if (request.Result != WebResult.Success)
+        {
+            Print.Warning("Error Response: " + (request.Error.Length > 0 ? request.Error : request.Result.ToString()));
+            yield break;
+        }
+        var body = request.Text;
+        if (!int.TryParse(body.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var answer)) answer = 0;
+        // An id is positive; anything else from the server is a failure, never stored.
+        if (answer <= 0) Print.Console("Level report failed [ " + body + " ]");
+        else if (answer == id) Print.Console("Level report successful! [ " + body + " ]");
+        else
+        {
+            Print.Console("Level report submitted and gave you ID [ " + body + " ]");
+            DataController.SetInt(DATA_TAG_LEVEL_DATA_USER_ID, answer);
+        }
+    }
+
+    // ---- durations -----------------------------------------------------------------------
+
+    /// <summary>A duration as one number in its largest sensible unit (see <see cref="SimplifySecondsSuffix"/>).</summary>
+    public static float SimplifySeconds(int seconds)
+    {
+        if (seconds <= 60) return seconds;
+        var minutes = seconds * 10L / 60f / 10f;
+        return minutes < 60f ? minutes : minutes * 10f / 60f / 10f;
+    }
+
+    /// <summary>The unit of <see cref="SimplifySeconds"/>: "SEC", "MIN" or "HR".</summary>
+    public static string SimplifySecondsSuffix(int seconds)
+    {
+        if (seconds <= 60) return "SEC";
+        return seconds * 10L / 60f / 10f < 60f ? "MIN" : "HR";
+    }
 }
