@@ -1,0 +1,137 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Sugarcrumb.Platform.Content;
+using Sugarcrumb.Platform.Logging;
+using Sugarcrumb.Platform.Services;
+
+namespace Sugarcrumb.Platform.Tests.Content;
+
+/// <summary>
+/// A content site in memory (its files and catalog written the way the content builder writes
+/// them) and a content system over it, with the data folder, graphics and log a test inspects.
+/// </summary>
+public sealed class ContentRig
+{
+    private readonly List<Dictionary<string, object>> entries = new();
+
+    public ContentRig(bool remote = true)
+    {
+        Source = new MemorySource(remote);
+        Log.AddSink(Memory);
+    }
+
+    public MemorySource Source { get; }
+    public MemoryFiles Files { get; } = new();
+    public HeadlessGraphics Graphics { get; } = new();
+    public SilentAudio Audio { get; } = new();
+    public Logger Log { get; } = new();
+    public MemoryLog Memory { get; } = new();
+
+    /// <summary>Adds a file to the site and its entry to the catalog; the entry's size and hash are the bytes'.</summary>
+    public ContentRig Add(string address, string file, byte[] bytes, string[]? labels = null, string[]? sprites = null, string[]? dependencies = null)
+    {
+        Source.Files[file] = bytes;
+        var entry = new Dictionary<string, object>
+        {
+            ["address"] = address,
+            ["labels"] = labels ?? ["Main"],
+            ["file"] = file,
+            ["size"] = bytes.Length,
+            ["sha256"] = Sha(bytes),
+        };
+        if (sprites != null) entry["sprites"] = sprites;
+        if (dependencies != null) entry["dependencies"] = dependencies;
+        entries.Add(entry);
+        return this;
+    }
+
+    /// <summary>An atlas of one page as the content builder writes it: "atlases/{address}.json" and ".0.png".</summary>
+    public ContentRig AddAtlas(string address, string[] labels, int pageWidth, int pageHeight, params object[] sprites)
+    {
+        var page = address + ".0";
+        var json = JsonSerializer.SerializeToUtf8Bytes(new
+        {
+            name = address[..address.LastIndexOf('_')],
+            quality = address[(address.LastIndexOf('_') + 1)..],
+            pixelsPerUnit = 0.5f,
+            pages = new[] { new { file = "atlases/" + address + ".0.png", address = page, width = pageWidth, height = pageHeight } },
+            sprites,
+        });
+        Add(page, "atlases/" + address + ".0.png", Png(pageWidth, pageHeight), labels);
+        return Add(address, "atlases/" + address + ".json", json, labels,
+            sprites.Select(s => (string)s.GetType().GetProperty("name")!.GetValue(s)!).ToArray(), [page]);
+    }
+
+    /// <summary>A sprite record as the builder writes it (border left, bottom, right, top).</summary>
+    public static object Sprite(string name, int x, int y, int w, int h, int[]? border = null, int page = 0) =>
+        new { name, page, x, y, width = w, height = h, pivotX = 0.5f, pivotY = 0.5f, pixelsPerUnit = 0.5f, border = border ?? [0, 0, 0, 0] };
+
+    public byte[] CatalogJson => JsonSerializer.SerializeToUtf8Bytes(new { entries });
+
+    /// <summary>Publishes the catalog and starts a content system on it (a fresh start of the game).</summary>
+    public ContentSystem Start(IContentSource? source = null)
+    {
+        Source.Files[ContentSystem.CATALOG_FILE] = CatalogJson;
+        var content = new ContentSystem(Files, Graphics, Audio, Log);
+        var init = content.Initialize(source ?? Source);
+        Pump(init);
+        Assert.Equal(ContentStatus.Succeeded, init.Status);
+        return content;
+    }
+
+    public IReadOnlyList<string> CacheFiles => Files.Names.Where(n => n.StartsWith("ContentCache/", StringComparison.Ordinal)).ToList();
+
+    /// <summary>Polls from "the frame loop" until the operation is done; never longer than ten seconds.</summary>
+    public static void Pump(ContentOperation op)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!op.IsDone)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "content operation did not finish");
+            Thread.Sleep(1);
+        }
+    }
+
+    public static string Sha(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+
+    /// <summary>Just enough of a PNG for the headless graphics: signature and IHDR with the size.</summary>
+    public static byte[] Png(int width, int height)
+    {
+        var png = new byte[33];
+        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13 }.CopyTo(png, 0);
+        "IHDR"u8.CopyTo(png.AsSpan(12));
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
+        png[24] = 8;
+        png[25] = 6;
+        return png;
+    }
+
+    /// <summary>A mono 16-bit WAV of the given number of samples at 44.1 kHz.</summary>
+    public static byte[] Wav(int samples)
+    {
+        var data = samples * 2;
+        var wav = new byte[44 + data];
+        "RIFF"u8.CopyTo(wav);
+        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(4), 36 + data);
+        "WAVEfmt "u8.CopyTo(wav.AsSpan(8));
+        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(16), 16);
+        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(20), 1);
+        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(22), 1);
+        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(24), 44100);
+        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(28), 88200);
+        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(32), 2);
+        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(34), 16);
+        "data"u8.CopyTo(wav.AsSpan(36));
+        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(40), data);
+        return wav;
+    }
+
+    /// <summary>The first bytes of a TrueType file.</summary>
+    public static byte[] Font() => [0, 1, 0, 0, 0, 10, 0, 128, 0, 3, 0, 32, 1, 2, 3, 4];
+
+    public static byte[] Text(string text) => Encoding.UTF8.GetBytes(text);
+}

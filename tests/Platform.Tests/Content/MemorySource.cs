@@ -1,0 +1,33 @@
+using System.Collections.Concurrent;
+using Sugarcrumb.Platform.Content;
+
+namespace Sugarcrumb.Platform.Tests.Content;
+
+/// <summary>A content source held in memory that records every file asked of it.</summary>
+public sealed class MemorySource : IContentSource
+{
+    public MemorySource(bool remote)
+    {
+        IsRemote = remote;
+    }
+
+    public Dictionary<string, byte[]> Files { get; } = new(StringComparer.Ordinal);
+    public ConcurrentQueue<string> Requests { get; } = new();
+
+    /// <summary>While false, every read fails as if the server were down.</summary>
+    public bool Online { get; set; } = true;
+
+    public string Location => IsRemote ? "memory://server/" : "memory-folder";
+    public bool IsRemote { get; }
+
+    public Task<byte[]> ReadAsync(string file, long expectedSize, Action<long>? received, CancellationToken cancel)
+    {
+        Requests.Enqueue(file);
+        if (!Online) throw new ContentException("connection refused");
+        if (!Files.TryGetValue(file, out var bytes)) throw new ContentException($"{file} not found");
+        received?.Invoke(bytes.Length);
+        return Task.FromResult((byte[])bytes.Clone());
+    }
+
+    public IReadOnlyList<string> BundleRequests => Requests.Where(r => r != ContentSystem.CATALOG_FILE).ToList();
+}
