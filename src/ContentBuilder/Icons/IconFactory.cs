@@ -16,11 +16,25 @@ internal static class IconFactory
         return new SpriteDef(key, name.Atlas, Size, Size, c => Draw(c, name, fonts)) { Params = "icon:" + key };
     }
 
+    /// <summary>Draws the icon in a 256 x 256 box. Every scatter is seeded from the key, so an icon
+    /// looks the same at every quality.</summary>
     public static void Draw(SKCanvas c, IconName name, FontBook fonts)
     {
-        using SKPath p = Ink.Circle(128, 120, 90);
-        Ink.GroundShadow(c, 128, 226, 180);
-        Ink.Body(c, p, Palette.Strawberry);
-        _ = fonts;
+        var rng = new Rng(name.Key);
+        switch (name.Kind)
+        {
+            case "cake": CakeArt.Cake(c, new Flavour(name), rng); break;
+            case "cupcake": CupcakeArt.Cupcake(c, new Flavour(name), rng); break;
+            case "muffin": CupcakeArt.Muffin(c, new Flavour(name), rng); break;
+            case "cookie": CookieArt.Cookie(c, new Flavour(name), rng); break;
+            case "donut": DonutArt.Donut(c, new Flavour(name), rng); break;
+            case "bread": BreadArt.Bread(c, new Flavour(name), rng); break;
+            case "pie": PieArt.Pie(c, new Flavour(name), rng); break;
+            case "specialty": TreatArt.Specialty(c, new Flavour(name), rng); break;
+            case "dippedapple": TreatArt.DippedApple(c, new Flavour(name), rng); break;
+            case "upgrade": UpgradeArt.Upgrade(c, name, rng, fonts); break;
+            case "ingredient": IngredientArt.Ingredient(c, name, rng, fonts); break;
+            default: SnackArt.Snack(c, name, rng); break;
+        }
     }
 }
