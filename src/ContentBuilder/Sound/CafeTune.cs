@@ -92,6 +92,7 @@ internal static class CafeTune
             }
         }
 
+        SoundClip.Soften(s, 5500);
         var looped = SoundClip.FoldTail(s, loop);
         new Reverb(roomSize: 0.78, damp: 0.4, wet: 0.22).ApplyLooped(looped);
         SoundClip.Normalize(looped);

@@ -75,13 +75,21 @@ internal static class ChristmasTune
             if (note.Beat >= beats / 2) Instruments.Celesta(s, at, hz * 2, 0.08, 0.25);
         }
 
+        // A few different shakes, rendered once and reused: hundreds of them are heard.
+        var shakes = new float[4][];
+        for (int j = 0; j < shakes.Length; j++)
+        {
+            shakes[j] = SoundClip.Seconds(0.8);
+            Instruments.SleighBells(shakes[j], 0, 1, rng);
+        }
         for (int eighth = 0; eighth < beats * 2; eighth++)
         {
             bool onBeat = eighth % 2 == 0;
-            Instruments.SleighBells(s, Tempo.Seconds(eighth * 0.5), onBeat ? 0.09 : 0.05, rng);
+            SoundClip.Mix(s, shakes[eighth % shakes.Length], Tempo.Seconds(eighth * 0.5), onBeat ? 0.09 : 0.05);
             if (eighth % 4 == 0) Instruments.Kick(s, Tempo.Seconds(eighth * 0.5), 0.2);
         }
 
+        SoundClip.Soften(s, 9000);
         var looped = SoundClip.FoldTail(s, loop);
         new Reverb(roomSize: 0.84, damp: 0.3, wet: 0.3).ApplyLooped(looped);
         SoundClip.Normalize(looped);

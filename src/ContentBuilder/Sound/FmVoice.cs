@@ -16,15 +16,16 @@ internal static class FmVoice
         double modulatorStep = hz * ratio / SoundClip.Rate;
         double indexFall = Math.Exp(-1.0 / (indexDecay * SoundClip.Rate));
         double currentIndex = index / (2 * Math.PI); // phase offsets are in cycles
+        var gains = env.Start(held);
         for (int k = 0; k < count; k++)
         {
             int i = first + k;
             if (i >= dst.Length) break;
-            double t = (double)k / SoundClip.Rate;
             float m = Sine.Of(k * modulatorStep);
             float s = Sine.Of(k * carrierStep + currentIndex * m);
             currentIndex *= indexFall;
-            if (i >= 0) dst[i] += (float)(gain * env.At(t, held)) * s;
+            float g = gains.Next();
+            if (i >= 0) dst[i] += (float)gain * g * s;
         }
     }
 }

@@ -17,7 +17,7 @@ internal static class HumVoice
         var f1 = new StateVariableFilter(260 * formantScale, 5);
         var f2 = new StateVariableFilter(1050 * formantScale, 7);
         var f3 = new StateVariableFilter(2400 * formantScale, 8);
-        var air = new StateVariableFilter(1600 * formantScale, 1.2);
+        var air = new StateVariableFilter(1400 * formantScale, 2.5);
         double phase = 0;
         double onset = 0.07;
         for (int k = 0; k < count; k++)
@@ -35,7 +35,7 @@ internal static class HumVoice
             float noise = rng.Bipolar();
             float source = (float)(voiced * buzz + (breath * 0.35 + (1 - voiced) * 0.6) * noise);
             float shaped = 1.0f * f1.Band(source) + 0.22f * f2.Band(source) + 0.12f * f3.Band(source)
-                + (float)((1 - voiced) * 0.5) * air.Band(noise);
+                + (float)((1 - voiced) * 0.3) * air.Band(noise);
             if (i >= 0) dst[i] += (float)(gain * level) * shaped;
         }
     }

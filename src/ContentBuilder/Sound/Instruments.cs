@@ -24,7 +24,7 @@ internal static class Instruments
     public static void ElectricPiano(float[] dst, double start, double hz, double gain, double held)
     {
         FmVoice.Add(dst, start, hz, gain, new Envelope(0.004, 1.1, 0.35, 0.18), held, ratio: 1, index: 1.6, indexDecay: 0.45);
-        FmVoice.Add(dst, start, hz, gain * 0.14, Envelope.Struck(0.1), Envelope.Ringing, ratio: 14, index: 0.9, indexDecay: 0.02);
+        FmVoice.Add(dst, start, hz, gain * 0.1, Envelope.Struck(0.08), Envelope.Ringing, ratio: 14, index: 0.6, indexDecay: 0.02);
     }
 
     /// <summary>Marimba-like mallet: a sine bar with its quickly fading fourth-ish overtone.</summary>

@@ -14,6 +14,7 @@ internal static class NoiseVoice
         var filter = new StateVariableFilter(fromHz, q);
         double ratio = toHz / fromHz;
         double glide = env.Duration(held);
+        var gains = env.Start(held);
         // Band-passed white noise loses level as the band narrows; this keeps gains comparable.
         double makeUp = Math.Sqrt(q);
         for (int k = 0; k < count; k++)
@@ -23,7 +24,8 @@ internal static class NoiseVoice
             double t = (double)k / SoundClip.Rate;
             if ((k & 31) == 0 && ratio != 1) filter.Set(fromHz * Math.Pow(ratio, t / glide), q);
             float s = filter.Band(rng.Bipolar());
-            if (i >= 0) dst[i] += (float)(gain * makeUp * env.At(t, held)) * s;
+            float g = gains.Next();
+            if (i >= 0) dst[i] += (float)(gain * makeUp) * g * s;
         }
     }
 }

@@ -24,6 +24,14 @@ internal static class SoundClip
         return samples;
     }
 
+    /// <summary>Adds a pre-rendered sound into <paramref name="dst"/> at a time in seconds.</summary>
+    public static void Mix(float[] dst, float[] sound, double start, double gain)
+    {
+        int first = Samples(start);
+        int count = Math.Min(sound.Length, dst.Length - first);
+        for (int k = 0; k < count; k++) dst[first + k] += (float)gain * sound[k];
+    }
+
     /// <summary>
     /// Closes a loop by crossfading: <paramref name="rendered"/> holds the loop plus a lead-out of
     /// at least <paramref name="fade"/> samples, which is blended over the loop's start so the last
@@ -40,6 +48,16 @@ internal static class SoundClip
             loop[i] = (float)(rendered[i] * Math.Sin(x * Math.PI / 2) + rendered[loopLength + i] * Math.Cos(x * Math.PI / 2));
         }
         return loop;
+    }
+
+    /// <summary>
+    /// Takes the edge off the treble (two poles at <paramref name="cutoffHz"/>). Applied to a rendered
+    /// loop before <see cref="FoldTail"/>, it filters the loop as if it had been playing round already.
+    /// </summary>
+    public static void Soften(float[] samples, double cutoffHz)
+    {
+        var lowPass = new StateVariableFilter(cutoffHz, 0.707);
+        for (int i = 0; i < samples.Length; i++) samples[i] = lowPass.Low(samples[i]);
     }
 
     /// <summary>

@@ -8,18 +8,22 @@ internal static class ToneVoice
     {
         int first = SoundClip.Samples(start);
         int count = SoundClip.Samples(env.Duration(held));
+        var gains = env.Start(held);
+        long glideSamples = SoundClip.Samples(glide);
+        double glideStep = glideSamples > 0 ? Math.Pow(toHz / fromHz, 1.0 / glideSamples) : 1;
+        double hz = glideSamples > 0 ? fromHz : toHz;
         double phase = 0;
-        double ratio = toHz / fromHz;
         for (int k = 0; k < count; k++)
         {
             int i = first + k;
             if (i >= dst.Length) break;
-            double t = (double)k / SoundClip.Rate;
-            double glideAt = glide > 0 ? Math.Min(t / glide, 1) : 1;
-            double hz = fromHz * Math.Pow(ratio, glideAt);
-            if (vibratoDepth > 0) hz *= 1 + vibratoDepth * Sine.Of(t * vibratoHz);
-            phase += hz / SoundClip.Rate;
-            if (i >= 0) dst[i] += (float)(gain * env.At(t, held)) * Oscillator.Sample(wave, phase);
+            if (k < glideSamples) hz *= glideStep;
+            else hz = toHz;
+            double step = hz / SoundClip.Rate;
+            if (vibratoDepth > 0) step *= 1 + vibratoDepth * Sine.Of((double)k / SoundClip.Rate * vibratoHz);
+            phase += step;
+            float g = gains.Next();
+            if (i >= 0) dst[i] += (float)gain * g * Oscillator.Sample(wave, phase);
         }
     }
 }
