@@ -17,16 +17,20 @@ public sealed class MemorySource : IContentSource
     /// <summary>While false, every read fails as if the server were down.</summary>
     public bool Online { get; set; } = true;
 
+    /// <summary>While set, reads wait for it (to catch work in flight).</summary>
+    public TaskCompletionSource? Hold { get; set; }
+
     public string Location => IsRemote ? "memory://server/" : "memory-folder";
     public bool IsRemote { get; }
 
-    public Task<byte[]> ReadAsync(string file, long expectedSize, Action<long>? received, CancellationToken cancel)
+    public async Task<byte[]> ReadAsync(string file, long expectedSize, Action<long>? received, CancellationToken cancel)
     {
         Requests.Enqueue(file);
+        if (Hold is { } hold) await hold.Task.WaitAsync(cancel);
         if (!Online) throw new ContentException("connection refused");
         if (!Files.TryGetValue(file, out var bytes)) throw new ContentException($"{file} not found");
         received?.Invoke(bytes.Length);
-        return Task.FromResult((byte[])bytes.Clone());
+        return (byte[])bytes.Clone();
     }
 
     public IReadOnlyList<string> BundleRequests => Requests.Where(r => r != ContentSystem.CATALOG_FILE).ToList();
