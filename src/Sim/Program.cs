@@ -1,0 +1,1 @@
+return Sugarcrumb.Sim.SimCommand.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,77 @@
+using System.Globalization;
+
+namespace Sugarcrumb.Sim;
+
+/// <summary>The simulator's settings, read from its command line.</summary>
+public sealed class SimOptions
+{
+    public const string USAGE = """
+        Usage: Sugarcrumb.Sim [options]
+          --data-dir DIR    the data folder the game saves in (default: ./sim-data, never the player's own)
+          --new-game        delete the game's save files in the data folder first
+          --seed N          seed of the game's random draws (default 1)
+          --minutes M       simulated minutes of play (default 10)
+          --bot             play through the interface (not available yet; the run goes on without it)
+          --report JSON     write the report there (default: print it)
+          --help            show this text
+        """;
+
+    public const string DEFAULT_DATA_DIR = "sim-data";
+
+    /// <summary>Most minutes one run may simulate: a week of play.</summary>
+    public const double MAX_MINUTES = 7 * 24 * 60;
+
+    public string DataDir { get; private set; } = DEFAULT_DATA_DIR;
+    public bool NewGame { get; private set; }
+    public int Seed { get; private set; } = 1;
+    public double Minutes { get; private set; } = 10;
+    public bool Bot { get; private set; }
+    public string? ReportPath { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
+    public static SimOptions? Parse(IReadOnlyList<string> args, out string error)
+    {
+        error = "";
+        var options = new SimOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string? Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
+            switch (flag)
+            {
+                case "--data-dir":
+                    if (Value() is not { Length: > 0 } dir) return Fail(out error, "--data-dir needs a folder.");
+                    options.DataDir = dir;
+                    break;
+                case "--new-game": options.NewGame = true; break;
+                case "--bot": options.Bot = true; break;
+                case "--help": options.Help = true; break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                        return Fail(out error, "--seed needs a whole number.");
+                    options.Seed = seed;
+                    break;
+                case "--minutes":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var minutes)
+                        || !double.IsFinite(minutes) || minutes <= 0 || minutes > MAX_MINUTES)
+                        return Fail(out error, $"--minutes needs a number of minutes above 0 and at most {MAX_MINUTES}.");
+                    options.Minutes = minutes;
+                    break;
+                case "--report":
+                    if (Value() is not { Length: > 0 } report) return Fail(out error, "--report needs a file name.");
+                    options.ReportPath = report;
+                    break;
+                default:
+                    return Fail(out error, $"Unknown option '{flag}'.");
+            }
+        }
+        return options;
+    }
+
+    private static SimOptions? Fail(out string error, string message)
+    {
+        error = message;
+        return null;
+    }
+}

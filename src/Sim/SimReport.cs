@@ -1,0 +1,27 @@
+using System.Text.Json.Serialization;
+
+namespace Sugarcrumb.Sim;
+
+/// <summary>
+/// What one run of the simulator saw. Every count is what the game itself counts; a count that
+/// no part of the game can raise yet stays 0.
+/// </summary>
+public sealed class SimReport
+{
+    [JsonPropertyName("simulated_seconds")] public double SimulatedSeconds { get; set; }
+    [JsonPropertyName("wall_seconds")] public double WallSeconds { get; set; }
+    [JsonPropertyName("frames")] public long Frames { get; set; }
+    [JsonPropertyName("seed")] public int Seed { get; set; }
+    [JsonPropertyName("new_game")] public bool NewGame { get; set; }
+    [JsonPropertyName("bot")] public bool Bot { get; set; }
+    [JsonPropertyName("money")] public decimal Money { get; set; }
+    [JsonPropertyName("tip_jar")] public decimal TipJar { get; set; }
+    [JsonPropertyName("level")] public int Level { get; set; }
+    [JsonPropertyName("experience")] public int Experience { get; set; }
+    [JsonPropertyName("customers_served")] public int CustomersServed { get; set; }
+    [JsonPropertyName("customers_lost")] public int CustomersLost { get; set; }
+    [JsonPropertyName("items_baked")] public int ItemsBaked { get; set; }
+    [JsonPropertyName("items_sold")] public int ItemsSold { get; set; }
+    [JsonPropertyName("errors")] public int Errors { get; set; }
+    [JsonPropertyName("warnings")] public int Warnings { get; set; }
+}

@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using QTB_TK.Data;
+using QTB_TK.Game.InventorySystem;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Logging;
+using Sugarcrumb.Platform.Services;
+
+namespace Sugarcrumb.Sim;
+
+/// <summary>
+/// One headless run: the real game scene on a clock that only the simulator moves, as fast as
+/// it can step, offline, with nothing drawn. The wall clock moves with the simulated time, so
+/// the game sees the minutes pass exactly as it would in play.
+/// </summary>
+public sealed class Simulation
+{
+    /// <summary>Seconds of game time per frame: ten frames a second is enough for every timer of the game.</summary>
+    public const float FRAME_SECONDS = 0.1f;
+
+    public const string LOG_FILE = "Sim.log";
+
+    /// <summary>The game's own save files, the only files a new game deletes.</summary>
+    public static readonly string[] SaveFiles =
+    [
+        DataKVP.MainSaveFileName,
+        DataKVP.MainSaveFileName + SaveFile.BACKUP_SUFFIX,
+        InventoryData.MainSaveFileName,
+        InventoryData.MainSaveFileName + SaveFile.BACKUP_SUFFIX,
+        JsonFilePreferences.DEFAULT_FILE_NAME,
+    ];
+
+    private readonly SimOptions options;
+    private readonly ILogSink? console;
+
+    /// <param name="console">Where warnings and errors are shown as they happen; none when null.</param>
+    public Simulation(SimOptions options, ILogSink? console = null)
+    {
+        this.options = options;
+        this.console = console;
+    }
+
+    /// <summary>The runtime of the last run, for a caller that wants to look inside.</summary>
+    public Runtime? Runtime { get; private set; }
+
+    public SimReport Run()
+    {
+        var files = new DataFolderFiles(options.DataDir);
+        if (options.NewGame)
+            foreach (var name in SaveFiles)
+                if (files.Exists(name)) files.Delete(name);
+
+        var wallClock = new ManualWallClock(DateTime.UtcNow);
+        var runtime = new Runtime(new RuntimeServices
+        {
+            Files = files,
+            Random = new SeededRandom(options.Seed),
+            WallClock = wallClock,
+            Web = new FakeWeb(),
+            App = new HeadlessApp(),
+        })
+        {
+            DrawingEnabled = false,
+        };
+        Runtime = runtime;
+        runtime.Log.AddSink(new FileLog(files, wallClock, LOG_FILE));
+        if (console != null) runtime.Log.AddSink(console);
+
+        var watch = Stopwatch.StartNew();
+        // The game sets up a new game exactly when its store holds no sign of one.
+        var newGame = !DataController.GetBool(PlayerDataController.DATA_TAG_NEW_GAME);
+        SceneRegistry.RegisterAll(runtime);
+        runtime.LoadSceneImmediate(SceneRegistry.GAME_SCENE);
+
+        var frames = (long)Math.Ceiling(options.Minutes * 60 / FRAME_SECONDS);
+        var step = TimeSpan.FromSeconds(FRAME_SECONDS);
+        for (long i = 0; i < frames; i++)
+        {
+            wallClock.Advance(step);
+            runtime.Step(FRAME_SECONDS);
+        }
+
+        // As when the player leaves: the pause writes the stamp and the progress; then whatever
+        // the stores still hold is written.
+        runtime.SetApplicationPaused(true);
+        DataController.Save();
+        runtime.Step(0f);
+        watch.Stop();
+
+        return Report(runtime, frames, watch.Elapsed.TotalSeconds, newGame);
+    }
+
+    private SimReport Report(Runtime runtime, long frames, double wallSeconds, bool newGame)
+    {
+        var player = PlayerDataController.SharedInstance;
+        var statistics = Achievements.Instance;
+        return new SimReport
+        {
+            SimulatedSeconds = Math.Round(runtime.Clock.PreciseTime, 3),
+            WallSeconds = Math.Round(wallSeconds, 3),
+            Frames = frames,
+            Seed = options.Seed,
+            NewGame = newGame,
+            Bot = false,
+            Money = player == null ? 0 : player.playerMoney.dollars + player.playerMoney.cents / 100m,
+            TipJar = player == null ? 0 : player.tipJar.dollars + player.tipJar.cents / 100m,
+            Level = player?.playerLevel.level ?? 0,
+            Experience = player?.playerLevel.experience ?? 0,
+            CustomersServed = statistics?.numberOfCustomersServed ?? 0,
+            CustomersLost = statistics?.numberOfCustomersLost ?? 0,
+            ItemsBaked = statistics?.totalNumberOfItemsBaked ?? 0,
+            ItemsSold = (statistics?.totalNumberOfItemsSold ?? 0) + (statistics?.numberOfSnacksSold ?? 0),
+            Errors = runtime.Log.ErrorCount,
+            Warnings = runtime.Log.WarningCount,
+        };
+    }
+}

@@ -1,0 +1,108 @@
+using System.Text.Json;
+
+namespace Sugarcrumb.Sim.Tests;
+
+public sealed class SimCommandTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "sugarcrumb-sim-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    private string DataDir => Path.Combine(folder, "data");
+
+    private (int code, string stdout, string stderr) Run(params string[] args)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        var code = SimCommand.Run(args, stdout, stderr);
+        return (code, stdout.ToString(), stderr.ToString());
+    }
+
+    private JsonElement RunToReport(params string[] args)
+    {
+        Directory.CreateDirectory(folder);
+        var report = Path.Combine(folder, "r.json");
+        var (code, _, stderr) = Run([.. args, "--data-dir", DataDir, "--report", report]);
+        Assert.True(code == SimCommand.OK, stderr);
+        return JsonDocument.Parse(File.ReadAllText(report)).RootElement;
+    }
+
+    [Fact]
+    public void A_new_game_is_saved_and_the_next_run_loads_it()
+    {
+        var first = RunToReport("--new-game", "--minutes", "1", "--seed", "3");
+        Assert.True(first.GetProperty("new_game").GetBoolean());
+        Assert.Equal(60, first.GetProperty("simulated_seconds").GetDouble());
+        Assert.Equal(500m, first.GetProperty("money").GetDecimal());
+        Assert.Equal(1, first.GetProperty("level").GetInt32());
+        Assert.Equal(0, first.GetProperty("errors").GetInt32());
+        Assert.Equal(0, first.GetProperty("warnings").GetInt32());
+        foreach (var field in new[] { "wall_seconds", "experience", "customers_served", "customers_lost", "items_baked", "items_sold" })
+            Assert.True(first.TryGetProperty(field, out _), field);
+        Assert.True(File.Exists(Path.Combine(DataDir, "KVP.data")));
+        Assert.True(File.Exists(Path.Combine(DataDir, "Inventory.data")));
+
+        var second = RunToReport("--minutes", "1");
+        Assert.False(second.GetProperty("new_game").GetBoolean());
+        Assert.Equal(0, second.GetProperty("errors").GetInt32());
+        // The new game's pantry stock came back from the file.
+        Assert.NotEmpty(global::Inventory.Pantry!.inventory);
+
+        var third = RunToReport("--new-game", "--minutes", "0.5");
+        Assert.True(third.GetProperty("new_game").GetBoolean());
+    }
+
+    [Fact]
+    public void A_new_game_deletes_only_the_games_own_save_files()
+    {
+        RunToReport("--new-game", "--minutes", "0.2");
+        var kept = new[] { "notes.txt", "KVP.data.corrupt-20260101000000", "Sim.log" };
+        foreach (var name in kept.Take(2)) File.WriteAllText(Path.Combine(DataDir, name), "keep me");
+
+        var report = RunToReport("--new-game", "--minutes", "0.2");
+        Assert.True(report.GetProperty("new_game").GetBoolean());
+        foreach (var name in kept) Assert.True(File.Exists(Path.Combine(DataDir, name)), name);
+        Assert.Equal("keep me", File.ReadAllText(Path.Combine(DataDir, "notes.txt")));
+    }
+
+    [Fact]
+    public void The_bot_is_noted_as_not_available_and_the_run_goes_on()
+    {
+        Directory.CreateDirectory(folder);
+        var (code, stdout, stderr) = Run("--bot", "--new-game", "--minutes", "0.1", "--data-dir", DataDir);
+        Assert.Equal(SimCommand.OK, code);
+        Assert.Contains(SimCommand.BOT_NOTE, stderr);
+        Assert.False(JsonDocument.Parse(stdout).RootElement.GetProperty("bot").GetBoolean());
+    }
+
+    [Theory]
+    [InlineData("--minutes", "0")]
+    [InlineData("--minutes", "-1")]
+    [InlineData("--minutes", "ten")]
+    [InlineData("--minutes", "NaN")]
+    [InlineData("--minutes", "1e9")]
+    [InlineData("--seed", "x")]
+    [InlineData("--seed")]
+    [InlineData("--report")]
+    [InlineData("--data-dir", "--new-game")]
+    [InlineData("--turbo")]
+    public void Wrong_arguments_are_refused_with_the_usage(params string[] args)
+    {
+        var (code, _, stderr) = Run(args);
+        Assert.Equal(SimCommand.USAGE, code);
+        Assert.StartsWith("error: ", stderr);
+        Assert.Contains("Usage:", stderr);
+    }
+
+    [Fact]
+    public void A_report_that_cannot_be_written_fails_with_a_message()
+    {
+        Directory.CreateDirectory(folder);
+        var (code, _, stderr) = Run("--new-game", "--minutes", "0.1", "--data-dir", DataDir, "--report", Path.Combine(folder, "missing", "r.json"));
+        Assert.Equal(SimCommand.IO_FAILURE, code);
+        Assert.StartsWith("error: ", stderr);
+    }
+}
