@@ -52,7 +52,9 @@ public sealed class MonoGameAudio : IAudio
         return source;
     }
 
-    public void SetGroupVolume(AudioGroup group, float decibels) => levels[(int)group] = float.IsFinite(decibels) ? decibels : 0f;
+    // Minus infinity is how a volume of 0 arrives: it must stay silence, not become 0 dB.
+    public void SetGroupVolume(AudioGroup group, float decibels) =>
+        levels[(int)group] = float.IsNaN(decibels) ? 0f : MathF.Min(decibels, 0f);
 
     public float GetGroupVolume(AudioGroup group) => levels[(int)group];
 

@@ -13,6 +13,9 @@ if (options.Help)
     return 0;
 }
 
+// The toolkit reads the server address from the environment; a flag wins over it.
+if (options.Server != null) Environment.SetEnvironmentVariable("SUGARCRUMB_SERVER", options.Server);
+
 try
 {
     using var game = new SugarcrumbGame(options);
