@@ -92,11 +92,7 @@ internal static class CafeTune
             }
         }
 
-        SoundClip.Soften(s, 5500);
-        var looped = SoundClip.FoldTail(s, loop);
-        new Reverb(roomSize: 0.78, damp: 0.4, wet: 0.22).ApplyLooped(looped);
-        SoundClip.Normalize(looped);
-        return looped;
+        return SoundClip.FinishMusic(s, loop, 5500, new Reverb(roomSize: 0.78, damp: 0.4, wet: 0.22));
     }
 
     private static void Comp(float[] s, Chord chord, double beat, double held, double gain)

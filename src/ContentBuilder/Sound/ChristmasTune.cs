@@ -89,11 +89,7 @@ internal static class ChristmasTune
             if (eighth % 4 == 0) Instruments.Kick(s, Tempo.Seconds(eighth * 0.5), 0.2);
         }
 
-        SoundClip.Soften(s, 9000);
-        var looped = SoundClip.FoldTail(s, loop);
-        new Reverb(roomSize: 0.84, damp: 0.3, wet: 0.3).ApplyLooped(looped);
-        SoundClip.Normalize(looped);
-        return looped;
+        return SoundClip.FinishMusic(s, loop, 9000, new Reverb(roomSize: 0.84, damp: 0.3, wet: 0.3));
     }
 
     private static void Pizzicato(float[] s, double beat, int note, Rng rng) =>

@@ -102,14 +102,16 @@ internal static class ShopSounds
     {
         int first = SoundClip.Samples(start);
         int count = SoundClip.Samples(duration);
-        var band = new StateVariableFilter(3000, 2);
+        var band = new StateVariableFilter(2600, 3);
         double motor = 0;
         for (int k = 0; k < count && first + k < s.Length; k++)
         {
             double t = (double)k / SoundClip.Rate;
             double edge = Math.Min(Math.Min(t / 0.008, (duration - t) / 0.008), 1);
             motor += 620.0 / SoundClip.Rate;
-            float strikes = Sine.Of(t * 240) > 0.2f ? 1f : 0.15f;
+            // Rounded pulses rather than hard gating, which would spray hiss up to the top.
+            float lobe = Math.Max(0f, Sine.Of(t * 240));
+            float strikes = 0.15f + 0.85f * lobe * lobe;
             float buzz = band.Band(rng.Bipolar()) * strikes;
             s[first + k] += (float)(edge * (0.5 * buzz + 0.12 * Oscillator.Sample(Wave.SoftSquare, motor)));
         }

@@ -51,13 +51,19 @@ internal static class SoundClip
     }
 
     /// <summary>
-    /// Takes the edge off the treble (two poles at <paramref name="cutoffHz"/>). Applied to a rendered
-    /// loop before <see cref="FoldTail"/>, it filters the loop as if it had been playing round already.
+    /// A music loop: <paramref name="rendered"/> is the tune plus a ringing tail. The treble is
+    /// softened above <paramref name="cutoffHz"/> (before folding, so the filter sees the loop as if
+    /// it had been playing round already), the tail folded onto the start, the room added, and
+    /// the peak set to -1 dBFS.
     /// </summary>
-    public static void Soften(float[] samples, double cutoffHz)
+    public static float[] FinishMusic(float[] rendered, int loopLength, double cutoffHz, Reverb room)
     {
         var lowPass = new StateVariableFilter(cutoffHz, 0.707);
-        for (int i = 0; i < samples.Length; i++) samples[i] = lowPass.Low(samples[i]);
+        for (int i = 0; i < rendered.Length; i++) rendered[i] = lowPass.Low(rendered[i]);
+        var loop = FoldTail(rendered, loopLength);
+        room.ApplyLooped(loop);
+        Normalize(loop);
+        return loop;
     }
 
     /// <summary>

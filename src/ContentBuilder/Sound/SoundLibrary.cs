@@ -51,6 +51,7 @@ public static class SoundLibrary
 
         Music("music_main", CafeTune.Render),
         Music("music_christmas", ChristmasTune.Render, "christmas"),
+        Music("music_halloween", HalloweenTune.Render, "halloween"),
     ];
 
     private static SoundAsset Effect(string name, Func<float[]> render, string? pack = null) =>
