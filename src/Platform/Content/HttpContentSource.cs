@@ -49,6 +49,7 @@ public sealed class HttpContentSource : IContentSource, IDisposable
         var limit = expectedSize >= 0 ? expectedSize : MAX_UNSIZED_BYTES;
         using var idle = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         idle.CancelAfter(idleTimeout);
+        long got = 0;
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, address);
@@ -69,6 +70,7 @@ public sealed class HttpContentSource : IContentSource, IDisposable
                 if (body.Length + n > limit)
                     throw new ContentException($"{address} sent more than the expected {limit} bytes.");
                 body.Write(buffer, 0, n);
+                got += n;
                 received?.Invoke(n);
                 idle.CancelAfter(idleTimeout);
             }
@@ -80,7 +82,9 @@ public sealed class HttpContentSource : IContentSource, IDisposable
         }
         catch (Exception e) when (e is HttpRequestException or IOException)
         {
-            throw new ContentException($"{address} couldn't be downloaded: {e.Message}", e);
+            throw new ContentException(got > 0
+                ? $"{address} was cut off after {got} bytes: {e.Message}"
+                : $"{address} couldn't be downloaded: {e.Message}", e);
         }
     }
 

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Sugarcrumb.Platform.Content;
+
+namespace Sugarcrumb.Platform.Tests.Content;
+
+public class AtlasLoadingTests
+{
+    [Fact]
+    public void Sprites_keep_their_rectangles_density_and_borders_turned_to_left_top_right_bottom()
+    {
+        var rig = new ContentRig().AddAtlas("UI_2x", ["Main", "2x"], 256, 128,
+            ContentRig.Sprite("Panel", 10, 20, 96, 64, border: [12, 4, 8, 16]),
+            ContentRig.Sprite("Coin", 120, 0, 32, 32));
+        var handle = rig.Start().LoadAtlas("UI_2x");
+        ContentRig.Pump(handle);
+        var atlas = handle.Result!;
+
+        Assert.Equal(("UI", "2x", "UI_2x"), (atlas.Name, atlas.Quality, atlas.Address));
+        Assert.Equal(["Panel", "Coin"], atlas.SpriteNames);
+        var panel = atlas.GetSprite("Panel")!;
+        Assert.Equal(new Rect(10, 20, 96, 64), panel.rect);
+        Assert.Equal(new Vector4(12, 16, 8, 4), panel.border);
+        Assert.Equal(new Vector2(192, 128), panel.NativeSize);
+        Assert.Same(atlas.Pages[0], panel.texture);
+        Assert.Equal("UI_2x.0", panel.texture.Name);
+        Assert.False(atlas.GetSprite("Coin")!.HasBorder);
+        Assert.Null(atlas.GetSprite("coin"));
+    }
+
+    [Theory]
+    [InlineData(250, 0, 32, 32, new[] { 0, 0, 0, 0 }, 0)]
+    [InlineData(0, 100, 32, 32, new[] { 0, 0, 0, 0 }, 0)]
+    [InlineData(-1, 0, 32, 32, new[] { 0, 0, 0, 0 }, 0)]
+    [InlineData(0, 0, 0, 32, new[] { 0, 0, 0, 0 }, 0)]
+    [InlineData(0, 0, 32, 32, new[] { 20, 0, 20, 0 }, 0)]
+    [InlineData(0, 0, 32, 32, new[] { 0, -1, 0, 0 }, 0)]
+    [InlineData(0, 0, 32, 32, new[] { 0, 0, 0, 0 }, 1)]
+    public void A_sprite_that_does_not_fit_its_page_is_skipped_and_the_rest_load(int x, int y, int w, int h, int[] border, int page)
+    {
+        var rig = new ContentRig().AddAtlas("UI_1x", ["Main", "1x"], 256, 128,
+            ContentRig.Sprite("Bad", x, y, w, h, border, page),
+            ContentRig.Sprite("Good", 0, 0, 16, 16));
+        var handle = rig.Start().LoadAtlas("UI_1x");
+        ContentRig.Pump(handle);
+
+        Assert.Equal(ContentStatus.Succeeded, handle.Status);
+        Assert.Equal(["Good"], handle.Result!.SpriteNames);
+        Assert.Single(rig.Memory.Warnings, w => w.StartsWith("Atlas 'UI_1x': sprite 'Bad' skipped", StringComparison.Ordinal));
+    }
+
+    // The description's page list can only name pages the catalog gave the entry; its file names are never read.
+    [Theory]
+    [InlineData("""{"pages": [{"file": "../../KVP.data", "address": "KVP"}], "sprites": []}""", "'KVP' is not one of the entry's dependencies")]
+    [InlineData("""{"pages": [], "sprites": []}""", "no pages")]
+    [InlineData("""[1, 2]""", "not an object")]
+    public void An_atlas_whose_pages_are_not_its_dependencies_fails(string json, string reason)
+    {
+        var rig = new ContentRig()
+            .Add("KVP", "saves/KVP.png", ContentRig.Png(8, 8))
+            .Add("Evil_2x", "atlases/Evil_2x.json", ContentRig.Text(json));
+        var handle = rig.Start().LoadAtlas("Evil_2x");
+        ContentRig.Pump(handle);
+
+        Assert.Equal(ContentStatus.Failed, handle.Status);
+        Assert.Contains(reason, handle.Error);
+        Assert.Equal(0, rig.Graphics.LiveTextures);
+    }
+
+    [Fact]
+    public void A_page_that_is_not_a_png_fails_the_atlas_and_frees_the_pages_made_before_it()
+    {
+        var rig = new ContentRig()
+            .Add("Two_2x.0", "atlases/Two_2x.0.png", ContentRig.Png(16, 16))
+            .Add("Two_2x.1", "atlases/Two_2x.1.png", ContentRig.Text("GIF89a, not a png at all"))
+            .Add("Two_2x", "atlases/Two_2x.json",
+                ContentRig.Text("""{"pages": [{"address": "Two_2x.0"}, {"address": "Two_2x.1"}], "sprites": []}"""),
+                dependencies: ["Two_2x.0", "Two_2x.1"]);
+        var handle = rig.Start().LoadAtlas("Two_2x");
+        ContentRig.Pump(handle);
+
+        Assert.Equal(ContentStatus.Failed, handle.Status);
+        Assert.Contains("not a PNG", handle.Error);
+        Assert.Equal(0, rig.Graphics.LiveTextures);
+    }
+}
