@@ -218,8 +218,7 @@ public class GameControllerTests
         world.Player.playerMoney.addMoney(0, 7);
         world.Game.serverAddress = server;
 
-        world.Game.SubmitLevelData();
-        world.Step(2);
+        SubmitWithTheSwitchOn(world);
         var request = Assert.Single(world.Web.Requests);
         Assert.Equal(server + GameController.URL_LEVEL_DATA, request.url);
         Assert.Equal(["id=" + idBefore, "level=1", "money=500.07"], request.fields.Select(f => f.Key + "=" + f.Value).ToArray());
@@ -235,10 +234,29 @@ public class GameControllerTests
     {
         var world = new ControllerWorld();
         world.Game.serverAddress = server;
+        SubmitWithTheSwitchOn(world);
+        Assert.Empty(world.Web.Requests);
+        Assert.Single(world.Log.Warnings, w => w.StartsWith("Error Response: "));
+    }
+
+    [Fact]
+    public void The_level_report_is_never_sent_while_its_switch_is_off()
+    {
+        var world = new ControllerWorld();
+        world.Web.Handler = _ => (WebResult.Success, 200, "42");
+        world.Game.serverAddress = "https://bakery.example";
+        Assert.False(GameController.SEND_LEVEL_DATA_TO_SERVER);
         world.Game.SubmitLevelData();
         world.Step(2);
         Assert.Empty(world.Web.Requests);
-        Assert.Single(world.Log.Warnings, w => w.StartsWith("Error Response: "));
-        Assert.False(GameController.SEND_LEVEL_DATA_TO_SERVER);
+    }
+
+    /// <summary>The switch is global; only this class turns it on, and its tests run one at a time.</summary>
+    private static void SubmitWithTheSwitchOn(ControllerWorld world)
+    {
+        GameController.SEND_LEVEL_DATA_TO_SERVER = true;
+        try { world.Game.SubmitLevelData(); }
+        finally { GameController.SEND_LEVEL_DATA_TO_SERVER = false; }
+        world.Step(2);
     }
 }

@@ -323,11 +323,13 @@ public sealed class GameController : StaticInstance<GameController>
 
     /// <summary>
     /// Sends the player's level and cash to the game server, which answers with the player's
-    /// report id. Only the level-up display calls it, and only while
-    /// <see cref="SEND_LEVEL_DATA_TO_SERVER"/> is on; without a server it only logs why not.
+    /// report id. The level-up display calls it; nothing leaves the game unless
+    /// <see cref="SEND_LEVEL_DATA_TO_SERVER"/> is on and a safe server is set.
     /// </summary>
     public void SubmitLevelData()
     {
+        // Checked here as well as by the caller: the player's data is only sent when it was asked for.
+        if (!SEND_LEVEL_DATA_TO_SERVER) return;
         if (!GameServerAddress.TryMake(serverAddress, URL_LEVEL_DATA, out var url, out var problem))
         {
             Print.Warning("Error Response: " + problem);
