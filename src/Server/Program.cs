@@ -1,0 +1,1 @@
+return await Server.ServerCommand.RunAsync(args, Console.Out, Console.Error);

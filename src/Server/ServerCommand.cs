@@ -1,0 +1,50 @@
+namespace Server;
+
+/// <summary>The server's command line: parse, check, listen until Ctrl+C.</summary>
+public static class ServerCommand
+{
+    /// <returns>0 after a clean stop, 1 when the address cannot be bound, 2 for bad options.</returns>
+    public static async Task<int> RunAsync(string[] args, TextWriter output, TextWriter error)
+    {
+        if (args is ["--help"] or ["-h"])
+        {
+            output.WriteLine(ServerOptions.Usage);
+            return 0;
+        }
+
+        WebApplication app;
+        try
+        {
+            app = GameServer.Build(ServerOptions.Parse(args), output);
+        }
+        catch (ArgumentException e)
+        {
+            error.WriteLine($"server: {e.Message}");
+            error.WriteLine(ServerOptions.Usage);
+            return 2;
+        }
+        catch (InvalidDataException e)
+        {
+            error.WriteLine($"server: {e.Message}");
+            return 2;
+        }
+
+        await using (app)
+        {
+            try
+            {
+                await app.StartAsync();
+            }
+            catch (IOException e)
+            {
+                error.WriteLine($"server: cannot listen: {e.Message}");
+                return 1;
+            }
+
+            output.WriteLine($"Listening on {string.Join(", ", app.Urls)} (Ctrl+C stops)");
+            await app.WaitForShutdownAsync();
+        }
+
+        return 0;
+    }
+}
