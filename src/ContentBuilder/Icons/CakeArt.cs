@@ -70,7 +70,7 @@ internal static class CakeArt
                 Motifs.Draw(c, m, cx, y + 12, 96);
                 return;
             }
-            Motifs.Draw(c, m, cx, y - 20, 70);
+            Motifs.Draw(c, m, cx, y - 26, 84);
             return;
         }
         if (f.Name.Has("strawberry"))

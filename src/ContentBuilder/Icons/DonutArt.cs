@@ -16,7 +16,7 @@ internal static class DonutArt
         using SKPath ring = Ink.Oval(128, 134, 108, 82);
         if (!filled)
         {
-            ring.AddOval(new SKRect(98, 108, 158, 146));
+            ring.AddOval(new SKRect(92, 104, 164, 148));
             ring.FillType = SKPathFillType.EvenOdd;
         }
         Ink.Fill(c, ring, Palette.Lighten(dough, 0.1f), Palette.Darken(dough, 0.2f));
@@ -28,7 +28,7 @@ internal static class DonutArt
             using SKPath icing = Decor.Blob(rng, 128, 126, 94, 68, 16, 0.07f);
             if (!filled)
             {
-                icing.AddOval(new SKRect(92, 100, 164, 148));
+                icing.AddOval(new SKRect(84, 96, 172, 152));
                 icing.FillType = SKPathFillType.EvenOdd;
             }
             Ink.Fill(c, icing, Palette.Lighten(f.Icing, 0.18f), Palette.Darken(f.Icing, 0.08f));
@@ -60,7 +60,7 @@ internal static class DonutArt
         else if (n.Has("glazed"))
         {
             using SKPath glaze = Ink.Oval(128, 128, 98, 72);
-            glaze.AddOval(new SKRect(94, 104, 162, 146));
+            glaze.AddOval(new SKRect(88, 100, 168, 150));
             glaze.FillType = SKPathFillType.EvenOdd;
             Ink.Fill(c, glaze, Palette.WithAlpha(Palette.White, 0x50));
             Ink.Highlight(c, glaze, 1.6f);
@@ -86,7 +86,8 @@ internal static class DonutArt
         {
             SKColor filling = n.Has("cherry") ? Palette.Cherry : n.Has("chocolate") ? Palette.Chocolate
                 : n.Has("lemon") ? Palette.Butter : n.Has("eyeball") ? new SKColor(0x9B, 0xDB, 0x4F) : Palette.Cream;
-            using SKPath blob = Ink.Smooth([new SKPoint(206, 112), new SKPoint(238, 124), new SKPoint(232, 150), new SKPoint(204, 150)], 0.8f);
+            // A dollop of the filling piped on top, so a filled donut reads at list size.
+            using SKPath blob = Decor.Blob(rng, 128, 118, 40, 28, 9, 0.12f);
             Ink.Body(c, blob, filling, Ink.ThinLine);
         }
         if (f.Motifs.Count > 0 && f.Motifs[0] != "spiderweb")

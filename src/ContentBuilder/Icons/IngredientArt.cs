@@ -19,7 +19,7 @@ internal static class IngredientArt
             case "cherries": Ink.GroundShadow(c, 128, 226, 170, 20); Motifs.Cherry(c, 96, 136, 120); Motifs.Cherry(c, 158, 144, 110); return;
             case "oranges": Fruits(c, (x, y) => Orange(c, x, y, 46)); return;
             case "pumpkin": Ink.GroundShadow(c, 128, 224, 210, 24); Motifs.Pumpkin(c, 128, 130, 200, false); return;
-            case "strawberries": Ink.GroundShadow(c, 128, 226, 190, 20); Motifs.Strawberry(c, 92, 140, 110); Motifs.Strawberry(c, 162, 136, 116); return;
+            case "strawberries": Ink.GroundShadow(c, 128, 226, 190, 20); Motifs.Strawberry(c, 88, 142, 140); Motifs.Strawberry(c, 168, 134, 150); return;
             case "raisins": Box(c, Palette.Warning, () => Decor.Dots(c, rng, 128, 150, 40, 24, [new(0x5A, 0x2E, 0x3E)], 8, 10)); return;
             case "butter": Butter(c); return;
             case "milk": Milk(c); return;
@@ -43,7 +43,7 @@ internal static class IngredientArt
             case "pumpkinseeds": SeedBowl(c, rng, new SKColor(0x9A, 0xC0, 0x5A)); return;
             case "sunflowerseeds": SeedBowl(c, rng, new SKColor(0x5A, 0x50, 0x4A)); return;
             case "rolled_oats": SeedBowl(c, rng, new SKColor(0xF0, 0xD8, 0xA8)); return;
-            case "coconut_flakes": Bag(c, Palette.Mint, () => Decor.Seeds(c, rng, 128, 150, 44, 24, Palette.White, 16, 8)); return;
+            case "coconut_flakes": Bag(c, Palette.Mint, () => { Decor.Seeds(c, rng, 128, 150, 44, 24, new SKColor(0xC8, 0x8A, 0x4A), 10, 9); Decor.Seeds(c, rng, 128, 150, 44, 24, new SKColor(0xF4, 0xE8, 0xD0), 14, 9); }); return;
             case "chocolate_chips": Bag(c, Palette.Cocoa, () => Decor.Chips(c, rng, 128, 150, 40, 24, Palette.DarkChocolate, 7, 18)); return;
             case "chocolate_chips_white": Bag(c, Palette.Sky, () => Decor.Chips(c, rng, 128, 150, 40, 24, Palette.Cream, 7, 18)); return;
             case "sprinkles": Jar(c, rng, [Palette.Strawberry, Palette.Mint, Palette.Butter, Palette.Blue, Palette.White], Palette.Strawberry); return;

@@ -133,7 +133,7 @@ internal static class TreatArt
         apple.AddCircle(158, 140, 72);
         using SKPath body = apple.Simplify() ?? new SKPath(apple);
         Ink.Fill(c, body, Palette.Lighten(Palette.Cherry, 0.15f), Palette.Darken(Palette.Cherry, 0.1f));
-        SKColor coat = n.Has("caramel") ? Palette.Gold : n.Has("ghost") ? Palette.White
+        SKColor coat = n.Has("caramel") ? new SKColor(0xD0, 0x84, 0x3A) : n.Has("ghost") ? Palette.White
             : n.Has("double") ? Palette.DarkChocolate : Palette.Chocolate;
         c.Save();
         c.ClipPath(body, SKClipOperation.Intersect, true);

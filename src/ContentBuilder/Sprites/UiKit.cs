@@ -412,7 +412,7 @@ internal static class UiKit
     private static void Logo(SKCanvas c, FontBook fonts)
     {
         Ink.GroundShadow(c, 800, 676, 1300, 44);
-        LogoLine(c, fonts, "Sugarcrumb", 800, 300, 250, Palette.Strawberry, 0);
+        LogoLine(c, fonts, "Sugarcrumb", 800, 300, 210, Palette.Strawberry, 0);
         LogoLine(c, fonts, "Bakery", 800, 590, 230, Palette.Butter, 1);
         var rng = new Rng("logo");
         SKColor[] sprinkles = [Palette.Mint, Palette.Sky, Palette.Strawberry, Palette.Butter, Palette.White];
