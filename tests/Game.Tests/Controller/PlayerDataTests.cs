@@ -36,7 +36,10 @@ public class PlayerDataTests
         var stocked = global::Inventory.Pantry!.inventory.Sum(s => s.quantity);
         first.Player.playerMoney.addMoney(12, 34);
         first.Player.playerLevel.AddXP(40);
+        Assert.Equal("", DataController.GetString(GameController.DATA_TAG_LAST_TIME));
         first.Seconds(PlayerDataController.AUTO_SAVE_EVERY + 0.5f);
+        Assert.Equal(512, DataController.GetInt(PlayerDataController.DATA_TAG_MONEY_DOLLARS));
+        Assert.NotEqual("", DataController.GetString(GameController.DATA_TAG_LAST_TIME));
         first.PauseAndClose();
 
         var second = new ControllerWorld(first.Files, first.WallClock);
@@ -74,6 +77,12 @@ public class PlayerDataTests
         world.Player.tipJar.addMoney(0, 50);
         world.Player.SaveData();
         Assert.Equal(["TipJarCents Saved.", "Data Save Request."], world.Log.Messages.ToArray());
+
+        // A shown change asks for the save at the next frame rather than at the end of the cycle.
+        world.Player.playerLevel.AddXP(10);
+        world.Player.TriggerSave();
+        world.Step();
+        Assert.Equal(10, DataController.GetInt(PlayerDataController.DATA_TAG_EXPERIENCE));
     }
 
     [Fact]
