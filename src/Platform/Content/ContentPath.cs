@@ -3,7 +3,7 @@ namespace Sugarcrumb.Platform.Content;
 /// <summary>
 /// The safe form of a catalog entry's file name. Only plain relative names pass: forward slashes,
 /// no empty, "." or ".." parts, nothing rooted, no drive letters or backslashes, no characters
-/// that some file system treats specially. A part may not end in a dot or space either, since
+/// that some file system gives a meaning of its own. A part may not end in a dot or space either, since
 /// Windows trims those and ".. " would turn into "..".
 /// </summary>
 internal static class ContentPath

@@ -11,7 +11,7 @@ namespace Sugarcrumb.Platform.Tests.Content;
 
 /// <summary>
 /// A content site in memory (its files and catalog written the way the content builder writes
-/// them) and a content system over it, with the data folder, graphics and log a test inspects.
+/// them) and a content system over it, with the data folder, graphics and log a test reads.
 /// </summary>
 public sealed class ContentRig
 {
