@@ -3,6 +3,7 @@ using System.Globalization;
 using QTB_TK.Data;
 using QTB_TK.DebugUtility;
 using QTB_TK.Game;
+using QTB_TK.Game.InventorySystem;
 using QTB_TK.UI.PopupManagerSystem;
 using QTB_TK.Utility;
 using Sugarcrumb.Platform;
@@ -292,7 +293,7 @@ public sealed class GameController : StaticInstance<GameController>
             "\n--------------------------------");
     }
 
-    private static void AddValue(Money total, Inventory inventories, QTB_TK.Game.InventorySystem.InventorySystem? inventory)
+    private static void AddValue(Money total, Inventory inventories, InventorySystem? inventory)
     {
         if (inventory != null) total.addMoney(inventories.GetInventoryValue(inventory));
     }
