@@ -28,8 +28,6 @@ public sealed class SoundAsset
     /// <summary>Loops and music repeat seamlessly; effects play once.</summary>
     public bool Loops => Use != SoundUse.Effect;
 
-    /// <summary>Mono samples at <see cref="WavWriter.SampleRate"/>, full scale ±1, peaking at -1 dBFS or below.</summary>
-    public float[] RenderSamples() => _render();
-
+    /// <summary>The WAV file: mono, <see cref="WavWriter.SampleRate"/> Hz, 16-bit, peaking at -1 dBFS or below.</summary>
     public byte[] RenderWav() => WavWriter.Encode(_render());
 }

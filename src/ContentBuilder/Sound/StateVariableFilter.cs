@@ -1,8 +1,8 @@
 namespace ContentBuilder.Sound;
 
 /// <summary>
-/// Resonant state-variable filter (trapezoidal form, stable even when the cutoff sweeps fast),
-/// used for formants, noise colouring and filter sweeps.
+/// Resonant state-variable filter with band- and low-pass outputs (trapezoidal form, stable
+/// even when the cutoff sweeps fast), used for formants, noise colouring and filter sweeps.
 /// </summary>
 internal struct StateVariableFilter
 {
@@ -11,15 +11,14 @@ internal struct StateVariableFilter
     private double _a1;
     private double _a2;
     private double _a3;
-    private double _k;
 
     public StateVariableFilter(double cutoffHz, double q) : this() => Set(cutoffHz, q);
 
     public void Set(double cutoffHz, double q)
     {
         double g = Math.Tan(Math.PI * Math.Clamp(cutoffHz, 10.0, SoundClip.Rate * 0.45) / SoundClip.Rate);
-        _k = 1.0 / q;
-        _a1 = 1.0 / (1.0 + g * (g + _k));
+        double k = 1.0 / q;
+        _a1 = 1.0 / (1.0 + g * (g + k));
         _a2 = g * _a1;
         _a3 = g * _a2;
     }
@@ -34,12 +33,6 @@ internal struct StateVariableFilter
     {
         Step(x, out _, out double low);
         return (float)low;
-    }
-
-    public float High(float x)
-    {
-        Step(x, out double band, out double low);
-        return (float)(x - _k * band - low);
     }
 
     private void Step(double x, out double band, out double low)
