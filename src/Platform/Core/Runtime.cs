@@ -70,6 +70,10 @@ public sealed class Runtime
     public IGraphics Graphics { get; }
     public ITextMeasurer TextMeasurer { get; }
     public Logger Log { get; }
+
+    /// <summary>The content bundles: made on first use; the host gives it its source at start-up.</summary>
+    public global::Sugarcrumb.Platform.Content.ContentSystem Content => field ??= new(Files, Graphics, Audio, Log);
+
     public InputState Input { get; } = new();
     public PointerRouter Pointer { get; }
 
