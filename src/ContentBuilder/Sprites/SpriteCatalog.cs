@@ -14,6 +14,7 @@ internal static class SpriteCatalog
         return
         [
             new AtlasGroup("UI", ["Main", "Preload", "UI"], UiKit.Sprites(fonts)),
+            new AtlasGroup("Themes", ["Main", "Themes"], ThemeKit.Sprites()),
             new AtlasGroup("Products", ["Main", "Preload", "Icons"], Icons("Products")),
             new AtlasGroup("Ingredients", ["Main", "Preload", "Icons"], Icons("Ingredients")),
             new AtlasGroup("Upgrades", ["Main", "Preload", "Icons"], Icons("Upgrades")),
