@@ -1,0 +1,196 @@
+using System.Text.Json;
+
+namespace Server.Tests;
+
+public sealed class LevelReportTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    private string DataFolder => folder.Combine("data");
+
+    private string StoreFile => folder.Combine("data", "players.json");
+
+    [Fact]
+    public async Task A_new_player_gets_an_id_and_then_reports_under_it()
+    {
+        await using var server = await StartAsync();
+
+        Assert.Equal((200, "1"), await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=2&money=150.00"));
+        Assert.Equal((200, "1"), await server.PostFormAsync(GameServer.LevelReportPath, "id=1&level=3&money=75.25"));
+        Assert.Equal((200, "2"), await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=1&money=0.00"));
+
+        var player = StoredPlayer("1");
+        Assert.Equal(3, player.GetProperty("level").GetInt32());
+        Assert.Equal(75.25m, player.GetProperty("money").GetDecimal());
+        Assert.InRange(player.GetProperty("lastSeen").GetDateTimeOffset(), DateTimeOffset.UtcNow.AddMinutes(-1), DateTimeOffset.UtcNow);
+    }
+
+    [Fact]
+    public async Task An_id_the_server_never_gave_gets_a_new_one_instead()
+    {
+        await using var server = await StartAsync();
+
+        Assert.Equal((200, "1"), await server.PostFormAsync(GameServer.LevelReportPath, "id=4242&level=5&money=10.00"));
+        Assert.False(Players().TryGetProperty("4242", out _));
+    }
+
+    [Theory]
+    [InlineData("id=0&level=1&money=0")]
+    [InlineData("id=0&level=10000&money=999999999.99")]
+    [InlineData("id=2147483647&level=7&money=5.5")]
+    [InlineData("money=12.00&level=3&id=0")]
+    [InlineData("id=0&level=3&money=12.00&device=desktop&extra=")]
+    public async Task Reports_at_the_edges_and_with_unknown_extra_fields_are_taken(string form)
+    {
+        await using var server = await StartAsync();
+
+        Assert.Equal((200, "1"), await server.PostFormAsync(GameServer.LevelReportPath, form));
+    }
+
+    [Theory]
+    [InlineData("level=3&money=12.00")]
+    [InlineData("id=0&money=12.00")]
+    [InlineData("id=0&level=3")]
+    [InlineData("")]
+    [InlineData("id=&level=3&money=12.00")]
+    [InlineData("id=abc&level=3&money=12.00")]
+    [InlineData("id=-1&level=3&money=12.00")]
+    [InlineData("id=%2B1&level=3&money=12.00")]
+    [InlineData("id=+1&level=3&money=12.00")]
+    [InlineData("id=1.0&level=3&money=12.00")]
+    [InlineData("id=2147483648&level=3&money=12.00")]
+    [InlineData("id=99999999999999999999&level=3&money=12.00")]
+    [InlineData("id=0&id=1&level=3&money=12.00")]
+    [InlineData("id=0&level=0&money=12.00")]
+    [InlineData("id=0&level=10001&money=12.00")]
+    [InlineData("id=0&level=-3&money=12.00")]
+    [InlineData("id=0&level=three&money=12.00")]
+    [InlineData("id=0&level=3&money=")]
+    [InlineData("id=0&level=3&money=-1.00")]
+    [InlineData("id=0&level=3&money=12.345")]
+    [InlineData("id=0&level=3&money=1e5")]
+    [InlineData("id=0&level=3&money=12,50")]
+    [InlineData("id=0&level=3&money=12.")]
+    [InlineData("id=0&level=3&money=.5")]
+    [InlineData("id=0&level=3&money=NaN")]
+    [InlineData("id=0&level=3&money=12.00%0A")]
+    [InlineData("id=0&level=3&money=1000000000.00")]
+    [InlineData("id=0&level=3&money=99999999999999999999999999999.00")]
+    public async Task A_bad_form_is_refused_and_nothing_is_stored(string form)
+    {
+        await using var server = await StartAsync();
+        Assert.Equal((200, "1"), await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=2&money=10.00"));
+        var before = await File.ReadAllBytesAsync(StoreFile);
+
+        var (status, reason) = await server.PostFormAsync(GameServer.LevelReportPath, form);
+
+        Assert.Equal(400, status);
+        Assert.NotEmpty(reason);
+        Assert.Equal(before, await File.ReadAllBytesAsync(StoreFile));
+        // A refused new player must not have used up an id either.
+        Assert.Equal((200, "2"), await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=2&money=10.00"));
+    }
+
+    [Fact]
+    public async Task A_form_over_the_size_limit_is_refused_before_it_is_read()
+    {
+        await using var server = await StartAsync();
+        var padding = new string('a', GameServer.MaxBodyBytes);
+
+        var (status, _) = await server.PostFormAsync(GameServer.LevelReportPath, $"id=0&level=3&money=12.00&pad={padding}");
+
+        Assert.Equal(400, status);
+        Assert.False(File.Exists(StoreFile));
+    }
+
+    [Fact]
+    public async Task A_report_that_is_not_a_url_encoded_form_is_refused()
+    {
+        await using var server = await StartAsync();
+        using var json = new StringContent("""{"id":0,"level":3,"money":12.00}""", System.Text.Encoding.UTF8, "application/json");
+
+        using var response = await server.Client.PostAsync(GameServer.LevelReportPath, json);
+
+        Assert.Equal(400, (int)response.StatusCode);
+        Assert.False(File.Exists(StoreFile));
+    }
+
+    [Fact]
+    public async Task Players_and_their_ids_survive_a_restart()
+    {
+        await using (var first = await StartAsync())
+        {
+            Assert.Equal((200, "1"), await first.PostFormAsync(GameServer.LevelReportPath, "id=0&level=4&money=40.00"));
+            Assert.Equal((200, "2"), await first.PostFormAsync(GameServer.LevelReportPath, "id=0&level=9&money=90.00"));
+        }
+
+        await using var second = await StartAsync();
+
+        Assert.Equal((200, "1"), await second.PostFormAsync(GameServer.LevelReportPath, "id=1&level=5&money=55.10"));
+        Assert.Equal((200, "3"), await second.PostFormAsync(GameServer.LevelReportPath, "id=0&level=1&money=0.00"));
+        Assert.Equal(5, StoredPlayer("1").GetProperty("level").GetInt32());
+        Assert.Equal(9, StoredPlayer("2").GetProperty("level").GetInt32());
+    }
+
+    [Fact]
+    public async Task New_players_arriving_together_each_get_their_own_id()
+    {
+        const int players = 24;
+        await using var server = await StartAsync();
+
+        var answers = await Task.WhenAll(Enumerable.Range(1, players).Select(level =>
+            server.PostFormAsync(GameServer.LevelReportPath, $"id=0&level={level}&money=1.00")));
+
+        Assert.All(answers, answer => Assert.Equal(200, answer.Status));
+        Assert.Equal(Enumerable.Range(1, players).Select(id => id.ToString()).Order(), answers.Select(a => a.Text).Order());
+        Assert.Equal(players, Players().EnumerateObject().Count());
+    }
+
+    [Fact]
+    public async Task A_full_store_turns_new_players_away_but_keeps_taking_known_ones()
+    {
+        await using var server = await StartAsync(new ServerOptions { MaxPlayers = 2 });
+        await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=1&money=1.00");
+        await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=1&money=1.00");
+
+        Assert.Equal(503, (await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=1&money=1.00")).Status);
+        Assert.Equal((200, "2"), await server.PostFormAsync(GameServer.LevelReportPath, "id=2&level=6&money=2.00"));
+        Assert.Equal(2, Players().EnumerateObject().Count());
+    }
+
+    [Fact]
+    public async Task The_log_names_the_request_but_not_what_the_player_sent()
+    {
+        await using var server = await StartAsync(new ServerOptions { Notice = "Secret sale" });
+        await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=3&money=98765432.10");
+        await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=3&money=98765432.105");
+
+        var log = await server.LogOnceItHasAsync("POST /bakery/leveldata.php 400");
+
+        Assert.Contains("POST /bakery/leveldata.php 200", log);
+        Assert.DoesNotContain("98765432", log);
+    }
+
+    [Fact]
+    public async Task An_unreadable_store_stops_the_server_from_starting_rather_than_being_overwritten()
+    {
+        Directory.CreateDirectory(DataFolder);
+        await File.WriteAllTextAsync(StoreFile, "{ not json");
+
+        Assert.Throws<InvalidDataException>(() => GameServer.Build(new ServerOptions { DataDirectory = DataFolder }, TextWriter.Null));
+        Assert.Equal("{ not json", await File.ReadAllTextAsync(StoreFile));
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    private Task<RunningServer> StartAsync(ServerOptions? options = null) =>
+        RunningServer.StartAsync((options ?? new ServerOptions()) with { DataDirectory = DataFolder });
+
+    private JsonElement Players()
+    {
+        using var document = JsonDocument.Parse(File.ReadAllBytes(StoreFile));
+        return document.RootElement.GetProperty("players").Clone();
+    }
+
+    private JsonElement StoredPlayer(string id) => Players().GetProperty(id);
+}
