@@ -58,7 +58,9 @@ public static class GameSceneBuilder
 
         var listener = new SceneObject("HardwareListener");
         listener.AddComponent<HardwareListener>();
+        listener.AddComponent<TakeScreenshot>();
         scene.Add(listener);
+        scene.Add(new SceneObject(nameof(StoreIntegration))).AddComponent<StoreIntegration>();
         var responder = new SceneObject("HardwareEventResponder");
         responder.AddComponent<HardwareEventResponder>();
         scene.Add(responder);
