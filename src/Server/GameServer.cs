@@ -44,6 +44,7 @@ public static class GameServer
         builder.WebHost.UseUrls(urls);
         builder.Services.AddRoutingCore();
         builder.Services.Configure<FormOptions>(form => form.ValueCountLimit = 32);
+        builder.Logging.SetMinimumLevel(LogLevel.Warning).AddSimpleConsole(console => console.SingleLine = true);
 
         var app = builder.Build();
         app.Use(async (context, next) =>
@@ -74,11 +75,11 @@ public static class GameServer
 
         app.MapGet(TimePath, () => PlainText(DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture)));
         app.MapPost(NoticePath, async (CancellationToken cancellation) => PlainText(await notice.ReadAsync(cancellation)));
-        app.MapPost(LevelReportPath, (HttpRequest request) => ReceiveLevelReport(request, store));
+        app.MapPost(LevelReportPath, (HttpRequest request) => ReceiveLevelReport(request, store, requestLog));
         return app;
     }
 
-    private static async Task<IResult> ReceiveLevelReport(HttpRequest request, PlayerStore store)
+    private static async Task<IResult> ReceiveLevelReport(HttpRequest request, PlayerStore store, TextWriter log)
     {
         if (!request.HasFormContentType || request.ContentType?.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase) != true)
         {
@@ -104,7 +105,17 @@ public static class GameServer
             return Refuse(reason);
         }
 
-        var id = store.Report(report, DateTimeOffset.UtcNow);
+        int? id;
+        try
+        {
+            id = store.Report(report, DateTimeOffset.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.WriteLine($"could not write the player store: {e.Message}");
+            return PlainText("the report could not be stored", StatusCodes.Status500InternalServerError);
+        }
+
         return id is { } known
             ? PlainText(known.ToString(CultureInfo.InvariantCulture))
             : PlainText("the server takes no new players", StatusCodes.Status503ServiceUnavailable);

@@ -159,6 +159,24 @@ public sealed class LevelReportTests : IDisposable
     }
 
     [Fact]
+    public async Task A_report_that_cannot_be_written_is_not_kept_in_memory_either()
+    {
+        await using var server = await StartAsync();
+        Assert.Equal((200, "1"), await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=2&money=10.00"));
+        // A folder where the temporary file must go makes the write fail whoever runs the test.
+        Directory.CreateDirectory(StoreFile + ".tmp");
+
+        Assert.Equal(500, (await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=3&money=20.00")).Status);
+        Assert.Equal(500, (await server.PostFormAsync(GameServer.LevelReportPath, "id=1&level=3&money=20.00")).Status);
+
+        Directory.Delete(StoreFile + ".tmp");
+        Assert.Equal(2, StoredPlayer("1").GetProperty("level").GetInt32());
+        Assert.Equal((200, "2"), await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=4&money=30.00"));
+        Assert.Equal(2, StoredPlayer("1").GetProperty("level").GetInt32());
+        Assert.Contains("could not write the player store", await server.LogOnceItHasAsync("could not write the player store"));
+    }
+
+    [Fact]
     public async Task The_log_names_the_request_but_not_what_the_player_sent()
     {
         await using var server = await StartAsync(new ServerOptions { Notice = "Secret sale" });
