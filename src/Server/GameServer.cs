@@ -24,7 +24,8 @@ public static class GameServer
 
     /// <summary>
     /// Builds the server without starting it. Each request is logged to <paramref name="log"/>
-    /// as method, path and status only, so no player's data reaches the log.
+    /// as method, path and status only, so no player's data reaches the log; so is a failed
+    /// write of the player store.
     /// </summary>
     /// <exception cref="ArgumentException">A listen address that is not allowed, or a missing content folder.</exception>
     /// <exception cref="InvalidDataException">The player store file exists but is unreadable.</exception>
@@ -81,7 +82,7 @@ public static class GameServer
 
     private static async Task<IResult> ReceiveLevelReport(HttpRequest request, PlayerStore store, TextWriter log)
     {
-        if (!request.HasFormContentType || request.ContentType?.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase) != true)
+        if (request.ContentType?.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase) != true)
         {
             return Refuse("send the report as a URL-encoded form");
         }
