@@ -5,12 +5,13 @@ namespace ContentBuilder;
 internal static class CommandLine
 {
     public const string Usage =
-        "Usage: ContentBuilder --out DIR [--font DIR] [--records DIR] [--only NAME[,NAME...]] [--no-contact-sheet]\n" +
+        "Usage: ContentBuilder --out DIR [--font DIR] [--records DIR] [--only NAME[,NAME...]] [--no-contact-sheet] [--no-sounds]\n" +
         "  --out DIR            the content site folder to write (catalog.json, atlases, fonts, records)\n" +
         "  --font DIR           folder holding DejaVuSans.ttf and DejaVuSans-Bold.ttf\n" +
         "  --records DIR        authored records to copy (default: content/records beside the solution)\n" +
         "  --only NAMES         draw only these sprites (comma separated), for quick reviews\n" +
-        "  --no-contact-sheet   skip contact-sheet.png";
+        "  --no-contact-sheet   skip contact-sheet.png\n" +
+        "  --no-sounds          skip rendering the sounds (art-only reviews)";
 
     public sealed record Parsed(string? OutDir, ContentBuildOptions Options, bool Help, string? Error);
 
@@ -18,7 +19,7 @@ internal static class CommandLine
     {
         string? outDir = null, fontDir = null, records = null;
         List<string>? only = null;
-        bool sheet = true;
+        bool sheet = true, sounds = true;
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
@@ -28,6 +29,9 @@ internal static class CommandLine
                     return new Parsed(null, new ContentBuildOptions(), true, null);
                 case "--no-contact-sheet":
                     sheet = false;
+                    continue;
+                case "--no-sounds":
+                    sounds = false;
                     continue;
                 case "--out" or "--font" or "--records" or "--only":
                     if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -68,6 +72,7 @@ internal static class CommandLine
             RecordsDir = records,
             OnlySprites = only,
             ContactSheet = sheet,
+            Sounds = sounds,
             Log = Console.Out,
         };
         return new Parsed(outDir, options, false, null);

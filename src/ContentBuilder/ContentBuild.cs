@@ -1,14 +1,16 @@
+using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json;
 using ContentBuilder.Drawing;
 using ContentBuilder.Output;
 using ContentBuilder.Packing;
+using ContentBuilder.Sound;
 using ContentBuilder.Sprites;
 using SkiaSharp;
 
 namespace ContentBuilder;
 
-/// <summary>The content build: draws every atlas at 1x, 2x and 4x, copies fonts and records, and writes
+/// <summary>The content build: draws every atlas at 1x, 2x and 4x, renders the sounds, copies fonts and records, and writes
 /// catalog.json, the contact sheet and the build manifest into one static site folder.</summary>
 public static class ContentBuild
 {
@@ -40,26 +42,20 @@ public static class ContentBuild
                 jobs.Add(new AtlasJob(g, q, AtlasInputs(builderVersion, g, q)));
             }
         }
+        IReadOnlyList<SoundAsset> sounds = options.Sounds ? SoundLibrary.All : [];
         var layouts = groups.ToDictionary(g => g.Name, g => ShelfPacker.Pack(g.Sprites));
-        var results = new ManifestRecord?[jobs.Count];
-        Parallel.For(0, jobs.Count, i =>
-        {
-            AtlasJob job = jobs[i];
-            string key = "atlas:" + job.Address;
-            if (Reusable(root, previous, key, job.Inputs) is { } record)
-            {
-                results[i] = record;
-                return;
-            }
-            results[i] = AtlasWriter.Write(root, job.Group, layouts[job.Group.Name], job.Quality, key, job.Inputs);
-        });
+        var work = jobs.Select(j => new OutputJob("atlas:" + j.Address, j.Inputs,
+                () => AtlasWriter.Write(root, j.Group, layouts[j.Group.Name], j.Quality, "atlas:" + j.Address, j.Inputs), j.Group.Sprites.Count))
+            .Concat(sounds.Select(s => new OutputJob("sound:" + s.Name, SoundInputs(s),
+                () => SoundWriter.Write(root, s, "sound:" + s.Name, SoundInputs(s)), s.Use == SoundUse.Music ? 1000 : 10)))
+            .ToList();
+        ManifestRecord[] results = RunAll(root, previous, work);
 
         for (int i = 0; i < jobs.Count; i++)
         {
             AtlasJob job = jobs[i];
-            ManifestRecord record = results[i]!;
-            bool wasReused = previous.Outputs.Contains(record);
-            (wasReused ? reused : rebuilt).Add(job.Address);
+            ManifestRecord record = results[i];
+            (previous.Outputs.Contains(record) ? reused : rebuilt).Add(job.Address);
             records.Add(record);
             var labels = job.Group.Labels.Append(job.QualityText).ToList();
             int pages = layouts[job.Group.Name].Pages.Count;
@@ -77,6 +73,17 @@ public static class ContentBuild
                 entries.Add(SiteFiles.Entry(root, png, pageAddresses[p], labels));
                 keep.Add(png);
             }
+        }
+
+        for (int i = 0; i < sounds.Count; i++)
+        {
+            SoundAsset sound = sounds[i];
+            ManifestRecord record = results[jobs.Count + i];
+            (previous.Outputs.Contains(record) ? reused : rebuilt).Add(SoundWriter.PathOf(sound));
+            records.Add(record);
+            string rel = SoundWriter.PathOf(sound);
+            entries.Add(SiteFiles.Entry(root, rel, sound.Name, sound.Labels));
+            keep.Add(rel);
         }
 
         foreach (string fontPath in new[] { fonts.RegularPath, fonts.BoldPath })
@@ -164,11 +171,32 @@ public static class ContentBuild
             .ToList();
     }
 
+    private static string CodeVersion => typeof(ContentBuild).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+
     // The builder's module id is a hash of its compiled code (deterministic builds), so any change to a
     // drawing redraws; the font bytes matter for every sprite with text in it.
     private static string BuilderVersion(FontBook fonts) =>
-        typeof(ContentBuild).Assembly.ManifestModule.ModuleVersionId.ToString("N") + "|"
+        CodeVersion + "|"
         + SiteFiles.FileSha256(fonts.RegularPath) + "|" + SiteFiles.FileSha256(fonts.BoldPath);
+
+    // A sound depends on the builder's code and on how it is named and labelled, never on the fonts.
+    private static string SoundInputs(SoundAsset sound) => SiteFiles.Sha256(
+        CodeVersion + "\n" + sound.Name + "|" + sound.Use + "|" + string.Join(',', sound.Labels));
+
+    // Every output is drawn or rendered on the thread pool; the slowest (music, big atlases) start first so
+    // the short ones fill in around them. Results keep the jobs' order, so the catalog does not depend on
+    // which finished first.
+    private static ManifestRecord[] RunAll(string root, BuildManifest previous, IReadOnlyList<OutputJob> work)
+    {
+        var results = new ManifestRecord[work.Count];
+        var order = Enumerable.Range(0, work.Count).OrderByDescending(i => work[i].Cost).ThenBy(i => i).ToList();
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), i =>
+        {
+            OutputJob job = work[i];
+            results[i] = Reusable(root, previous, job.Key, job.Inputs) ?? job.Make();
+        });
+        return results;
+    }
 
     private static string AtlasInputs(string builderVersion, AtlasGroup group, int quality)
     {
@@ -268,7 +296,7 @@ public static class ContentBuild
     // Only the builder's own sub-folders are tidied; anything else in the folder is left alone.
     private static void RemoveStale(string root, HashSet<string> keep)
     {
-        foreach (string sub in new[] { "atlases", "fonts", "records" })
+        foreach (string sub in new[] { "atlases", "sounds", "fonts", "records" })
         {
             string dir = Path.Combine(root, sub);
             if (!Directory.Exists(dir))
@@ -285,6 +313,8 @@ public static class ContentBuild
             }
         }
     }
+
+    private sealed record OutputJob(string Key, string Inputs, Func<ManifestRecord> Make, int Cost);
 
     private sealed record AtlasJob(AtlasGroup Group, int Quality, string Inputs)
     {

@@ -12,6 +12,9 @@ public sealed class ContentBuildOptions
     /// <summary>When set, only sprites with these names are drawn (quick builds for tests and reviews).</summary>
     public IReadOnlyCollection<string>? OnlySprites { get; init; }
 
+    /// <summary>Whether the sound library is rendered into sounds/ (quick art-only builds turn it off).</summary>
+    public bool Sounds { get; init; } = true;
+
     /// <summary>Whether contact-sheet.png is written.</summary>
     public bool ContactSheet { get; init; } = true;
 

@@ -4,8 +4,8 @@ public sealed class DeterminismTests
 {
     private static readonly string[] Subset = ["UI_Popup", "UI_Logo", "cake_chocolate", "donut_sprinkle_blue", "halloween_cake_pumpkin_jackolantern", "upgrade_class_baking12"];
 
-    private static ContentBuildOptions Options(string records, IReadOnlyCollection<string>? only = null) =>
-        new() { RecordsDir = records, OnlySprites = only ?? Subset };
+    private static ContentBuildOptions Options(string records, IReadOnlyCollection<string>? only = null, bool sounds = false) =>
+        new() { RecordsDir = records, OnlySprites = only ?? Subset, Sounds = sounds };
 
     [Fact]
     public void Two_builds_of_the_same_inputs_give_the_same_bytes()
@@ -59,6 +59,30 @@ public sealed class DeterminismTests
         Assert.Contains("Products_4x", smaller.Rebuilt);
         Assert.False(File.Exists(Path.Combine(site, "atlases", "Halloween_4x.json")));
         Assert.DoesNotContain(SiteReader.Entries(site), e => e.GetProperty("address").GetString()!.StartsWith("Halloween", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Sounds_are_rendered_once_and_again_only_when_their_file_is_damaged_or_gone()
+    {
+        using var temp = new TempDir();
+        string records = temp.Sub("records");
+        Directory.CreateDirectory(records);
+        string site = temp.Sub("site");
+        ContentBuildOptions options = Options(records, ["UI_Popup"], sounds: true);
+        ContentBuildResult first = ContentBuild.Run(site, options);
+        Assert.Contains("sounds/bell.wav", first.Rebuilt);
+        byte[] bell = File.ReadAllBytes(Path.Combine(site, "sounds", "bell.wav"));
+
+        Assert.Empty(ContentBuild.Run(site, options).Rebuilt);
+
+        File.WriteAllBytes(Path.Combine(site, "sounds", "bell.wav"), [0]);
+        File.Delete(Path.Combine(site, "sounds", "click.wav"));
+        Assert.Equal(["sounds/bell.wav", "sounds/click.wav"], ContentBuild.Run(site, options).Rebuilt.Order());
+        Assert.Equal(bell, File.ReadAllBytes(Path.Combine(site, "sounds", "bell.wav")));
+
+        ContentBuild.Run(site, Options(records, ["UI_Popup"]));
+        Assert.False(Directory.EnumerateFiles(Path.Combine(site, "sounds")).Any());
+        Assert.DoesNotContain(SiteReader.Entries(site), e => e.GetProperty("address").GetString() == "bell");
     }
 
     [Theory]

@@ -23,13 +23,14 @@ public sealed class HostileInputTests
     [Fact]
     public void A_good_command_line_fills_the_options()
     {
-        CommandLine.Parsed parsed = CommandLine.Parse(["--out", "site", "--font", "fonts", "--records", "rec", "--only", "a, b", "--only", "c", "--no-contact-sheet"]);
+        CommandLine.Parsed parsed = CommandLine.Parse(["--out", "site", "--font", "fonts", "--records", "rec", "--only", "a, b", "--only", "c", "--no-contact-sheet", "--no-sounds"]);
         Assert.Null(parsed.Error);
         Assert.Equal("site", parsed.OutDir);
         Assert.Equal("fonts", parsed.Options.FontDir);
         Assert.Equal("rec", parsed.Options.RecordsDir);
         Assert.Equal(["a", "b", "c"], parsed.Options.OnlySprites!);
         Assert.False(parsed.Options.ContactSheet);
+        Assert.False(parsed.Options.Sounds);
     }
 
     public static TheoryData<string> BadBuilds => new()

@@ -7,10 +7,14 @@ namespace ContentBuilder.Sound;
 public static class SoundLibrary
 {
     /// <summary>Label of every sound bundle.</summary>
-    public const string SoundLabel = "sound";
+    public const string SoundLabel = "Sound";
 
     /// <summary>Label of the background music bundles.</summary>
-    public const string MusicLabel = "music";
+    public const string MusicLabel = "Music";
+
+    /// <summary>Label of the sounds the main game needs (the atlases' label too); a pack's sounds carry
+    /// the pack's name instead, spelled as on its atlas.</summary>
+    public const string MainLabel = "Main";
 
     public static IReadOnlyList<SoundAsset> All { get; } =
     [
@@ -41,17 +45,17 @@ public static class SoundLibrary
         Effect("receipt_printer", ShopSounds.ReceiptPrinter),
         Effect("coins_in_jar", ShopSounds.CoinsInJar),
 
-        Effect("tree_take", PackSounds.TreeTake, "christmas"),
-        Effect("tree_touch", PackSounds.TreeTouch, "christmas"),
-        Effect("tree_fill", PackSounds.TreeFill, "christmas"),
-        Effect("wrapper_take", PackSounds.WrapperTake, "halloween"),
-        Effect("wrapper_touch", PackSounds.WrapperTouch, "halloween"),
-        Effect("wrapper_pour", PackSounds.WrapperPour, "halloween"),
-        Effect("egg_hunt", PackSounds.EggHunt, "spring"),
+        Effect("tree_take", PackSounds.TreeTake, "Christmas"),
+        Effect("tree_touch", PackSounds.TreeTouch, "Christmas"),
+        Effect("tree_fill", PackSounds.TreeFill, "Christmas"),
+        Effect("wrapper_take", PackSounds.WrapperTake, "Halloween"),
+        Effect("wrapper_touch", PackSounds.WrapperTouch, "Halloween"),
+        Effect("wrapper_pour", PackSounds.WrapperPour, "Halloween"),
+        Effect("egg_hunt", PackSounds.EggHunt, "Spring"),
 
         Music("music_main", CafeTune.Render),
-        Music("music_christmas", ChristmasTune.Render, "christmas"),
-        Music("music_halloween", HalloweenTune.Render, "halloween"),
+        Music("music_christmas", ChristmasTune.Render, "Christmas"),
+        Music("music_halloween", HalloweenTune.Render, "Halloween"),
     ];
 
     private static SoundAsset Effect(string name, Func<float[]> render, string? pack = null) =>
@@ -63,5 +67,5 @@ public static class SoundLibrary
     private static SoundAsset Music(string name, Func<float[]> render, string? pack = null) =>
         new(name, SoundUse.Music, Labels(MusicLabel, pack), render);
 
-    private static string[] Labels(string kind, string? pack) => pack is null ? [kind] : [kind, pack];
+    private static string[] Labels(string kind, string? pack) => [kind, pack ?? MainLabel];
 }

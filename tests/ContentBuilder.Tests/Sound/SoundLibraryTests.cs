@@ -48,8 +48,8 @@ public class SoundLibraryTests
         Assert.Empty(GameSoundKeys.Except(names));
         Assert.Equal(names.Count, names.Distinct().Count());
         Assert.All(names, n => Assert.Matches(new Regex("^[a-z0-9_]+$"), n));
-        Assert.Contains(SoundLibrary.All, a => a.Use == SoundUse.Music && a.Labels.Contains("christmas"));
-        Assert.Contains(SoundLibrary.All, a => a.Use == SoundUse.Music && a.Labels.Count == 1);
+        Assert.Contains(SoundLibrary.All, a => a.Use == SoundUse.Music && a.Labels.Contains("Christmas") && !a.Labels.Contains(SoundLibrary.MainLabel));
+        Assert.Contains(SoundLibrary.All, a => a.Use == SoundUse.Music && a.Labels.Contains(SoundLibrary.MainLabel));
     }
 
     [Fact]
