@@ -25,6 +25,7 @@ public sealed class DrawListRenderer : IDisposable
     private readonly GraphicsDevice device;
     private readonly SpriteBatch batch;
     private readonly FontLibrary? fonts;
+    private readonly TextCache? textCache;
     private readonly BasicEffect pieEffect;
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly VertexPositionColorTexture[] pieVertices = new VertexPositionColorTexture[MAX_PIE_VERTICES];
@@ -36,8 +37,12 @@ public sealed class DrawListRenderer : IDisposable
         this.device = device;
         this.fonts = fonts;
         batch = new SpriteBatch(device);
+        textCache = fonts == null ? null : new TextCache(device, fonts);
         pieEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
     }
+
+    /// <summary>Gets the frame's labels ready as pictures; call before the frame's render target is cleared.</summary>
+    public void Prepare(DrawList list) => textCache?.Prepare(list);
 
     /// <summary>Draws the list into the current render target, every coordinate times <paramref name="scale"/>.</summary>
     public void Draw(DrawList list, float scale = 1f)
@@ -121,6 +126,19 @@ public sealed class DrawListRenderer : IDisposable
     private void DrawText(in DrawItem item, float scale)
     {
         if (fonts == null || string.IsNullOrEmpty(item.text) || !(item.fontSize > 0)) return;
+        // Normal frames draw each label as one cached picture; a bigger screenshot draws glyphs at its size.
+        if (scale == 1f && textCache != null)
+        {
+            var key = TextCache.KeyFor(item, out var drawScale);
+            if (textCache.TryGet(key, out var rect))
+            {
+                var tint = key.outlineWidth > 0 ? new XnaColor(item.color.a, item.color.a, item.color.a, item.color.a) : Premultiplied(item.color);
+                var at = new Vector2(item.position.X, item.position.Y);
+                if (item.rotation == 0f && drawScale == 1f) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
+                batch.Draw(textCache.Texture, at, rect, tint, item.rotation, TextCache.Origin(key), drawScale, SpriteEffects.None, 0f);
+                return;
+            }
+        }
         var font = fonts.Get(item.fontSize * scale, item.bold, out var glyphScale);
         var position = new Vector2(item.position.X * scale, item.position.Y * scale);
         var fontScale = new Vector2(glyphScale);
@@ -128,12 +146,14 @@ public sealed class DrawListRenderer : IDisposable
         {
             var outline = Premultiplied(item.outlineColor);
             var width = item.outlineWidth * scale;
-            var offsets = width <= 2f ? ThinOutline : width <= 4f ? MediumOutline : WideOutline;
-            foreach (var offset in offsets)
+            foreach (var offset in OutlineOffsets(width))
                 font.DrawText(batch, item.text, position + offset * width, outline, item.rotation, Vector2.Zero, fontScale);
         }
         font.DrawText(batch, item.text, position, Premultiplied(item.color), item.rotation, Vector2.Zero, fontScale);
     }
+
+    /// <summary>Where the copies of an outline go, per unit of its width.</summary>
+    public static Vector2[] OutlineOffsets(float width) => width <= 2f ? ThinOutline : width <= 4f ? MediumOutline : WideOutline;
 
     /// <summary>A pie from 12 o'clock clockwise to the fill, cut from the quad's rectangle.</summary>
     private void DrawPie(in DrawItem item, float scale, Rectangle scissor)
@@ -211,6 +231,7 @@ public sealed class DrawListRenderer : IDisposable
     public void Dispose()
     {
         batch.Dispose();
+        textCache?.Dispose();
         pieEffect.Dispose();
         scissored.Dispose();
     }

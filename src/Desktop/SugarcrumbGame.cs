@@ -172,8 +172,9 @@ public sealed class SugarcrumbGame : Game
     {
         if (app.TakeScreenshotRequest() is { } request) SaveScreenshot(request);
 
-        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         var drawStart = ThreadCpuClock.NowMs();
+        renderer.Prepare(runtime.DrawList);
+        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         renderer.Draw(runtime.DrawList);
         var drawMs = ThreadCpuClock.NowMs() - drawStart;
 

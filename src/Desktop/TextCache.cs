@@ -1,0 +1,163 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Sugarcrumb.Platform.Drawing;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Sugarcrumb.Desktop;
+
+/// <summary>
+/// Keeps every label the frame shows as one picture in a shared render target, so a label costs
+/// one quad instead of one per glyph. Labels are rasterised at whole pixel sizes and drawn scaled
+/// to their exact size (a label that grows with its popup reuses a few pictures). When the
+/// target is full it is wiped and refilled with what the current frame needs.
+/// </summary>
+internal sealed class TextCache : IDisposable
+{
+    public const int SIZE = 2048;
+
+    // Room around the glyphs for antialiasing and strokes that reach past the advance.
+    private const int PAD = 2;
+
+    private readonly GraphicsDevice device;
+    private readonly FontLibrary fonts;
+    private readonly SpriteBatch batch;
+    private readonly RenderTarget2D target;
+    private readonly Dictionary<TextCacheKey, Rectangle> entries = new();
+    private readonly List<(TextCacheKey key, Rectangle rect)> pending = new();
+    private readonly List<Shelf> shelves = new();
+    private int nextShelfY;
+    private bool wipe = true;
+
+    public TextCache(GraphicsDevice device, FontLibrary fonts)
+    {
+        this.device = device;
+        this.fonts = fonts;
+        batch = new SpriteBatch(device);
+        target = new RenderTarget2D(device, SIZE, SIZE, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+    }
+
+    public Texture2D Texture => target;
+
+    public static TextCacheKey KeyFor(in DrawItem item, out float drawScale)
+    {
+        var pixelSize = Math.Max(1, (int)MathF.Round(item.fontSize));
+        drawScale = item.fontSize / pixelSize;
+        var outlined = item.outlineWidth > 0f && item.outlineColor.a > 0f;
+        return new TextCacheKey(item.text!, pixelSize, item.bold,
+            outlined ? Rgb(item.color) : 0xFFFFFFu,
+            outlined ? Rgb(item.outlineColor) : 0u,
+            outlined ? Math.Max(1, (int)MathF.Round(item.outlineWidth / drawScale)) : 0);
+    }
+
+    /// <summary>Rasterises the labels of a frame that aren't cached yet. Call before drawing the frame.</summary>
+    public void Prepare(DrawList list)
+    {
+        var items = list.Items;
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            var full = false;
+            for (var i = 0; i < items.Length && !full; i++)
+            {
+                ref readonly var item = ref items[i];
+                if (item.kind != DrawKind.Text || string.IsNullOrEmpty(item.text) || !(item.fontSize > 0)) continue;
+                var key = KeyFor(item, out _);
+                if (entries.ContainsKey(key)) continue;
+                var font = fonts.Get(key.pixelSize, key.bold, out _);
+                var size = font.MeasureString(key.text);
+                var margin = PAD + key.outlineWidth;
+                var w = (int)MathF.Ceiling(size.X) + 2 * margin + 2;
+                var h = (int)MathF.Ceiling(MathF.Max(size.Y, font.LineHeight) * 1.25f) + 2 * margin;
+                if (w > SIZE || h > SIZE) continue; // too big to cache: drawn glyph by glyph
+                if (!Allocate(w, h, out var rect))
+                {
+                    full = true;
+                    continue;
+                }
+                entries[key] = rect;
+                pending.Add((key, rect));
+            }
+            if (!full) break;
+            // Out of room: start afresh with only what this frame shows.
+            Wipe();
+        }
+        if (pending.Count == 0 && !wipe) return;
+        Render();
+    }
+
+    public bool TryGet(in TextCacheKey key, out Rectangle rect) => entries.TryGetValue(key, out rect);
+
+    /// <summary>Where the picture of a label goes, given where its line box starts.</summary>
+    public static Vector2 Origin(in TextCacheKey key) => new(PAD + key.outlineWidth, PAD + key.outlineWidth);
+
+    private void Render()
+    {
+        device.SetRenderTarget(target);
+        if (wipe)
+        {
+            device.Clear(XnaColor.Transparent);
+            wipe = false;
+        }
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        foreach (var (key, rect) in pending)
+        {
+            var font = fonts.Get(key.pixelSize, key.bold, out _);
+            var at = new Vector2(rect.X, rect.Y) + Origin(key);
+            if (key.outlineWidth > 0)
+            {
+                var outline = Opaque(key.outline);
+                foreach (var offset in DrawListRenderer.OutlineOffsets(key.outlineWidth))
+                    font.DrawText(batch, key.text, at + offset * key.outlineWidth, outline);
+            }
+            font.DrawText(batch, key.text, at, Opaque(key.fill));
+        }
+        batch.End();
+        device.SetRenderTarget(null);
+        pending.Clear();
+    }
+
+    private void Wipe()
+    {
+        entries.Clear();
+        pending.Clear();
+        shelves.Clear();
+        nextShelfY = 0;
+        wipe = true;
+    }
+
+    /// <summary>Shelf packing: rows of similar height, filled left to right.</summary>
+    private bool Allocate(int w, int h, out Rectangle rect)
+    {
+        var rowHeight = (h + 7) & ~7;
+        for (var i = 0; i < shelves.Count; i++)
+        {
+            var shelf = shelves[i];
+            if (shelf.height != rowHeight || shelf.x + w > SIZE) continue;
+            rect = new Rectangle(shelf.x, shelf.y, w, h);
+            shelves[i] = shelf with { x = shelf.x + w };
+            return true;
+        }
+        if (nextShelfY + rowHeight > SIZE)
+        {
+            rect = default;
+            return false;
+        }
+        shelves.Add(new Shelf(nextShelfY, rowHeight, w));
+        rect = new Rectangle(0, nextShelfY, w, h);
+        nextShelfY += rowHeight;
+        return true;
+    }
+
+    private static uint Rgb(Sugarcrumb.Platform.Color c) =>
+        ((uint)(Math.Clamp(c.r, 0f, 1f) * 255f + 0.5f) << 16) | ((uint)(Math.Clamp(c.g, 0f, 1f) * 255f + 0.5f) << 8) | (uint)(Math.Clamp(c.b, 0f, 1f) * 255f + 0.5f);
+
+    private static XnaColor Opaque(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, (byte)255);
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        target.Dispose();
+    }
+
+    private readonly record struct Shelf(int y, int height, int x);
+}
