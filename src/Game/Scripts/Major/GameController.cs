@@ -93,6 +93,13 @@ public sealed class GameController : StaticInstance<GameController>
     /// <summary>The pause overlay, shown while the game-wide pause flag is up.</summary>
     public SceneObject? objPaused;
 
+    /// <summary>The kitchen's screens: the recipe book, the item picker, the product popup, the ingredient shop and the new-recipe popup.</summary>
+    public POPUP_CookBook? cookBook;
+    public POPUP_SelectItem? popupSelectItem;
+    public POPUP_ItemSelected? popupItemSelected;
+    public POPUP_IngredientShop? ingredientShop;
+    public POPUP_NewRecipe? popupNewRecipe;
+
     /// <summary>The level bar's recipe catch-up button; absent until the level bar is built.</summary>
     public SceneObject? objRecipeCatchUp;
 

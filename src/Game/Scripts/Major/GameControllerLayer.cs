@@ -27,11 +27,13 @@ public static class GameControllerLayer
         var root = new SceneObject("Controllers");
         var catalog = root.AddChild(nameof(Catalog)).AddComponent<Catalog>();
         CatalogContent.Fill(catalog);
-        Inventory.Build(root);
+        var inventory = Inventory.Build(root);
         root.AddChild(nameof(TimeSystem)).AddComponent<TimeSystem>();
         root.AddChild(nameof(Achievements)).AddComponent<Achievements>();
         root.AddChild(nameof(PlayerDataController)).AddComponent<PlayerDataController>();
         var controller = root.AddChild(nameof(GameController)).AddComponent(new GameController { objPaused = BuildPauseOverlay(scene) });
+        // In the scene before the controller wakes, which hides every popup.
+        KitchenPopupsBuilder.Build(scene, controller, inventory._pantry);
         scene.Add(root);
         // Records resolve their ingredients through the scene's catalog, so only once it is in the scene.
         controller.bakedItemsUnlockedAtStart = StartingRecipes();
