@@ -101,7 +101,8 @@ public sealed class AssetDownloader : Component
         if (productLogo == null || projectSettings.logo == null) return;
         productLogo.sprite = projectSettings.logo;
         productLogo.SetNativeSize();
-        productLogo.Transform.anchoredPosition = new Vector2(productLogo.Transform.anchoredPosition.X, projectSettings.preloaderLogoVerticalPos);
+        // The settings measure the height upwards from the middle; the canvas's y grows downwards.
+        productLogo.Transform.anchoredPosition = new Vector2(productLogo.Transform.anchoredPosition.X, -projectSettings.preloaderLogoVerticalPos);
         productLogo.Transform.localScale = new Vector2(projectSettings.preloaderLogoScale);
     }
 
@@ -157,7 +158,9 @@ public sealed class AssetDownloader : Component
 
     private IContentSource? OpenSource()
     {
-        var location = ContentServiceSettings.For(Runtime).Location;
+        var settings = ContentServiceSettings.For(Runtime);
+        if (settings.source != null) return settings.source;
+        var location = settings.Location;
         if (string.IsNullOrWhiteSpace(location))
         {
             Print.Error("UNABLE TO INITIALIZE CONTENT - no content folder or address is set.");

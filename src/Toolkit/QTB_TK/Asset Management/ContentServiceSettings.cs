@@ -1,4 +1,5 @@
 using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Content;
 
 namespace QTB_TK.AssetManagement;
 
@@ -9,6 +10,9 @@ namespace QTB_TK.AssetManagement;
 /// </summary>
 public sealed class ContentServiceSettings
 {
+    /// <summary>A source handed over ready-made (a tool's or a test's own); wins over every location.</summary>
+    public IContentSource? source;
+
     /// <summary>A content folder or base address given by the host (the play command's --content).</summary>
     public string contentLocation = "";
 
