@@ -1,0 +1,563 @@
+using System.Collections;
+using System.Globalization;
+using QTB_TK.Audio;
+using QTB_TK.Data;
+using QTB_TK.DebugUtility;
+using QTB_TK.Game;
+using QTB_TK.Game.InventorySystem;
+using QTB_TK.Game.StateController;
+using QTB_TK.UI.PopupManagerSystem;
+using QTB_TK.Utility;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Animation;
+using Sugarcrumb.Platform.UI;
+
+/// <summary>
+/// The owner of the shop floor: when customers arrive (with a rush hour now and then), how many
+/// are queuing, whether the bakery is open, whether a customer is being served, and where a tap
+/// on displayed goods goes — to the open receipt, or to the goods' own popups.
+/// </summary>
+public sealed class BakeryController : StaticInstance<BakeryController>
+{
+    public delegate void OnServingCustomerStatusChangeEvent(bool serving);
+
+    public const float CUSTOMER_FREQUENCY_BASETIME = 10.0f;
+    public const float CUSTOMER_FREQUENCY_BASETIME_RUSHHOUR = 2.0f;
+    public const float RUSH_HOUR_LENGTH = 120.0f;
+    public const float TIME_BETWEEN_RUSH_HOURS = 300.0f;
+
+    /// <summary>The first rush hour comes sooner than the rest.</summary>
+    public const float FIRST_RUSH_HOUR_AFTER = 150.0f;
+
+    /// <summary>How long the banner stays up after a rush hour, for its exit animation.</summary>
+    public const float RUSH_BANNER_HIDE_AFTER = 5.0f;
+
+    /// <summary>While the first customer is awaited, arrival ticks come this often.</summary>
+    public const float FIRST_CUSTOMER_TICK = 0.5f;
+    public const float HOLD_TICK = 1.0f;
+
+    /// <summary>The door bell as the player walks out (and in).</summary>
+    public const float DOOR_BELL_VOLUME = 0.04f;
+    public const float DOOR_BELL_PITCH = 0.99f;
+
+    public const string DATA_TAG_BAKERY_OPEN = "BakeryOpen";
+    public const string DATA_TAG_HIDE_QUANTITY_TEXT = "HideQuantityTextOnBakedItems";
+    public const string DATA_TAG_HIDE_ORDER_ARROWS = "HideOrderArrowsOnBakedItems";
+    public const string DATA_TAG_STOP_CAMERA_SNAPPING = "StopCameraSnappingOnBakedItems";
+
+    public const string GUIDE_MOVE_TO_BAKERY = "movetobakery";
+    public const string GUIDE_CUSTOMERS = "customers";
+    public const string GUIDE_KEY_PREFIX = "Guide";
+
+    public const string SHOW_BOOL = "Show";
+    public const string HIDE_TRIGGER = "Hide";
+    public const string EXIT_TRIGGER = "Exit";
+
+    public SlotManager? bakerySlotManager;
+    public SceneObject? objButtonOpenBakery;
+    public Text? rushHourText;
+    public Text? cashRegisterText;
+    public List<Customer> customerQueue = new();
+    public Animator? customerOrders;
+    public OrderReceipt? orderReceipt;
+    public OrderPopup? orderPopup;
+    public OrderCompletePopup? orderCompletePopup;
+    public List<string> customerDialogueOptions = new();
+    public List<string> customerDialogueCancelOptions = new();
+    public int customersInQueue;
+    public bool isRushHour;
+    public string lastCustomerServedName = "";
+
+    public event OnServingCustomerStatusChangeEvent? OnServingCustomerStatusChange;
+
+    private float rushHourTimer = FIRST_RUSH_HOUR_AFTER;
+    private float customerFrequencyTimer = CUSTOMER_FREQUENCY_BASETIME;
+    private Customer? servingCustomer;
+    private InventoryItem? selectedItem;
+    private SlotObject? selectedSlotObj;
+    private bool refreshSlots;
+    private bool isServingCustomer;
+    private bool hasTutorialCompleted;
+    private Sequence? bannerHide;
+
+    public static BakeryController? SharedInstance => Instance;
+
+    public float RushHourTimer => rushHourTimer;
+    public float CustomerFrequencyTimer => customerFrequencyTimer;
+
+    // ---- stored values -------------------------------------------------------------------
+
+    public static bool BakeryOpen
+    {
+        get => DataController.GetBool(DATA_TAG_BAKERY_OPEN);
+        set => DataController.SetBool(DATA_TAG_BAKERY_OPEN, value);
+    }
+
+    public bool HideQuantityTextOnBakedItems
+    {
+        get => DataController.GetBool(DATA_TAG_HIDE_QUANTITY_TEXT);
+        set
+        {
+            DataController.SetBool(DATA_TAG_HIDE_QUANTITY_TEXT, value);
+            refreshSlots = true;
+        }
+    }
+
+    public bool HideOrderArrowsOnBakedItems
+    {
+        get => DataController.GetBool(DATA_TAG_HIDE_ORDER_ARROWS);
+        set
+        {
+            DataController.SetBool(DATA_TAG_HIDE_ORDER_ARROWS, value);
+            refreshSlots = true;
+        }
+    }
+
+    public bool StopCameraSnappingOnBakedItems
+    {
+        get => DataController.GetBool(DATA_TAG_STOP_CAMERA_SNAPPING);
+        set => DataController.SetBool(DATA_TAG_STOP_CAMERA_SNAPPING, value);
+    }
+
+    public static bool IsGuideComplete(string hash) => DataController.GetBool(GUIDE_KEY_PREFIX + hash);
+
+    /// <summary>Marks a first-time hint done; the hint markers read the same flag.</summary>
+    public static void CompleteGuide(string hash)
+    {
+        if (!IsGuideComplete(hash)) DataController.SetBool(GUIDE_KEY_PREFIX + hash, true);
+    }
+
+    /// <summary>No arrivals (and no rush-hour progress) with nothing for sale, outside, or with the door shut.</summary>
+    public bool PauseCustomers =>
+        Inventory.Bakery is not { } bakery || bakery.inventory.Count == 0
+        || (MainStateController.SharedInstance?.isState(MainStateKeys.outside) ?? false)
+        || !BakeryOpen;
+
+    /// <summary>The order popup, the receipt or the thank-you popup is up.</summary>
+    public bool IsOrderWindowOpen =>
+        IsShown(orderPopup) || IsShown(orderReceipt) || IsShown(orderCompletePopup);
+
+    private static bool IsShown(Component? window) => window != null && window.SceneObject.ActiveSelf;
+
+    private bool IsPanelShown => customerOrders != null && customerOrders.SceneObject.activeInHierarchy;
+
+    private SlotManager? Slots => bakerySlotManager ??= SlotManager.SharedInstance;
+
+    /// <summary>Whether some display slot shows this item; without a slot manager, whatever the bakery holds is on display.</summary>
+    public bool IsOnShelf(InventoryItem ii)
+    {
+        if (Slots is { } slots) return slots.isAvailableOnShelf(ii);
+        return Inventory.Bakery is { } bakery && bakery.Has(ii, ignoreQuantity: true);
+    }
+
+    // ---- lifecycle -----------------------------------------------------------------------
+
+    protected override void Awake()
+    {
+        base.Awake();
+        orderReceipt?.SceneObject.SetActive(false);
+        foreach (var customer in customerQueue) customer?.SceneObject.SetActive(false);
+        rushHourText?.SceneObject.Parent?.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        if (MainStateController.SharedInstance is { } states) states.OnStateChange += OnStateChange;
+    }
+
+    protected override void OnDisable()
+    {
+        if (MainStateController.SharedInstance is { } states) states.OnStateChange -= OnStateChange;
+    }
+
+    protected override void Start()
+    {
+        if (MainStateController.SharedInstance?.isState(MainStateKeys.bakery) ?? false) BakeryOnEnable();
+    }
+
+    private void OnStateChange()
+    {
+        if (MainStateController.SharedInstance?.isState(MainStateKeys.bakery) ?? false) BakeryOnEnable();
+    }
+
+    /// <summary>The player has come onto the shop floor.</summary>
+    public void BakeryOnEnable()
+    {
+        // Walking in is the step the first hint asks for; the hint markers mark it too, once they exist.
+        CompleteGuide(GUIDE_MOVE_TO_BAKERY);
+        // Pending customers come in on the first tick, but nobody new.
+        customerFrequencyTimer = -1f;
+        if (!isRushHour) rushHourText?.SceneObject.Parent?.SetActive(false);
+        if (refreshSlots)
+        {
+            refreshSlots = false;
+            Slots?.RefreshSlots();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (PauseController.IsPaused) return;
+        CheckCustomersUI();
+        UpdateRushHour();
+        ArrivalTick();
+        UpdateOpenBakeryButton();
+    }
+
+    // ---- arrivals ------------------------------------------------------------------------
+
+    /// <summary>The most customers that may be queuing when another one arrives, by the stacks for sale.</summary>
+    public static int QueueCapacity(int bakeryStacks) => bakeryStacks switch
+    {
+        >= 12 => 4,
+        >= 8 => 3,
+        >= 4 => 2,
+        >= 2 => 1,
+        _ => 0,
+    };
+
+    private void ArrivalTick()
+    {
+        if (PauseCustomers) return;
+        if (!hasTutorialCompleted)
+        {
+            if (!IsGuideComplete(GUIDE_MOVE_TO_BAKERY)) customerFrequencyTimer = HOLD_TICK;
+            else if (IsGuideComplete(GUIDE_CUSTOMERS)) hasTutorialCompleted = true;
+            else if (customersInQueue <= 0 && customerFrequencyTimer > FIRST_CUSTOMER_TICK) customerFrequencyTimer = FIRST_CUSTOMER_TICK;
+        }
+
+        customerFrequencyTimer -= Clock.DeltaTime;
+        if (customerFrequencyTimer > 0f) return;
+        // A long gap (or entering the view) only lets the pending customers in.
+        var handled = customerFrequencyTimer <= -1f;
+        customerFrequencyTimer = isRushHour ? CUSTOMER_FREQUENCY_BASETIME_RUSHHOUR : CUSTOMER_FREQUENCY_BASETIME;
+
+        var panelShown = IsPanelShown;
+        var visible = 0;
+        var pending = 0;
+        foreach (var customer in customerQueue)
+        {
+            if (customer == null)
+            {
+                Print.Console("Customer is null.");
+                continue;
+            }
+            if (customer.SceneObject.ActiveSelf) visible++;
+            if (!customer.isPending) continue;
+            pending++;
+            if (!panelShown) continue;
+            SoundManager.PlaySound(SoundKeys.customer);
+            customer.Generate();
+            handled = true;
+        }
+        customersInQueue = visible + pending;
+        if (handled) return;
+
+        if (Runtime.Random.Range(0, visible + 2) != 0) return;
+        var stacks = Inventory.Bakery?.inventory.Count ?? 0;
+        if (customersInQueue > QueueCapacity(stacks)) return;
+
+        var arriving = customerQueue.FirstOrDefault(c => c != null && !c.orderActive && !c.isPending && !c.SceneObject.ActiveSelf);
+        if (arriving == null) return;
+        if (panelShown)
+        {
+            SoundManager.PlaySound(SoundKeys.customer);
+            arriving.Generate();
+            customersInQueue++;
+        }
+        else
+        {
+            Print.Console("Customer Pending.");
+            CheckCustomersUI();
+            arriving.isPending = true;
+            customersInQueue++;
+            customerFrequencyTimer = FIRST_CUSTOMER_TICK;
+        }
+    }
+
+    // ---- rush hour -----------------------------------------------------------------------
+
+    private void UpdateRushHour()
+    {
+        var dt = Clock.DeltaTime;
+        if (isRushHour)
+        {
+            rushHourTimer -= dt;
+            if (rushHourTimer <= 0f)
+            {
+                SetRushText("");
+                StopRushHour();
+            }
+            else SetRushText(RushHourText(rushHourTimer));
+            return;
+        }
+        if (PauseCustomers) return;
+        rushHourTimer -= dt;
+        if (rushHourTimer <= 0f) StartRushHour();
+    }
+
+    /// <summary>The banner's line for the seconds left in a rush hour.</summary>
+    public static string RushHourText(float secondsLeft)
+    {
+        if (secondsLeft < 1f) return "RUSH HOUR COMPLETE";
+        if (secondsLeft >= RUSH_HOUR_LENGTH - 5f) return "EXPECT MORE CUSTOMERS";
+        var seconds = (int)MathF.Round(secondsLeft, MidpointRounding.ToEven);
+        return TimeSystem.secondsToTimeString(seconds, 0, TimeStringType.Minimal).ToUpperInvariant() + " REMAINING";
+    }
+
+    private void SetRushText(string text)
+    {
+        if (rushHourText != null && rushHourText.text != text) rushHourText.text = text;
+    }
+
+    public void StartRushHour()
+    {
+        isRushHour = true;
+        rushHourTimer = RUSH_HOUR_LENGTH;
+        StopSequence(bannerHide);
+        bannerHide = null;
+        if (rushHourText?.SceneObject.Parent is { } banner)
+        {
+            banner.SetActive(true);
+            SetRushText(RushHourText(rushHourTimer));
+        }
+    }
+
+    public void StopRushHour()
+    {
+        isRushHour = false;
+        rushHourTimer = TIME_BETWEEN_RUSH_HOURS;
+        var banner = rushHourText?.SceneObject.Parent;
+        if (banner == null) return;
+        banner.GetComponent<Animator>()?.SetTrigger(EXIT_TRIGGER);
+        bannerHide = StartSequence(HideBannerLater(banner));
+    }
+
+    private IEnumerator HideBannerLater(SceneObject banner)
+    {
+        yield return Wait.Seconds(RUSH_BANNER_HIDE_AFTER);
+        if (!isRushHour) banner.SetActive(false);
+        bannerHide = null;
+    }
+
+    // ---- panel and serving status --------------------------------------------------------
+
+    public void CheckCustomersUI()
+    {
+        var states = MainStateController.SharedInstance;
+        if (customerOrders != null && states != null)
+        {
+            if (states.isState(MainStateKeys.bakery) && !IsPanelShown && !IsOrderWindowOpen)
+            {
+                Print.Console("Customers are queuing...");
+                customerOrders.SceneObject.SetActive(true);
+                customerOrders.SetBool(SHOW_BOOL, true);
+            }
+            else if (states.isState(MainStateKeys.kitchen) && !IsPanelShown) customersInQueue = 0;
+        }
+
+        var serving = IsOrderWindowOpen;
+        if (serving == isServingCustomer) return;
+        isServingCustomer = serving;
+        Print.Console(serving ? "Serving a customer..." : "Not serving a customer...");
+        OnServingCustomerStatusChange?.Invoke(serving);
+    }
+
+    /// <summary>Keeps the queue panel out of the way while an order window is up.</summary>
+    public void HideCustomerPanel()
+    {
+        if (customerOrders == null) return;
+        customerOrders.SetBool(SHOW_BOOL, false);
+        customerOrders.SetTrigger(HIDE_TRIGGER);
+    }
+
+    public void ShowCustomerPanel() => customerOrders?.SetBool(SHOW_BOOL, true);
+
+    // ---- opening -------------------------------------------------------------------------
+
+    public void OpenBakery()
+    {
+        BakeryOpen = true;
+        UpdateOpenBakeryButton();
+    }
+
+    /// <summary>The open button shows once the queue is empty and the door is shut.</summary>
+    public void UpdateOpenBakeryButton()
+    {
+        if (objButtonOpenBakery == null) return;
+        var show = customersInQueue <= 0 && !BakeryOpen;
+        if (objButtonOpenBakery.ActiveSelf != show) objButtonOpenBakery.SetActive(show);
+    }
+
+    public void LeaveBakery()
+    {
+        var fx = FXController.SharedInstance;
+        if (fx != null) fx.RezFadeToBlack(GoOutside);
+        else GoOutside();
+        SoundManager.PlaySound(SoundKeys.customer, DOOR_BELL_VOLUME, DOOR_BELL_PITCH);
+    }
+
+    private static void GoOutside() => MainStateController.SharedInstance?.SetState(MainStateKeys.outside);
+
+    // ---- serving -------------------------------------------------------------------------
+
+    public Customer? getCurrentlyServingCustomer() => servingCustomer;
+
+    public void ServeCustomer(Customer customer)
+    {
+        if (customer.customerName.Length == 0)
+        {
+            Print.Warning("Unable to serve. Customer left.");
+            return;
+        }
+        servingCustomer = customer;
+        Print.Console("Serving Customer '" + customer.customerName + "'");
+        if (orderPopup != null) orderPopup.NewOrder(customer);
+        else Print.Warning(name + ": there is no order popup to serve with.");
+        ClearCashRegisterDisplay();
+    }
+
+    /// <summary>The order popup's accept button: the receipt for the customer being served.</summary>
+    public void AcceptCustomerOrder()
+    {
+        if (servingCustomer == null) return;
+        orderReceipt?.NewOrder(servingCustomer);
+        var snack = servingCustomer.order.FirstOrDefault(e => e.item is SnackItem);
+        if (snack != null) FXController.SharedInstance?.DisplayItemShowcase(snack);
+    }
+
+    public string[] getCustomerDialogueOptions() => customerDialogueOptions.ToArray();
+
+    public string[] getCustomerDialogueCancelOptions() => customerDialogueCancelOptions.ToArray();
+
+    // ---- goods on display ----------------------------------------------------------------
+
+    /// <summary>A displayed stack was tapped. True when the display should toggle its name label.</summary>
+    public bool BakeryItemSelected(InventoryItem ii, SlotObject? slotObject)
+    {
+        if (IsShown(orderReceipt))
+        {
+            if (orderReceipt!.BakeryItemSelected(ii))
+            {
+                FXController.SharedInstance?.DisplayItemShowcase(ii);
+                return false;
+            }
+            Print.Console(ii.name);
+            return true;
+        }
+        if (IsShown(orderPopup))
+        {
+            Print.Console(ii.name);
+            return true;
+        }
+
+        selectedItem = ii;
+        selectedSlotObj = slotObject;
+        SetCashRegisterDisplay(ii);
+        switch (ii.item)
+        {
+            case BakedItem:
+                var popup = Runtime.Find<POPUP_ItemSelected>(includeInactive: true);
+                if (popup != null) popup.Init(ii, PickUpItem, EditItemPrice, ClearSelection);
+                else Print.Warning(name + ": there is no item popup to show " + ii.name + ".");
+                break;
+            case SnackItem snack:
+                ShowSnackPopup(ii, snack);
+                break;
+        }
+        return true;
+    }
+
+    private void ShowSnackPopup(InventoryItem ii, SnackItem snack)
+    {
+        var popups = PopupManager.SharedInstance;
+        if (popups == null)
+        {
+            Print.Warning(name + ": no popup manager to offer returning " + ii.name + ".");
+            return;
+        }
+        var icon = OrderArt.SharedInstance?.IconFor(snack);
+        popups.Display(PopupTemplateName.SimpleImage,
+            [new PopupButton(ButtonThemes.Negative, "RETURN STOCK", PickUpSnackItem), new PopupButton(ButtonThemes.Normal, "CLOSE", ClearSelection)],
+            [snack.itemName + "  x" + ii.quantity,
+             "Return Stock: " + GameController.TEXT_FORMAT_MONEYGREEN_OPEN + snack.GetReturnStockValue(ii.quantity).getMoneyString() + GameController.TEXT_FORMAT_MONEYGREEN_CLOSE +
+             "\n(" + snack.GetReturnStockValue(1).getMoneyString() + " each)\n—————————\nSale Price: " + GameController.TEXT_FORMAT_MONEYGREEN_OPEN +
+             snack.SellPrice.getMoneyString() + GameController.TEXT_FORMAT_MONEYGREEN_CLOSE + " each"],
+            icon == null ? null : [icon]);
+    }
+
+    private void ClearSelection()
+    {
+        selectedItem = null;
+        selectedSlotObj = null;
+    }
+
+    /// <summary>Takes the whole stack off display into the hidden stock; free, and nothing is lost.</summary>
+    public void PickUpItem()
+    {
+        if (selectedItem == null)
+        {
+            Print.Warning("SelectedItem is null");
+            return;
+        }
+        if (selectedSlotObj == null)
+        {
+            Print.Warning("SelectedSlotObj is null");
+            return;
+        }
+        selectedSlotObj.isBeingPickedUp = true;
+        Inventory.BakeryHidden?.Add(selectedItem.item, selectedItem.quantity);
+        Inventory.Bakery?.Remove(selectedItem, true, selectedItem.quantity);
+        selectedSlotObj.slotRef?.RemovePreferredSlotOverride();
+        ClearSelection();
+        Slots?.delayRefresh(0.8f);
+    }
+
+    /// <summary>Returns a displayed snack stack for its refund.</summary>
+    public void PickUpSnackItem()
+    {
+        if (selectedItem?.item is not SnackItem snack)
+        {
+            Print.Error("SnackItem is null");
+            ClearSelection();
+            return;
+        }
+        var stack = selectedItem;
+        if (selectedSlotObj != null) selectedSlotObj.isBeingPickedUp = true;
+        Inventory.Snacks?.Remove(stack, true, stack.quantity);
+        selectedSlotObj?.slotRef?.RemovePreferredSlotOverride();
+        PlayerDataController.SharedInstance?.GiveMoney(snack.GetReturnStockValue(stack.quantity), true, 0.5f);
+        ClearSelection();
+        Slots?.delayRefresh(0.8f);
+    }
+
+    /// <summary>The price editor arrives with the finance screens; until then the tap only says so.</summary>
+    public void EditItemPrice() => Print.Warning(name + ": there is no price editor yet for " + (selectedItem?.name ?? "nothing") + ".");
+
+    public void EditItemPriceComplete(bool priceChanged) => ClearSelection();
+
+    // ---- cash register -------------------------------------------------------------------
+
+    public void SetCashRegisterDisplay(InventoryItem ii)
+    {
+        Money? each = ii.item switch
+        {
+            BakedItem baked => baked.getPriceWithMarkup(true, -1, false),
+            SnackItem snack => snack.SellPrice,
+            _ => null,
+        };
+        if (each == null) return;
+        SetCashRegisterDisplay(CashRegisterText(each.getMultipliedValue(ii.quantity)));
+    }
+
+    public void SetCashRegisterDisplay(string text)
+    {
+        if (cashRegisterText != null) cashRegisterText.text = text;
+    }
+
+    public void ClearCashRegisterDisplay() => SetCashRegisterDisplay("0.00");
+
+    /// <summary>An amount as the register shows it: two decimals, no currency sign.</summary>
+    public static string CashRegisterText(Money money) =>
+        (money.dollars + money.cents / 100m).ToString("F2", CultureInfo.InvariantCulture);
+}

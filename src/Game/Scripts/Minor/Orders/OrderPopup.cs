@@ -1,0 +1,96 @@
+using QTB_TK.DebugUtility;
+using QTB_TK.Game.InventorySystem;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Animation;
+using Sugarcrumb.Platform.UI;
+
+/// <summary>
+/// What the customer being served wants, and for each entry whether the shop can supply it.
+/// Accepting it opens the receipt; while it is up the queue panel stays out of the way.
+/// </summary>
+public sealed class OrderPopup : Component
+{
+    public Text? customerName;
+    public ReceiptIcon? receiptIcon1;
+    public ReceiptIcon? receiptIcon2;
+    public ReceiptIcon? receiptIcon3;
+    public ReceiptIcon? receiptIcon4;
+    public Text? quantityText1;
+    public Text? quantityText2;
+    public Text? quantityText3;
+    public Text? quantityText4;
+
+    private bool suppressOrders;
+
+    private ReceiptIcon?[] Icons => [receiptIcon1, receiptIcon2, receiptIcon3, receiptIcon4];
+    private Text?[] QuantityTexts => [quantityText1, quantityText2, quantityText3, quantityText4];
+
+    public void NewOrder(Customer customer)
+    {
+        if (customerName != null) customerName.text = customer.customerName;
+        var icons = Icons;
+        var quantities = QuantityTexts;
+        for (var i = 0; i < icons.Length; i++)
+        {
+            icons[i]?.SceneObject.SetActive(false);
+            quantities[i]?.SceneObject.SetActive(false);
+        }
+        var line = 0;
+        foreach (var entry in customer.order)
+        {
+            var inventory = entry.item switch
+            {
+                BakedItem => Inventory.Bakery,
+                SnackItem => Inventory.Snacks,
+                _ => null,
+            };
+            if (inventory == null)
+            {
+                Print.Warning("Unidentified Item!");
+                continue;
+            }
+            if (line >= icons.Length) break;
+            var available = inventory.Has(entry);
+            if (icons[line] is { } icon)
+            {
+                icon.SetIcon(OrderArt.SharedInstance?.IconFor(entry), available, !available);
+                icon.SceneObject.SetActive(true);
+            }
+            if (quantities[line] is { } quantity)
+            {
+                quantity.text = entry.quantity > 1 ? entry.quantity + "x" : "";
+                quantity.SceneObject.SetActive(true);
+            }
+            line++;
+        }
+        SceneObject.SetActive(true);
+    }
+
+    protected override void OnEnable() => suppressOrders = false;
+
+    protected override void OnDisable()
+    {
+        if (!suppressOrders) BakeryController.SharedInstance?.ShowCustomerPanel();
+    }
+
+    protected override void Update() => BakeryController.SharedInstance?.HideCustomerPanel();
+
+    /// <summary>Closes the popup; with <paramref name="suppress"/> the queue panel stays hidden (the receipt follows).</summary>
+    public void ButtonCancel(bool suppress)
+    {
+        suppressOrders = suppress;
+        var animator = GetComponent<Animator>();
+        if (animator != null) animator.SetTrigger(BakeryController.EXIT_TRIGGER);
+        else SceneObject.SetActive(false);
+    }
+
+    /// <summary>The accept button: the receipt opens and the queue stays hidden behind it.</summary>
+    public void ButtonAccept()
+    {
+        BakeryController.SharedInstance?.AcceptCustomerOrder();
+        ButtonCancel(true);
+    }
+
+    /// <summary>The close button: back to the queue.</summary>
+    public void ButtonClose() => ButtonCancel(false);
+}
