@@ -1,5 +1,6 @@
 using ContentBuilder.Drawing;
 using ContentBuilder.Icons;
+using ContentBuilder.Views;
 
 namespace ContentBuilder.Sprites;
 
@@ -15,6 +16,9 @@ internal static class SpriteCatalog
         [
             new AtlasGroup("UI", ["Main", "Preload", "UI"], UiKit.Sprites(fonts)),
             new AtlasGroup("Themes", ["Main", "Themes"], ThemeKit.Sprites()),
+            new AtlasGroup(StreetKit.Atlas, ["Main", "Preload", "Views"], StreetKit.Sprites(fonts)),
+            new AtlasGroup(ShopKit.Atlas, ["Main", "Preload", "Views"], ShopKit.Sprites(fonts)),
+            new AtlasGroup(KitchenKit.Atlas, ["Main", "Preload", "Views"], KitchenKit.Sprites(fonts)),
             new AtlasGroup("Products", ["Main", "Preload", "Icons"], Icons("Products")),
             new AtlasGroup("Ingredients", ["Main", "Preload", "Icons"], Icons("Ingredients")),
             new AtlasGroup("Upgrades", ["Main", "Preload", "Icons"], Icons("Upgrades")),
