@@ -87,7 +87,7 @@ public static class IngredientShopBuilder
 
     private static void BuildPantry(SceneObject card, PopupKit kit, float x, QTB_TK.Game.InventorySystem.InventorySystem? pantry)
     {
-        var column = PopupKit.At(card, "Pantry", x, 200, CardSize.X - x - 40, 680);
+        var column = PopupKit.At(card, "PantryList", x, 200, CardSize.X - x - 40, 680);
         kit.Panel(column, Color.Hex("#F3E6D2"));
         PopupKit.Label(PopupKit.At(column, "Header", 20, 16, CardSize.X - x - 80, 40), "YOUR PANTRY", 26, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
         var list = PopupKit.List(PopupKit.At(column, "List", 12, 66, CardSize.X - x - 64, 600), 8);
