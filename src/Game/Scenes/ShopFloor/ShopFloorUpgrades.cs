@@ -1,0 +1,32 @@
+using QTB_TK.Data.Catalog;
+using QTB_TK.DebugUtility;
+using QTB_TK.UI;
+using Sugarcrumb.Platform;
+
+/// <summary>
+/// Ties the shop floor's upgrade furniture (fridge, snack baskets, tip jar, extra shelves) to its
+/// upgrades. The view is built before the catalog is filled, so the upgrades are looked up by
+/// hash name when the scene starts and handed to an <see cref="UpgradeEnable"/> then; until that
+/// the furniture stays hidden.
+/// </summary>
+public sealed class ShopFloorUpgrades : Component
+{
+    public readonly List<(SceneObject obj, string upgradeHash)> gated = new();
+    public ScrollDefault? scrollDefault;
+
+    protected override void Start()
+    {
+        var pairs = new List<EnablePair>();
+        foreach (var (obj, hash) in gated)
+        {
+            var upgrade = Catalog.Get<Upgrade>(hash);
+            if (upgrade == null)
+            {
+                Print.Warning(name + ": no upgrade '" + hash + "'; " + obj.name + " stays hidden.");
+                continue;
+            }
+            pairs.Add(new EnablePair { enableObject = obj, necessaryUpgrade = upgrade });
+        }
+        SceneObject.AddComponent(new UpgradeEnable { pairs = pairs.ToArray(), scrollDefault = scrollDefault });
+    }
+}

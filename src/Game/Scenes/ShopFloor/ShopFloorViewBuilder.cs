@@ -1,0 +1,384 @@
+using System.Numerics;
+using QTB_TK.UI;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.UI;
+
+/// <summary>
+/// Builds the shop floor: a wide, scrollable room with the kitchen doorway (and its oven
+/// markers) and the kitchen window at the left, shelf units of trays, cake stands and bread
+/// racks along the back wall, the fridge, the counter with the cash register, the tip jar and
+/// the snack baskets in front, the front door at the right, an empty "QueueArea" on the left
+/// edge of the screen for the customer queue, and the snack window. Furniture that comes with an
+/// upgrade is built hidden and shown by its upgrade.
+/// </summary>
+public static class ShopFloorViewBuilder
+{
+    public const float WIDTH = 3840;
+    public const float FLOOR_TOP = 760;
+
+    public const string QUEUE_AREA_NAME = "QueueArea";
+    public const string CASH_REGISTER_TEXT_NAME = "CashRegisterText";
+    public const string SLOT_CENTER_NAME = "SlotCenter";
+
+    /// <summary>Where the content sits when the view opens: the counter and the main shelves in sight.</summary>
+    public static readonly Vector2 OpeningPosition = new(-560, 0);
+
+    private static readonly Color Wall = Color.Hex("#FBE3C0");
+    private static readonly Color WallStripe = Color.Hex("#F8D9AE");
+    private static readonly Color Wainscot = Color.Hex("#F3C99A");
+    private static readonly Color Floor = Color.Hex("#C99B77");
+    private static readonly Color FloorLine = Color.Hex("#B8896A");
+    private static readonly Color Wood = Color.Hex("#A8704E");
+    private static readonly Color WoodDark = Color.Hex("#8A5A3C");
+    private static readonly Color Tray = Color.Hex("#E9E4DF");
+    private static readonly Color Glass = Color.Hex("#DDF1F8");
+
+    private sealed class Parts(PlaceholderSprites sprites, ShopFloorSprites art, ShopFloorUpgrades upgrades, Prefab placeButton)
+    {
+        public readonly PlaceholderSprites sprites = sprites;
+        public readonly ShopFloorSprites art = art;
+        public readonly ShopFloorUpgrades upgrades = upgrades;
+        public readonly Prefab placeButton = placeButton;
+        public int shelfNumber;
+    }
+
+    public static ScrollRect Build(SceneObject parent, PlaceholderSprites sprites)
+    {
+        var runtime = Runtime.Current;
+        var art = ShopFloorSprites.Create(runtime.Graphics);
+
+        var view = parent.AddChild("VIEW_bakery");
+        view.Transform.Stretch();
+        view.AddComponent(new ShopFloorArtOwner { sprites = art });
+        view.AddComponent(new SlotArt
+        {
+            round = art.round, cake = art.cake, loaf = art.loaf, bottle = art.bottle, bag = art.bag,
+            arrow = art.arrow, badge = art.badge, label = art.label,
+        });
+        var scroll = view.AddComponent(new ScrollRect { horizontal = true, vertical = false, movementType = MovementType.Elastic });
+
+        var viewport = view.AddChild("Viewport");
+        viewport.Transform.Stretch();
+        viewport.AddComponent<Mask>();
+        // Clear but pressable, so a drag anywhere on the room scrolls it.
+        viewport.AddComponent(new Image { color = Color.clear });
+
+        var content = viewport.AddChild("Content");
+        content.Transform.anchorMin = Vector2.Zero;
+        content.Transform.anchorMax = new Vector2(0, 1);
+        content.Transform.pivot = new Vector2(0, 0.5f);
+        content.Transform.sizeDelta = new Vector2(WIDTH, 0);
+        content.Transform.anchoredPosition = OpeningPosition;
+        scroll.viewport = viewport.Transform;
+        scroll.content = content.Transform;
+
+        var keeper = view.AddComponent(new ScrollDefault { scrollRect = scroll, contentPos = OpeningPosition, savedOffset = OpeningPosition });
+        var upgrades = content.AddComponent(new ShopFloorUpgrades { scrollDefault = keeper });
+        var parts = new Parts(sprites, art, upgrades, PlaceButtonTemplate(sprites));
+
+        BuildRoom(content, parts);
+        BuildKitchenDoorway(content, parts, 40);
+        BuildKitchenWindow(content, parts, 390);
+        var center = Box(content, SLOT_CENTER_NAME, 1240, 420, 1, 1, Color.clear);
+
+        BuildShelfUnit(content, parts, "ShelfUnit_Trays", 740, 900, Slot.SlotType.Tray, 3, ["", "", "upgrade_bakeryexpansion1"]);
+        BuildShelfUnit(content, parts, "ShelfUnit_Cakes", 1700, 500, Slot.SlotType.Cake, 2, ["", "upgrade_bakeryexpansion2", "upgrade_bakeryexpansion3"]);
+        BuildShelfUnit(content, parts, "ShelfUnit_Bread", 2260, 420, Slot.SlotType.Bread, 2, ["", ""]);
+        var secondRack = BuildShelfUnit(content, parts, "ShelfUnit_Bread2", 2740, 420, Slot.SlotType.Bread, 2, ["", ""]);
+        Gate(parts, secondRack, "upgrade_breadshelf2");
+        BuildFridge(content, parts, 3220);
+        BuildFrontDoor(content, parts, 3620);
+        BuildCounter(content, parts, 640, 1700);
+
+        var managerObject = view.AddChild(nameof(SlotManager));
+        managerObject.AddComponent(new SlotManager { scrollDefault = keeper, centerObject = center, slotAvailableButtonTemplate = parts.placeButton });
+
+        var queue = view.AddChild(QUEUE_AREA_NAME);
+        queue.Transform.anchorMin = Vector2.Zero;
+        queue.Transform.anchorMax = new Vector2(0, 1);
+        queue.Transform.pivot = Vector2.Zero;
+        queue.Transform.anchoredPosition = new Vector2(0, 140);
+        queue.Transform.sizeDelta = new Vector2(380, -160);
+
+        SnackWindowBuilder.Build(view, sprites, art);
+        return scroll;
+    }
+
+    // ---- the room ----------------------------------------------------------------------------
+
+    private static void BuildRoom(SceneObject content, Parts parts)
+    {
+        Band(content, "Wall", 0, FLOOR_TOP, Wall);
+        // Soft wallpaper stripes, then the wainscot with its trim.
+        for (var x = 0f; x < WIDTH; x += 120) Box(content, "Stripe", x, 0, 50, FLOOR_TOP, WallStripe);
+        Box(content, "Wainscot", 0, 620, WIDTH, FLOOR_TOP - 620, Wainscot);
+        Box(content, "WainscotTrim", 0, 612, WIDTH, 12, Wood);
+        Band(content, "Floor", FLOOR_TOP, Runtime.REFERENCE_SIZE.Y - FLOOR_TOP, Floor);
+        for (var y = FLOOR_TOP + 60; y < Runtime.REFERENCE_SIZE.Y; y += 70) Box(content, "Plank", 0, y, WIDTH, 4, FloorLine);
+        Box(content, "Skirting", 0, FLOOR_TOP - 14, WIDTH, 16, WoodDark);
+    }
+
+    private static void BuildKitchenDoorway(SceneObject content, Parts parts, float x)
+    {
+        var door = Block(content, parts, "KitchenDoorway", x, 250, 300, FLOOR_TOP - 250, WoodDark);
+        Block(door, parts, "Opening", 22, 22, 256, FLOOR_TOP - 272, Color.Hex("#5C3B30"));
+        Block(door, parts, "KitchenGlow", 40, FLOOR_TOP - 330, 220, 70, Color.Hex("#E9B98A"));
+        var sign = Block(door, parts, "Sign", 40, -70, 220, 60, BakeryPalette.cream);
+        Label(sign, "KITCHEN", 30, BakeryPalette.cocoa);
+        // One marker per oven, lit while it bakes: first station on the left, second on the right.
+        OvenMarker(door, parts, "objFirstOvenDoorwayTop", 60, 80);
+        OvenMarker(door, parts, "objFirstOvenDoorwayBottom", 60, 200);
+        OvenMarker(door, parts, "objSecondOvenDoorwayTop", 170, 80);
+        OvenMarker(door, parts, "objSecondOvenDoorwayBottom", 170, 200);
+    }
+
+    private static void OvenMarker(SceneObject door, Parts parts, string name, float x, float y)
+    {
+        var marker = Block(door, parts, name, x, y, 70, 90, Color.Hex("#C9C3BD"));
+        Round(marker, parts, "Glow", 12, 14, 46, 46, Color.Hex("#FFB347"));
+        marker.SetActive(false);
+    }
+
+    private static void BuildKitchenWindow(SceneObject content, Parts parts, float x)
+    {
+        var window = Block(content, parts, "KitchenWindow", x, 230, 310, 250, BakeryPalette.cream);
+        var inside = Block(window, parts, "KitchenView", 18, 18, 274, 214, Color.Hex("#D8EFE8"));
+        Block(inside, parts, "Oven", 30, 70, 110, 130, Color.Hex("#C9C3BD"));
+        Block(inside, parts, "OvenWindow", 46, 100, 78, 50, BakeryPalette.butter);
+        Block(inside, parts, "Pot", 170, 120, 80, 60, BakeryPalette.mint);
+        Round(inside, parts, "Lamp", 180, 10, 60, 60, BakeryPalette.butter);
+        Box(window, "BarV", 150, 18, 10, 214, BakeryPalette.cream);
+        Box(window, "BarH", 18, 120, 274, 10, BakeryPalette.cream);
+        Block(window, parts, "Sill", -12, 236, 334, 26, Wood);
+    }
+
+    private static void BuildFrontDoor(SceneObject content, Parts parts, float x)
+    {
+        var door = Block(content, parts, "FrontDoor", x, 250, 200, FLOOR_TOP - 250, BakeryPalette.strawberry);
+        Block(door, parts, "DoorGlass", 30, 40, 140, 200, Glass);
+        Round(door, parts, "Knob", 150, 290, 28, 28, BakeryPalette.butter);
+    }
+
+    // ---- shelves -----------------------------------------------------------------------------
+
+    private const float UNIT_TOP = 150;
+    private const float SHELF_HEIGHT = 150;
+
+    /// <summary>
+    /// A shelf unit with its shelves, each holding slots of one kind. The unit's pivot is its
+    /// right edge: the slot manager snaps an ordered item's unit there, then on past the queue.
+    /// An entry of <paramref name="shelfUpgrades"/> other than "" hides that shelf until bought.
+    /// </summary>
+    private static SceneObject BuildShelfUnit(SceneObject content, Parts parts, string name, float x, float width, Slot.SlotType type, int slotsPerShelf, string[] shelfUpgrades)
+    {
+        var height = shelfUpgrades.Length * SHELF_HEIGHT + 20;
+        var unit = content.AddChild(name);
+        unit.Transform.Place(Vector2.Zero, new Vector2(x + width, UNIT_TOP + height / 2f), new Vector2(width, height), new Vector2(1, 0.5f));
+        Block(unit, parts, "Back", 0, 0, width, height, type == Slot.SlotType.Bread ? Color.Hex("#D9A77E") : Color.Hex("#F6E7D2"));
+        for (var i = 0; i < shelfUpgrades.Length; i++)
+        {
+            var shelf = BuildShelf(unit, parts, type, slotsPerShelf, 10 + i * SHELF_HEIGHT, width);
+            if (shelfUpgrades[i].Length > 0) Gate(parts, shelf, shelfUpgrades[i]);
+        }
+        return unit;
+    }
+
+    private static SceneObject BuildShelf(SceneObject unit, Parts parts, Slot.SlotType type, int slots, float y, float unitWidth)
+    {
+        var number = ++parts.shelfNumber;
+        var shelf = Box(unit, "Shelf" + number, 10, y, unitWidth - 20, SHELF_HEIGHT, Color.clear);
+        Block(shelf, parts, "Board", -4, SHELF_HEIGHT - 20, unitWidth - 12, 20, Wood);
+        var gap = 16f;
+        var slotWidth = (unitWidth - 20 - gap * (slots + 1)) / slots;
+        for (var i = 0; i < slots; i++)
+        {
+            var sx = gap + i * (slotWidth + gap);
+            switch (type)
+            {
+                case Slot.SlotType.Tray:
+                    Block(shelf, parts, "Tray", sx - 4, SHELF_HEIGHT - 40, slotWidth + 8, 22, Tray);
+                    break;
+                case Slot.SlotType.Cake:
+                    Block(shelf, parts, "StandFoot", sx + slotWidth / 2 - 30, SHELF_HEIGHT - 34, 60, 16, Tray);
+                    Block(shelf, parts, "StandPlate", sx + 4, SHELF_HEIGHT - 46, slotWidth - 8, 16, BakeryPalette.cream);
+                    break;
+                case Slot.SlotType.Bread:
+                    Block(shelf, parts, "Basket", sx - 2, SHELF_HEIGHT - 56, slotWidth + 4, 38, Color.Hex("#C98A55"));
+                    break;
+            }
+            AddSlot(shelf, parts, type, number, i + 1, sx, 14, slotWidth, SHELF_HEIGHT - 50);
+        }
+        return shelf;
+    }
+
+    private static Slot AddSlot(SceneObject shelf, Parts parts, Slot.SlotType type, int shelfNumber, int slotNumber, float x, float y, float width, float height)
+    {
+        var obj = Box(shelf, "Slot" + slotNumber, x, y, width, height, BakeryPalette.mint.WithAlpha(0.4f));
+        obj.tag = Slot.SLOT_TAG;
+        return obj.AddComponent(new Slot { slotType = type, ID_Shelf = shelfNumber, ID_Slot = slotNumber });
+    }
+
+    /// <summary>The fridge: three rows of two compartments for cold snacks, each with a restock button.</summary>
+    private static void BuildFridge(SceneObject content, Parts parts, float x)
+    {
+        const float W = 340, H = 3 * 130 + 40;
+        var fridge = content.AddChild("Fridge");
+        fridge.Transform.Place(Vector2.Zero, new Vector2(x + W, UNIT_TOP + H / 2f), new Vector2(W, H), new Vector2(1, 0.5f));
+        Block(fridge, parts, "Body", 0, 0, W, H + 60, Color.Hex("#E6F4F8"));
+        Block(fridge, parts, "Inside", 16, 16, W - 32, H - 20, Glass);
+        var number = 0;
+        for (var row = 0; row < 3; row++)
+        {
+            var shelf = Box(fridge, "FridgeRow" + (row + 1), 20, 20 + row * 130, W - 40, 130, Color.clear);
+            Block(shelf, parts, "Rack", 0, 116, W - 40, 10, Color.Hex("#B9D7E0"));
+            for (var i = 0; i < 2; i++)
+            {
+                var slot = AddSlot(shelf, parts, Slot.SlotType.Fridge, 0, ++number, 10 + i * 150, 6, 130, 108);
+                RestockButton(shelf, parts, slot);
+            }
+        }
+        Block(fridge, parts, "Sign", 60, H - 4, W - 120, 44, BakeryPalette.sky);
+        Label(fridge.Find("Sign")!, "COLD DRINKS", 24, BakeryPalette.cocoa);
+        Gate(parts, fridge, "upgrade_snackfridge");
+    }
+
+    // ---- the counter -------------------------------------------------------------------------
+
+    private static void BuildCounter(SceneObject content, Parts parts, float x, float width)
+    {
+        var counter = Box(content, "Counter", x, FLOOR_TOP - 150, width, 430, Color.clear);
+        Block(counter, parts, "Front", 0, 150, width, 270, BakeryPalette.strawberry);
+        for (var px = 40f; px + 200 < width; px += 260) Block(counter, parts, "Panel", px, 190, 200, 190, Color.Hex("#F5A3BA"));
+        Block(counter, parts, "Top", -20, 130, width + 40, 34, BakeryPalette.cream);
+
+        BuildCashRegister(counter, parts, 60);
+        BuildTipJar(counter, parts, 330);
+        BuildSnackBaskets(counter, parts, width - 330);
+    }
+
+    private static void BuildCashRegister(SceneObject counter, Parts parts, float x)
+    {
+        var register = Block(counter, parts, "CashRegister", x, -10, 230, 146, BakeryPalette.mint);
+        var display = Block(register, parts, "Display", 20, 14, 190, 58, BakeryPalette.outline);
+        var text = display.AddChild(CASH_REGISTER_TEXT_NAME).AddComponent(new Text { text = "0.00", fontSize = 40, bold = true, color = Color.Hex("#9CF08E"), alignment = TextAnchor.MiddleRight, wrap = false });
+        text.Transform.Stretch(10, 4, 14, 4);
+        for (var i = 0; i < 4; i++) Block(register, parts, "Key", 22 + i * 48, 88, 38, 28, BakeryPalette.cream);
+        Block(register, parts, "Drawer", -10, 126, 250, 22, Color.Hex("#6FBFA9"));
+    }
+
+    private static void BuildTipJar(SceneObject counter, Parts parts, float x)
+    {
+        var jar = Box(counter, "TipJar", x, -30, 120, 160, Color.clear);
+        var tipJar = new TipJar();
+        var glass = Block(jar, parts, "Glass", 8, 20, 104, 140, Glass.WithAlpha(0.85f));
+        glass.GetComponent<Image>()!.raycastTarget = true;
+        var money = Box(jar, "Money", 12, 32, 96, 120, Color.white);
+        tipJar.moneyImage = money.GetComponent<Image>();
+        tipJar.moneyImage!.preserveAspect = true;
+        Block(jar, parts, "Lid", 0, 8, 120, 22, BakeryPalette.butter);
+        var label = Block(jar, parts, "JarLabel", 20, 90, 80, 34, BakeryPalette.cream);
+        Label(label, "TIPS", 20, BakeryPalette.cocoa);
+        var sprites = parts.art.jarLevels;
+        (tipJar.money1, tipJar.money2, tipJar.money3, tipJar.money4, tipJar.money5, tipJar.money6, tipJar.money7) =
+            (sprites[0], sprites[1], sprites[2], sprites[3], sprites[4], sprites[5], sprites[6]);
+
+        var amount = jar.AddChild("TipMoneyText");
+        amount.Transform.Place(Vector2.Zero, new Vector2(60, -40), new Vector2(240, 60), new Vector2(0.5f, 0.5f));
+        tipJar.tipMoneyText = amount.AddComponent(new Text { fontSize = 44, bold = true, color = BakeryPalette.moneyGreen, outlineColor = BakeryPalette.cream, outlineWidth = 4, wrap = false });
+
+        var sign = Block(jar, parts, "CollectSign", -40, -120, 200, 54, BakeryPalette.butter);
+        Label(sign, "TAP TO COLLECT", 22, BakeryPalette.cocoa);
+        sign.SetActive(false);
+        tipJar.objCollectSign = sign;
+
+        jar.AddComponent(tipJar);
+        jar.AddComponent(new Button { targetGraphic = glass.GetComponent<Image>() }).onClick.AddListener(tipJar.CollectTips);
+        Gate(parts, jar, "upgrade_tipjar");
+    }
+
+    private static void BuildSnackBaskets(SceneObject counter, Parts parts, float x)
+    {
+        var unit = counter.AddChild("SnackBaskets");
+        unit.Transform.Place(Vector2.Zero, new Vector2(x + 320, 60), new Vector2(320, 150), new Vector2(1, 0.5f));
+        var shelf = Box(unit, "BasketRow", 0, 0, 320, 150, Color.clear);
+        for (var i = 0; i < 2; i++)
+        {
+            Block(shelf, parts, "Basket", 8 + i * 160, 84, 144, 54, Color.Hex("#D69A5A"));
+            var slot = AddSlot(shelf, parts, Slot.SlotType.SnackBasket, 0, i + 1, 14 + i * 160, 4, 132, 110);
+            RestockButton(shelf, parts, slot);
+        }
+        Gate(parts, unit, "upgrade_snackbasket");
+    }
+
+    private static void RestockButton(SceneObject shelf, Parts parts, Slot slot)
+    {
+        var holder = shelf.AddChild("BUTTON_Restock" + slot.ID_Slot);
+        var slotRect = slot.Transform;
+        holder.Transform.Place(Vector2.Zero, slotRect.anchoredPosition + slotRect.sizeDelta / 2f, new Vector2(124, 64), new Vector2(0.5f, 0.5f));
+        var restock = new BUTTON_Restock { slot = slot };
+        var visible = holder.AddChild("Button");
+        visible.Transform.Stretch();
+        var image = visible.AddComponent(new Image { sprite = parts.sprites.button, type = ImageType.Sliced, color = BakeryPalette.butter });
+        visible.AddComponent(new Button { targetGraphic = image }).onClick.AddListener(restock.ButtonPress);
+        Label(visible, "RESTOCK", 22, BakeryPalette.cocoa);
+        holder.AddComponent(restock);
+    }
+
+    /// <summary>The place-here button an empty slot gets while goods of its kind wait in the hidden stock.</summary>
+    private static Prefab PlaceButtonTemplate(PlaceholderSprites sprites) => new("BUTTON_PlaceHere", () =>
+    {
+        var root = new SceneObject("BUTTON_PlaceHere");
+        root.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 68));
+        var image = root.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.mint });
+        root.AddComponent(new Button { targetGraphic = image });
+        Label(root, "+ PLACE", 26, BakeryPalette.cocoa);
+        return root;
+    });
+
+    // ---- helpers -------------------------------------------------------------------------------
+
+    private static void Gate(Parts parts, SceneObject obj, string upgradeHash)
+    {
+        obj.SetActive(false);
+        parts.upgrades.gated.Add((obj, upgradeHash));
+    }
+
+    /// <summary>A plain rectangle of colour at a top-left position in its parent.</summary>
+    private static SceneObject Box(SceneObject parent, string name, float x, float y, float width, float height, Color color)
+    {
+        var obj = parent.AddChild(name);
+        obj.Transform.Place(Vector2.Zero, new Vector2(x, y), new Vector2(width, height), Vector2.Zero);
+        obj.AddComponent(new Image { color = color, raycastTarget = false });
+        return obj;
+    }
+
+    /// <summary>A rounded, outlined piece of furniture in its colour.</summary>
+    private static SceneObject Block(SceneObject parent, Parts parts, string name, float x, float y, float width, float height, Color color)
+    {
+        var obj = Box(parent, name, x, y, width, height, color);
+        var image = obj.GetComponent<Image>()!;
+        image.sprite = parts.sprites.block;
+        image.type = ImageType.Sliced;
+        return obj;
+    }
+
+    private static void Round(SceneObject parent, Parts parts, string name, float x, float y, float width, float height, Color color) =>
+        Box(parent, name, x, y, width, height, color).GetComponent<Image>()!.sprite = parts.art.round;
+
+    private static void Band(SceneObject content, string name, float top, float height, Color color)
+    {
+        var band = content.AddChild(name);
+        band.Transform.anchorMin = Vector2.Zero;
+        band.Transform.anchorMax = new Vector2(1, 0);
+        band.Transform.pivot = Vector2.Zero;
+        band.Transform.anchoredPosition = new Vector2(0, top);
+        band.Transform.sizeDelta = new Vector2(0, height);
+        band.AddComponent(new Image { color = color, raycastTarget = false });
+    }
+
+    private static void Label(SceneObject parent, string text, float size, Color color)
+    {
+        var label = parent.AddChild("Caption").AddComponent(new Text { text = text, fontSize = size, bold = true, color = color, autoSize = true, minFontSize = 12 });
+        label.Transform.Stretch(6, 2, 6, 4);
+    }
+}
