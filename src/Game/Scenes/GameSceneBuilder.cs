@@ -34,7 +34,7 @@ public static class GameSceneBuilder
         var views = canvas.AddChild("Views");
         views.Transform.Stretch();
         var outside = PlaceholderViewBuilder.Build(views, nameof(MainStateKeys.outside), sprites);
-        var bakery = PlaceholderViewBuilder.Build(views, nameof(MainStateKeys.bakery), sprites);
+        var bakery = ShopFloorViewBuilder.Build(views, sprites);
         var kitchen = PlaceholderViewBuilder.Build(views, nameof(MainStateKeys.kitchen), sprites);
 
         var states = canvas.AddComponent(new MainStateController
