@@ -1,0 +1,157 @@
+using QTB_TK.AssetManagement;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Content;
+using Sugarcrumb.Platform.Logging;
+using Sugarcrumb.Platform.Services;
+
+namespace Toolkit.Tests.AssetManagement;
+
+public class AssetManagerTests
+{
+    private readonly TestSite site = TestSite.Standard();
+    private readonly HeadlessGraphics graphics = new();
+    private readonly MemoryLog log = new();
+    private readonly Runtime rt;
+    private readonly AssetManager manager;
+
+    public AssetManagerTests()
+    {
+        rt = new Runtime(new RuntimeServices { Graphics = graphics });
+        rt.Log.AddSink(log);
+        var init = rt.Content.Initialize(site);
+        StepUntil(() => init.IsDone);
+        Assert.Equal(ContentStatus.Succeeded, init.Status);
+        VariantController.GraphicQualityLevel = 2;
+        manager = rt.ActiveScene.Create("AssetManager").AddComponent(new AssetManager());
+        rt.Step(0.02f);
+    }
+
+    private void StepUntil(Func<bool> condition)
+    {
+        for (var i = 0; i < 2000 && !condition(); i++)
+        {
+            rt.Step(0.02f);
+            Thread.Sleep(1);
+        }
+        Assert.True(condition());
+    }
+
+    [Fact]
+    public void An_atlas_loads_in_the_chosen_quality_and_every_waiting_requester_is_called_once()
+    {
+        var first = new List<SpriteAtlas?>();
+        var second = new List<SpriteAtlas?>();
+
+        manager.RequestAtlas("Themes", first.Add);
+        manager.RequestAtlas("Themes", second.Add);
+        StepUntil(() => first.Count > 0);
+        rt.Step(0.02f);
+
+        Assert.Equal("Themes_2x", Assert.Single(first)!.Address);
+        Assert.Same(first[0], Assert.Single(second));
+        Assert.Contains("Requested SpriteAtlas: <b>'Themes'</b>", log.Messages);
+        Assert.Contains("Successfully loaded atlas: <b>'Themes_2x'</b>", log.Messages);
+        Assert.NotNull(AssetManager.GetSprite("Themes", "Door_Mint"));
+
+        var later = new List<SpriteAtlas?>();
+        manager.RequestAtlas("Themes", later.Add);
+        Assert.Same(first[0], Assert.Single(later));
+        Assert.Single(site.BundleRequests, r => r == "atlases/Themes_2x.json");
+    }
+
+    [Fact]
+    public void Without_variant_graphics_the_address_is_the_atlas_name()
+    {
+        manager.projectSettings.useVariantGraphics = false;
+
+        Assert.Equal("Themes", manager.AddressOf("Themes"));
+    }
+
+    [Theory]
+    [InlineData("", "Atlas name is empty.")]
+    [InlineData("Themes", "Requested atlas <b>Themes</b> is blocked from loading from the project settings.")]
+    public void An_empty_or_blocked_name_loads_nothing(string name, string warning)
+    {
+        manager.projectSettings.blockedSpriteAtlases.Add("Themes");
+        var called = false;
+
+        manager.RequestAtlas(name, _ => called = true);
+        rt.Step(0.02f);
+
+        Assert.Contains(warning, log.Warnings);
+        Assert.False(called);
+        Assert.Empty(AssetManager.loadedSpriteAtlases);
+        Assert.Empty(site.BundleRequests);
+    }
+
+    [Fact]
+    public void A_failed_load_calls_back_with_nothing_and_a_later_request_tries_again()
+    {
+        site.Online = false;
+        var results = new List<SpriteAtlas?>();
+
+        manager.RequestAtlas("Themes", results.Add);
+        StepUntil(() => results.Count > 0);
+
+        Assert.Null(Assert.Single(results));
+        Assert.Empty(AssetManager.loadedSpriteAtlases);
+
+        site.Online = true;
+        manager.RequestAtlas("Themes", results.Add);
+        StepUntil(() => results.Count > 1);
+        Assert.NotNull(results[1]);
+    }
+
+    [Fact]
+    public void Releasing_frees_the_textures_and_an_unknown_name_is_an_error()
+    {
+        var before = graphics.LiveTextures;
+        SpriteAtlas? atlas = null;
+        manager.RequestAtlas("Themes", a => atlas = a);
+        StepUntil(() => atlas != null);
+        Assert.Equal(before + 1, graphics.LiveTextures);
+
+        manager.ReleaseAtlas("Themes");
+        manager.ReleaseAtlas("Themes");
+
+        Assert.Equal(before, graphics.LiveTextures);
+        Assert.Null(AssetManager.GetSprite("Themes", "Door_Mint"));
+        Assert.Contains("Successfully released atlas: <b>'Themes'</b>", log.Messages);
+        Assert.Equal(["Unable to release atlas 'Themes' from loaded sprite atlases!"], log.Errors);
+    }
+
+    [Fact]
+    public void Loaded_atlases_belong_to_their_runtime()
+    {
+        SpriteAtlas? atlas = null;
+        manager.RequestAtlas("Themes", a => atlas = a);
+        StepUntil(() => atlas != null);
+
+        var other = new Runtime();
+        Assert.Empty(AssetManager.loadedSpriteAtlases);
+        rt.MakeCurrent();
+        Assert.True(AssetManager.loadedSpriteAtlases.ContainsKey("Themes"));
+        GC.KeepAlive(other);
+    }
+
+    [Fact]
+    public void The_checker_makes_a_manager_only_when_the_run_has_none()
+    {
+        var made = 0;
+        var template = new Prefab("AssetManager", () =>
+        {
+            made++;
+            var obj = new SceneObject("AssetManager");
+            obj.AddComponent(new AssetManager());
+            return obj;
+        });
+
+        rt.ActiveScene.Create("Checker").AddComponent(new AssetManagerChecker { assetManagerTemplate = template });
+        Assert.Equal(0, made);
+
+        var fresh = new Runtime();
+        fresh.ActiveScene.Create("Checker").AddComponent(new AssetManagerChecker { assetManagerTemplate = template });
+        Assert.Equal(1, made);
+        Assert.NotNull(AssetManager.Instance);
+    }
+}
