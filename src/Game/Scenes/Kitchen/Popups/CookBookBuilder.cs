@@ -73,6 +73,8 @@ public static class CookBookBuilder
                 if (tab.isSelected) tab.ButtonSound();
             });
             var label = PopupKit.Label(obj.AddChild("Caption"), caption, 22, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+            // One line: a long family name shrinks rather than breaks.
+            label.wrap = false;
             label.Transform.Stretch(6, 4, 6, 8);
             connections.Add(new TabConnectionBakedItemCategories(tab, category));
         }

@@ -202,7 +202,7 @@ public sealed class ItemIcons
     }
 
     private static bool Wave(Vector2 p, float x0, float x1, float y, float amplitude) =>
-        p.X >= x0 && p.X <= x1 && p.Y <= y + amplitude * (0.5f + 0.5f * MathF.Sin((p.X - x0) / 9f));
+        p.X >= x0 && p.X <= x1 && p.Y >= y - 24 && p.Y <= y + amplitude * (0.5f + 0.5f * MathF.Sin((p.X - x0) / 9f));
 
     // A paper cup: a trapezoid wider at the top.
     private static bool Cup(Vector2 p, float grow)
