@@ -19,6 +19,8 @@ internal static class SpriteCatalog
             new AtlasGroup(StreetKit.Atlas, ["Main", "Preload", "Views"], StreetKit.Sprites(fonts)),
             new AtlasGroup(ShopKit.Atlas, ["Main", "Preload", "Views"], ShopKit.Sprites(fonts)),
             new AtlasGroup(KitchenKit.Atlas, ["Main", "Preload", "Views"], KitchenKit.Sprites(fonts)),
+            new AtlasGroup(DisplayKit.Atlas, ["Main", "Preload", "Views"], DisplayKit.Sprites(fonts)),
+            new AtlasGroup(CustomerKit.Atlas, ["Main", "Preload", "Views"], CustomerKit.Sprites()),
             new AtlasGroup("Products", ["Main", "Preload", "Icons"], Icons("Products")),
             new AtlasGroup("Ingredients", ["Main", "Preload", "Icons"], Icons("Ingredients")),
             new AtlasGroup("Upgrades", ["Main", "Preload", "Icons"], Icons("Upgrades")),

@@ -1,0 +1,113 @@
+using System.Text.Json;
+using ContentBuilder.Views;
+using SkiaSharp;
+
+namespace ContentBuilder.Tests;
+
+public sealed class ViewArtTests(FullBuildFixture build) : IClassFixture<FullBuildFixture>
+{
+    private static readonly string[] ViewAtlases = [StreetKit.Atlas, ShopKit.Atlas, KitchenKit.Atlas, DisplayKit.Atlas, CustomerKit.Atlas];
+
+    private List<JsonElement> Sprites(string atlas, string quality) =>
+        SiteReader.Json(build.Site, $"atlases/{atlas}_{quality}.json").GetProperty("sprites").EnumerateArray().ToList();
+
+    private static string Name(JsonElement s) => s.GetProperty("name").GetString()!;
+
+    [Fact]
+    public void Every_view_piece_is_in_all_three_qualities_and_preloaded_with_the_main_game()
+    {
+        var entries = SiteReader.Entries(build.Site).ToDictionary(e => e.GetProperty("address").GetString()!);
+        foreach (string atlas in ViewAtlases)
+        {
+            var four = Sprites(atlas, "4x").Select(Name).ToList();
+            Assert.NotEmpty(four);
+            Assert.All(four, n => Assert.StartsWith(atlas == DisplayKit.Atlas ? "Display_" : atlas == CustomerKit.Atlas ? "Customer_" : atlas + "_", n));
+            foreach (string q in new[] { "1x", "2x" })
+            {
+                Assert.Equal(four, Sprites(atlas, q).Select(Name));
+            }
+            foreach (string q in new[] { "1x", "2x", "4x" })
+            {
+                var labels = entries[atlas + "_" + q].GetProperty("labels").EnumerateArray().Select(l => l.GetString()).ToList();
+                Assert.Contains("Main", labels);
+                Assert.Contains("Preload", labels);
+                Assert.Contains("Views", labels);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_tip_jar_has_seven_fill_pictures_in_order_each_fuller_than_the_last()
+    {
+        var sprites = Sprites(ShopKit.Atlas, "1x");
+        var fills = sprites.Where(s => Name(s).StartsWith("Shop_TipJar_Fill", StringComparison.Ordinal)).ToList();
+        Assert.Equal(Enumerable.Range(1, 7).Select(i => "Shop_TipJar_Fill" + i), fills.Select(Name));
+        JsonElement jar = sprites.Single(s => Name(s) == "Shop_TipJar");
+        int[] covered = fills.Select(s => Opaque(ShopKit.Atlas, s)).ToArray();
+        for (int i = 1; i < covered.Length; i++)
+        {
+            Assert.True(covered[i] > covered[i - 1], $"Fill{i + 1} covers {covered[i]} px, Fill{i} {covered[i - 1]} px");
+        }
+        // The fills sit exactly over the jar, so they share its size and pivot.
+        Assert.All(fills, f =>
+        {
+            Assert.Equal(jar.GetProperty("width").GetInt32(), f.GetProperty("width").GetInt32());
+            Assert.Equal(jar.GetProperty("height").GetInt32(), f.GetProperty("height").GetInt32());
+            Assert.Equal(jar.GetProperty("pivotY").GetSingle(), f.GetProperty("pivotY").GetSingle());
+        });
+    }
+
+    [Fact]
+    public void Every_customer_look_has_both_poses_at_one_size_and_there_are_six_of_each()
+    {
+        var sprites = Sprites(CustomerKit.Atlas, "2x").ToDictionary(Name);
+        Assert.Equal(6, CustomerKit.Looks.Count(l => l.Name.Contains("_Male", StringComparison.Ordinal)));
+        Assert.Equal(6, CustomerKit.Looks.Count(l => l.Name.Contains("_Female", StringComparison.Ordinal)));
+        foreach (var look in CustomerKit.Looks)
+        {
+            JsonElement arriving = sprites[look.Name + "_In"], leaving = sprites[look.Name + "_Out"];
+            Assert.Equal(arriving.GetProperty("width").GetInt32(), leaving.GetProperty("width").GetInt32());
+            Assert.Equal(arriving.GetProperty("height").GetInt32(), leaving.GetProperty("height").GetInt32());
+            Assert.NotEqual(Pixels(CustomerKit.Atlas, arriving), Pixels(CustomerKit.Atlas, leaving));
+        }
+        Assert.Equal(CustomerKit.Looks.Select(l => l.Name).Distinct().Count(), CustomerKit.Looks.Length);
+        Assert.Contains("Customer_ThinkBubble", sprites.Keys);
+        Assert.Contains("Customer_PatienceRing", sprites.Keys);
+    }
+
+    [Fact]
+    public void Every_display_family_has_an_empty_tray_and_every_kind_a_piece()
+    {
+        var names = Sprites(DisplayKit.Atlas, "4x").Select(Name).ToHashSet();
+        string[] expected =
+        [
+            .. DisplayKit.Trays.Select(t => "Display_Tray_" + t),
+            .. DisplayKit.Pieces.Select(p => "Display_Piece_" + p.Kind),
+            "Display_CakeStand", "Display_BreadRack", "Display_Fridge", "Display_Fridge_Compartment", "Display_SnackBasket",
+            "Display_Badge_Sale", "Display_Badge_Clearance",
+        ];
+        Assert.All(expected, n => Assert.Contains(n, names));
+        Assert.Equal(["Cookies", "Muffins", "Cupcakes", "Donuts", "Specialties"], DisplayKit.Trays);
+    }
+
+    private int Opaque(string atlas, JsonElement sprite) => Pixels(atlas, sprite).Count(a => a > 128);
+
+    // The alpha of a sprite's rectangle on its page; the quality is read back from its pixels per unit.
+    private byte[] Pixels(string atlas, JsonElement sprite)
+    {
+        string quality = (int)(sprite.GetProperty("pixelsPerUnit").GetSingle() * 4) + "x";
+        string file = Path.Combine(build.Site, "atlases", $"{atlas}_{quality}.{sprite.GetProperty("page").GetInt32()}.png");
+        using SKBitmap bitmap = SKBitmap.Decode(file);
+        int x0 = sprite.GetProperty("x").GetInt32(), y0 = sprite.GetProperty("y").GetInt32();
+        int w = sprite.GetProperty("width").GetInt32(), h = sprite.GetProperty("height").GetInt32();
+        var alpha = new byte[w * h];
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                alpha[y * w + x] = bitmap.GetPixel(x0 + x, y0 + y).Alpha;
+            }
+        }
+        return alpha;
+    }
+}
