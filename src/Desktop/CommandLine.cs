@@ -16,7 +16,7 @@ public sealed class CommandLine
           --server URL              game web server (env SUGARCRUMB_SERVER)
           --font DIR                folder holding DejaVuSans.ttf and DejaVuSans-Bold.ttf
           --seed N                  seed of the game's random draws
-          --skip-splash             open the game scene straight away
+          --skip-splash             start at the preloader, without the splash
           --window WxH              window size in pixels (default 1280x720)
           --fullscreen              start in borderless full screen (F11 toggles)
           --screenshot PNG          save a picture of the window to PNG ...

@@ -48,6 +48,21 @@ public sealed class FontLibrary : IDisposable
         }
     }
 
+    /// <summary>Both faces from font files already in memory (the content bundle's); null (and why) when either is unreadable.</summary>
+    public static FontLibrary? FromBytes(GraphicsDevice device, byte[] regularTtf, byte[] boldTtf, out string error)
+    {
+        error = "";
+        try
+        {
+            return new FontLibrary(device, regularTtf, boldTtf);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            error = $"The content's fonts couldn't be used: {e.Message}";
+            return null;
+        }
+    }
+
     /// <summary>The font to draw a size with, and the scale that brings it to the exact size.</summary>
     public SpriteFontBase Get(float size, bool isBold, out float scale)
     {

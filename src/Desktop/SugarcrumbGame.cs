@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using QTB_TK.AssetManagement;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Input;
 using Sugarcrumb.Platform.Logging;
@@ -78,10 +79,29 @@ public sealed class SugarcrumbGame : Game
     {
         var files = new DataFolderFiles(options.DataDir);
         KeepPreviousLog(files);
-        fonts = FontLibrary.Load(GraphicsDevice, options.FontDir, out var fontError);
         var deviceAudio = MonoGameAudio.TryOpen();
         var wallClock = new SystemWallClock();
         var graphicsService = new MonoGameGraphics(GraphicsDevice);
+
+        // The content is looked at before the runtime exists, because the text renderer needs its fonts.
+        var contentSettings = ContentServiceSettings.FromEnvironment(Environment.GetEnvironmentVariable);
+#if DEBUG
+        contentSettings.developmentBuild = true;
+#endif
+        contentSettings.contentLocation = options.Content
+            ?? (ContentServiceEndpoint.RemoteContentURL(contentSettings) is { Length: > 0 } remote ? remote : ContentBundles.DefaultLocation());
+        var startLog = new Logger();
+        var startLines = new MemoryLog();
+        startLog.AddSink(startLines);
+        var bundles = ContentBundles.Open(contentSettings.contentLocation, files, graphicsService, (IAudio?)deviceAudio ?? new SilentAudio(), startLog);
+        var fontError = "";
+        if (bundles.RegularFont != null && bundles.BoldFont != null)
+            fonts = FontLibrary.FromBytes(GraphicsDevice, bundles.RegularFont, bundles.BoldFont, out fontError);
+        if (fonts == null)
+        {
+            if (fontError.Length > 0) startLog.Warning(fontError + " Text uses the system font.");
+            fonts = FontLibrary.Load(GraphicsDevice, options.FontDir, out fontError);
+        }
         app = new DesktopApp(files, BackBufferWidth, BackBufferHeight);
         runtime = new Runtime(new RuntimeServices
         {
@@ -98,6 +118,8 @@ public sealed class SugarcrumbGame : Game
         runtime.Log.AddSink(new ConsoleLog());
         runtime.Log.AddSink(new FileLog(files, wallClock, LOG_FILE));
         runtime.Log.Message($"{TITLE} {app.Version}, data folder {files.Root}");
+        foreach (var (level, text) in startLines.Entries) runtime.Log.Write(level, text);
+        ContentServiceSettings.Use(runtime, contentSettings);
         if (deviceAudio == null) runtime.Log.Warning(MonoGameAudio.NO_DEVICE_WARNING);
         if (fonts == null) runtime.Log.Error(fontError + " Text is not shown.");
 
@@ -112,7 +134,8 @@ public sealed class SugarcrumbGame : Game
         }
         else
         {
-            runtime.LoadSceneImmediate(options.SkipSplash ? SceneRegistry.GAME_SCENE : SceneRegistry.FirstScene);
+            // There is no splash yet, so a start with or without --skip-splash opens the preloader.
+            runtime.LoadSceneImmediate(SceneRegistry.StartScene(bundles.Available));
         }
     }
 
