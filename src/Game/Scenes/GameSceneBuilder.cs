@@ -1,6 +1,7 @@
 using System.Numerics;
 using QTB_TK.Device;
 using QTB_TK.Game.StateController;
+using QTB_TK.Monetization.Advertisements;
 using QTB_TK.UI;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
@@ -9,7 +10,7 @@ using Sugarcrumb.Platform.UI;
 /// <summary>
 /// Builds the game scene: the three wide views under the main state machine, the fade between
 /// them, the scroll arrows, the back key and its close-the-game question, and the popup layer
-/// on top. The top bar and the view buttons are stand-ins until the heads-up display arrives.
+/// on top. The view buttons are stand-ins until the heads-up display arrives.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -30,12 +31,13 @@ public static class GameSceneBuilder
         canvas.Transform.Stretch();
         canvas.AddComponent(new Canvas { sortingOrder = 0 });
         canvas.AddComponent(new PlaceholderArtOwner { sprites = sprites });
+        var art = KitchenArt.Create(canvas, runtime.Graphics);
 
         var views = canvas.AddChild("Views");
         views.Transform.Stretch();
         var outside = PlaceholderViewBuilder.Build(views, nameof(MainStateKeys.outside), sprites);
         var bakery = ShopFloorViewBuilder.Build(views, sprites);
-        var kitchen = PlaceholderViewBuilder.Build(views, nameof(MainStateKeys.kitchen), sprites);
+        var kitchen = KitchenViewBuilder.Build(views, canvas, sprites, art);
 
         var states = canvas.AddComponent(new MainStateController
         {
@@ -48,7 +50,7 @@ public static class GameSceneBuilder
             ],
         });
 
-        BuildTopBar(canvas, sprites);
+        BuildTopBar(canvas, sprites, art);
         BuildArrow(canvas, left: true, outside, bakery, kitchen, sprites);
         BuildArrow(canvas, left: false, outside, bakery, kitchen, sprites);
 
@@ -65,11 +67,21 @@ public static class GameSceneBuilder
         responder.AddComponent<HardwareEventResponder>();
         scene.Add(responder);
 
+        EffectsLayerBuilder.Build(scene, sprites);
+        var currentlyBaking = OvenPopupBuilder.BuildCurrentlyBaking(scene, sprites, art);
+        var fromOvenToBakery = OvenPopupBuilder.BuildFromOvenToBakery(scene, sprites, art);
+        // The advert manager outlives the scene; the promotion it shows is this scene's art.
+        var adverts = AdvertManager.Instance ?? scene.Add(new SceneObject(nameof(AdvertManager))).AddComponent<AdvertManager>();
+        adverts.creative = AdvertCreativeBuilder.Build(sprites, art);
+
         PopupLayerBuilder.Build(scene, sprites);
-        GameControllerLayer.Build(scene);
+        var game = GameControllerLayer.Build(scene);
+        game.currentlyBaking = currentlyBaking;
+        game.fromOvenToBakery = fromOvenToBakery;
+        KitchenViewBuilder.ResolveUpgrades(kitchen);
     }
 
-    private static void BuildTopBar(SceneObject canvas, PlaceholderSprites sprites)
+    private static void BuildTopBar(SceneObject canvas, PlaceholderSprites sprites, KitchenArt art)
     {
         var bar = canvas.AddChild("TopBar");
         bar.Transform.anchorMin = Vector2.Zero;
@@ -78,14 +90,7 @@ public static class GameSceneBuilder
         bar.Transform.anchoredPosition = new Vector2(0, -20);
         bar.Transform.sizeDelta = new Vector2(-40, TOP_BAR_HEIGHT + 20);
         bar.AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced, color = Color.white.WithAlpha(0.9f) });
-        var label = bar.AddChild("Label").AddComponent(new Text
-        {
-            text = "TOP BAR — placeholder  (cash · level · badges)",
-            fontSize = 40,
-            bold = true,
-            color = BakeryPalette.cocoa,
-        });
-        label.Transform.Stretch(40, 20, 40, 0);
+        TopBarBuilder.Build(bar, sprites, art);
     }
 
     private static void BuildArrow(SceneObject canvas, bool left, ScrollRect outside, ScrollRect bakery, ScrollRect kitchen, PlaceholderSprites sprites)

@@ -3,6 +3,7 @@ using System.Globalization;
 using QTB_TK.Data;
 using QTB_TK.DebugUtility;
 using QTB_TK.Game;
+using QTB_TK.Monetization.Advertisements;
 using QTB_TK.Game.InventorySystem;
 using QTB_TK.UI.PopupManagerSystem;
 using QTB_TK.Utility;
@@ -84,6 +85,9 @@ public sealed class GameController : StaticInstance<GameController>
 
     public const string DATA_TAG_LEVEL_DATA_USER_ID = "LevelDataUserID";
 
+    public const string DATA_TAG_NUMBER_OF_ADS_WATCHED = "NumberOfAdsWatched";
+    public const string DATA_TAG_WATCHING_AD = "WatchingAd";
+
     /// <summary>A level report the server has not answered by then is given up.</summary>
     public const float LEVEL_REPORT_TIMEOUT_SECONDS = 15f;
 
@@ -92,6 +96,10 @@ public sealed class GameController : StaticInstance<GameController>
 
     /// <summary>The pause overlay, shown while the game-wide pause flag is up.</summary>
     public SceneObject? objPaused;
+
+    /// <summary>The oven popups: a bake in progress, and a finished batch on its way to the bakery.</summary>
+    public POPUP_CurrentlyBaking? currentlyBaking;
+    public POPUP_FromOvenToBakery? fromOvenToBakery;
 
     /// <summary>The kitchen's screens: the recipe book, the item picker, the product popup, the ingredient shop and the new-recipe popup.</summary>
     public POPUP_CookBook? cookBook;
@@ -109,6 +117,23 @@ public sealed class GameController : StaticInstance<GameController>
     /// <summary>The scene's game controller; null while the scene has none.</summary>
     public static GameController? SharedInstance => Instance;
 
+    private int _numberOfAdsWatched;
+
+    /// <summary>Rewarded adverts watched so far; zero means the first-time speed-up is still to come.</summary>
+    public int NumberOfAdsWatched
+    {
+        get
+        {
+            if (_numberOfAdsWatched <= 0) _numberOfAdsWatched = DataController.GetInt(DATA_TAG_NUMBER_OF_ADS_WATCHED);
+            return _numberOfAdsWatched;
+        }
+        set
+        {
+            DataController.SetInt(DATA_TAG_NUMBER_OF_ADS_WATCHED, value);
+            _numberOfAdsWatched = value;
+        }
+    }
+
     // ---- start-up ------------------------------------------------------------------------
 
     protected override void Awake()
@@ -122,12 +147,23 @@ public sealed class GameController : StaticInstance<GameController>
     {
         if (TimeSystem.SharedInstance is { } time) time.OnCatchUp += OnCatchUp;
         SaveFileNotices.OnNotice += ShowLaterSaveFileNotice;
+        // The advert manager outlives the scene, so its events are let go with this controller.
+        if (AdvertManager.Instance is { } adverts)
+        {
+            adverts.OnPauseChange += SetPause;
+            adverts.OnAdFinished += FinishedWatchingAd;
+        }
     }
 
     protected override void OnDisable()
     {
         if (TimeSystem.SharedInstance is { } time) time.OnCatchUp -= OnCatchUp;
         SaveFileNotices.OnNotice -= ShowLaterSaveFileNotice;
+        if (AdvertManager.Instance is { } adverts)
+        {
+            adverts.OnPauseChange -= SetPause;
+            adverts.OnAdFinished -= FinishedWatchingAd;
+        }
     }
 
     /// <summary>
@@ -138,6 +174,7 @@ public sealed class GameController : StaticInstance<GameController>
     protected override void Start()
     {
         VersionCheck();
+        AdvertManager.Instance?.Init();
         if (PlayerDataController.SharedInstance is { } playerData) playerData.LoadData();
         else Print.Error(name + ": no player data controller in the scene; nothing is loaded.");
         TimeSystem.SharedInstance?.LoadCatchUp(DATA_TAG_LAST_TIME);
@@ -223,7 +260,7 @@ public sealed class GameController : StaticInstance<GameController>
         {
             s = Math.Min(s, CATCH_UP_LIMIT);
             Print.Console("Catching up " + s + " seconds (" + s / 60 + " minutes)...");
-            // The kitchen advances its ovens by these seconds here, once it exists.
+            KitchenController.SharedInstance?.CatchUpOvens(s);
         }
         // Always renewed, so the same absence is never caught up twice.
         TimeSystem.SharedInstance?.SaveTime(DATA_TAG_LAST_TIME);
@@ -241,6 +278,27 @@ public sealed class GameController : StaticInstance<GameController>
         if (objPaused == null) return;
         var paused = PauseController.IsPaused;
         if (paused != objPaused.ActiveSelf) objPaused.SetActive(paused);
+    }
+
+    // ---- rewarded adverts ----------------------------------------------------------------
+
+    /// <summary>The advert offer's "YES": remember that an advert is on, then ask for one.</summary>
+    public void ConfirmWatchAd()
+    {
+        DataController.SetBool(DATA_TAG_WATCHING_AD);
+        DataController.Save();
+        if (AdvertManager.Instance is { } adverts) adverts.ShowAd();
+        else FinishedWatchingAd(false);
+    }
+
+    /// <summary>An advert ended; only a rewarded one (or the free first boost) speeds the ovens up.</summary>
+    public void FinishedWatchingAd(bool reward)
+    {
+        DataController.RemoveBool(DATA_TAG_WATCHING_AD);
+        if (!reward) return;
+        NumberOfAdsWatched++;
+        Print.Console("Number of Ads Watched: " + NumberOfAdsWatched);
+        KitchenController.SharedInstance?.SpeedUpOvens();
     }
 
     // ---- level and recipes ---------------------------------------------------------------
