@@ -48,7 +48,7 @@ public sealed class ViewArtTests(FullBuildFixture build) : IClassFixture<FullBui
         {
             Assert.True(covered[i] > covered[i - 1], $"Fill{i + 1} covers {covered[i]} px, Fill{i} {covered[i - 1]} px");
         }
-        // The fills sit exactly over the jar, so they share its size and pivot.
+        // Each fill sits exactly behind the jar, so they share its size and pivot.
         Assert.All(fills, f =>
         {
             Assert.Equal(jar.GetProperty("width").GetInt32(), f.GetProperty("width").GetInt32());

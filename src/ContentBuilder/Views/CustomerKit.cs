@@ -50,7 +50,7 @@ internal static class CustomerKit
                 list.Add(ViewArt.Piece(Atlas, look.Name + "_" + pose, 288, 320, c => Portrait(c, look.Hair, Skins[look.Skin], look.HairColour, look.Top, waving)) with { PivotY = 0f });
             }
         }
-        list.Add(ViewArt.Piece(Atlas, "Customer_ThinkBubble", 256, 224, ThinkBubble) with { PivotX = 0f, PivotY = 0f });
+        list.Add(ViewArt.Piece(Atlas, "Customer_ThinkBubble", 256, 240, ThinkBubble) with { PivotX = 0f, PivotY = 0f });
         list.Add(ViewArt.Piece(Atlas, "Customer_PatienceRing", 160, 160, c => Ring(c, Palette.White)));
         list.Add(ViewArt.Piece(Atlas, "Customer_PatienceRing_Track", 160, 160, c => Ring(c, Palette.Mix(Palette.Cocoa, Palette.Cream, 0.4f))));
         return list;
@@ -230,7 +230,8 @@ internal static class CustomerKit
                 }
                 break;
             case "quiff":
-                Draw(c, colour, [new(HeadX - 72, HeadY - 10), new(HeadX - 66, t + 12), new(HeadX - 20, t - 20), new(HeadX + 60, t - 26), new(HeadX + 74, t + 20), new(HeadX + 72, HeadY - 10), new(HeadX + 10, HeadY - 34)], 0.5f);
+                Draw(c, colour, [new(HeadX - 74, HeadY - 2), new(HeadX - 70, t + 16), new(HeadX - 30, t - 14), new(HeadX + 40, t - 30), new(HeadX + 82, t + 6), new(HeadX + 76, HeadY - 2),
+                    new(HeadX + 56, HeadY - 34), new(HeadX + 22, HeadY - 24), new(HeadX - 10, HeadY - 42), new(HeadX - 46, HeadY - 26)], 0.45f);
                 break;
             case "long":
             case "ponytail":
@@ -278,16 +279,16 @@ internal static class CustomerKit
     private static void ThinkBubble(SKCanvas c)
     {
         using var p = new SKPath();
-        p.AddOval(new SKRect(48, 12, 244, 164));
-        foreach ((float x, float y, float r) in new[] { (70f, 60f, 44f), (110f, 28f, 40f), (170f, 26f, 42f), (214f, 64f, 38f), (200f, 130f, 40f), (120f, 140f, 40f), (72f, 116f, 38f) })
+        p.AddOval(new SKRect(48, 34, 244, 186));
+        foreach ((float x, float y, float r) in new[] { (70f, 82f, 44f), (110f, 52f, 40f), (170f, 50f, 42f), (212f, 86f, 38f), (200f, 150f, 40f), (120f, 160f, 40f), (72f, 138f, 38f) })
         {
             p.AddCircle(x, y, r);
         }
         using SKPath cloud = p.Simplify() ?? new SKPath(p);
         Ink.DropShadow(c, cloud, 0, 6, 4);
         Ink.Body(c, cloud, Palette.White, Palette.Cream);
-        using SKPath dot1 = Ink.Circle(40, 184, 16);
-        using SKPath dot2 = Ink.Circle(18, 212, 9);
+        using SKPath dot1 = Ink.Circle(40, 206, 14);
+        using SKPath dot2 = Ink.Circle(18, 228, 8);
         Ink.Body(c, dot1, Palette.White, Ink.ThinLine);
         Ink.Body(c, dot2, Palette.White, 6f);
     }

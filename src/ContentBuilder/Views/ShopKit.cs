@@ -207,12 +207,13 @@ internal static class ShopKit
         return jar;
     }
 
-    // The empty jar: glass, rim and a paper label; the fill pictures sit exactly over it.
+    // The empty jar: see-through glass, rim and a paper label. A fill picture is drawn exactly behind it,
+    // so the coins show through the glass and the outline and label stay in front.
     private static void TipJar(SKCanvas c, FontBook fonts)
     {
         Ink.GroundShadow(c, 96, 246, 170, 18);
         using SKPath jar = JarPath();
-        Ink.Fill(c, jar, Palette.Lighten(Palette.Sky, 0.6f).WithAlpha(0xC0), Palette.Lighten(Palette.Sky, 0.2f).WithAlpha(0xC0));
+        Ink.Fill(c, jar, Palette.Lighten(Palette.Sky, 0.6f).WithAlpha(0x60), Palette.Lighten(Palette.Sky, 0.2f).WithAlpha(0x70));
         Ink.Highlight(c, jar);
         Ink.Outline(c, jar);
         using SKPath rim = Ink.RoundRect(42, 40, 108, 28, 10);
@@ -255,8 +256,6 @@ internal static class ShopKit
             UiKit.Coin(c, 168, 236, 17);
             UiKit.Coin(c, 24, 240, 15);
         }
-        using var glass = new SKPaint { IsAntialias = true, Color = Palette.White.WithAlpha(0x50) };
-        c.DrawRoundRect(34, 130, 16, 90, 8, 8, glass);
     }
 
     private static void CoinSide(SKCanvas c, float cx, float cy, float r)
