@@ -62,6 +62,7 @@ public sealed class BusinessController : StaticInstance<BusinessController>
 
     private float researchTimerStartedAt;
     private float researchTimer;
+    private float saveTimer = PlayerDataController.AUTO_SAVE_EVERY;
 
     public static BusinessController? SharedInstance => Instance;
 
@@ -106,14 +107,18 @@ public sealed class BusinessController : StaticInstance<BusinessController>
 
     // ---- saving --------------------------------------------------------------------------
 
+    protected override void Awake()
+    {
+        base.Awake();
+        if (popularItems.Length == 0) popularItems = DefaultSpaces();
+    }
+
     protected override void Start() => LoadPopularItems();
 
     /// <summary>
     /// The player data's save cycle would store the spaces; until it does, they are stored on the
     /// same ten-second rhythm and when the application pauses, so a restart never loses them.
     /// </summary>
-    private float saveTimer = PlayerDataController.AUTO_SAVE_EVERY;
-
     protected override void OnApplicationPause(bool paused)
     {
         if (paused) SavePopularItems();

@@ -34,6 +34,7 @@ public static class GameControllerLayer
         var controller = root.AddChild(nameof(GameController)).AddComponent(new GameController { objPaused = BuildPauseOverlay(scene) });
         // In the scene before the controller wakes, which hides every popup.
         KitchenPopupsBuilder.Build(scene, controller, inventory._pantry);
+        ShopFloorServiceBuilder.Build(scene, root);
         scene.Add(root);
         // Records resolve their ingredients through the scene's catalog, so only once it is in the scene.
         controller.bakedItemsUnlockedAtStart = StartingRecipes();

@@ -88,6 +88,7 @@ public sealed class Customer : Component
         ResetTimers();
         orderActive = true;
         isPending = false;
+        GetComponent<CustomerPortrait>()?.Randomize(isMale);
         SceneObject.SetActive(true);
         CustomerAnimator?.SetTrigger("Entry");
         icon?.SceneObject.SetActive(false);
@@ -351,7 +352,7 @@ public sealed class Customer : Component
         else HideAtEndOfQueue();
     }
 
-    /// <summary>Asks for the price change to end the order; nothing calls it while prices cannot change under an open order.</summary>
+    /// <summary>A price change of something ordered ends the order: the customer will not pay a price it was not shown.</summary>
     public void CancelIfOrderContains(InventoryItem selectedItem)
     {
         if (!order.Any(e => e.itemHash == selectedItem.itemHash)) return;

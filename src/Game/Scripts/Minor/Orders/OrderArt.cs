@@ -3,6 +3,7 @@ using QTB_TK.Game.InventorySystem;
 using QTB_TK.Utility;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Drawing;
+using Sugarcrumb.Platform.Services;
 
 /// <summary>
 /// The shop floor's stand-in art for customers and orders, drawn on the CPU until the generated
@@ -44,9 +45,19 @@ public sealed class OrderArt : StaticInstance<OrderArt>
     public static readonly Color[] HAIR_COLOURS = [Color.Hex("#3B2418"), Color.Hex("#6B3E2E"), Color.Hex("#B5651D"), Color.Hex("#E8B04A"), Color.Hex("#2A2A2A"), Color.Hex("#C9C3BD"), Color.Hex("#D9534F")];
     public static readonly Color[] HAT_COLOURS = [BakeryPalette.strawberry, BakeryPalette.mint, BakeryPalette.butter, BakeryPalette.sky, Color.Hex("#B48EDB")];
 
+    private IGraphics? graphics;
+
     protected override void Awake()
     {
         base.Awake();
+        Build(Runtime.Graphics);
+    }
+
+    /// <summary>Draws the pieces once; the scene builders call it early so they can use the sprites.</summary>
+    public void Build(IGraphics target)
+    {
+        if (graphics != null) return;
+        graphics = target;
         var c = new Vector2(SIZE / 2f);
         face = Make("order_face", new Layer(p => Circle(p, c, 50), Color.white));
         features = Make("order_features",
@@ -90,7 +101,7 @@ public sealed class OrderArt : StaticInstance<OrderArt>
 
     protected override void OnDestroy()
     {
-        foreach (var texture in textures) Runtime.Graphics.Release(texture);
+        foreach (var texture in textures) graphics?.Release(texture);
         textures.Clear();
         icons.Clear();
         base.OnDestroy();
@@ -232,7 +243,7 @@ public sealed class OrderArt : StaticInstance<OrderArt>
                 rgba[i + 3] = ToByte(colour.a);
             }
         }
-        var texture = Runtime.Graphics.CreateTexture(name, SIZE, SIZE, rgba);
+        var texture = (graphics ?? Runtime.Graphics).CreateTexture(name, SIZE, SIZE, rgba);
         textures.Add(texture);
         return new Sprite(name, texture, new Rect(0, 0, SIZE, SIZE));
     }

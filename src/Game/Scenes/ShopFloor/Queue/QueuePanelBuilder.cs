@@ -1,0 +1,138 @@
+using System.Numerics;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Animation;
+using Sugarcrumb.Platform.UI;
+
+/// <summary>
+/// The customer queue on the left edge of the shop floor: a column of customer cards (portrait
+/// with its patience ring, and a speech bubble showing what they want), the open-bakery button
+/// under it, and the animation that slides the column away while an order window is up.
+/// </summary>
+public static class QueuePanelBuilder
+{
+    /// <summary>Five can queue at most (four waiting when the fifth comes in).</summary>
+    public const int POOL_SIZE = 5;
+
+    public const float PANEL_WIDTH = 300;
+    public const float CARD_HEIGHT = 146;
+    public const float CARD_SPACING = 10;
+    public const float SLIDE_SECONDS = 0.25f;
+
+    private const float PANEL_TOP = 150;
+    private const float PANEL_LEFT = 20;
+    private const float HIDDEN_SHIFT = -(PANEL_WIDTH + 60);
+
+    public readonly record struct Built(Animator panel, List<Customer> customers, SceneObject openButton);
+
+    /// <summary>
+    /// Builds into the shop floor's queue area; without one, straight onto the view at the left edge.
+    /// </summary>
+    public static Built Build(SceneObject parent, bool fillParent, PlaceholderSprites sprites, OrderArt art)
+    {
+        var panel = parent.AddChild("CustomerQueue");
+        var shown = fillParent ? Vector2.Zero : new Vector2(PANEL_LEFT, PANEL_TOP);
+        if (fillParent) panel.Transform.Stretch();
+        else panel.Transform.Place(Vector2.Zero, shown, new Vector2(PANEL_WIDTH, POOL_SIZE * (CARD_HEIGHT + CARD_SPACING)));
+        var hidden = shown + new Vector2(HIDDEN_SHIFT, 0);
+        var animator = panel.AddComponent(new Animator { controller = PanelAnimation(shown, hidden) });
+
+        var column = panel.AddChild("Customers");
+        column.Transform.Stretch();
+        column.AddComponent(new VerticalLayoutGroup { spacing = CARD_SPACING, childAlignment = TextAnchor.UpperLeft, childControlWidth = true, childForceExpandWidth = true });
+        var customers = new List<Customer>();
+        for (var i = 0; i < POOL_SIZE; i++) customers.Add(BuildCustomer(column, i + 1, sprites, art));
+
+        var open = BuildOpenButton(parent, fillParent, sprites);
+        // Hidden until the controller first shows it on the shop floor.
+        panel.SetActive(false);
+        return new Built(animator, customers, open);
+    }
+
+    private static AnimatorController PanelAnimation(Vector2 shown, Vector2 hidden)
+    {
+        var controller = new AnimatorController { defaultState = "Off" };
+        controller.AddState("Off").With(Tween.Move(hidden, hidden, 0f));
+        controller.AddState("Shown").With(Tween.Move(hidden, shown, SLIDE_SECONDS, Ease.OutQuad));
+        controller.AddState("Hidden").With(Tween.Move(shown, hidden, SLIDE_SECONDS, Ease.InQuad));
+        controller.OnBool(BakeryController.SHOW_BOOL, true, "Shown");
+        controller.OnBool(BakeryController.SHOW_BOOL, false, "Hidden", from: "Shown");
+        return controller;
+    }
+
+    private static Customer BuildCustomer(SceneObject column, int number, PlaceholderSprites sprites, OrderArt art)
+    {
+        var obj = column.AddChild("Customer" + number);
+        obj.Transform.sizeDelta = new Vector2(PANEL_WIDTH, CARD_HEIGHT);
+        obj.AddComponent(new LayoutElement { preferredHeight = CARD_HEIGHT, minHeight = CARD_HEIGHT });
+        obj.AddComponent(new CanvasGroup());
+        var card = obj.AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced, color = Color.white });
+        obj.AddComponent(new Animator { controller = CustomerAnimation() });
+
+        // The portrait: ring behind, then face, hair, features and headwear.
+        var portrait = obj.AddChild("Portrait");
+        portrait.Transform.Place(new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(118, 118), new Vector2(0, 0.5f));
+        AddImage(portrait, "RingTrack", art.ring, BakeryPalette.cocoa.WithAlpha(0.15f), 0);
+        var ring = AddImage(portrait, "PatienceRing", art.ring, BakeryPalette.warningRed, 0);
+        ring.type = ImageType.Filled;
+        ring.fillMethod = FillMethod.Radial360;
+        ring.fillAmount = 0f;
+        var face = AddImage(portrait, "Face", art.face, OrderArt.SKIN_TONES[0], 14);
+        var hair = AddImage(portrait, "Hair", art.hair[0], OrderArt.HAIR_COLOURS[0], 14);
+        AddImage(portrait, "Features", art.features, Color.white, 14);
+        var headwear = AddImage(portrait, "Headwear", art.headwear[0], OrderArt.HAT_COLOURS[0], 6);
+
+        // The bubble with what they want, or three dots while they think.
+        var bubble = obj.AddChild("Bubble");
+        bubble.Transform.Place(new Vector2(1, 0.5f), new Vector2(-14, -4), new Vector2(126, 126), new Vector2(1, 0.5f));
+        bubble.AddComponent(new Image { sprite = art.bubble, raycastTarget = false });
+        var icon = AddImage(bubble, "Icon", null, Color.white, 22);
+        icon.preserveAspect = true;
+        icon.Transform.anchoredPosition = new Vector2(0, -6);
+        icon.SceneObject.SetActive(false);
+        var thinking = AddImage(bubble, "Thinking", art.thinking, Color.white, 22).SceneObject;
+        thinking.Transform.anchoredPosition = new Vector2(0, -6);
+
+        obj.AddComponent(new CustomerPortrait { face = face, hair = hair, headwear = headwear });
+        var customer = obj.AddComponent(new Customer { icon = icon, thinkingIndicator = thinking, patienceIndicator = ring });
+        obj.AddComponent(new Button { targetGraphic = card }).onClick.AddListener(customer.ButtonServeCustomer);
+        obj.SetActive(false);
+        return customer;
+    }
+
+    private static Image AddImage(SceneObject parent, string name, Sugarcrumb.Platform.Drawing.Sprite? sprite, Color color, float inset)
+    {
+        var image = parent.AddChild(name).AddComponent(new Image { sprite = sprite, color = color, raycastTarget = false });
+        image.Transform.Stretch(inset, inset, inset, inset);
+        return image;
+    }
+
+    /// <summary>Customers grow into the queue and fade out of it; the controller hides them when the fade is done.</summary>
+    private static AnimatorController CustomerAnimation()
+    {
+        var controller = new AnimatorController { defaultState = "Entry" };
+        controller.AddState("Entry")
+            .With(Tween.Scale(0.6f, 1f, 0.3f, Ease.OutBack))
+            .With(Tween.Fade(0f, 1f, 0.2f))
+            .Then("Waiting");
+        controller.AddState("Waiting").With(Tween.Scale(1f, 1f, 0f)).With(Tween.Fade(1f, 1f, 0f));
+        controller.AddState("Exit")
+            .With(Tween.Scale(1f, 0.8f, 0.4f, Ease.InQuad))
+            .With(Tween.Fade(1f, 0f, 0.4f));
+        controller.OnTrigger(BakeryController.EXIT_TRIGGER, "Exit");
+        return controller;
+    }
+
+    private static SceneObject BuildOpenButton(SceneObject parent, bool fillParent, PlaceholderSprites sprites)
+    {
+        var obj = parent.AddChild("BUTTON_OpenBakery");
+        if (fillParent) obj.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(280, 110), new Vector2(0.5f, 0f));
+        else obj.Transform.Place(Vector2.Zero, new Vector2(PANEL_LEFT + 10, PANEL_TOP + 20), new Vector2(280, 110));
+        var image = obj.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.moneyGreen });
+        var button = obj.AddComponent(new Button { targetGraphic = image });
+        button.onClick.AddListener(() => BakeryController.SharedInstance?.OpenBakery());
+        var label = obj.AddChild("Caption").AddComponent(new Text { text = "OPEN BAKERY", fontSize = 38, bold = true, color = Color.white, raycastTarget = false });
+        label.Transform.Stretch(10, 6, 10, 10);
+        obj.SetActive(false);
+        return obj;
+    }
+}
