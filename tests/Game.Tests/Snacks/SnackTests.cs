@@ -1,0 +1,102 @@
+using QTB_TK.Data;
+using QTB_TK.Game.InventorySystem;
+using Sugarcrumb.Game.Tests.Scenes;
+
+namespace Sugarcrumb.Game.Tests.Snacks;
+
+public class SnackTests
+{
+    /// <summary>The game scene with the fridge owned, and its first compartment.</summary>
+    private static (GameSceneFixture f, Slot fridge, SnackManager snacks) WithFridge()
+    {
+        var f = new GameSceneFixture();
+        DataController.SetBool("Upgradeupgrade_snackfridge");
+        SlotManager.reSortSlots = true;
+        f.States.SetState("bakery");
+        f.Step(5);
+        var fridge = f.rt.FindAll<Slot>().First(s => s.slotType == Slot.SlotType.Fridge);
+        return (f, fridge, SnackManager.SharedInstance!);
+    }
+
+    [Fact]
+    public void The_carousel_offers_the_slots_snacks_by_level_and_reopens_on_the_last_card()
+    {
+        var (_, fridge, snacks) = WithFridge();
+        snacks.Init(fridge);
+        Assert.NotEmpty(snacks.SnackList);
+        Assert.All(snacks.SnackList, s => Assert.Equal(Slot.SlotType.Fridge, s.slotType));
+        Assert.Equal(snacks.SnackList.OrderBy(s => s.minLevel).Select(s => s.minLevel), snacks.SnackList.Select(s => s.minLevel));
+        Assert.False(snacks.objLeftArrow!.ActiveSelf);
+        Assert.True(snacks.objRightArrow!.ActiveSelf);
+
+        snacks.NextSnack();
+        snacks.NextSnack();
+        var chosen = snacks.SelectedSnack;
+        snacks.Init(fridge);
+        Assert.Equal(2, snacks.SnackListIndex);
+        Assert.Same(chosen, snacks.SelectedSnack);
+        Assert.True(snacks.objLeftArrow.ActiveSelf);
+    }
+
+    [Fact]
+    public void Buying_with_exactly_the_price_stocks_a_pack_for_that_slot_and_leaves_nothing()
+    {
+        var (f, fridge, snacks) = WithFridge();
+        snacks.Init(fridge);
+        var snack = snacks.SelectedSnack!;
+        PlayerDataController.SharedInstance!.playerLevel.level = snack.minLevel;
+        var cash = PlayerDataController.SharedInstance.playerMoney;
+        cash.Clear();
+        cash.addMoney(snack.restockPrice);
+
+        snacks.SelectSnack(snack);
+        f.Step(5);
+        f.ClickPopupButton("BUY");
+        f.Step(20);
+
+        Assert.Equal(0, cash.dollars * 100 + cash.cents);
+        Assert.Equal(snack.inventoryStackLimit, global::Inventory.Snacks!.Count(snack.hashName));
+        Assert.Equal(snack.hashName, fridge.PreferredItem!.hashName);
+        Assert.Equal(snack.hashName, fridge.DisplayedObject?.GetInventoryItem()?.itemHash);
+    }
+
+    [Fact]
+    public void A_locked_snack_can_be_browsed_but_not_bought()
+    {
+        var (f, fridge, snacks) = WithFridge();
+        snacks.Init(fridge);
+        var locked = snacks.SnackList.Last();
+        Assert.True(locked.minLevel > 1);
+
+        snacks.SelectSnack(locked);
+        f.Step(5);
+        Assert.True(f.rt.DrawList.ContainsText("Requires Level " + locked.minLevel));
+        f.ClickPopupButton("OKAY");
+        f.Step(10);
+        Assert.Equal(0, global::Inventory.Snacks!.Count(locked.hashName));
+    }
+
+    [Fact]
+    public void The_restock_button_hides_under_a_stack_and_returns_soon_after_it_is_gone()
+    {
+        var (f, fridge, _) = WithFridge();
+        var restock = f.rt.FindAll<BUTTON_Restock>().First(b => b.slot == fridge);
+        f.Step(12);
+        Assert.True(restock.SceneObject.Children[0].ActiveSelf);
+
+        fridge.AddPreferredSlotOverride(Catalog("water"));
+        var stack = new InventoryItem("water", 24);
+        global::Inventory.Snacks!.Add(stack);
+        f.Step(10);
+        Assert.False(fridge.IsEmpty);
+        Assert.False(restock.SceneObject.Children[0].ActiveSelf);
+
+        global::Inventory.Snacks.Remove(stack, true, 24);
+        f.Step(15);
+        Assert.True(fridge.IsEmpty);
+        f.Step(2);
+        Assert.True(restock.SceneObject.Children[0].ActiveSelf);
+    }
+
+    private static SlotItem Catalog(string hash) => QTB_TK.Data.Catalog.Catalog.Get<SlotItem>(hash)!;
+}
