@@ -19,12 +19,14 @@ internal sealed class KitchenWorld
     public readonly Runtime Runtime;
     public readonly MemoryLog Log = new();
 
-    public KitchenWorld(MemoryFiles? files = null, ManualWallClock? wallClock = null, IRandom? random = null, bool inKitchen = true)
+    /// <param name="adverts">An advert manager with the test's network settings, in place before the scene looks for one.</param>
+    public KitchenWorld(MemoryFiles? files = null, ManualWallClock? wallClock = null, IRandom? random = null, bool inKitchen = true, QTB_TK.Monetization.Advertisements.AdvertManager? adverts = null)
     {
         Files = files ?? new MemoryFiles();
         WallClock = wallClock ?? new ManualWallClock();
         Runtime = new Runtime(new RuntimeServices { Files = Files, WallClock = WallClock, App = App, Random = random });
         Runtime.Log.AddSink(Log);
+        if (adverts != null) Runtime.PersistentScene.Add(new SceneObject("TestAdverts")).AddComponent(adverts);
         SceneRegistry.RegisterAll(Runtime);
         Runtime.LoadSceneImmediate(SceneRegistry.GAME_SCENE);
         Step();
