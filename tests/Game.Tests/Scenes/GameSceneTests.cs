@@ -12,22 +12,25 @@ public class GameSceneTests
         Assert.Empty(f.log.Errors);
         Assert.Empty(f.log.Warnings);
         Assert.True(f.States.isState(MainStateKeys.bakery));
-        Assert.True(f.rt.DrawList.ContainsText("SHOP FLOOR — placeholder"));
-        Assert.False(f.rt.DrawList.ContainsText("KITCHEN — placeholder"));
+        Assert.True(ViewShown(f, "bakery"));
+        Assert.False(ViewShown(f, "kitchen"));
     }
 
+    private static bool ViewShown(GameSceneFixture f, string state) =>
+        f.rt.FindObject("VIEW_" + state, includeInactive: true)?.activeInHierarchy == true;
+
     [Theory]
-    [InlineData("BUTTON_KITCHEN", "kitchen", "KITCHEN — placeholder")]
-    [InlineData("BUTTON_STREET", "outside", "STREET — placeholder")]
-    public void The_view_buttons_switch_views_behind_the_fade(string button, string state, string label)
+    [InlineData("BUTTON_KITCHEN", "kitchen")]
+    [InlineData("BUTTON_STREET", "outside")]
+    public void The_view_buttons_switch_views_behind_the_fade(string button, string state)
     {
         var f = new GameSceneFixture();
         f.Click(button);
         f.Step(5);
         Assert.True(f.States.isState(state));
         Assert.Equal("bakery", f.States.GetPreviousStateName());
-        Assert.True(f.rt.DrawList.ContainsText(label));
-        Assert.False(f.rt.DrawList.ContainsText("SHOP FLOOR — placeholder"));
+        Assert.True(ViewShown(f, state));
+        Assert.False(ViewShown(f, "bakery"));
 
         f.Click("BUTTON_SHOP");
         f.Step(5);

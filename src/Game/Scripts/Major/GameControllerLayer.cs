@@ -1,3 +1,4 @@
+using QTB_TK.Audio;
 using QTB_TK.Data.Catalog;
 using QTB_TK.Utility;
 using Sugarcrumb.Platform;
@@ -29,6 +30,9 @@ public static class GameControllerLayer
         CatalogContent.Fill(catalog);
         var inventory = Inventory.Build(root);
         root.AddChild(nameof(TimeSystem)).AddComponent<TimeSystem>();
+        var sound = root.AddChild(nameof(SoundManager));
+        sound.AddComponent<SoundManager>();
+        sound.AddComponent<BackgroundMusic>();
         root.AddChild(nameof(Achievements)).AddComponent<Achievements>();
         root.AddChild(nameof(PlayerDataController)).AddComponent<PlayerDataController>();
         var controller = root.AddChild(nameof(GameController)).AddComponent(new GameController { objPaused = BuildPauseOverlay(scene) });

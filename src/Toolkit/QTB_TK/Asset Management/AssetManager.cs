@@ -20,8 +20,8 @@ public sealed class AssetManager : PersistentSingleton<AssetManager>
     public const string CONTENT_DOWNLOAD_LABELS_KEY = "ContentDownloadLabels";
 
     /// <summary>Labels of the content's sound effects and music loops.</summary>
-    public const string SOUND_LABEL = "sound";
-    public const string MUSIC_LABEL = "music";
+    public const string SOUND_LABEL = "Sound";
+    public const string MUSIC_LABEL = "Music";
 
     private const char LABEL_SEPARATOR = '|';
 
