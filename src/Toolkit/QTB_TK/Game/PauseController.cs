@@ -1,13 +1,19 @@
+using Sugarcrumb.Platform;
+
 namespace QTB_TK.Game;
 
-/// <summary>The game-wide pause flag, raised while a rewarded advert plays.</summary>
+/// <summary>
+/// The game-wide pause flag, raised while a rewarded advert plays. It belongs to the running
+/// game (the current runtime), so two games in one process — parallel tests — never share it.
+/// </summary>
 public static class PauseController
 {
-    private static bool _isPaused;
-
     public static bool IsPaused
     {
-        get => _isPaused;
-        set => _isPaused = value;
+        get => Runtime.HasCurrent && Runtime.Current.Instances.TryGetValue(typeof(PauseController), out var paused) && (bool)paused;
+        set
+        {
+            if (Runtime.HasCurrent) Runtime.Current.Instances[typeof(PauseController)] = value;
+        }
     }
 }
