@@ -30,7 +30,7 @@ public sealed class PatienceTests
         w.StepSeconds(Customer.LEAVE_SECONDS + 0.2f);
         Assert.False(customer.SceneObject.ActiveSelf);
         // The next arrival tick counts the queue again without the leaver.
-        w.StepSeconds(1f);
+        w.StepSeconds(BakeryController.CUSTOMER_FREQUENCY_BASETIME + 0.5f);
         Assert.Equal(0, w.Bakery.customersInQueue);
     }
 

@@ -33,7 +33,7 @@ public static class OrderWindowsBuilder
 
     public readonly record struct Built(OrderPopup orderPopup, OrderReceipt receipt, OrderCompletePopup completePopup, Text rushHourText, Text cashRegisterText);
 
-    public static Built Build(SceneObject parent, PlaceholderSprites sprites, OrderArt art)
+    public static Built Build(SceneObject parent, PlaceholderSprites sprites, OrderArt art, Text? cashRegisterText = null)
     {
         var root = parent.AddChild("OrderWindows");
         root.Transform.Stretch();
@@ -42,7 +42,8 @@ public static class OrderWindowsBuilder
         var complete = BuildCompletePopup(root, sprites, art);
         receipt.orderCompletePopup = complete;
         var rush = BuildRushBanner(root, sprites);
-        var register = BuildCashRegister(root, sprites);
+        // The shop floor's own register shows the figure when it has one.
+        var register = cashRegisterText ?? BuildCashRegister(root, sprites);
         return new Built(popup, receipt, complete, rush, register);
     }
 

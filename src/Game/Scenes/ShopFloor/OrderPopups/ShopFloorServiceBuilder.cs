@@ -12,6 +12,7 @@ public static class ShopFloorServiceBuilder
     public const string QUEUE_AREA = "QueueArea";
     public const string BAKERY_VIEW = "VIEW_bakery";
     public const string SHOP_BUTTON = "BUTTON_SHOP";
+    public const string CASH_REGISTER_TEXT = "CashRegisterText";
 
     public static BakeryController Build(Scene scene, SceneObject controllers)
     {
@@ -34,7 +35,8 @@ public static class ShopFloorServiceBuilder
         }
         if (view != null)
         {
-            var windows = OrderWindowsBuilder.Build(view, sprites, art);
+            var register = runtime.FindObject(CASH_REGISTER_TEXT, includeInactive: true)?.GetComponent<Text>();
+            var windows = OrderWindowsBuilder.Build(view, sprites, art, register);
             controller.orderPopup = windows.orderPopup;
             controller.orderReceipt = windows.receipt;
             controller.orderCompletePopup = windows.completePopup;
