@@ -197,25 +197,28 @@ public sealed class PlayerDataController : StaticInstance<PlayerDataController>
     public void GiveMoney(Money money, bool withDisplayFX = false, float delay = 0f)
     {
         var copy = new Money(money.dollars, money.cents);
-        StartSequence(Pay(delay, withDisplayFX ? MONEY_FX_SECONDS : 0f, () => playerMoney.addMoney(copy)));
+        StartSequence(Pay(delay, withDisplayFX ? MONEY_FX_SECONDS : 0f,
+            () => FXController.SharedInstance?.DisplayMoneyIncrease(copy), () => playerMoney.addMoney(copy)));
     }
 
     /// <summary>Adds <paramref name="xp"/> experience after <paramref name="delay"/> seconds (and the effect's flight); nothing for xp ≤ 0.</summary>
     public void GiveExperience(int xp, bool withDisplayFX = false, float delay = 0f)
     {
         if (xp <= 0) return;
-        StartSequence(Pay(delay, withDisplayFX ? XP_FX_SECONDS : 0f, () => playerLevel.AddXP(xp)));
+        StartSequence(Pay(delay, withDisplayFX ? XP_FX_SECONDS : 0f,
+            () => FXController.SharedInstance?.DisplayXPIncrease(xp), () => playerLevel.AddXP(xp)));
     }
 
-    /// <summary>
-    /// The floating effect is shown before the flight wait once the screen effects exist; the
-    /// wait is kept already, so the amount lands when the effect would reach its display.
-    /// </summary>
-    private static IEnumerator Pay(float delay, float flight, Action pay)
+    /// <summary>The floating effect flies first; the amount lands when it reaches its display.</summary>
+    private static IEnumerator Pay(float delay, float flight, Action showEffect, Action pay)
     {
         if (delay > 0f) yield return Wait.Seconds(delay);
         else yield return null;
-        if (flight > 0f) yield return Wait.Seconds(flight);
+        if (flight > 0f)
+        {
+            showEffect();
+            yield return Wait.Seconds(flight);
+        }
         pay();
     }
 }
