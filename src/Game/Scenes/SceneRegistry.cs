@@ -5,16 +5,22 @@ public static class SceneRegistry
 {
     public const string GAME_SCENE = "game";
     public const string PRELOADER_SCENE = "preloader";
+    public const string SPLASH_SCENE = "splash";
 
     /// <summary>The scene a start without content bundles opens: the game on its stand-in art.</summary>
     public static string FirstScene => GAME_SCENE;
 
-    /// <summary>The scene a start opens: the preloader when there is content to read, else the game straight away.</summary>
-    public static string StartScene(bool contentAvailable) => contentAvailable ? PRELOADER_SCENE : GAME_SCENE;
+    /// <summary>
+    /// The scene a start opens: with content to read, the splash (or the preloader straight
+    /// away when the splash is skipped); without, the game.
+    /// </summary>
+    public static string StartScene(bool contentAvailable, bool skipSplash = false) =>
+        !contentAvailable ? GAME_SCENE : skipSplash ? PRELOADER_SCENE : SPLASH_SCENE;
 
     public static void RegisterAll(Runtime runtime)
     {
         runtime.RegisterScene(GAME_SCENE, GameSceneBuilder.Build);
         runtime.RegisterScene(PRELOADER_SCENE, PreloaderSceneBuilder.Build);
+        runtime.RegisterScene(SPLASH_SCENE, SplashSceneBuilder.Build);
     }
 }
