@@ -12,7 +12,8 @@ using Sugarcrumb.Platform.UI;
 public static class OrderWindowsBuilder
 {
     public const float WINDOW_WIDTH = 460;
-    public const float RIGHT_MARGIN = 30;
+    /// <summary>Clear of the view's right scroll arrow, which sits above the windows.</summary>
+    public const float RIGHT_MARGIN = 150;
     public const float TOP = 150;
     public const float ENTER_SECONDS = 0.25f;
     public const float EXIT_SECONDS = 0.2f;
