@@ -6,6 +6,7 @@ using QTB_TK.Game;
 using QTB_TK.Monetization.Advertisements;
 using QTB_TK.Game.InventorySystem;
 using QTB_TK.UI.PopupManagerSystem;
+using QTB_TK.UI.ReleaseNotesSystem;
 using QTB_TK.Utility;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Services;
@@ -202,7 +203,8 @@ public sealed class GameController : StaticInstance<GameController>
         {
             Print.Console(product + " Version: " + current);
         }
-        // The release notes are asked for here, once they exist; they decide whether the player has seen them.
+        // The release notes decide themselves whether the player has seen them.
+        ReleaseNotesPopupManager.SharedInstance?.DisplayLatestReleaseNotes(false);
     }
 
     private static void StoreVersion(IPreferences prefs, string version)

@@ -1,0 +1,177 @@
+using System.Numerics;
+using QTB_TK.AssetManagement;
+using QTB_TK.Audio;
+using QTB_TK.DebugUtility;
+using QTB_TK.UI;
+using QTB_TK.UI.PopupManagerSystem;
+using QTB_TK.UI.ReleaseNotesSystem;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Animation;
+using Sugarcrumb.Platform.Drawing;
+using Sugarcrumb.Platform.UI;
+
+/// <summary>
+/// Puts the release notes into a scene: the manager with this build's release number, the dim
+/// overlay, the window template (title, picture, scrolling feature list, paging buttons and a
+/// read-more link) and the handler that says when there is nothing new. The notes themselves
+/// are the authored record "release_notes.json".
+/// </summary>
+public static class ReleaseNotesLayerBuilder
+{
+    /// <summary>The content release this build carries; raise it with every release that has notes.</summary>
+    public const float CONTENT_RELEASE_NUMBER = 1f;
+
+    public const string RELEASE_HISTORY_FILE = "release_notes.json";
+
+    /// <summary>Above the popups, so a message queued at start-up waits under the news.</summary>
+    public const int SORTING_ORDER = 1100;
+
+    public const string READ_MORE_CAPTION = "READ MORE";
+
+    private const float ENTER_SECONDS = 0.3f;
+    private const float EXIT_SECONDS = 0.2f;
+    private const float OVERLAY_ALPHA = 0.6f;
+    private const float ROW_HEIGHT = 150f;
+
+    private static readonly Vector2 WindowSize = new(1400, 940);
+    private static readonly Vector2 PromoSize = new(520, 200);
+    private static readonly Vector2 ButtonSize = new(260, 100);
+
+    public static ReleaseNotesPopupManager Build(Scene scene, PlaceholderSprites sprites) =>
+        Build(scene, sprites, LoadHistory(CatalogContent.RecordsFolder));
+
+    public static ReleaseNotesPopupManager Build(Scene scene, PlaceholderSprites sprites, ReleaseHistory history)
+    {
+        var root = new SceneObject(nameof(ReleaseNotesPopupManager));
+        root.Transform.Stretch();
+        root.AddComponent(new Canvas { sortingOrder = SORTING_ORDER });
+        var overlay = BuildOverlay(root);
+        var row = FeatureRow();
+        var manager = root.AddComponent(new ReleaseNotesPopupManager
+        {
+            contentReleaseNumber = CONTENT_RELEASE_NUMBER,
+            popupTemplate = new PopupTemplateAsset(new Prefab("ReleaseNotesPopup", () => BuildWindow(history, row, sprites))),
+            fullscreenOverlay = overlay,
+            soundPopupDisplay = SoundKeys.popup,
+            soundPopupClose = SoundKeys.woosh,
+            soundPopupButton = SoundKeys.button,
+        });
+        var noContent = root.AddComponent<ReleaseNotes_NoContentHandle>();
+        manager.noContentEvent.AddListener(noContent.NoContentPopup);
+        scene.Add(root);
+        return manager;
+    }
+
+    /// <summary>The authored release history; an empty one (with the reason logged) when the record is missing or unreadable.</summary>
+    public static ReleaseHistory LoadHistory(string folder)
+    {
+        var path = Path.Combine(folder, RELEASE_HISTORY_FILE);
+        if (!File.Exists(path))
+        {
+            Print.Warning("Release notes: no " + RELEASE_HISTORY_FILE + " in " + folder + ".");
+            return new ReleaseHistory();
+        }
+        var history = ReleaseHistory.Parse(File.ReadAllText(path), FindSprite, out var error);
+        if (history != null) return history;
+        Print.Warning("Release notes: " + error);
+        return new ReleaseHistory();
+    }
+
+    /// <summary>A picture named "atlas/sprite", from an atlas that is already loaded.</summary>
+    private static Sprite? FindSprite(string reference)
+    {
+        var slash = reference.IndexOf('/');
+        return slash <= 0 ? null : AssetManager.GetSprite(reference[..slash], reference[(slash + 1)..]);
+    }
+
+    private static SceneObject BuildOverlay(SceneObject parent)
+    {
+        var overlay = parent.AddChild("FullscreenOverlay");
+        overlay.Transform.Stretch();
+        // Swallows presses, so the game under the news cannot be touched.
+        overlay.AddComponent(new Image { color = Color.black.WithAlpha(0f) });
+        var controller = new AnimatorController();
+        controller.AddState("Show").With(Tween.Fade(0f, OVERLAY_ALPHA, ENTER_SECONDS, Ease.OutQuad));
+        controller.AddState("Hide").With(Tween.Fade(OVERLAY_ALPHA, 0f, EXIT_SECONDS, Ease.InQuad));
+        controller.OnTrigger(ReleaseNotesPopupManager.EXIT_TRIGGER, "Hide");
+        overlay.AddComponent(new Animator { controller = controller });
+        return overlay;
+    }
+
+    private static SceneObject BuildWindow(ReleaseHistory history, Prefab row, PlaceholderSprites sprites)
+    {
+        var root = new SceneObject("ReleaseNotesPopup");
+        root.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, WindowSize);
+        root.AddChild("Card").AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced }).Transform.Stretch();
+
+        var title = Label(root, "Title", 60, bold: true, BakeryPalette.cocoa);
+        title.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, 36), new Vector2(WindowSize.X - 100, 84), new Vector2(0.5f, 0f));
+        var promo = root.AddChild("Promo").AddComponent(new Image { preserveAspect = true, raycastTarget = false });
+        promo.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, 130), PromoSize, new Vector2(0.5f, 0f));
+
+        var listObj = root.AddChild("Features");
+        listObj.Transform.Stretch(70, 350, 70, ButtonSize.Y + 70);
+        listObj.AddComponent(new Image { sprite = sprites.block, type = ImageType.Sliced, color = BakeryPalette.butter.WithAlpha(0.35f) });
+        var scroll = PopupKit.List(listObj, 10);
+
+        var (left, leftText) = AddButton(root, "ButtonL", new Vector2(0, 1), new Vector2(50, -40), sprites, BakeryPalette.cream, BakeryPalette.cocoa);
+        var (right, rightText) = AddButton(root, "ButtonR", new Vector2(1, 1), new Vector2(-50, -40), sprites, BakeryPalette.moneyGreen, Color.white);
+        var (more, moreText) = AddButton(root, "ButtonReadMore", new Vector2(0.5f, 1), new Vector2(0, -40), sprites, BakeryPalette.sky, BakeryPalette.cocoa);
+        moreText.text = READ_MORE_CAPTION;
+
+        var window = root.AddComponent(new ReleaseNotesPopup_MQ3
+        {
+            releaseHistory = history,
+            titleText = new TextObject(title),
+            promoImage = promo,
+            scrollRect = scroll,
+            buttonL = left,
+            buttonR = right,
+            buttonL_Text = new TextObject(leftText),
+            buttonR_Text = new TextObject(rightText),
+            featureTemplate = row,
+        });
+        left.onClick.AddListener(window.PressButtonL);
+        right.onClick.AddListener(window.PressButtonR);
+        more.onClick.AddListener(window.OpenReadMoreLink);
+
+        var controller = new AnimatorController();
+        controller.AddState("Enter").With(Tween.Scale(0f, 1f, ENTER_SECONDS, Ease.OutBack));
+        controller.AddState("Exit")
+            .With(Tween.Scale(1f, 0f, EXIT_SECONDS, Ease.InQuad))
+            .On(EXIT_SECONDS, popup => popup.GetComponent<ReleaseNotesPopup>()?.End());
+        controller.OnTrigger(ReleaseNotesPopupManager.EXIT_TRIGGER, "Exit");
+        root.AddComponent(new Animator { controller = controller });
+        return root;
+    }
+
+    private static Prefab FeatureRow() => new("UI_Feature", () =>
+    {
+        var row = new SceneObject("UI_Feature");
+        row.AddComponent(new LayoutElement { preferredHeight = ROW_HEIGHT });
+        var icon = row.AddChild("Icon").AddComponent(new Image { preserveAspect = true, raycastTarget = false });
+        icon.Transform.Place(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(110, 110), new Vector2(0, 0.5f));
+        var title = Label(row, "Title", 40, bold: true, BakeryPalette.cocoa);
+        title.alignment = TextAnchor.UpperLeft;
+        title.Transform.Stretch(150, 12, 20, ROW_HEIGHT - 62);
+        var text = Label(row, "Text", 32, bold: false, BakeryPalette.outline);
+        text.alignment = TextAnchor.UpperLeft;
+        text.Transform.Stretch(150, 62, 20, 8);
+        row.AddComponent(new UI_Feature { icon = icon, title = new TextObject(title), text = new TextObject(text) });
+        return row;
+    });
+
+    private static (Button button, Text caption) AddButton(SceneObject parent, string name, Vector2 anchor, Vector2 offset, PlaceholderSprites sprites, Color tint, Color captionColor)
+    {
+        var obj = parent.AddChild(name);
+        obj.Transform.Place(anchor, offset, ButtonSize, anchor);
+        var image = obj.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = tint });
+        var button = obj.AddComponent(new Button { targetGraphic = image });
+        var caption = Label(obj, "Caption", 40, bold: true, captionColor);
+        caption.Transform.Stretch(12, 6, 12, 10);
+        return (button, caption);
+    }
+
+    private static Text Label(SceneObject parent, string name, float size, bool bold, Color color) =>
+        parent.AddChild(name).AddComponent(new Text { fontSize = size, bold = bold, color = color, alignment = TextAnchor.MiddleCenter, wrap = true, raycastTarget = false });
+}
