@@ -1,11 +1,12 @@
 using ContentBuilder.Drawing;
 using ContentBuilder.Icons;
+using ContentBuilder.Packs;
 using ContentBuilder.Views;
 
 namespace ContentBuilder.Sprites;
 
 /// <summary>Every atlas the game loads, in a fixed order. The main game's atlases carry "Main" (and
-/// "Preload" for what the preloader warms); each content pack's icons carry the pack's name.</summary>
+/// "Preload" for what the preloader warms); each content pack's atlas (its products and its own art) carries the pack's name.</summary>
 internal static class SpriteCatalog
 {
     public static IReadOnlyList<AtlasGroup> Groups(FontBook fonts)
@@ -24,8 +25,8 @@ internal static class SpriteCatalog
             new AtlasGroup("Products", ["Main", "Preload", "Icons"], Icons("Products")),
             new AtlasGroup("Ingredients", ["Main", "Preload", "Icons"], Icons("Ingredients")),
             new AtlasGroup("Upgrades", ["Main", "Preload", "Icons"], Icons("Upgrades")),
-            new AtlasGroup("Halloween", ["Halloween", "Icons"], Icons("Halloween")),
-            new AtlasGroup("Christmas", ["Christmas", "Icons"], Icons("Christmas")),
+            new AtlasGroup("Halloween", ["Halloween", "Icons"], [.. Icons("Halloween"), .. HalloweenKit.Sprites(fonts)]),
+            new AtlasGroup("Christmas", ["Christmas", "Icons"], [.. Icons("Christmas"), .. ChristmasKit.Sprites(fonts)]),
             new AtlasGroup("Spring", ["Spring", "Icons"], Icons("Spring")),
         ];
     }
