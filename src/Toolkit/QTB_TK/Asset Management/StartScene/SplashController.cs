@@ -45,6 +45,8 @@ public sealed class SplashController : Component
     /// <summary>The game server asked; empty means offline.</summary>
     public string serverAddress = GameServerAddress.Configured;
 
+    public float notificationTimeoutSeconds = NOTIFICATION_TIMEOUT_SECONDS;
+
     private int touchCount;
     private bool hasInternet;
     private bool splashOver;
@@ -122,7 +124,7 @@ public sealed class SplashController : Component
             new("version", Runtime.App.Version),
             new("platform", PlatformController.CurrentPlatformName),
         ];
-        var request = Runtime.Web.PostForm(url, fields, TimeSpan.FromSeconds(NOTIFICATION_TIMEOUT_SECONDS));
+        var request = Runtime.Web.PostForm(url, fields, TimeSpan.FromSeconds(notificationTimeoutSeconds));
         yield return Wait.Until(() => request.IsDone);
         if (request.Result != WebResult.Success)
         {
