@@ -79,6 +79,7 @@ public static class GameSceneBuilder
         game.currentlyBaking = currentlyBaking;
         game.fromOvenToBakery = fromOvenToBakery;
         KitchenViewBuilder.ResolveUpgrades(kitchen);
+        MenuButtonsBuilder.Build(scene, canvas, game);
     }
 
     private static void BuildTopBar(SceneObject canvas, PlaceholderSprites sprites, KitchenArt art)

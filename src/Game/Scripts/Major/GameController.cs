@@ -109,6 +109,9 @@ public sealed class GameController : StaticInstance<GameController>
     public POPUP_IngredientShop? ingredientShop;
     public POPUP_NewRecipe? popupNewRecipe;
 
+    /// <summary>The upgrade screen; its badge and detail panel reach it here.</summary>
+    public UpgradeManager? upgradeManager;
+
     /// <summary>The level bar's recipe catch-up button; absent until the level bar is built.</summary>
     public SceneObject? objRecipeCatchUp;
 
