@@ -109,6 +109,12 @@ public sealed class GameController : StaticInstance<GameController>
     public POPUP_IngredientShop? ingredientShop;
     public POPUP_NewRecipe? popupNewRecipe;
 
+    /// <summary>The price editor the shop floor opens for a product on display.</summary>
+    public POPUP_EditItemPrice? popupEditItemPrice;
+
+    /// <summary>The level bar's level-up side: the recipe step, its announcements and the catch-up.</summary>
+    public LevelUpFlow? uiLevel;
+
     /// <summary>The upgrade screen; its badge and detail panel reach it here.</summary>
     public UpgradeManager? upgradeManager;
 

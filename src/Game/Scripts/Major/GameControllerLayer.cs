@@ -42,6 +42,8 @@ public static class GameControllerLayer
         scene.Add(root);
         // Records resolve their ingredients through the scene's catalog, so only once it is in the scene.
         controller.bakedItemsUnlockedAtStart = StartingRecipes();
+        LevelUpBuilder.Build(scene, controller);
+        FinanceBuilder.Build(scene, controller);
         return controller;
     }
 

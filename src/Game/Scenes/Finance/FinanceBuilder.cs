@@ -1,0 +1,256 @@
+using System.Numerics;
+using QTB_TK.Data.Catalog;
+using QTB_TK.UI;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Animation;
+using Sugarcrumb.Platform.UI;
+
+/// <summary>
+/// Puts the price screens into the scene, hidden: the business page (prices of every unlocked
+/// recipe by family, the popular items and market research) and the small price editor the shop
+/// floor opens for one product, with a button that opens the business page.
+/// </summary>
+public static class FinanceBuilder
+{
+    /// <summary>Above the views and the kitchen's screens, below the popup manager's messages.</summary>
+    public const int SORTING_ORDER = 850;
+
+    public const int MENU_SORTING_ORDER = 100;
+
+    public const float ROW_HEIGHT = 176;
+
+    /// <summary>Selling earns no experience before the first business class, so the bonus waits for it.</summary>
+    public const string SELLING_XP_UPGRADE = "upgrade_class_business1";
+
+    public static readonly string[] LEVEL_CAPTIONS = ["CLEARANCE", "SALE", "NORMAL", "HIGH", "VERY HIGH"];
+
+    private static readonly Vector2 FinanceCardSize = new(1760, 980);
+    private static readonly Vector2 EditCardSize = new(1320, 470);
+    private const float LIST_WIDTH = 1200;
+    private const float EDIT_BAR_WIDTH = 1240;
+
+    private static readonly (BakedItem.Categories category, string caption)[] Tabs =
+    [
+        (BakedItem.Categories.Cake, "CAKES"), (BakedItem.Categories.Cookie, "COOKIES"), (BakedItem.Categories.Muffin, "MUFFINS"),
+        (BakedItem.Categories.Cupcake, "CUPCAKES"), (BakedItem.Categories.Donut, "DONUTS"), (BakedItem.Categories.Bread, "BREAD"),
+        (BakedItem.Categories.Pies, "PIES"), (BakedItem.Categories.Specialty, "SPECIAL"),
+    ];
+
+    public static void Build(Scene scene, GameController controller)
+    {
+        var root = new SceneObject("FinanceScreens");
+        root.Transform.Stretch();
+        root.AddComponent(new Canvas { sortingOrder = SORTING_ORDER });
+        var sprites = PlaceholderSprites.Create(scene.Runtime.Graphics);
+        var icons = ItemIcons.Create(scene.Runtime.Graphics);
+        root.AddComponent(new KitchenPopupArtOwner { sprites = sprites, icons = icons });
+        var art = PriceLevelArt.Create(root, scene.Runtime.Graphics);
+        var kit = new PopupKit(sprites, icons);
+        var required = Catalog.Get<Upgrade>(SELLING_XP_UPGRADE);
+
+        var finance = BuildFinance(root, kit, art, required);
+        controller.popupEditItemPrice = BuildEditItemPrice(root, kit, art, required);
+        scene.Add(root);
+        scene.Add(BuildOpenButton(kit, finance));
+        if (BusinessController.SharedInstance is { } business) business.objPopupFinancePopular = finance.SceneObject;
+    }
+
+    // ---- the price editor ----------------------------------------------------------------
+
+    private static POPUP_EditItemPrice BuildEditItemPrice(SceneObject parent, PopupKit kit, PriceLevelArt art, Upgrade? required)
+    {
+        var screen = kit.BuildScreen(parent, nameof(POPUP_EditItemPrice), EditCardSize, hideAfterExit: true);
+        var card = screen.card;
+        var popup = new POPUP_EditItemPrice { fadeAnimator = screen.fade, popupAnimator = screen.popup, stylePopupBG = screen.style };
+        PopupKit.Label(PopupKit.At(card, "Title", 48, 26, 900, 84), "SET PRICE", 60, true);
+        kit.CloseButton(card, popup.ButtonClosePopup);
+        var holder = PopupKit.At(card, "ItemFinanceBar", 40, 140, EDIT_BAR_WIDTH, ROW_HEIGHT);
+        popup.itemFinanceBar = BuildBar(holder, kit, art, required, EDIT_BAR_WIDTH);
+        PopupKit.Label(PopupKit.At(card, "Hint", 40, 334, EDIT_BAR_WIDTH, 100),
+            "Lower prices sell for less but earn more experience; higher prices earn more money and less experience.", 28, false, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+        return screen.root.AddComponent(popup);
+    }
+
+    // ---- one finance row -----------------------------------------------------------------
+
+    /// <summary>A list row, as a template the business page fills in.</summary>
+    private static Prefab Row(PopupKit kit, PriceLevelArt art, Upgrade? required) => new(nameof(ItemFinanceBar), () =>
+    {
+        var row = new SceneObject(nameof(ItemFinanceBar));
+        row.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(LIST_WIDTH, ROW_HEIGHT), Vector2.Zero);
+        row.AddComponent(new LayoutElement { preferredHeight = ROW_HEIGHT, minHeight = ROW_HEIGHT });
+        BuildBar(row, kit, art, required, LIST_WIDTH);
+        return row;
+    });
+
+    private static ItemFinanceBar BuildBar(SceneObject row, PopupKit kit, PriceLevelArt art, Upgrade? required, float width)
+    {
+        var bg = row.AddChild("BG");
+        bg.Transform.Stretch();
+        kit.Panel(bg, Color.Hex("#FFF9EF"));
+        var bar = new ItemFinanceBar
+        {
+            icons = kit.icons,
+            enabledStarSprite = kit.icons.starOn,
+            disabledStarSprite = kit.icons.starOff,
+            upgradeRequiredForSellingXP = required,
+            buttonPriceLevel1_Grey = art.grey[0], buttonPriceLevel2_Grey = art.grey[1], buttonPriceLevel3_Grey = art.grey[2],
+            buttonPriceLevel4_Grey = art.grey[3], buttonPriceLevel5_Grey = art.grey[4],
+            buttonPriceLevel1_Color = art.colour[0], buttonPriceLevel2_Color = art.colour[1], buttonPriceLevel3_Color = art.colour[2],
+            buttonPriceLevel4_Color = art.colour[3], buttonPriceLevel5_Color = art.colour[4],
+        };
+        bar.icon = PopupKit.Picture(PopupKit.At(row, "Icon", 16, 18, 120, 120));
+        const float BUTTONS = 5 * 112 + 16;
+        const float MONEY = 250;
+        var left = width - 156 - BUTTONS - MONEY - 12;
+        bar.titleText = PopupKit.Label(PopupKit.At(row, "Title", 152, 12, left, 56), "", 34, true);
+        var stars = kit.Stars(row, 152, 72, 40);
+        (bar.star1, bar.star2, bar.star3) = (stars[0], stars[1], stars[2]);
+        bar.bonusText = PopupKit.Label(PopupKit.At(row, "Bonus", 152, 124, width - 152 - 24, 40), "", 26, true, Color.Hex("#8A5A3E"));
+
+        bar.priceText = PopupKit.Label(PopupKit.FromRight(row, "Price", BUTTONS + 12, 10, MONEY, 56), "", 44, true, BakeryPalette.moneyGreen, TextAnchor.MiddleRight);
+        bar.batchText = PopupKit.Label(PopupKit.FromRight(row, "Batch", BUTTONS + 12, 64, MONEY, 30), "", 24, false, BakeryPalette.cocoa, TextAnchor.MiddleRight);
+        bar.netProfitText = PopupKit.Label(PopupKit.FromRight(row, "NetProfit", BUTTONS + 12, 94, MONEY, 30), "", 24, true, BakeryPalette.cocoa, TextAnchor.MiddleRight);
+
+        Action[] actions = [bar.ButtonSetClearance, bar.ButtonSetSale, bar.ButtonSetNormal, bar.ButtonSetHigh, bar.ButtonSetVeryHigh];
+        var images = new Image[5];
+        for (var i = 0; i < 5; i++)
+        {
+            var obj = PopupKit.FromRight(row, "BUTTON_PriceLevel" + (i + 1), 16 + (4 - i) * 112, 14, 104, 104);
+            images[i] = obj.AddComponent(new Image { sprite = art.grey[i], type = ImageType.Sliced });
+            obj.AddComponent(new Button { targetGraphic = images[i] }).onClick.AddListener(actions[i]);
+            var caption = PopupKit.Label(obj.AddChild("Caption"), LEVEL_CAPTIONS[i], 20, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+            caption.Transform.Stretch(6, 6, 6, 8);
+        }
+        (bar.priceLevelButtonImage1, bar.priceLevelButtonImage2, bar.priceLevelButtonImage3, bar.priceLevelButtonImage4, bar.priceLevelButtonImage5) =
+            (images[0], images[1], images[2], images[3], images[4]);
+        return row.AddComponent(bar);
+    }
+
+    // ---- the business page ---------------------------------------------------------------
+
+    private static POPUP_Finance BuildFinance(SceneObject parent, PopupKit kit, PriceLevelArt art, Upgrade? required)
+    {
+        var screen = kit.BuildScreen(parent, nameof(POPUP_Finance), FinanceCardSize, hideAfterExit: true);
+        var card = screen.card;
+        var page = new POPUP_Finance
+        {
+            fadeAnimator = screen.fade,
+            popupAnimator = screen.popup,
+            spriteButtonActive = art.colour[1],
+            spriteButtonInactive = art.grey[1],
+            buttonTextColorActive = BakeryPalette.cocoa,
+        };
+        PopupKit.Label(PopupKit.At(card, "Title", 48, 26, 900, 84), "BUSINESS", 60, true);
+        kit.CloseButton(card, page.ButtonClosePopup);
+        page.tabController = BuildTabs(card, kit);
+
+        var listObj = PopupKit.At(card, "FinanceList", 40, 230, LIST_WIDTH, 710);
+        var scroll = PopupKit.List(listObj, 10);
+        var message = PopupKit.At(listObj, "NoRecipesMessage", 0, 0, LIST_WIDTH, 710);
+        kit.Panel(message, Color.Hex("#FFF9EF"));
+        PopupKit.Label(message.AddChild("Text"), "No recipes in this family yet.\nLevel up to unlock more!", 40, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter)
+            .Transform.Stretch(40, 40, 40, 40);
+        message.SetActive(false);
+        page.recipeList = listObj.AddComponent(new FinanceList { rowTemplate = Row(kit, art, required), scrollRect = scroll, noRecipesMessage = message });
+
+        BuildPopular(card, kit, art, page);
+        return screen.root.AddComponent(page);
+    }
+
+    private static TabControllerBakedItemCategories BuildTabs(SceneObject card, PopupKit kit)
+    {
+        var bar = PopupKit.At(card, "Tabs", 40, 128, LIST_WIDTH, 88);
+        var connections = new List<TabConnectionBakedItemCategories>();
+        for (var i = 0; i < Tabs.Length; i++)
+        {
+            var (category, caption) = Tabs[i];
+            var obj = PopupKit.At(bar, "TAB_" + category, i * 150, 0, 142, 88);
+            var image = obj.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
+            var states = new AnimatorController();
+            states.AddState("Normal").With(Tween.Tint(BakeryPalette.butter, BakeryPalette.cream, 0.12f));
+            states.AddState(TabButton.SELECTED_PARAM).With(Tween.Tint(BakeryPalette.cream, BakeryPalette.butter, 0.12f));
+            states.OnBool(TabButton.SELECTED_PARAM, true, TabButton.SELECTED_PARAM, "Normal");
+            states.OnBool(TabButton.SELECTED_PARAM, false, "Normal", TabButton.SELECTED_PARAM);
+            var tab = obj.AddComponent(new TabButton { animator = obj.AddComponent(new Animator { controller = states }) });
+            var button = obj.AddComponent(new Button { targetGraphic = image });
+            button.onClick.AddListener(() => tab.ButtonPress());
+            button.onClick.AddListener(() =>
+            {
+                if (tab.isSelected) tab.ButtonSound();
+            });
+            var label = PopupKit.Label(obj.AddChild("Caption"), caption, 26, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+            label.wrap = false;
+            label.Transform.Stretch(6, 4, 6, 8);
+            connections.Add(new TabConnectionBakedItemCategories(tab, category));
+        }
+        var controller = new TabControllerBakedItemCategories { tabConnections = connections.ToArray() };
+        return bar.AddComponent(controller);
+    }
+
+    private static void BuildPopular(SceneObject card, PopupKit kit, PriceLevelArt art, POPUP_Finance page)
+    {
+        var panel = PopupKit.At(card, "PopularItems", 1270, 128, 450, 812);
+        kit.Panel(panel, Color.Hex("#FFF9EF"));
+        PopupKit.Label(PopupKit.At(panel, "Title", 20, 16, 410, 60), "POPULAR ITEMS", 38, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+        PopupKit.Label(PopupKit.At(panel, "Hint", 20, 76, 410, 70), "Customers ask for these more often.", 26, false, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+        var spaces = BusinessController.DefaultSpaces().Length;
+        for (var i = 0; i < spaces; i++)
+        {
+            var (col, line) = (i % 2, i / 2);
+            var obj = PopupKit.At(panel, "PopularItemTile" + (i + 1), 30 + col * 200, 160 + line * 200, 190, 190);
+            page.popularItemTiles.Add(BuildTile(obj, kit, art));
+        }
+
+        var research = PopupKit.At(panel, "BUTTON_Research", 30, 680, 390, 110);
+        var image = research.AddComponent(new Image { sprite = art.grey[1], type = ImageType.Sliced });
+        page.buttonResearch = research.AddComponent(new Button { targetGraphic = image });
+        page.buttonResearch.onClick.AddListener(page.ButtonResearchPopularItems);
+        page.buttonResearchText = PopupKit.Label(research.AddChild("Caption"), "RESEARCH", 40, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+        page.buttonResearchText.Transform.Stretch(12, 6, 12, 10);
+
+        var barObj = PopupKit.At(panel, "ResearchBar", 30, 640, 390, 28);
+        barObj.AddComponent(new Image { sprite = kit.sprites.block, type = ImageType.Sliced, color = Color.Hex("#E6D7C3"), raycastTarget = false });
+        var fill = barObj.AddChild("Fill");
+        fill.Transform.Stretch(4, 4, 4, 4);
+        page.researchBar = fill.AddComponent(new Image { sprite = kit.sprites.block, type = ImageType.Filled, fillMethod = FillMethod.Horizontal, color = BakeryPalette.mint, raycastTarget = false });
+        page.objResearchBar = barObj;
+    }
+
+    private static PopularItemTile BuildTile(SceneObject obj, PopupKit kit, PriceLevelArt art)
+    {
+        var tile = new PopularItemTile
+        {
+            icons = kit.icons,
+            refSpriteGreen = art.colour[1],
+            refSpriteRed = art.colour[4],
+            refSpriteNormal = art.grey[2],
+            refSpriteLocked = kit.sprites.block,
+        };
+        tile.background = obj.AddComponent(new Image { sprite = art.grey[2], type = ImageType.Sliced });
+        tile.button = obj.AddComponent(new Button { targetGraphic = tile.background });
+        tile.button.onClick.AddListener(tile.ButtonPress);
+        tile.icon = PopupKit.Picture(PopupKit.At(obj, "Icon", 35, 14, 120, 120));
+        tile.timerText = PopupKit.Label(PopupKit.At(obj, "Timer", 10, 134, 170, 44), "", 28, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+        tile.quantityText = PopupKit.Label(PopupKit.FromRight(obj, "Quantity", 10, 8, 70, 40), "", 28, true, BakeryPalette.cocoa, TextAnchor.MiddleRight);
+        var hidden = PopupKit.At(obj, "Hidden", 0, 0, 190, 190);
+        PopupKit.Label(hidden, "?", 96, true, Color.Hex("#A89C90"), TextAnchor.MiddleCenter);
+        tile.objHidden = hidden;
+        return obj.AddComponent(tile);
+    }
+
+    /// <summary>
+    /// The way to the business page, in the bottom-right corner with the other menus: over the
+    /// views, under the view fade and every screen.
+    /// </summary>
+    private static SceneObject BuildOpenButton(PopupKit kit, POPUP_Finance finance)
+    {
+        var root = new SceneObject("FinanceMenu");
+        root.Transform.Stretch();
+        root.AddComponent(new Canvas { sortingOrder = MENU_SORTING_ORDER });
+        var obj = root.AddChild("BUTTON_Business");
+        obj.Transform.Place(new Vector2(1, 1), new Vector2(-40, -40), new Vector2(260, 100), new Vector2(1, 1));
+        kit.Button(obj, "BUSINESS", BakeryPalette.butter, BakeryPalette.cocoa, () => finance.SceneObject.SetActive(true), 38);
+        return root;
+    }
+}
