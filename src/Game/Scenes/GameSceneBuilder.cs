@@ -35,7 +35,7 @@ public static class GameSceneBuilder
 
         var views = canvas.AddChild("Views");
         views.Transform.Stretch();
-        var outside = PlaceholderViewBuilder.Build(views, nameof(MainStateKeys.outside), sprites);
+        var outside = StreetViewBuilder.Build(views, sprites);
         var bakery = ShopFloorViewBuilder.Build(views, sprites);
         var kitchen = KitchenViewBuilder.Build(views, canvas, sprites, art);
 

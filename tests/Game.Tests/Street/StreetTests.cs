@@ -1,0 +1,225 @@
+using System.Numerics;
+using QTB_TK.Audio;
+using QTB_TK.Game.StateController;
+using Sugarcrumb.Game.Tests.Scenes;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.UI;
+
+namespace Sugarcrumb.Game.Tests.Street;
+
+public class StreetTests
+{
+    /// <summary>The game scene, walked out onto the street with the bakery open or closed.</summary>
+    private static (GameSceneFixture f, OutsideController outside) OnTheStreet(bool open = true)
+    {
+        var f = new GameSceneFixture();
+        BakeryController.BakeryOpen = open;
+        f.States.SetState(MainStateKeys.outside);
+        // The sign takes presses a moment after the street appears.
+        f.Step(5);
+        return (f, f.rt.Find<OutsideController>()!);
+    }
+
+    private static Image Sign(GameSceneFixture f) => f.rt.FindObject(StreetViewBuilder.SIGN_NAME)!.GetComponent<Image>()!;
+
+    private static bool SignShowsOpen(GameSceneFixture f, OutsideController outside)
+    {
+        var sprite = Sign(f).sprite;
+        Assert.True(sprite == outside.signOpen || sprite == outside.signClosed);
+        return sprite == outside.signOpen;
+    }
+
+    [Theory]
+    [InlineData(true, "OPEN")]
+    [InlineData(false, "CLOSED")]
+    public void The_sign_shows_the_stored_state_on_arrival(bool open, string word)
+    {
+        var (f, outside) = OnTheStreet(open);
+        Assert.Equal(open, SignShowsOpen(f, outside));
+        Assert.True(f.rt.DrawList.ContainsText(word));
+        Assert.Empty(f.log.Errors);
+    }
+
+    [Fact]
+    public void A_press_turns_the_sign_at_once_and_the_bakery_a_second_later()
+    {
+        var (f, outside) = OnTheStreet(open: true);
+        f.Click(StreetViewBuilder.SIGN_NAME);
+        Assert.False(SignShowsOpen(f, outside));
+        f.Step(3);
+        Assert.True(BakeryController.BakeryOpen);
+
+        f.Step(3);
+        Assert.False(BakeryController.BakeryOpen);
+        Assert.False(SignShowsOpen(f, outside));
+        Assert.Contains("Bakery is CLOSED", f.log.Messages);
+    }
+
+    [Fact]
+    public void Two_presses_within_a_second_leave_the_bakery_as_it_was()
+    {
+        var (f, outside) = OnTheStreet(open: true);
+        Assert.True(SignShowsOpen(f, outside));
+        f.Click(StreetViewBuilder.SIGN_NAME);
+        Assert.False(SignShowsOpen(f, outside));
+        f.Step(2);
+        f.Click(StreetViewBuilder.SIGN_NAME);
+        Assert.True(SignShowsOpen(f, outside));
+
+        f.Step(15);
+        Assert.True(BakeryController.BakeryOpen);
+        Assert.True(SignShowsOpen(f, outside));
+        Assert.Contains("Bakery is CLOSED", f.log.Messages);
+        Assert.Contains("Bakery is OPEN", f.log.Messages);
+    }
+
+    [Fact]
+    public void A_second_tap_during_the_sign_delay_is_ignored()
+    {
+        var (f, outside) = OnTheStreet(open: true);
+        var window = Sign(f).Transform.WorldRect.center * f.rt.CanvasScale;
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            f.rt.Input.SetPointer(window, true);
+            f.rt.Step(0.02f);
+            f.rt.Input.SetPointer(window, false);
+            f.rt.Step(0.02f);
+        }
+        Assert.False(SignShowsOpen(f, outside));
+        f.Step(15);
+        Assert.False(BakeryController.BakeryOpen);
+    }
+
+    [Fact]
+    public void Walking_in_before_the_second_is_up_still_closes_the_bakery()
+    {
+        var (f, outside) = OnTheStreet(open: true);
+        f.Click(StreetViewBuilder.SIGN_NAME);
+        f.Click(StreetViewBuilder.DOOR_NAME);
+        Assert.True(f.States.isState(MainStateKeys.bakery));
+        Assert.False(BakeryController.BakeryOpen);
+
+        f.States.SetState(MainStateKeys.outside);
+        f.Step(5);
+        Assert.False(SignShowsOpen(f, outside));
+    }
+
+    [Fact]
+    public void The_door_rings_the_bell_softly_and_leads_into_the_shop_once()
+    {
+        var (f, _) = OnTheStreet();
+        var bell = SoundManager.Instance!.AddSound(nameof(SoundKeys.customer), null, volume: 0.8f, pitch: 1f);
+        var door = f.rt.FindObject(StreetViewBuilder.DOOR_NAME)!;
+        var window = door.Transform.WorldRect.center * f.rt.CanvasScale;
+        var changes = 0;
+        f.States.OnStateChange += () => changes++;
+        // Three quick taps while the screen darkens: one bell, one walk in.
+        for (var i = 0; i < 3; i++)
+        {
+            f.rt.Input.SetPointer(window, true);
+            f.rt.Step(0.02f);
+            f.rt.Input.SetPointer(window, false);
+            f.rt.Step(0.02f);
+        }
+        Assert.Equal(OutsideController.YOUR_ENTRY_BELL_VOLUME, bell.audioSource!.Volume);
+        Assert.Equal(OutsideController.YOUR_ENTRY_BELL_PITCH, bell.audioSource.Pitch);
+        Assert.True(f.States.isState(MainStateKeys.outside));
+
+        f.Step(10);
+        Assert.True(f.States.isState(MainStateKeys.bakery));
+        Assert.Equal(1, changes);
+
+        // The next customer's bell is the ordinary one again.
+        SoundManager.PlaySound(SoundKeys.customer);
+        Assert.Equal(0.8f, bell.audioSource.Volume);
+        Assert.Equal(1f, bell.audioSource.Pitch);
+    }
+
+    [Theory]
+    [InlineData(-900f)]
+    [InlineData(700f)]
+    public void The_street_stays_under_the_finger_and_springs_back_to_the_shop_front(float dragBy)
+    {
+        var (f, _) = OnTheStreet();
+        var content = f.View("outside").content!;
+        Assert.Equal(Vector2.Zero, content.anchoredPosition);
+        var start = new Vector2(960, 760) * f.rt.CanvasScale;
+        f.rt.Input.SetPointer(start, true);
+        f.rt.Step(0.02f);
+        for (var i = 1; i <= 10; i++)
+        {
+            f.rt.Input.SetPointer(start + new Vector2(dragBy * i / 10f * f.rt.CanvasScale, 0), true);
+            f.rt.Step(0.02f);
+        }
+        // Held: the street waits where it was dragged.
+        f.Step(5, 0.1f);
+        f.rt.Input.SetPointer(start + new Vector2(dragBy * f.rt.CanvasScale, 0), true);
+        f.Step(1);
+        Assert.InRange(MathF.Abs(content.anchoredPosition.X - dragBy), 0f, 2f);
+
+        f.rt.Input.SetPointer(start + new Vector2(dragBy * f.rt.CanvasScale, 0), false);
+        f.Step(3, 0.1f);
+        var partWay = content.anchoredPosition.X;
+        Assert.True(MathF.Abs(partWay) < MathF.Abs(dragBy) && MathF.Sign(partWay) == MathF.Sign(dragBy));
+
+        f.Step(60, 0.1f);
+        Assert.Equal(Vector2.Zero, content.anchoredPosition);
+    }
+
+    [Fact]
+    public void The_street_is_reset_to_the_shop_front_on_every_visit()
+    {
+        var (f, _) = OnTheStreet();
+        var content = f.View("outside").content!;
+        content.anchoredPosition = new Vector2(1500, 0);
+        f.States.SetState(MainStateKeys.bakery);
+        f.Step(1);
+        f.States.SetState(MainStateKeys.outside);
+        Assert.Equal(Vector2.Zero, content.anchoredPosition);
+    }
+
+    [Fact]
+    public void The_shop_front_is_in_the_middle_of_any_screen()
+    {
+        var f = new GameSceneFixture();
+        f.app.ScreenWidth = 2520;
+        f.app.ScreenHeight = 1080;
+        f.States.SetState(MainStateKeys.outside);
+        f.Step(3);
+        var door = f.rt.FindObject(StreetViewBuilder.DOOR_NAME)!.Transform.WorldRect;
+        var sign = Sign(f).Transform.WorldRect;
+        Assert.InRange(door.center.X, f.rt.CanvasSize.X / 2f - 120, f.rt.CanvasSize.X / 2f + 120);
+        Assert.InRange(sign.center.X, door.xMax, f.rt.CanvasSize.X);
+        // Door and sign are tappable and clear of the top bar and the view buttons.
+        Assert.True(door.height >= 64 && sign.height >= 64);
+        Assert.True(sign.y > 150 && door.yMax < f.rt.CanvasSize.Y - 140);
+    }
+
+    [Fact]
+    public void The_sign_swings_when_turned_and_comes_to_rest()
+    {
+        var (f, _) = OnTheStreet();
+        var sign = f.rt.Find<OpenClosedSign>()!;
+        Assert.Equal(0f, sign.Transform.localRotation);
+        f.Click(StreetViewBuilder.SIGN_NAME);
+        Assert.NotEqual(0f, sign.Transform.localRotation);
+        f.Step(40);
+        Assert.Equal(0f, sign.Transform.localRotation);
+    }
+
+    [Fact]
+    public void The_clouds_drift_without_ever_leaving_a_gap()
+    {
+        var (f, _) = OnTheStreet();
+        var clouds = f.rt.Find<StreetCloudDrift>()!;
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 300; i++)
+        {
+            f.rt.Step(1f);
+            var x = clouds.Transform.anchoredPosition.X;
+            Assert.InRange(x, -StreetViewBuilder.CLOUD_TILE, 0f);
+            seen.Add((int)x);
+        }
+        Assert.True(seen.Count > 100);
+    }
+}
