@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using SkiaSharp;
 
 namespace ContentBuilder.Tests;
 
@@ -25,4 +26,23 @@ public static class SiteReader
     public static Dictionary<string, byte[]> AllFiles(string site) =>
         Directory.EnumerateFiles(site, "*", SearchOption.AllDirectories)
             .ToDictionary(f => Path.GetRelativePath(site, f).Replace('\\', '/'), File.ReadAllBytes);
+
+    /// <summary>A sprite's pixels cut from its page, at the quality its pixels per unit give.</summary>
+    public static SKColor[,] Pixels(string site, string atlas, JsonElement sprite)
+    {
+        string quality = (int)(sprite.GetProperty("pixelsPerUnit").GetSingle() * 4) + "x";
+        string file = Path.Combine(site, "atlases", $"{atlas}_{quality}.{sprite.GetProperty("page").GetInt32()}.png");
+        using SKBitmap bitmap = SKBitmap.Decode(file);
+        int x0 = sprite.GetProperty("x").GetInt32(), y0 = sprite.GetProperty("y").GetInt32();
+        int w = sprite.GetProperty("width").GetInt32(), h = sprite.GetProperty("height").GetInt32();
+        var pixels = new SKColor[w, h];
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                pixels[x, y] = bitmap.GetPixel(x0 + x, y0 + y);
+            }
+        }
+        return pixels;
+    }
 }

@@ -92,20 +92,17 @@ public sealed class ViewArtTests(FullBuildFixture build) : IClassFixture<FullBui
 
     private int Opaque(string atlas, JsonElement sprite) => Pixels(atlas, sprite).Count(a => a > 128);
 
-    // The alpha of a sprite's rectangle on its page; the quality is read back from its pixels per unit.
+    // The alpha of a sprite's rectangle on its page, row by row.
     private byte[] Pixels(string atlas, JsonElement sprite)
     {
-        string quality = (int)(sprite.GetProperty("pixelsPerUnit").GetSingle() * 4) + "x";
-        string file = Path.Combine(build.Site, "atlases", $"{atlas}_{quality}.{sprite.GetProperty("page").GetInt32()}.png");
-        using SKBitmap bitmap = SKBitmap.Decode(file);
-        int x0 = sprite.GetProperty("x").GetInt32(), y0 = sprite.GetProperty("y").GetInt32();
-        int w = sprite.GetProperty("width").GetInt32(), h = sprite.GetProperty("height").GetInt32();
+        SKColor[,] pixels = SiteReader.Pixels(build.Site, atlas, sprite);
+        int w = pixels.GetLength(0), h = pixels.GetLength(1);
         var alpha = new byte[w * h];
         for (int y = 0; y < h; y++)
         {
             for (int x = 0; x < w; x++)
             {
-                alpha[y * w + x] = bitmap.GetPixel(x0 + x, y0 + y).Alpha;
+                alpha[y * w + x] = pixels[x, y].Alpha;
             }
         }
         return alpha;

@@ -27,7 +27,7 @@ internal static class SpriteCatalog
             new AtlasGroup("Upgrades", ["Main", "Preload", "Icons"], Icons("Upgrades")),
             new AtlasGroup("Halloween", ["Halloween", "Icons"], [.. Icons("Halloween"), .. HalloweenKit.Sprites(fonts)]),
             new AtlasGroup("Christmas", ["Christmas", "Icons"], [.. Icons("Christmas"), .. ChristmasKit.Sprites(fonts)]),
-            new AtlasGroup("Spring", ["Spring", "Icons"], Icons("Spring")),
+            new AtlasGroup("Spring", ["Spring", "Icons"], [.. Icons("Spring"), .. SpringKit.Sprites(fonts)]),
         ];
     }
 }
