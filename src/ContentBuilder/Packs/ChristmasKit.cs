@@ -271,11 +271,32 @@ internal static class ChristmasKit
         using var rope = new SKPath();
         rope.MoveTo(24, 40);
         rope.QuadTo(384, 190, 744, 40);
-        Ink.Stroke(c, rope, 60, Palette.Outline);
-        Ink.Stroke(c, rope, 46, Pine);
-        using var needles = SKPathEffect.CreateDash([6, 14], 0);
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 36, Color = Palette.Lighten(Pine, 0.25f), PathEffect = needles };
-        c.DrawPath(rope, paint);
+        // Fluffy pine: a dark core, then tufts of needles fanning out all along the rope.
+        Ink.Stroke(c, rope, 56, Palette.Outline);
+        Ink.Stroke(c, rope, 42, Palette.Darken(Pine, 0.2f));
+        using (var along = new SKPathMeasure(rope))
+        {
+            var rng = new Rng("Christmas_Decor_Garland");
+            using var tufts = new SKPath();
+            for (float d = 0; d < along.Length; d += 9)
+            {
+                along.GetPosition(d, out SKPoint at);
+                float a = rng.Range(0, MathF.PI * 2), len = rng.Range(16, 30);
+                tufts.MoveTo(at.X + MathF.Cos(a) * 4, at.Y + MathF.Sin(a) * 4);
+                tufts.LineTo(at.X + MathF.Cos(a) * len, at.Y + MathF.Sin(a) * len);
+            }
+            Ink.Stroke(c, tufts, 12, Palette.Outline);
+            Ink.Stroke(c, tufts, 6, Pine);
+            using var light = new SKPath();
+            for (float d = 4; d < along.Length; d += 13)
+            {
+                along.GetPosition(d, out SKPoint at);
+                float a = rng.Range(-MathF.PI, 0), len = rng.Range(10, 22);
+                light.MoveTo(at.X, at.Y);
+                light.LineTo(at.X + MathF.Cos(a) * len, at.Y + MathF.Sin(a) * len);
+            }
+            Ink.Stroke(c, light, 5, Palette.Lighten(Pine, 0.3f));
+        }
         using var measure = new SKPathMeasure(rope);
         SKColor[] bulbs = [Palette.Butter, Palette.Warning, Palette.Sky, Palette.Strawberry];
         for (int i = 1; i < 12; i++)

@@ -170,28 +170,30 @@ internal static class EggArt
                 }
                 break;
             case "Flowers":
-                for (int i = 0; i < 11; i++)
-                {
-                    float fx = cx + (i % 4 - 1.5f) * 58 + (i / 4 % 2) * 26, fy = cy + (i / 4 - 1) * 62;
-                    using var flower = new SKPath();
-                    for (int k = 0; k < 5; k++)
-                    {
-                        float a = k * 2 * MathF.PI / 5;
-                        flower.AddCircle(fx + MathF.Cos(a) * 10, fy + MathF.Sin(a) * 10, 8);
-                    }
-                    Ink.Fill(c, flower, tint);
-                }
-                break;
             case "Stars":
-                for (int i = 0; i < 10; i++)
+                for (int row = -2; row <= 2; row++)
                 {
-                    float fx = cx + (i % 4 - 1.5f) * 60 + (i / 4 % 2) * 30, fy = cy + (i / 4 - 1) * 64;
-                    using SKPath star = UiKit.StarPath(fx, fy, 15);
-                    Ink.Fill(c, star, tint);
+                    for (int col = -3; col <= 2; col++)
+                    {
+                        float fx = cx + col * 56 + (row % 2 == 0 ? 28 : 0), fy = cy + row * 56;
+                        using SKPath mark = pattern == "Stars" ? UiKit.StarPath(fx, fy, 15) : Blossom(fx, fy);
+                        Ink.Fill(c, mark, tint);
+                    }
                 }
                 break;
             default:
                 throw new ArgumentException("Unknown egg pattern: " + pattern, nameof(pattern));
         }
+    }
+
+    private static SKPath Blossom(float x, float y)
+    {
+        var flower = new SKPath();
+        for (int k = 0; k < 5; k++)
+        {
+            float a = k * 2 * MathF.PI / 5;
+            flower.AddCircle(x + MathF.Cos(a) * 10, y + MathF.Sin(a) * 10, 8);
+        }
+        return flower;
     }
 }
