@@ -28,6 +28,7 @@ public static class FinanceBuilder
     private static readonly Vector2 EditCardSize = new(1320, 470);
     private const float LIST_WIDTH = 1200;
     private const float EDIT_BAR_WIDTH = 1240;
+    private const float TILE = 128;
 
     private static readonly (BakedItem.Categories category, string caption)[] Tabs =
     [
@@ -197,8 +198,8 @@ public static class FinanceBuilder
         var spaces = BusinessController.DefaultSpaces().Length;
         for (var i = 0; i < spaces; i++)
         {
-            var (col, line) = (i % 2, i / 2);
-            var obj = PopupKit.At(panel, "PopularItemTile" + (i + 1), 30 + col * 200, 160 + line * 200, 190, 190);
+            var (col, line) = (i % 3, i / 3);
+            var obj = PopupKit.At(panel, "PopularItemTile" + (i + 1), 24 + col * 138, 156 + line * 138, TILE, TILE);
             page.popularItemTiles.Add(BuildTile(obj, kit, art));
         }
 
@@ -209,7 +210,7 @@ public static class FinanceBuilder
         page.buttonResearchText = PopupKit.Label(research.AddChild("Caption"), "RESEARCH", 40, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
         page.buttonResearchText.Transform.Stretch(12, 6, 12, 10);
 
-        var barObj = PopupKit.At(panel, "ResearchBar", 30, 640, 390, 28);
+        var barObj = PopupKit.At(panel, "ResearchBar", 30, 620, 390, 28);
         barObj.AddComponent(new Image { sprite = kit.sprites.block, type = ImageType.Sliced, color = Color.Hex("#E6D7C3"), raycastTarget = false });
         var fill = barObj.AddChild("Fill");
         fill.Transform.Stretch(4, 4, 4, 4);
@@ -230,11 +231,11 @@ public static class FinanceBuilder
         tile.background = obj.AddComponent(new Image { sprite = art.grey[2], type = ImageType.Sliced });
         tile.button = obj.AddComponent(new Button { targetGraphic = tile.background });
         tile.button.onClick.AddListener(tile.ButtonPress);
-        tile.icon = PopupKit.Picture(PopupKit.At(obj, "Icon", 35, 14, 120, 120));
-        tile.timerText = PopupKit.Label(PopupKit.At(obj, "Timer", 10, 134, 170, 44), "", 28, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
-        tile.quantityText = PopupKit.Label(PopupKit.FromRight(obj, "Quantity", 10, 8, 70, 40), "", 28, true, BakeryPalette.cocoa, TextAnchor.MiddleRight);
-        var hidden = PopupKit.At(obj, "Hidden", 0, 0, 190, 190);
-        PopupKit.Label(hidden, "?", 96, true, Color.Hex("#A89C90"), TextAnchor.MiddleCenter);
+        tile.icon = PopupKit.Picture(PopupKit.At(obj, "Icon", 24, 8, 80, 80));
+        tile.timerText = PopupKit.Label(PopupKit.At(obj, "Timer", 6, 88, TILE - 12, 32), "", 22, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+        tile.quantityText = PopupKit.Label(PopupKit.FromRight(obj, "Quantity", 8, 6, 50, 30), "", 22, true, BakeryPalette.cocoa, TextAnchor.MiddleRight);
+        var hidden = PopupKit.At(obj, "Hidden", 0, 0, TILE, TILE);
+        PopupKit.Label(hidden, "?", 72, true, Color.Hex("#A89C90"), TextAnchor.MiddleCenter);
         tile.objHidden = hidden;
         return obj.AddComponent(tile);
     }
@@ -249,8 +250,10 @@ public static class FinanceBuilder
         root.Transform.Stretch();
         root.AddComponent(new Canvas { sortingOrder = MENU_SORTING_ORDER });
         var obj = root.AddChild("BUTTON_Business");
-        obj.Transform.Place(new Vector2(1, 1), new Vector2(-40, -40), new Vector2(260, 100), new Vector2(1, 1));
-        kit.Button(obj, "BUSINESS", BakeryPalette.butter, BakeryPalette.cocoa, () => finance.SceneObject.SetActive(true), 38);
+        // Just left of the upgrade and settings buttons, the same size.
+        var size = MenuButtonsBuilder.ButtonSize;
+        obj.Transform.Place(new Vector2(1, 1), new Vector2(-30 - 2 * size.X - 24 - 24, -30), size, new Vector2(1, 1));
+        kit.Button(obj, "BUSINESS", BakeryPalette.butter, BakeryPalette.cocoa, () => finance.SceneObject.SetActive(true), 26);
         return root;
     }
 }

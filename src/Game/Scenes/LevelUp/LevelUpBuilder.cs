@@ -33,7 +33,8 @@ public static class LevelUpBuilder
         root.AddComponent(new Canvas { sortingOrder = SORTING_ORDER });
         var sprites = PlaceholderSprites.Create(scene.Runtime.Graphics);
         var icons = ItemIcons.Create(scene.Runtime.Graphics);
-        root.AddComponent(new KitchenPopupArtOwner { sprites = sprites, icons = icons });
+        var upgradeArt = UpgradeArt.Create(scene.Runtime.Graphics);
+        root.AddComponent(new MenuScreensArtOwner { sprites = sprites, icons = icons, art = upgradeArt });
         var kit = new PopupKit(sprites, icons);
         var popup = BuildPopup(root, kit);
         scene.Add(root);
@@ -46,7 +47,7 @@ public static class LevelUpBuilder
             Popup_NewRecipe = controller.popupNewRecipe?.SceneObject,
             upgradeSnackFridge = Catalog.Get<Upgrade>(SNACK_FRIDGE_UPGRADE),
             upgradeSnackBasket = Catalog.Get<Upgrade>(SNACK_BASKET_UPGRADE),
-            upgradeIcon = icons.starOn,
+            upgradeArt = upgradeArt,
             icons = icons,
         });
         controller.uiLevel = flow;

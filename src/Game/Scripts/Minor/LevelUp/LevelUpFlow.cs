@@ -4,6 +4,7 @@ using QTB_TK.Data;
 using QTB_TK.Data.Catalog;
 using QTB_TK.Game;
 using QTB_TK.UI.PopupManagerSystem;
+using QTB_TK.UI.Survey;
 using QTB_TK.DebugUtility;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Drawing;
@@ -20,13 +21,17 @@ public sealed class LevelUpFlow : Component
     public const float HIDE_NEW_RECIPE_DELAY = 1.5f;
     public const float NOT_ENOUGH_MONEY_DELAY = 0.8f;
 
+    /// <summary>Levels at which a player has played long enough to be asked how they like the game.</summary>
+    public const int SURVEY_LEVEL_FIRST = 10;
+    public const int SURVEY_LEVEL_SECOND = 21;
+
     public SceneObject? Popup_LevelUp;
     public SceneObject? Popup_NewRecipe;
     public Upgrade? upgradeSnackFridge;
     public Upgrade? upgradeSnackBasket;
 
-    /// <summary>The picture of a new upgrade's announcement (upgrades carry no icon of their own).</summary>
-    public Sprite? upgradeIcon;
+    /// <summary>The pictures of the announcements: the upgrades' own and the snacks'.</summary>
+    public UpgradeArt? upgradeArt;
     public ItemIcons? icons;
 
     private Level? watched;
@@ -61,6 +66,7 @@ public sealed class LevelUpFlow : Component
     {
         Popup_LevelUp?.SetActive(true);
         if (GameController.SEND_LEVEL_DATA_TO_SERVER) GameController.SharedInstance?.SubmitLevelData();
+        if (PlayerLevel?.level is SURVEY_LEVEL_FIRST or SURVEY_LEVEL_SECOND) SurveyController.Instance?.IncrementTrigger(0, -1);
         Achievements.Instance?.EvaluateAchievements();
     }
 
@@ -110,7 +116,7 @@ public sealed class LevelUpFlow : Component
         var message = upgrades.Count == 1
             ? "<b>" + upgrades[0].upgradeName + "</b>\n<size=75%>" + upgrades[0].upgradeDesc
             : string.Concat(upgrades.Select(u => "* " + u.upgradeName + "\n"));
-        Display(PopupTemplateName.SimpleImage, "New Upgrade Available!", message, upgradeIcon, CheckForAvailableSnacks);
+        Display(PopupTemplateName.SimpleImage, "New Upgrade Available!", message, upgradeArt?.IconFor(upgrades[0]), CheckForAvailableSnacks);
         return true;
     }
 
