@@ -55,10 +55,10 @@ public static class SplashSceneBuilder
         notice.Transform.Stretch();
         notice.AddComponent(new Image { color = BakeryPalette.outline.WithAlpha(0.5f) });
         var card = notice.AddChild("Card");
-        card.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 170), NoticeSize, new Vector2(0.5f, 0.5f));
+        card.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 240), NoticeSize, new Vector2(0.5f, 0.5f));
         card.AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced });
         var message = Label(card, "MessageText", "", 44, bold: false, BakeryPalette.outline);
-        message.Transform.Stretch(60, 50, 60, ButtonSize.Y + 80);
+        message.Transform.Stretch(60, 40, 60, ButtonSize.Y + 60);
         var continueObj = card.AddChild("ButtonContinue");
         continueObj.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, -40), ButtonSize, new Vector2(0.5f, 1f));
         var continueImage = continueObj.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.moneyGreen });
