@@ -1,4 +1,5 @@
 using System.Numerics;
+using QTB_TK.Data.Catalog;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.UI;
 
@@ -12,6 +13,9 @@ public static class UpgradeScreenBuilder
     public static readonly Vector2 TileSize = new(180, 214);
     public const int COLUMNS = 5;
     public const float TILE_SPACING = 16;
+
+    /// <summary>The upgrade that opens the business screen's market research, which its guide waits for.</summary>
+    public const string MARKET_RESEARCH_UPGRADE = "upgrade_class_marketresearch1";
 
     public readonly record struct Built(SceneObject root, UpgradeManager manager, PopupKit.Screen screen);
 
@@ -31,6 +35,8 @@ public static class UpgradeScreenBuilder
             upgradeButtonTemplate = Tile(kit, art),
             scrollRect = scroll,
             art = art,
+            // The catalog is filled by now: the game controller's layer is built first.
+            upgradeMarketResearch = Catalog.Get<Upgrade>(MARKET_RESEARCH_UPGRADE),
         });
         return new Built(screen.root, manager, screen);
     }

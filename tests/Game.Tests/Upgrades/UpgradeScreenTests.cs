@@ -1,0 +1,225 @@
+using QTB_TK.Data;
+using QTB_TK.UI;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.UI;
+
+namespace Sugarcrumb.Game.Tests.Upgrades;
+
+public sealed class UpgradeScreenTests
+{
+    private static List<UpgradeButton> Tiles(MenuScreensWorld w) =>
+        w.Manager.scrollRect!.content!.SceneObject.Children.Where(c => !c.IsDestroyed)
+            .Select(c => c.GetComponent<UpgradeButton>()!).ToList();
+
+    private static bool BadgeShown(MenuScreensWorld w) => w.Find("BUTTON_Menu_Upgrades").Find("Badge")!.ActiveSelf;
+
+    [Fact]
+    public void Tiles_run_owned_then_buyable_then_out_of_reach_each_by_level_with_their_marks()
+    {
+        var w = new MenuScreensWorld();
+        w.SetLevel(10);
+        MenuScreensWorld.Own("upgrade_tipjar", "upgrade_kitchenexpansion1");
+        w.OpenUpgrades();
+
+        int Group(Upgrade u) => u.isUnlocked ? 0 : u.minLevel <= 10 ? 1 : 2;
+        var list = w.Manager.upgradeList;
+        Assert.Equal(64, list.Count);
+        for (var i = 1; i < list.Count; i++)
+        {
+            Assert.True(Group(list[i - 1]) <= Group(list[i]), list[i].hashName);
+            if (Group(list[i - 1]) == Group(list[i])) Assert.True(list[i - 1].minLevel <= list[i].minLevel, list[i].hashName);
+        }
+        Assert.Equal(list.Count(u => Group(u) == 1), w.Manager.numberOfAvailableUpgrades);
+        Assert.Equal(list.First(u => Group(u) == 1).hashName, w.Manager.selectedUpgrade!.hashName);
+
+        var tiles = Tiles(w);
+        Assert.Equal(list.Select(u => u.hashName), tiles.Select(t => t.upgradeRef!.hashName));
+        foreach (var tile in tiles)
+        {
+            var group = Group(tile.upgradeRef!);
+            Assert.Equal(group == 0, tile.objCheckmark!.ActiveSelf);
+            Assert.Equal(group == 2, tile.objLockSymbol!.ActiveSelf);
+            Assert.Same(group switch { 0 => tile.bgCompleted, 1 => tile.bgAvailable, _ => tile.bgLocked }, tile.bg!.sprite);
+            Assert.Equal("LEVEL " + tile.upgradeRef!.minLevel, tile.levelText!.text);
+            Assert.Equal(w.Manager.IsUpgradeSelected(tile.upgradeRef), tile.objSelected!.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void Pressing_a_tile_shows_its_upgrade_in_the_panel_in_the_look_of_its_state()
+    {
+        var w = new MenuScreensWorld();
+        w.SetLevel(10);
+        MenuScreensWorld.Own("upgrade_tipjar");
+        w.OpenUpgrades();
+        var bar = w.Manager.upgradeBarSelected!;
+
+        (string hash, Func<UpgradeBar, object?> bg, Text shown, string text)[] cases =
+        [
+            ("upgrade_tipjar", b => b.BG_COMPLETE, bar.completeText!, "COMPLETE"),
+            ("upgrade_goldmembership", b => b.BG_AVAILABLE, bar.availableText!, "$1,000"),
+            ("upgrade_bakeryexpansion1", b => b.BG_LOCKED, bar.unlockText!, "AVAILABLE AT LEVEL 12"),
+        ];
+        foreach (var (hash, bg, shown, text) in cases)
+        {
+            w.ClickTile(hash);
+            Assert.True(bar.IsLoaded(MenuScreensWorld.Upgrade(hash)));
+            Assert.Same(bg(bar), bar.background!.sprite);
+            Assert.Equal(text, shown.text);
+            foreach (var label in new[] { bar.completeText!, bar.availableText!, bar.unlockText! })
+                Assert.Equal(label == shown, label.SceneObject.ActiveSelf);
+            Assert.Equal("LEVEL " + MenuScreensWorld.Upgrade(hash).minLevel, bar.levelRequiredText!.text);
+            Assert.Single(Tiles(w), t => t.objSelected!.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void With_nothing_buyable_the_first_out_of_reach_is_selected_and_with_everything_owned_the_last_owned()
+    {
+        var w = new MenuScreensWorld();
+        w.OpenUpgrades();
+        Assert.Equal(2, w.Manager.selectedUpgrade!.minLevel);
+        Assert.Equal(0, w.Manager.numberOfAvailableUpgrades);
+
+        foreach (var u in w.Manager.upgradeList.ToList()) UpgradeManager.Unlock(u, true);
+        w.SetLevel(200);
+        w.Manager.Init(false);
+        w.Step(2);
+        Assert.Equal(w.Manager.upgradeList.Max(u => u.minLevel), w.Manager.selectedUpgrade!.minLevel);
+        Assert.Same(w.Manager.upgradeList[^1], w.Manager.selectedUpgrade);
+        w.Step(60);
+        Assert.False(BadgeShown(w));
+    }
+
+    public static TheoryData<string, int, string[], string[]> Refusals => new()
+    {
+        // Owned already.
+        { "upgrade_tipjar", 10, ["upgrade_tipjar"], ["Tip Jar", "(A jar on the counter: happy customers leave tips.) has already been unlocked\n"] },
+        // The level is too low, and a prerequisite is missing as well: the level is what is said.
+        { "upgrade_bakeryexpansion1", 10, [], ["Bakery Expansion I", "Knock through to the shop next door: more floor space and a second wall of shelves.\n\nRequires Level 12\n"] },
+        // Every prerequisite is listed, the owned one too.
+        { "upgrade_poster_weddingcake", 40, ["upgrade_poster_cake"], ["", "You need to unlock these first:\n\n* Cake Poster\n* Bakery Expansion II"] },
+        // Not enough money: $500 of $1,000.
+        { "upgrade_goldmembership", 10, [], ["Not enough money!", "You need an additional\n<color=#42BA32><size=130%>$500.00</size></color>\nto purchase this upgrade."] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void Every_refusal_is_a_popup_and_nothing_is_charged(string hash, int level, string[] owned, string[] texts)
+    {
+        var w = new MenuScreensWorld();
+        w.SetLevel(level);
+        w.SetMoney(500);
+        MenuScreensWorld.Own(owned);
+        w.OpenUpgrades();
+        w.Activate(hash);
+
+        var expected = texts.ToList();
+        if (texts[0].Length > 0 && texts[0] != "Not enough money!") expected[0] = MenuScreensWorld.Upgrade(hash).upgradeName;
+        Assert.Equal(expected, w.PopupTexts());
+        Assert.Equal(["OKAY"], w.PopupCaptions());
+        w.ClickPopupButton("OKAY");
+        Assert.Equal(500, w.Player.playerMoney.dollars);
+        Assert.Equal(owned.Contains(hash), MenuScreensWorld.Owned(hash));
+    }
+
+    [Fact]
+    public void Buying_charges_once_and_every_object_switched_by_the_upgrade_changes_at_once()
+    {
+        var w = new MenuScreensWorld();
+        w.SetLevel(2);
+        w.SetMoney(500);
+        var tipJar = MenuScreensWorld.Upgrade("upgrade_tipjar");
+        // Something the tip jar replaces, standing in the shop floor's view.
+        var view = w.Runtime.FindObject("VIEW_bakery", includeInactive: true)!;
+        var holder = new SceneObject("TestUpgradeEnable", view);
+        var replaced = new SceneObject("ReplacedByTipJar", holder);
+        holder.AddComponent(new UpgradeEnable { pairs = [new EnablePair { enableObject = replaced, necessaryUpgrade = tipJar, reverse = true }] });
+        w.Step(2);
+        Assert.True(replaced.ActiveSelf);
+        var jars = w.Runtime.FindAll<UpgradeEnable>(includeInactive: true).SelectMany(e => e.pairs)
+            .Where(p => p.necessaryUpgrade == tipJar && !p.reverse).Select(p => p.enableObject!).ToList();
+        Assert.NotEmpty(jars);
+        Assert.All(jars, j => Assert.False(j.ActiveSelf));
+
+        w.OpenUpgrades();
+        w.Activate("upgrade_tipjar");
+        Assert.Equal([tipJar.upgradeName, tipJar.upgradeDesc + "\n\nCost: <color=#42BA32><size=130%>$150</size></color>"], w.PopupTexts());
+        Assert.Equal(["CANCEL", "BUY"], w.PopupCaptions());
+        w.ClickPopupButton("CANCEL");
+        Assert.False(tipJar.isUnlocked);
+        Assert.Equal(500, w.Player.playerMoney.dollars);
+
+        w.Click("BUTTON_UpgradeActivate");
+        w.ClickPopupButton("BUY");
+        Assert.True(tipJar.isUnlocked);
+        Assert.Equal(350, w.Player.playerMoney.dollars);
+        Assert.Contains("Unlocking Upgrade: " + tipJar.upgradeName, w.Log.Messages);
+        Assert.False(replaced.ActiveSelf);
+        Assert.All(jars, j => Assert.True(j.ActiveSelf));
+        Assert.True(w.Manager.nextTimeRefreshOnEnable);
+        Assert.True(w.Manager.upgradeBarSelected!.completeText!.SceneObject.ActiveSelf);
+        Assert.True(Tiles(w).Single(t => t.upgradeRef == tipJar).objCheckmark!.ActiveSelf);
+
+        // A confirmation arriving twice must not charge twice.
+        w.Manager.ConfirmUnlock();
+        Assert.Equal(350, w.Player.playerMoney.dollars);
+    }
+
+    [Fact]
+    public void Money_spent_while_the_buy_popup_is_up_is_caught_at_the_confirmation()
+    {
+        var w = new MenuScreensWorld();
+        w.SetLevel(2);
+        w.SetMoney(200);
+        w.OpenUpgrades();
+        w.Activate("upgrade_tipjar");
+        Assert.Equal("BUY", w.PopupCaptions()[^1]);
+        w.SetMoney(100);
+        w.ClickPopupButton("BUY");
+        Assert.Equal("Not enough money!", w.PopupTexts()[0]);
+        Assert.False(MenuScreensWorld.Owned("upgrade_tipjar"));
+        Assert.Equal(100, w.Player.playerMoney.dollars);
+    }
+
+    [Fact]
+    public void Buying_market_research_completes_the_step_its_guide_waits_for()
+    {
+        var w = new MenuScreensWorld();
+        w.SetLevel(5);
+        w.SetMoney(1000);
+        MenuScreensWorld.Own("upgrade_class_business1");
+        w.OpenUpgrades();
+        Assert.False(BakeryController.IsGuideComplete(w.Manager.guideMarketResearch));
+        w.Activate("upgrade_class_marketresearch1");
+        w.ClickPopupButton("BUY");
+        Assert.True(BakeryController.IsGuideComplete(w.Manager.guideMarketResearch));
+        // Past level 4 the hint at the upgrades menu is done once the screen opens.
+        Assert.True(BakeryController.IsGuideComplete(w.Manager.guideFirstUpgrade));
+    }
+
+    [Fact]
+    public void The_badge_follows_a_level_up_within_a_frame_and_otherwise_looks_every_five_seconds()
+    {
+        var w = new MenuScreensWorld();
+        w.Step(60);
+        Assert.False(BadgeShown(w));
+
+        // A level-up through experience tells the badge.
+        w.Player.playerLevel.AddXP(w.Player.playerLevel.xpCap());
+        w.Runtime.Step(0.02f);
+        Assert.False(BadgeShown(w));
+        w.Runtime.Step(0.04f);
+        Assert.True(BadgeShown(w));
+        var text = w.Find("BUTTON_Menu_Upgrades").Find("Badge/Count")!.GetComponent<Text>()!;
+        var atTwo = w.Manager.upgradeList.Count(u => u.minLevel <= 2).ToString();
+        Assert.Equal(atTwo, text.text);
+
+        // A level set without telling anyone shows at the next five-second look.
+        w.Player.playerLevel.level = 10;
+        w.Step(45);
+        Assert.Equal(atTwo, text.text);
+        w.Step(10);
+        Assert.Equal(w.Manager.upgradeList.Count(u => u.minLevel <= 10).ToString(), text.text);
+    }
+}
