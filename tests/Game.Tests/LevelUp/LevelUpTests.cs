@@ -122,7 +122,13 @@ public class LevelUpTests
         w.Seconds(0.5f);
         Assert.True(button.ActiveSelf);
 
-        // The card closes and the button comes back while a step is still owed; the last one hides it.
+        // The button stays while a step is still owed; once the announcements are seen, the last step hides it.
+        w.Seconds(1f);
+        w.Click("BUTTON_Okay");
+        w.Seconds(2f);
+        Assert.Equal("New Upgrade Available!", w.PopupTexts()[0]);
+        w.ClickPopupButton("OKAY");
+        w.Seconds(1f);
         w.Click(button.name);
         w.Click("BUTTON_Category_Pies");
         Assert.Equal(3, LevelUpWorld.Unlocked);
