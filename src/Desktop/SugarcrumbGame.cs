@@ -134,8 +134,7 @@ public sealed class SugarcrumbGame : Game
         }
         else
         {
-            // There is no splash yet, so a start with or without --skip-splash opens the preloader.
-            runtime.LoadSceneImmediate(SceneRegistry.StartScene(bundles.Available));
+            runtime.LoadSceneImmediate(SceneRegistry.StartScene(bundles.Available, options.SkipSplash));
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using QTB_TK.Device;
 using QTB_TK.Game.StateController;
+using QTB_TK.UI.Survey;
 using QTB_TK.Monetization.Advertisements;
 using QTB_TK.UI;
 using Sugarcrumb.Platform;
@@ -75,6 +76,12 @@ public static class GameSceneBuilder
         adverts.creative = AdvertCreativeBuilder.Build(sprites, art);
 
         PopupLayerBuilder.Build(scene, sprites);
+        ReleaseNotesLayerBuilder.Build(scene, sprites);
+        // The survey's popups go first, so its controller finds them when it wakes.
+        var survey = new SceneObject("SurveyController");
+        survey.AddComponent<SurveyPopups_MQ3>();
+        survey.AddComponent<SurveyController>();
+        scene.Add(survey);
         var game = GameControllerLayer.Build(scene);
         game.currentlyBaking = currentlyBaking;
         game.fromOvenToBakery = fromOvenToBakery;

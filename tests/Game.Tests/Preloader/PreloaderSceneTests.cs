@@ -59,7 +59,7 @@ public sealed class PreloaderSceneTests : IDisposable
         rt.Log.AddSink(log);
         ContentServiceSettings.Use(rt, new ContentServiceSettings { contentLocation = location });
         SceneRegistry.RegisterAll(rt);
-        rt.LoadSceneImmediate(SceneRegistry.StartScene(contentAvailable: true));
+        rt.LoadSceneImmediate(SceneRegistry.StartScene(contentAvailable: true, skipSplash: true));
         return (rt, log);
     }
 
