@@ -3,6 +3,7 @@ using QTB_TK.Audio;
 using QTB_TK.Game.StateController;
 using Sugarcrumb.Game.Tests.Scenes;
 using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Drawing;
 using Sugarcrumb.Platform.UI;
 
 namespace Sugarcrumb.Game.Tests.Street;
@@ -221,5 +222,23 @@ public class StreetTests
             seen.Add((int)x);
         }
         Assert.True(seen.Count > 100);
+    }
+
+    [Fact]
+    public void With_the_street_atlas_loaded_its_pictures_are_used_and_the_sign_carries_its_own_words()
+    {
+        var rt = new Runtime();
+        var texture = rt.Graphics.CreateTexture("street", 4, 4, new byte[64]);
+        var made = new Dictionary<string, Sprite>();
+        Sprite? Lookup(string name) => made.TryGetValue(name, out var s) ? s : made[name] = new Sprite(name, texture, new Rect(0, 0, 4, 4));
+        var root = new SceneObject("Root");
+        var sprites = PlaceholderSprites.Create(rt.Graphics);
+        StreetViewBuilder.Build(root, sprites, Lookup);
+        var outside = root.GetComponentInChildren<OutsideController>(includeInactive: true)!;
+        Assert.Equal("Street_Sign_Open", outside.signOpen!.name);
+        Assert.Equal("Street_Sign_Closed", outside.signClosed!.name);
+        Assert.Null(outside.signCaption);
+        Assert.Equal("Street_Door", root.Find("VIEW_outside/Viewport/Content/Street/" + StreetViewBuilder.DOOR_NAME)!.GetComponent<Image>()!.sprite!.name);
+        Assert.Contains("Street_Awning", made.Keys);
     }
 }

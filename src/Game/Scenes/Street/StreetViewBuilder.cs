@@ -43,6 +43,9 @@ public static class StreetViewBuilder
 
     public const float CLOUD_TILE = 1024;
 
+    // Repeated tiles overlap by this much, so no hairline of sky shows between them.
+    private const float SEAM = 1;
+
     // Facade layout, in street units.
     private const float FACADE_LEFT = CENTRE - 960, FACADE_WIDTH = 1920;
     private const float WALL_TOP = 210, CORNICE_TOP = 96, AWNING_TOP = 350, AWNING_HEIGHT = 150;
@@ -147,7 +150,8 @@ public static class StreetViewBuilder
     private static void BuildSky(SceneObject content, Parts parts)
     {
         var sky = content.AddChild("Sky");
-        sky.Transform.Stretch();
+        // A little wider than the street: the stretched picture's outermost pixels blur into its neighbours in the atlas.
+        sky.Transform.Stretch(-128, 0, -128, 0);
         if (parts.lookup("Street_Sky") is { } sprite)
         {
             sky.AddComponent(new Image { sprite = sprite, raycastTarget = false });
@@ -187,7 +191,7 @@ public static class StreetViewBuilder
     {
         for (var x = 0f; x < WIDTH; x += 1024)
         {
-            Piece(street, parts, "Town", "Street_Town", x, PAVEMENT_TOP - 384, 1024, 384, o =>
+            Piece(street, parts, "Town", "Street_Town", x, PAVEMENT_TOP - 384, 1024 + SEAM, 384, o =>
             {
                 float[] heights = [220, 300, 180, 260, 340, 200, 280, 240];
                 for (var i = 0; i < heights.Length; i++)
@@ -200,8 +204,8 @@ public static class StreetViewBuilder
     {
         Neighbour(street, parts, "Street_Neighbour_Blue", FACADE_LEFT - 420, Color.Hex("#CBE7F6"), BakeryPalette.butter);
         Neighbour(street, parts, "Street_Neighbour_Mint", FACADE_LEFT + FACADE_WIDTH + 420, Color.Hex("#BFE6DA"), BakeryPalette.strawberry);
-        Neighbour(street, parts, "Street_Neighbour_Mint", 700, Color.Hex("#BFE6DA"), BakeryPalette.strawberry);
-        Neighbour(street, parts, "Street_Neighbour_Blue", WIDTH - 700, Color.Hex("#CBE7F6"), BakeryPalette.butter);
+        Neighbour(street, parts, "Street_Neighbour_Mint", 560, Color.Hex("#BFE6DA"), BakeryPalette.strawberry);
+        Neighbour(street, parts, "Street_Neighbour_Blue", WIDTH - 560, Color.Hex("#CBE7F6"), BakeryPalette.butter);
     }
 
     private static void Neighbour(SceneObject street, Parts parts, string spriteName, float centreX, Color body, Color shutters)
@@ -225,13 +229,13 @@ public static class StreetViewBuilder
     {
         for (var x = 0f; x < WIDTH; x += 512)
         {
-            Piece(street, parts, "Road", "Street_Road", x, PAVEMENT_TOP + 192, 512, 160, o =>
+            Piece(street, parts, "Road", "Street_Road", x, PAVEMENT_TOP + 192, 512 + SEAM, 160, o =>
             {
                 Fill(o, "Tar", 0, 0, 512, 160, Road);
                 Fill(o, "Line", 60, 70, 160, 14, BakeryPalette.cream);
                 Fill(o, "Line", 316, 70, 160, 14, BakeryPalette.cream);
             });
-            Piece(street, parts, "Pavement", "Street_Pavement", x, PAVEMENT_TOP, 512, 192, o =>
+            Piece(street, parts, "Pavement", "Street_Pavement", x, PAVEMENT_TOP, 512 + SEAM, 192, o =>
             {
                 Fill(o, "Slabs", 0, 0, 512, 192, Stone);
                 Fill(o, "Joint", 0, 92, 512, 4, Color.Hex("#CFC4B8"));
@@ -252,7 +256,7 @@ public static class StreetViewBuilder
         var tileH = (PAVEMENT_TOP - WALL_TOP) / rows;
         for (var r = 0; r < rows; r++)
             for (var c = 0; c < columns; c++)
-                Piece(street, parts, "Wall", "Street_Facade_Wall", FACADE_LEFT + c * tileW, WALL_TOP + r * tileH, tileW, tileH,
+                Piece(street, parts, "Wall", "Street_Facade_Wall", FACADE_LEFT + c * tileW, WALL_TOP + r * tileH, tileW + SEAM, tileH + SEAM,
                     o => Fill(o, "Brick", 0, 0, tileW, tileH, Brick));
 
         foreach (var x in new[] { FACADE_LEFT - 20, FACADE_LEFT + FACADE_WIDTH - 108 })
@@ -260,7 +264,7 @@ public static class StreetViewBuilder
             var pillarRows = (int)MathF.Ceiling((PAVEMENT_TOP - WALL_TOP) / 256f);
             var pillarH = (PAVEMENT_TOP - WALL_TOP) / pillarRows;
             for (var r = 0; r < pillarRows; r++)
-                Piece(street, parts, "Pillar", "Street_Facade_Pillar", x, WALL_TOP + r * pillarH, 128, pillarH,
+                Piece(street, parts, "Pillar", "Street_Facade_Pillar", x, WALL_TOP + r * pillarH, 128, pillarH + SEAM,
                     o => Block(o, parts, "Column", 0, 0, 128, pillarH, BakeryPalette.cream));
         }
 
@@ -281,7 +285,7 @@ public static class StreetViewBuilder
         for (var i = 0; i < awningTiles; i++)
         {
             var x = FACADE_LEFT + 80 + i * awningTile;
-            Piece(street, parts, "Awning", "Street_Awning", x, AWNING_TOP, awningTile, AWNING_HEIGHT, o =>
+            Piece(street, parts, "Awning", "Street_Awning", x, AWNING_TOP, awningTile + SEAM, AWNING_HEIGHT, o =>
             {
                 Fill(o, "Rail", 0, 0, awningTile, 18, BakeryPalette.outline);
                 Block(o, parts, "StripePink", 0, 14, awningTile / 2f, AWNING_HEIGHT - 14, BakeryPalette.strawberry);
@@ -365,11 +369,11 @@ public static class StreetViewBuilder
         Lamp(street, parts, FACADE_LEFT + FACADE_WIDTH + 100);
         Lamp(street, parts, 220);
         Lamp(street, parts, WIDTH - 220);
-        Tree(street, parts, 1240);
-        Tree(street, parts, WIDTH - 1240);
-        Bench(street, parts, 1640);
-        Bench(street, parts, WIDTH - 1600);
-        Stand(street, parts, "Hydrant", "Street_Hydrant", WIDTH - 1000, PAVEMENT_TOP + 70, 0.9f, Sizes["Street_Hydrant"], o =>
+        Tree(street, parts, 1030);
+        Tree(street, parts, WIDTH - 1030);
+        Bench(street, parts, 1450);
+        Bench(street, parts, WIDTH - 1450);
+        Stand(street, parts, "Hydrant", "Street_Hydrant", FACADE_LEFT + FACADE_WIDTH + 220, PAVEMENT_TOP + 70, 0.9f, Sizes["Street_Hydrant"], o =>
         {
             Block(o, parts, "Body", 24, 30, 80, 146, BakeryPalette.warningRed);
             Block(o, parts, "Cap", 34, 0, 60, 40, BakeryPalette.warningRed);
@@ -426,11 +430,13 @@ public static class StreetViewBuilder
 
     private static GuideIndicator BuildSignGuide(SceneObject street, Parts parts)
     {
-        var guide = At(street, SIGN_GUIDE_NAME, SIGN_X + 110, SIGN_HOOK_Y - 40, 400, 130);
+        // On the pavement just under the sign, clear of the shop window and the view buttons.
+        var size = new Vector2(380, 88);
+        var guide = At(street, SIGN_GUIDE_NAME, SIGN_X - 90, PAVEMENT_TOP + 8, size.X, size.Y);
         var bubble = guide.AddChild("Bubble");
-        bubble.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(400, 130), Vector2.Zero);
+        bubble.Transform.Place(Vector2.Zero, Vector2.Zero, size, Vector2.Zero);
         bubble.AddComponent(new Image { sprite = parts.sprites.card, type = ImageType.Sliced, raycastTarget = false });
-        Label(bubble, SIGN_GUIDE_TEXT, 18, 10, 364, 110, 30, BakeryPalette.cocoa);
+        Label(bubble, SIGN_GUIDE_TEXT, 14, 6, size.X - 28, size.Y - 12, 27, BakeryPalette.cocoa);
         bubble.AddComponent(new Animator { controller = Bob(new Vector2(0, -6), new Vector2(0, 6)) });
         return guide.AddComponent(new GuideIndicator { hashName = SIGN_GUIDE_HASH, requiredHash = DOOR_GUIDE_HASH, content = bubble });
     }
