@@ -1,13 +1,15 @@
 using System.Numerics;
+using QTB_TK.AssetManagement;
 using QTB_TK.Game.InventorySystem;
 using QTB_TK.Utility;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Drawing;
 
 /// <summary>
-/// The kitchen's pictures, in one place so the generated atlases can take over later: ovens,
-/// bubbles, the TV, the pantry and the item pictures, drawn on the CPU from
-/// simple shapes in the palette with the cocoa outline. It frees its textures with the scene.
+/// The kitchen's pictures: the generated atlases' sprites when the content is loaded, and
+/// stand-ins for ovens, bubbles, the TV, the pantry and the item pictures drawn on the CPU from
+/// simple shapes in the palette with the cocoa outline (headless runs have no content). It frees
+/// its textures with the scene.
 /// </summary>
 public sealed class KitchenArt : StaticInstance<KitchenArt>
 {
@@ -26,6 +28,9 @@ public sealed class KitchenArt : StaticInstance<KitchenArt>
     /// <summary>The item pictures the kitchen's popups share.</summary>
     public ItemIcons? itemIcons;
 
+    public const string ATLAS = "Kitchen";
+    public const string UI_ATLAS = "UI";
+
     private readonly List<Texture> textures = new();
 
     private static readonly Color Outline = BakeryPalette.outline;
@@ -33,6 +38,12 @@ public sealed class KitchenArt : StaticInstance<KitchenArt>
     /// <summary>The picture for an item, or null for nothing.</summary>
     public static Sprite? IconFor(Item? item) =>
         item != null && Instance?.itemIcons is { } icons ? icons.IconFor(item) : null;
+
+    /// <summary>A sprite of the generated kitchen atlas, or null when the content isn't loaded.</summary>
+    public static Sprite? Generated(string spriteName) => AssetManager.GetSprite(ATLAS, spriteName);
+
+    /// <summary>A sprite of the generated interface atlas, or null when the content isn't loaded.</summary>
+    public static Sprite? GeneratedUI(string spriteName) => AssetManager.GetSprite(UI_ATLAS, spriteName);
 
     public static KitchenArt Create(SceneObject owner, Sugarcrumb.Platform.Services.IGraphics graphics)
     {
@@ -182,7 +193,7 @@ public sealed class KitchenArt : StaticInstance<KitchenArt>
     }
 
     private static float Winding(Vector2 a, Vector2 b, Vector2 c) =>
-        (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0 ? -1f : 1f;
+        (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0 ? 1f : -1f;
 
     private Sprite Paint(Sugarcrumb.Platform.Services.IGraphics graphics, string name, int width, int height, params Layer[] layers)
     {

@@ -24,11 +24,28 @@ public static class KitchenViewBuilder
     public const string SPEED_UP_CAPTION = "SPEED UP";
 
     private const float WALL_HEIGHT = 720;
+    private const float TILE = 256;
     private const float STATION_X = 260;
     private const float STATION_STEP = 560;
-    private static readonly Vector2 OvenSize = new(320, 250);
+    private static readonly Vector2 OvenSize = new(330, 300);
+    private const float STATION_WIDTH = 410;
+    private const float HOUSING_Y = 250;
+    private const float HOUSING_HEIGHT = 660;
     private const float TOP_OVEN_Y = 270;
-    private const float BOTTOM_OVEN_Y = 600;
+    private const float BOTTOM_OVEN_Y = 590;
+
+    // The generated oven body's opening (the door's place) and its light, as fractions of the body.
+    private static readonly Vector2 OpeningMin = new(32f / 384f, 104f / 352f);
+    private static readonly Vector2 OpeningMax = new(352f / 384f, 328f / 352f);
+    private static readonly Vector2 LampCentre = new(338f / 384f, 54f / 352f);
+
+    // The generated door's glass, as fractions of the door.
+    private static readonly Vector2 GlassMin = new(40f / 320f, 62f / 224f);
+    private static readonly Vector2 GlassMax = new(280f / 320f, 194f / 224f);
+
+    /// <summary>The generated bubble is square: icon above, countdown on the strip below; its tail overlaps the oven's top.</summary>
+    private const float BUBBLE_SIZE = 230;
+    private const float BUBBLE_OVERLAP = 70;
 
     private static readonly Color WallTop = Color.Hex("#DDF2EB");
     private static readonly Color WallBottom = Color.Hex("#C7E6DC");
@@ -55,6 +72,7 @@ public static class KitchenViewBuilder
         scroll.content = content.Transform;
 
         BuildRoom(content, sprites);
+        for (var station = 1; station <= EXPANSION_UPGRADES.Length; station++) BuildEmptyBay(content, station, sprites);
         var ovens = new List<Oven>();
         var pairs = new List<EnablePair>();
         for (var station = 0; station <= EXPANSION_UPGRADES.Length; station++)
@@ -88,16 +106,40 @@ public static class KitchenViewBuilder
 
     private static void BuildRoom(SceneObject content, PlaceholderSprites sprites)
     {
-        Block(content, "Wall", 0, 0, WIDTH, WALL_HEIGHT, WallTop, null);
-        // Tile joints: a light grid on the wall.
-        for (var y = 60f; y < WALL_HEIGHT; y += 90f) Block(content, "TileRow", 0, y, WIDTH, 3, WallBottom, null);
-        for (var x = 0f; x < WIDTH; x += 120f) Block(content, "TileColumn", x, 0, 3, WALL_HEIGHT, WallBottom, null);
-        Block(content, "Skirting", 0, WALL_HEIGHT - 24, WIDTH, 24, Color.Hex("#9DCBBE"), null);
-        Block(content, "Floor", 0, WALL_HEIGHT, WIDTH, Runtime.REFERENCE_SIZE.Y - WALL_HEIGHT, Floor, null);
-        for (var x = 0f; x < WIDTH; x += 240f) Block(content, "Board", x, WALL_HEIGHT, 4, Runtime.REFERENCE_SIZE.Y - WALL_HEIGHT, FloorDark, null);
+        var floorHeight = Runtime.REFERENCE_SIZE.Y - WALL_HEIGHT;
+        if (KitchenArt.Generated("Kitchen_WallTiles") is { } tiles) Tile(content, "Wall", tiles, 0, WALL_HEIGHT);
+        else
+        {
+            Block(content, "Wall", 0, 0, WIDTH, WALL_HEIGHT, WallTop, null);
+            // Tile joints: a light grid on the wall.
+            for (var y = 60f; y < WALL_HEIGHT; y += 90f) Block(content, "TileRow", 0, y, WIDTH, 3, WallBottom, null);
+            for (var x = 0f; x < WIDTH; x += 120f) Block(content, "TileColumn", x, 0, 3, WALL_HEIGHT, WallBottom, null);
+        }
+        if (KitchenArt.Generated("Kitchen_TileBand") is { } band)
+        {
+            var height = band.NativeSize.Y;
+            for (var x = 0f; x < WIDTH; x += band.NativeSize.X) Block(content, "Skirting", x, WALL_HEIGHT - height, band.NativeSize.X, height, Color.white, band);
+        }
+        else Block(content, "Skirting", 0, WALL_HEIGHT - 24, WIDTH, 24, Color.Hex("#9DCBBE"), null);
+        if (KitchenArt.Generated("Kitchen_Floor") is { } floor) Tile(content, "Floor", floor, WALL_HEIGHT, floorHeight);
+        else
+        {
+            Block(content, "Floor", 0, WALL_HEIGHT, WIDTH, floorHeight, Floor, null);
+            for (var x = 0f; x < WIDTH; x += 240f) Block(content, "Board", x, WALL_HEIGHT, 4, floorHeight, FloorDark, null);
+        }
         // The worktop between the ovens and the TV.
         Block(content, "Worktop", 2480, 640, 560, 240, BakeryPalette.cream, sprites.block);
         Block(content, "WorktopEdge", 2460, 620, 600, 40, BakeryPalette.cocoa, sprites.block);
+    }
+
+    /// <summary>Covers a band of the room's full width with a repeating picture; the last row may run under what follows.</summary>
+    private static void Tile(SceneObject content, string name, Sugarcrumb.Platform.Drawing.Sprite sprite, float top, float height)
+    {
+        var holder = content.AddChild(name);
+        holder.Transform.Place(Vector2.Zero, new Vector2(0, top), new Vector2(WIDTH, height), Vector2.Zero);
+        for (var y = 0f; y < height; y += TILE)
+            for (var x = 0f; x < WIDTH; x += TILE)
+                Block(holder, "Tile", x, y, TILE, TILE, Color.white, sprite);
     }
 
     private static SceneObject Block(SceneObject parent, string name, float x, float y, float width, float height, Color color, Sugarcrumb.Platform.Drawing.Sprite? sprite)
@@ -110,22 +152,39 @@ public static class KitchenViewBuilder
 
     // ---- ovens -------------------------------------------------------------------------
 
-    /// <summary>A station: hood, a top and a bottom oven on a stand. Station → stack → oven, so an oven knows its station.</summary>
+    /// <summary>
+    /// Where a station the player hasn't bought yet will stand: a faded, empty housing, so the
+    /// wall between the first ovens and the TV reads as room to grow rather than a gap.
+    /// </summary>
+    private static void BuildEmptyBay(SceneObject content, int index, PlaceholderSprites sprites)
+    {
+        var x = STATION_X + index * STATION_STEP;
+        var housing = KitchenArt.Generated("Kitchen_Oven_Station") ?? sprites.block;
+        Block(content, "EmptyBay" + (index + 1), x, HOUSING_Y, STATION_WIDTH, HOUSING_HEIGHT, Color.white.WithAlpha(0.35f), housing);
+    }
+
+    /// <summary>A station: its housing (or hood and stand), a top and a bottom oven. Station → stack → oven, so an oven knows its station.</summary>
     private static SceneObject BuildStation(SceneObject content, int index, PlaceholderSprites sprites, KitchenArt art, List<Oven> ovens)
     {
         var x = STATION_X + index * STATION_STEP;
         var station = content.AddChild("OvenStation" + (index + 1));
-        station.Transform.Place(Vector2.Zero, new Vector2(x, 0), new Vector2(OvenSize.X + 80, Runtime.REFERENCE_SIZE.Y), Vector2.Zero);
+        station.Transform.Place(Vector2.Zero, new Vector2(x, 0), new Vector2(STATION_WIDTH, Runtime.REFERENCE_SIZE.Y), Vector2.Zero);
 
-        var hood = station.AddChild("Hood").AddComponent(new Image { sprite = art.hood, raycastTarget = false });
-        hood.Transform.Place(Vector2.Zero, new Vector2(0, 120), new Vector2(OvenSize.X + 80, 140), Vector2.Zero);
-        var stand = station.AddChild("Stand").AddComponent(new Image { sprite = sprites.block, type = ImageType.Sliced, color = Color.Hex("#8A929A"), raycastTarget = false });
-        stand.Transform.Place(Vector2.Zero, new Vector2(20, BOTTOM_OVEN_Y + OvenSize.Y - 10), new Vector2(OvenSize.X + 40, 70), Vector2.Zero);
+        if (KitchenArt.Generated("Kitchen_Oven_Station") is { } housing)
+            Block(station, "Housing", 0, HOUSING_Y, STATION_WIDTH, HOUSING_HEIGHT, Color.white, housing);
+        else
+        {
+            var hood = station.AddChild("Hood").AddComponent(new Image { sprite = art.hood, raycastTarget = false });
+            hood.Transform.Place(Vector2.Zero, new Vector2(0, 110), new Vector2(STATION_WIDTH, 150), Vector2.Zero);
+            var stand = station.AddChild("Stand").AddComponent(new Image { sprite = sprites.block, type = ImageType.Sliced, color = Color.Hex("#8A929A"), raycastTarget = false });
+            stand.Transform.Place(Vector2.Zero, new Vector2(20, BOTTOM_OVEN_Y + OvenSize.Y - 10), new Vector2(STATION_WIDTH - 40, 70), Vector2.Zero);
+        }
 
         var stack = station.AddChild("Stack");
         stack.Transform.Stretch();
+        var left = (STATION_WIDTH - OvenSize.X) / 2f;
         for (var i = 0; i < OVENS_PER_STATION; i++)
-            ovens.Add(BuildOven(stack, index * OVENS_PER_STATION + i + 1, new Vector2(40, i == 0 ? TOP_OVEN_Y : BOTTOM_OVEN_Y), art));
+            ovens.Add(BuildOven(stack, index * OVENS_PER_STATION + i + 1, new Vector2(left, i == 0 ? TOP_OVEN_Y : BOTTOM_OVEN_Y), art));
         return station;
     }
 
@@ -133,35 +192,92 @@ public static class KitchenViewBuilder
     {
         var obj = stack.AddChild("Oven" + ovenID);
         obj.Transform.Place(Vector2.Zero, position, OvenSize, Vector2.Zero);
-        var body = obj.AddComponent(new Image { sprite = art.ovenBody });
+        var generatedBody = KitchenArt.Generated("Kitchen_Oven_Body");
+        var body = obj.AddComponent(new Image { sprite = generatedBody ?? art.ovenBody });
         obj.AddComponent(new Button { targetGraphic = body, pressedScale = 0.97f });
         obj.AddComponent(new Animator { controller = DoorAnimation() });
 
-        var window = obj.AddChild("Window").AddComponent(new Image { sprite = art.ovenWindow, raycastTarget = false });
-        window.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(240, 140), new Vector2(0.5f, 1f));
+        var doorClosed = KitchenArt.Generated("Kitchen_Oven_Door_Closed");
+        var doorOpen = KitchenArt.Generated("Kitchen_Oven_Door_Open");
+        var door = obj.AddChild("Door");
+        var generatedFront = generatedBody != null && doorClosed != null;
+        if (generatedFront && KitchenArt.Generated("Kitchen_Oven_Light_Off") is { } off) Lamp(obj, "LampOff", off);
+        // The light spans the oven: the glow shows through the door's glass and the lamp on the panel.
         var light = obj.AddChild("Light");
-        light.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(240, 140), new Vector2(0.5f, 1f));
-        light.AddComponent(new Image { sprite = art.ovenGlow, raycastTarget = false });
+        light.Transform.Stretch();
+        var glow = light.AddChild("Glow");
+        if (generatedFront)
+        {
+            Span(door.Transform, OpeningMin, OpeningMax);
+            Span(glow.Transform, Vector2.Lerp(OpeningMin, OpeningMax, GlassMin), Vector2.Lerp(OpeningMin, OpeningMax, GlassMax));
+            glow.AddComponent(new Image { sprite = art.ovenGlow, color = Color.white.WithAlpha(0.45f), raycastTarget = false });
+            if (KitchenArt.Generated("Kitchen_Oven_Light_On") is { } on) Lamp(light, "LampOn", on);
+        }
+        else
+        {
+            door.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(240, 140), new Vector2(0.5f, 1f));
+            glow.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(240, 140), new Vector2(0.5f, 1f));
+            glow.AddComponent(new Image { sprite = art.ovenGlow, raycastTarget = false });
+        }
+        var doorImage = door.AddComponent(new Image { sprite = doorClosed ?? art.ovenWindow, raycastTarget = false });
+        // The group lets the light's pulse fade the glow and the lamp together.
+        light.AddComponent(new CanvasGroup { blocksRaycasts = false });
         light.AddComponent(new Animator { controller = LightAnimation() });
 
+        var bubbleSprite = KitchenArt.Generated("Kitchen_Bubble");
         var bubble = obj.AddChild("Bubble");
-        bubble.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, -70), new Vector2(280, 140), new Vector2(0.5f, 0.5f));
-        bubble.AddComponent(new Image { sprite = art.bubble, raycastTarget = false });
+        var bubbleImage = bubble.AddComponent(new Image { sprite = bubbleSprite ?? art.bubble, raycastTarget = false });
         bubble.AddComponent(new Animator { controller = BubbleAnimation() });
         var icon = bubble.AddChild("Icon").AddComponent(new Image { preserveAspect = true, raycastTarget = false });
-        icon.Transform.Place(new Vector2(0f, 0.5f), new Vector2(22, -8), new Vector2(88, 88), new Vector2(0f, 0.5f));
         var text = bubble.AddChild("Text").AddComponent(new Text { fontSize = 34, bold = true, color = BakeryPalette.cocoa, autoSize = true, minFontSize = 18, wrap = false });
-        text.Transform.Place(new Vector2(0f, 0.5f), new Vector2(112, -8), new Vector2(150, 80), new Vector2(0f, 0.5f));
+        if (bubbleSprite != null)
+        {
+            // Grows from its tail, which points at the oven.
+            bubble.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, BUBBLE_OVERLAP), new Vector2(BUBBLE_SIZE, BUBBLE_SIZE), new Vector2(0.5f, 1f));
+            var unit = BUBBLE_SIZE / 256f;
+            icon.Transform.Place(Vector2.Zero, new Vector2(128 - 60, 92 - 60) * unit, new Vector2(120, 120) * unit, Vector2.Zero);
+            text.Transform.Place(Vector2.Zero, new Vector2(36, 158) * unit, new Vector2(184, 44) * unit, Vector2.Zero);
+            text.fontSize = 32;
+        }
+        else
+        {
+            bubble.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, -70), new Vector2(280, 140), new Vector2(0.5f, 0.5f));
+            icon.Transform.Place(new Vector2(0f, 0.5f), new Vector2(22, -8), new Vector2(88, 88), new Vector2(0f, 0.5f));
+            text.Transform.Place(new Vector2(0f, 0.5f), new Vector2(112, -8), new Vector2(150, 80), new Vector2(0f, 0.5f));
+        }
 
         return obj.AddComponent(new Oven
         {
             ovenID = ovenID,
             ovenLight = light,
             UIBubble = bubble,
-            repairIcon = art.repairIcon,
+            repairIcon = KitchenArt.Generated("Kitchen_Repair") ?? art.repairIcon,
             uiBubbleIcon = icon,
             uiBubbleText = text,
+            uiBubbleImage = bubbleImage,
+            bubbleSprite = bubbleImage.sprite,
+            readyBubbleSprite = KitchenArt.Generated("Kitchen_Bubble_Ready"),
+            doorImage = doorImage,
+            doorClosedSprite = doorImage.sprite,
+            doorOpenSprite = doorOpen,
         });
+    }
+
+    /// <summary>Stretches a transform between two corners given as fractions of its parent (y down).</summary>
+    private static void Span(RectTransform transform, Vector2 min, Vector2 max)
+    {
+        transform.anchorMin = min;
+        transform.anchorMax = max;
+        transform.pivot = new Vector2(0.5f, 0.5f);
+        transform.anchoredPosition = Vector2.Zero;
+        transform.sizeDelta = Vector2.Zero;
+    }
+
+    private static void Lamp(SceneObject parent, string name, Sugarcrumb.Platform.Drawing.Sprite sprite)
+    {
+        var lamp = parent.AddChild(name);
+        lamp.Transform.Place(LampCentre, Vector2.Zero, new Vector2(40, 40), new Vector2(0.5f, 0.5f));
+        lamp.AddComponent(new Image { sprite = sprite, raycastTarget = false });
     }
 
     private static AnimatorController DoorAnimation()
@@ -201,14 +317,26 @@ public static class KitchenViewBuilder
 
     private static void BuildTelevision(SceneObject content, PlaceholderSprites sprites, KitchenArt art, KitchenController controller)
     {
+        var generated = KitchenArt.Generated("Kitchen_TV");
         var tv = content.AddChild("Television");
-        tv.Transform.Place(Vector2.Zero, new Vector2(2520, 170), new Vector2(480, 300), Vector2.Zero);
-        var screen = tv.AddComponent(new Image { sprite = art.television });
+        // The generated set hangs from a bracket below its screen, so it is a little taller.
+        if (generated != null) tv.Transform.Place(Vector2.Zero, new Vector2(2564, 130), new Vector2(392, 308), Vector2.Zero);
+        else tv.Transform.Place(Vector2.Zero, new Vector2(2520, 170), new Vector2(480, 300), Vector2.Zero);
+        var screen = tv.AddComponent(new Image { sprite = generated ?? art.television });
         tv.AddComponent(new Button { targetGraphic = screen, pressedScale = 1f }).onClick.AddListener(controller.TouchTV);
-        controller.objTV_NoInternet = Notice(tv, "TV_NoInternet", NO_INTERNET_TEXT);
-        controller.objTV_NoAds = Notice(tv, "TV_NoAds", NO_ADS_TEXT);
+        controller.objTV_NoInternet = Notice(tv, "TV_NoInternet", NO_INTERNET_TEXT, generated != null ? KitchenArt.Generated("Kitchen_TV_NoInternet") : null);
+        controller.objTV_NoAds = Notice(tv, "TV_NoAds", NO_ADS_TEXT, generated != null ? KitchenArt.Generated("Kitchen_TV_NoAds") : null);
 
         var offer = content.AddChild("BUTTON_SpeedUpOvens");
+        if (KitchenArt.Generated("Kitchen_SpeedUp") is { } speedUp)
+        {
+            // The generated button carries its own caption.
+            offer.Transform.Place(Vector2.Zero, new Vector2(2632, 432), new Vector2(256, 199), Vector2.Zero);
+            var button = offer.AddComponent(new Image { sprite = speedUp });
+            offer.AddComponent(new Button { targetGraphic = button }).onClick.AddListener(controller.RequestOvenSpeedUpViaAd);
+            controller.objSpeedUpOvensButton = offer;
+            return;
+        }
         offer.Transform.Place(Vector2.Zero, new Vector2(2560, 500), new Vector2(400, 110), Vector2.Zero);
         var image = offer.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.butter });
         offer.AddComponent(new Button { targetGraphic = image }).onClick.AddListener(controller.RequestOvenSpeedUpViaAd);
@@ -219,8 +347,18 @@ public static class KitchenViewBuilder
         controller.objSpeedUpOvensButton = offer;
     }
 
-    private static SceneObject Notice(SceneObject tv, string name, string text)
+    /// <summary>A notice on the TV's screen: the generated card when there is one, else its words.</summary>
+    private static SceneObject Notice(SceneObject tv, string name, string text, Sugarcrumb.Platform.Drawing.Sprite? card)
     {
+        if (card != null)
+        {
+            // The screen of the generated set: 368 x 240 of its 448 x 352, 38 from the top.
+            var scale = tv.Transform.sizeDelta.X / 448f;
+            var notice = tv.AddChild(name);
+            notice.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, 158 * scale), card.NativeSize * scale, new Vector2(0.5f, 0.5f));
+            notice.AddComponent(new Image { sprite = card, raycastTarget = false });
+            return notice;
+        }
         var label = tv.AddChild(name).AddComponent(new Text { text = text, fontSize = 38, bold = true, color = BakeryPalette.butter, wrap = true });
         label.Transform.Stretch(50, 50, 50, 50);
         return label.SceneObject;
@@ -229,15 +367,24 @@ public static class KitchenViewBuilder
     private static void BuildPantry(SceneObject content, KitchenArt art, KitchenController controller)
     {
         var pantry = content.AddChild("BUTTON_Pantry");
-        pantry.Transform.Place(Vector2.Zero, new Vector2(3080, 250), new Vector2(520, 440), Vector2.Zero);
-        var image = pantry.AddComponent(new Image { sprite = art.pantryShelf });
+        var generated = KitchenArt.Generated("Kitchen_Pantry");
+        // The generated shelf stands on the floor and carries its own sign.
+        if (generated != null) pantry.Transform.Place(Vector2.Zero, new Vector2(3070, 330), new Vector2(540, 405), Vector2.Zero);
+        else pantry.Transform.Place(Vector2.Zero, new Vector2(3080, 250), new Vector2(520, 440), Vector2.Zero);
+        var image = pantry.AddComponent(new Image { sprite = generated ?? art.pantryShelf });
         pantry.AddComponent(new Button { targetGraphic = image, pressedScale = 0.98f }).onClick.AddListener(controller.ButtonPantry);
+        if (generated != null) return;
         var sign = pantry.AddChild("Sign").AddComponent(new Text { text = "PANTRY", fontSize = 40, bold = true, color = BakeryPalette.cream, outlineColor = BakeryPalette.outline, outlineWidth = 3 });
         sign.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, -40), new Vector2(300, 60), new Vector2(0.5f, 0f));
     }
 
     private static void BuildDoor(SceneObject content, PlaceholderSprites sprites)
     {
+        if (KitchenArt.Generated("Kitchen_Door") is { } door)
+        {
+            Block(content, "DoorToShop", 3600, 331, 230, 409, Color.white, door);
+            return;
+        }
         var frame = Block(content, "DoorToShop", 3660, 300, 160, 460, BakeryPalette.cocoa, sprites.block);
         var panel = Block(frame, "Panel", 18, 18, 124, 300, Color.Hex("#8A5A42"), sprites.block);
         Block(panel, "Porthole", 32, 40, 60, 60, BakeryPalette.sky, sprites.block);

@@ -18,8 +18,11 @@ public static class OvenPopupBuilder
     public const float ENTER_SECONDS = 0.3f;
     public const float EXIT_SECONDS = 0.2f;
 
-    private static readonly Vector2 CardSize = new(1000, 660);
+    private static readonly Vector2 CardSize = new(1000, 700);
     private static readonly Vector2 ButtonSize = new(340, 104);
+
+    // "MOVE TO BAKERY" on one line.
+    private const float WideButtonWidth = 500;
 
     public static POPUP_CurrentlyBaking BuildCurrentlyBaking(Scene scene, PlaceholderSprites sprites, KitchenArt art)
     {
@@ -44,7 +47,7 @@ public static class OvenPopupBuilder
         popup.experienceText = Value(card, "EXPERIENCE", 2, out _);
         popup.experienceText.fontSize = 40;
         // The one way out moves the batch: a plain close would lose it.
-        AddButton(ButtonRow(card), "BUTTON_MoveToBakery", "MOVE TO BAKERY", BakeryPalette.moneyGreen, Color.white, sprites).onClick.AddListener(popup.ButtonMoveToBakery);
+        AddButton(ButtonRow(card), "BUTTON_MoveToBakery", "MOVE TO BAKERY", BakeryPalette.moneyGreen, Color.white, sprites, WideButtonWidth).onClick.AddListener(popup.ButtonMoveToBakery);
         return popup;
     }
 
@@ -119,12 +122,12 @@ public static class OvenPopupBuilder
         return row;
     }
 
-    private static Button AddButton(SceneObject row, string name, string caption, Color background, Color textColor, PlaceholderSprites sprites)
+    private static Button AddButton(SceneObject row, string name, string caption, Color background, Color textColor, PlaceholderSprites sprites, float width = 0)
     {
         var obj = row.AddChild(name);
-        obj.Transform.Place(Vector2.Zero, Vector2.Zero, ButtonSize);
+        obj.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(width > 0 ? width : ButtonSize.X, ButtonSize.Y));
         var image = obj.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = background });
-        var text = obj.AddChild("Caption").AddComponent(new Text { text = caption, fontSize = 38, bold = true, color = textColor, autoSize = true, minFontSize = 22 });
+        var text = obj.AddChild("Caption").AddComponent(new Text { text = caption, fontSize = 38, bold = true, color = textColor, autoSize = true, minFontSize = 22, wrap = false });
         text.Transform.Stretch(16, 8, 16, 14);
         return obj.AddComponent(new Button { targetGraphic = image });
     }

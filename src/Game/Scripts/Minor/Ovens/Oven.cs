@@ -51,6 +51,16 @@ public sealed class Oven : Component, IRecipeBookOven
     public Image? uiBubbleIcon;
     public Text? uiBubbleText;
 
+    /// <summary>The bubble's picture, and the ready one that carries its own "READY!" (null: the plain bubble says it).</summary>
+    public Image? uiBubbleImage;
+    public Sprite? bubbleSprite;
+    public Sprite? readyBubbleSprite;
+
+    /// <summary>The door: open on an empty oven, shut while a batch is in (null open picture: always as drawn).</summary>
+    public Image? doorImage;
+    public Sprite? doorClosedSprite;
+    public Sprite? doorOpenSprite;
+
     public BakedItem? itemBaking;
     public int timeRemaining;
     public Button? buttonOvenDoor;
@@ -350,6 +360,8 @@ public sealed class Oven : Component, IRecipeBookOven
     /// </summary>
     public void Init()
     {
+        ShowDoor();
+        ShowBubbleLook();
         if (itemBaking != null)
         {
             ovenLight?.SetActive(true);
@@ -380,6 +392,7 @@ public sealed class Oven : Component, IRecipeBookOven
 
     private void UpdateUI()
     {
+        ShowBubbleLook();
         if (uiBubbleText != null) uiBubbleText.text = GetBubbleText();
         SetBubbleActive(isAvailable || timeRemaining > 0);
         if (timeRemaining <= 0)
@@ -391,6 +404,20 @@ public sealed class Oven : Component, IRecipeBookOven
         }
         if (audioOvenStart is { IsPlaying: true } && Clock.Time - startSoundPlayedAt > START_SOUND_SECONDS) audioOvenStart.Stop();
         if (audioOvenLoop is { IsPlaying: false } && audioOvenStart is not { IsPlaying: true }) audioOvenLoop.Play();
+    }
+
+    private void ShowDoor()
+    {
+        if (doorImage != null && doorOpenSprite != null) doorImage.sprite = isAvailable ? doorOpenSprite : doorClosedSprite;
+    }
+
+    // The ready picture says "READY!" itself, so the caption steps aside while it shows.
+    private void ShowBubbleLook()
+    {
+        if (readyBubbleSprite == null) return;
+        var ready = isDoneBaking;
+        if (uiBubbleImage != null) uiBubbleImage.sprite = ready ? readyBubbleSprite : bubbleSprite;
+        if (uiBubbleText != null) uiBubbleText.Enabled = !ready;
     }
 
     private void PlayStartSound()

@@ -7,6 +7,8 @@ using Sugarcrumb.Platform.UI;
 /// <summary>A bake in progress: what it is, how long it takes, a live countdown, and a way to throw it away.</summary>
 public sealed class POPUP_CurrentlyBaking : OvenPopup
 {
+    private const float UNIT_GAP = 12f;
+
     public Text? bakeTimeText;
     public Text? bakeTimeScaleText;
     public Text? timerText;
@@ -32,9 +34,19 @@ public sealed class POPUP_CurrentlyBaking : OvenPopup
         var bakeTime = item.BakeTime;
         if (bakeTimeText != null) bakeTimeText.text = GameController.SimplifySeconds(bakeTime).ToString("0.#", CultureInfo.InvariantCulture);
         if (bakeTimeScaleText != null) bakeTimeScaleText.text = GameController.SimplifySecondsSuffix(bakeTime);
+        PlaceUnitAfterValue();
         timer = 0f;
         ShowTimer();
         Show();
+    }
+
+    /// <summary>The unit follows the number it belongs to, however wide the number is.</summary>
+    private void PlaceUnitAfterValue()
+    {
+        if (bakeTimeText == null || bakeTimeScaleText == null) return;
+        var value = bakeTimeText.Transform;
+        var width = Math.Min(bakeTimeText.preferredWidth, value.sizeDelta.X);
+        bakeTimeScaleText.Transform.anchoredPosition = value.anchoredPosition + new System.Numerics.Vector2(width + UNIT_GAP, 0);
     }
 
     protected override void Update()

@@ -1,0 +1,64 @@
+using System.Numerics;
+using QTB_TK.Game.StateController;
+using Sugarcrumb.Platform.Animation;
+
+namespace Sugarcrumb.Game.Tests.Kitchen;
+
+/// <summary>The bubble over an oven must end its pop-in at full size, whatever it does next.</summary>
+public class OvenBubbleTests
+{
+    private static Vector2 Scale(Oven oven) => oven.UIBubble!.Transform.localScale;
+
+    [Fact]
+    public void A_new_bake_pops_the_bubble_in_to_full_size()
+    {
+        var world = new KitchenWorld();
+        var oven = world.Oven(1);
+        world.Bake(1);
+        world.Seconds(1f);
+        Assert.True(oven.UIBubble!.activeInHierarchy);
+        Assert.Equal(Vector2.One, Scale(oven));
+    }
+
+    [Fact]
+    public void The_ready_bubble_bobs_around_full_size_and_never_shrinks()
+    {
+        var world = new KitchenWorld();
+        var oven = world.Oven(1);
+        world.Bake(1);
+        world.Kitchen.CatchUpOvens(100000);
+        for (var i = 0; i < 30; i++)
+        {
+            world.Step();
+            Assert.InRange(Scale(oven).X, 0.999f, 1.101f);
+        }
+        Assert.StartsWith("Ready", oven.UIBubble!.GetComponent<Animator>()!.CurrentStateName, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_kitchen_shows_the_bubble_at_full_size()
+    {
+        var world = new KitchenWorld();
+        var oven = world.Oven(1);
+        world.Bake(1);
+        MainStateController.SharedInstance!.SetState(MainStateKeys.bakery);
+        world.Seconds(2f);
+        world.EnterKitchen();
+        world.Seconds(1f);
+        Assert.True(oven.UIBubble!.activeInHierarchy);
+        Assert.Equal(Vector2.One, Scale(oven));
+    }
+
+    [Fact]
+    public void A_broken_oven_found_by_the_player_shows_its_bubble_at_full_size()
+    {
+        var world = new KitchenWorld();
+        var oven = world.Oven(1);
+        oven.OvenBreakRisk = -4;
+        oven.SelectOven();
+        world.PressPopupButton("LATER");
+        world.Seconds(1f);
+        Assert.True(oven.UIBubble!.activeInHierarchy);
+        Assert.Equal(Vector2.One, Scale(oven));
+    }
+}
