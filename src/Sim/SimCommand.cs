@@ -12,8 +12,6 @@ public static class SimCommand
     public const int USAGE = 1;
     public const int IO_FAILURE = 2;
 
-    public const string BOT_NOTE = "note: --bot is not available yet (the bot arrives with the kitchen); running without it.";
-
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         var options = SimOptions.Parse(args, out var error);
@@ -28,8 +26,6 @@ public static class SimCommand
             stdout.WriteLine(SimOptions.USAGE);
             return OK;
         }
-        if (options.Bot) stderr.WriteLine(BOT_NOTE);
-
         try
         {
             Directory.CreateDirectory(options.DataDir);

@@ -11,7 +11,7 @@ public sealed class SimOptions
           --new-game        delete the game's save files in the data folder first
           --seed N          seed of the game's random draws (default 1)
           --minutes M       simulated minutes of play (default 10)
-          --bot             play through the interface (not available yet; the run goes on without it)
+          --bot             play through the interface: bake, stock the shelves, serve customers
           --report JSON     write the report there (default: print it)
           --help            show this text
         """;

@@ -24,4 +24,17 @@ public sealed class SimReport
     [JsonPropertyName("items_sold")] public int ItemsSold { get; set; }
     [JsonPropertyName("errors")] public int Errors { get; set; }
     [JsonPropertyName("warnings")] public int Warnings { get; set; }
+
+    /// <summary>Simulated seconds per wall second.</summary>
+    [JsonPropertyName("speed_factor")] public double SpeedFactor { get; set; }
+
+    // What the bot did (all 0 without it).
+    [JsonPropertyName("bot_taps")] public int BotTaps { get; set; }
+    [JsonPropertyName("bot_misses")] public int BotMisses { get; set; }
+    [JsonPropertyName("bot_timeouts")] public int BotTimeouts { get; set; }
+    [JsonPropertyName("bot_batches_started")] public int BotBatchesStarted { get; set; }
+    [JsonPropertyName("bot_batches_collected")] public int BotBatchesCollected { get; set; }
+    [JsonPropertyName("bot_orders_completed")] public int BotOrdersCompleted { get; set; }
+    [JsonPropertyName("bot_orders_cancelled")] public int BotOrdersCancelled { get; set; }
+    [JsonPropertyName("bot_level_up_choices")] public int BotLevelUpChoices { get; set; }
 }

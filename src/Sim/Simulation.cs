@@ -42,6 +42,9 @@ public sealed class Simulation
     /// <summary>The runtime of the last run, for a caller that wants to look inside.</summary>
     public Runtime? Runtime { get; private set; }
 
+    /// <summary>The bot of the last run, when it played.</summary>
+    public Bot? Bot { get; private set; }
+
     public SimReport Run()
     {
         var files = new DataFolderFiles(options.DataDir);
@@ -71,10 +74,14 @@ public sealed class Simulation
         SceneRegistry.RegisterAll(runtime);
         runtime.LoadSceneImmediate(SceneRegistry.GAME_SCENE);
 
+        var bot = options.Bot ? new Bot(runtime) : null;
+        Bot = bot;
         var frames = (long)Math.Ceiling(options.Minutes * 60 / FRAME_SECONDS);
         var step = TimeSpan.FromSeconds(FRAME_SECONDS);
         for (long i = 0; i < frames; i++)
         {
+            // Nothing is drawn unless the bot is about to tap: a tap aims at the last drawn frame.
+            if (bot != null) runtime.DrawingEnabled = bot.BeforeFrame();
             wallClock.Advance(step);
             runtime.Step(FRAME_SECONDS);
         }
@@ -86,10 +93,10 @@ public sealed class Simulation
         runtime.Step(0f);
         watch.Stop();
 
-        return Report(runtime, frames, watch.Elapsed.TotalSeconds, newGame);
+        return Report(runtime, bot, frames, watch.Elapsed.TotalSeconds, newGame);
     }
 
-    private SimReport Report(Runtime runtime, long frames, double wallSeconds, bool newGame)
+    private SimReport Report(Runtime runtime, Bot? bot, long frames, double wallSeconds, bool newGame)
     {
         var player = PlayerDataController.SharedInstance;
         var statistics = Achievements.Instance;
@@ -100,7 +107,7 @@ public sealed class Simulation
             Frames = frames,
             Seed = options.Seed,
             NewGame = newGame,
-            Bot = false,
+            Bot = bot != null,
             Money = player == null ? 0 : player.playerMoney.dollars + player.playerMoney.cents / 100m,
             TipJar = player == null ? 0 : player.tipJar.dollars + player.tipJar.cents / 100m,
             Level = player?.playerLevel.level ?? 0,
@@ -111,6 +118,15 @@ public sealed class Simulation
             ItemsSold = (statistics?.totalNumberOfItemsSold ?? 0) + (statistics?.numberOfSnacksSold ?? 0),
             Errors = runtime.Log.ErrorCount,
             Warnings = runtime.Log.WarningCount,
+            SpeedFactor = wallSeconds > 0 ? Math.Round(runtime.Clock.PreciseTime / wallSeconds, 1) : 0,
+            BotTaps = bot?.Taps ?? 0,
+            BotMisses = bot?.Misses ?? 0,
+            BotTimeouts = bot?.Timeouts ?? 0,
+            BotBatchesStarted = bot?.BatchesStarted ?? 0,
+            BotBatchesCollected = bot?.BatchesCollected ?? 0,
+            BotOrdersCompleted = bot?.OrdersCompleted ?? 0,
+            BotOrdersCancelled = bot?.OrdersCancelled ?? 0,
+            BotLevelUpChoices = bot?.LevelUpChoices ?? 0,
         };
     }
 }

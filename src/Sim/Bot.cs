@@ -1,0 +1,243 @@
+using System.Numerics;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.UI;
+
+namespace Sugarcrumb.Sim;
+
+/// <summary>
+/// Plays the game through its screen, as a player would: it looks at what is shown and taps
+/// the game's buttons through the pointer, a frame at a time, and never calls into the game.
+/// Its intents, in turn: answer whatever popup is up, take a pending recipe step, empty and
+/// refill the ovens, then mind the shop floor. Every wait has a time-out, so a screen that does
+/// not behave is logged and left, never waited on for ever.
+/// </summary>
+public sealed class Bot
+{
+    /// <summary>Screens grow in over 0.3 s and shrink away over 0.2 s; after a tap the bot lets them settle.</summary>
+    public const float SETTLE_SECONDS = 0.5f;
+
+    /// <summary>With nothing to do, the bot looks again this much later.</summary>
+    public const float IDLE_SECONDS = 1f;
+
+    /// <summary>The longest the bot waits for a screen it expects.</summary>
+    public const float SCREEN_TIMEOUT_SECONDS = 5f;
+
+    /// <summary>After no recipe could be afforded, the empty ovens wait this long before the next try.</summary>
+    public const float UNAFFORDABLE_RETRY_SECONDS = 60f;
+
+    private const string LOG_PREFIX = "bot: ";
+
+    private readonly Runtime runtime;
+    private readonly BotScreen screen;
+    private readonly IEnumerator<BotFrame> plan;
+    private readonly BotKitchen kitchen;
+    private readonly BotShopFloor shopFloor;
+    private readonly BotPopups popups;
+
+    /// <summary>Whether the last tap reached its button, or the last wait saw what it waited for.</summary>
+    private bool ok;
+
+    public Bot(Runtime runtime)
+    {
+        this.runtime = runtime;
+        screen = new BotScreen(runtime);
+        kitchen = new BotKitchen(this);
+        shopFloor = new BotShopFloor(this);
+        popups = new BotPopups(this);
+        plan = Play().GetEnumerator();
+    }
+
+    public int Taps { get; private set; }
+
+    /// <summary>Taps the bot meant but could not make: the button was covered, gone or off screen.</summary>
+    public int Misses { get; private set; }
+
+    /// <summary>Waits that ran out.</summary>
+    public int Timeouts { get; private set; }
+
+    public int BatchesStarted => kitchen.BatchesStarted;
+    public int BatchesCollected => kitchen.BatchesCollected;
+    public int OrdersCompleted => shopFloor.OrdersCompleted;
+    public int OrdersCancelled => shopFloor.OrdersCancelled;
+    public int LevelUpChoices => popups.LevelUpChoices;
+
+    internal Runtime Runtime => runtime;
+    internal BotScreen Screen => screen;
+    internal bool Ok => ok;
+    internal BotPopups Popups => popups;
+    internal double Now => runtime.Clock.PreciseTime;
+
+    /// <summary>Called before every frame: moves the pointer for it. True when the frame must be drawn.</summary>
+    public bool BeforeFrame()
+    {
+        plan.MoveNext();
+        return plan.Current == BotFrame.Look;
+    }
+
+    private IEnumerable<BotFrame> Play()
+    {
+        // The scene's first frames lay it out and load the save.
+        foreach (var f in Wait(IDLE_SECONDS)) yield return f;
+        while (true)
+        {
+            var before = Taps;
+            foreach (var f in popups.Answer()) yield return f;
+            foreach (var f in kitchen.Work()) yield return f;
+            foreach (var f in shopFloor.Work()) yield return f;
+            if (Taps == before)
+                foreach (var f in Wait(IDLE_SECONDS)) yield return f;
+        }
+    }
+
+    // ---- the hands -----------------------------------------------------------------------
+
+    /// <summary>
+    /// A tap on the object's centre: pressed for one frame, released on the next, as a finger
+    /// would. A popup that came up over the target is answered first (twice at most); the bot's
+    /// answers to popups never answer further popups themselves.
+    /// </summary>
+    internal IEnumerable<BotFrame> Tap(SceneObject target, bool answerCovering = true)
+    {
+        const int MAX_ANSWERS = 2;
+        var point = Vector2.Zero;
+        for (var answered = 0; ; answered++)
+        {
+            yield return BotFrame.Look;
+            point = screen.Centre(target);
+            if (screen.CanTap(target, point)) break;
+            if (!answerCovering || answered >= MAX_ANSWERS || popups.Covering(target) is not { } popup)
+            {
+                ok = false;
+                Misses++;
+                Note("could not reach " + BotScreen.Caption(target) + ": " + screen.WhatCovers(target));
+                yield break;
+            }
+            foreach (var f in popups.AnswerWith(popup)) yield return f;
+        }
+        runtime.Input.SetPointer(point, true);
+        yield return BotFrame.Look;
+        // Something that came up during the press (a popup's dim) takes the release: no click.
+        var interrupted = !screen.CanTap(target, point);
+        var covering = interrupted ? screen.WhatCovers(target) : "";
+        runtime.Input.SetPointer(point, false);
+        yield return BotFrame.Idle;
+        if (interrupted)
+        {
+            ok = false;
+            Misses++;
+            Note("tap on " + BotScreen.Caption(target) + " was cut short: " + covering);
+            yield break;
+        }
+        Taps++;
+        ok = true;
+        foreach (var f in Wait(SETTLE_SECONDS)) yield return f;
+    }
+
+    /// <summary>A finger pressed at <paramref name="from"/>, slid to <paramref name="to"/> over a few frames and lifted.</summary>
+    internal IEnumerable<BotFrame> Drag(Vector2 from, Vector2 to)
+    {
+        const int MOVE_FRAMES = 5;
+        yield return BotFrame.Look;
+        runtime.Input.SetPointer(from, true);
+        yield return BotFrame.Idle;
+        for (var i = 1; i <= MOVE_FRAMES; i++)
+        {
+            runtime.Input.SetPointer(Vector2.Lerp(from, to, i / (float)MOVE_FRAMES), true);
+            yield return BotFrame.Idle;
+        }
+        runtime.Input.SetPointer(to, false);
+        yield return BotFrame.Idle;
+        foreach (var f in Wait(SETTLE_SECONDS)) yield return f;
+    }
+
+    internal void Fail() => ok = false;
+
+    internal IEnumerable<BotFrame> Wait(float seconds)
+    {
+        var frames = Math.Max(1, (int)MathF.Ceiling(seconds / Simulation.FRAME_SECONDS - 1e-3f));
+        for (var i = 0; i < frames; i++) yield return BotFrame.Idle;
+    }
+
+    /// <summary>Waits until <paramref name="done"/> holds; after the time-out logs what it waited for and goes on.</summary>
+    internal IEnumerable<BotFrame> WaitUntil(Func<bool> done, string what, float timeout = SCREEN_TIMEOUT_SECONDS)
+    {
+        var end = Now + timeout;
+        while (!done())
+        {
+            if (Now >= end)
+            {
+                ok = false;
+                Timeouts++;
+                Note("gave up waiting for " + what);
+                yield break;
+            }
+            yield return BotFrame.Idle;
+        }
+        ok = true;
+    }
+
+    /// <summary>What the bot did or could not do, in the game's log (as a plain message, never a warning).</summary>
+    internal void Note(string text) => runtime.Log.Message(LOG_PREFIX + text);
+
+    // ---- moving between the views -------------------------------------------------------
+
+    /// <summary>Shows a main view through its navigation button; true in <see cref="Ok"/> once it is up.</summary>
+    internal IEnumerable<BotFrame> GoTo(string view)
+    {
+        var shown = screen.Named("VIEW_" + view);
+        if (BotScreen.IsShown(shown))
+        {
+            ok = true;
+            yield break;
+        }
+        var button = screen.Named(view switch
+        {
+            "outside" => "BUTTON_STREET",
+            "bakery" => "BUTTON_SHOP",
+            _ => "BUTTON_KITCHEN",
+        });
+        if (button == null)
+        {
+            ok = false;
+            yield break;
+        }
+        foreach (var f in Tap(button)) yield return f;
+        if (!ok) yield break;
+        foreach (var f in WaitUntil(() => BotScreen.IsShown(shown), "the " + view + " view")) yield return f;
+        // The fade lightens again after the switch.
+        foreach (var f in Wait(SETTLE_SECONDS)) yield return f;
+    }
+
+    /// <summary>
+    /// Drags a horizontal view until the object's centre is well inside the window; a few
+    /// drags at most. <see cref="Ok"/> tells whether it got there.
+    /// </summary>
+    internal IEnumerable<BotFrame> BringIntoView(SceneObject target, ScrollRect? scroll)
+    {
+        const int MAX_DRAGS = 6;
+        const float MARGIN = 200f;
+        const float MAX_DRAG = 700f;
+        var width = runtime.App.ScreenWidth;
+        for (var attempt = 0; ; attempt++)
+        {
+            var x = screen.Centre(target).X;
+            if (x >= MARGIN && x <= width - MARGIN)
+            {
+                ok = true;
+                yield break;
+            }
+            if (scroll == null || attempt >= MAX_DRAGS)
+            {
+                ok = false;
+                Note("could not bring " + target.name + " into view");
+                yield break;
+            }
+            var view = scroll.ViewRect.SceneObject;
+            var from = screen.Centre(view) + new Vector2(0, 120);
+            var shift = Math.Clamp(width / 2f - x, -MAX_DRAG, MAX_DRAG);
+            foreach (var f in Drag(from, from + new Vector2(shift, 0))) yield return f;
+            // The view coasts after the finger lifts; measure once it rests.
+            foreach (var f in WaitUntil(() => scroll.velocity.Length() < 5f, "the view to stop")) yield return f;
+        }
+    }
+}

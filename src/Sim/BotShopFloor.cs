@@ -1,0 +1,163 @@
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.UI;
+
+namespace Sugarcrumb.Sim;
+
+/// <summary>
+/// The bot on the shop floor: opens the bakery, puts waiting goods out on empty shelves, and
+/// serves the queue a customer at a time: taps the customer, accepts the order, taps the
+/// ordered goods on the shelves (they carry the order's arrow) and completes the order.
+/// </summary>
+internal sealed class BotShopFloor
+{
+    /// <summary>An order has at most four lines; a few more taps allow for a miss.</summary>
+    private const int MAX_COLLECT_TAPS = 8;
+
+    private const float RECEIPT_PRINT_SECONDS = 1f;
+
+    private readonly Bot bot;
+    private Customer[]? customers;
+
+    public BotShopFloor(Bot bot)
+    {
+        this.bot = bot;
+    }
+
+    public int OrdersCompleted { get; private set; }
+    public int OrdersCancelled { get; private set; }
+
+    private Customer[] Customers => customers ??= bot.Runtime.FindAll<Customer>(includeInactive: true).ToArray();
+    private SlotManager? Slots => SlotManager.SharedInstance;
+    private ScrollRect? View => bot.Screen.Named("VIEW_bakery")?.GetComponent<ScrollRect>();
+    private SceneObject? OrderWindow => bot.Runtime.Find<OrderPopup>(includeInactive: true)?.SceneObject;
+    private OrderReceipt? Receipt => bot.Runtime.Find<OrderReceipt>(includeInactive: true);
+
+    /// <summary>The first customer in the queue with an order, top of the column first.</summary>
+    private Customer? Waiting =>
+        Customers.Where(c => BotScreen.IsShown(c.SceneObject) && c.orderActive && !c.isPending)
+            .OrderBy(c => c.SceneObject.SiblingIndex).FirstOrDefault();
+
+    public IEnumerable<BotFrame> Work()
+    {
+        foreach (var f in bot.GoTo("bakery")) yield return f;
+        if (!bot.Ok) yield break;
+
+        if (bot.Screen.Named("BUTTON_OpenBakery") is { } open && BotScreen.IsShown(open))
+        {
+            bot.Note("opens the bakery");
+            foreach (var f in bot.Tap(open)) yield return f;
+        }
+        foreach (var f in PutGoodsOut()) yield return f;
+        // An order left open (a popup got in the way) is finished first.
+        if (Receipt is { } receipt && BotScreen.IsShown(receipt.SceneObject))
+        {
+            foreach (var f in FinishOrder(receipt, "the open order")) yield return f;
+            yield break;
+        }
+        if (OrderWindow is { } window && BotScreen.IsShown(window))
+        {
+            foreach (var f in Accept(window, "the open order")) yield return f;
+            yield break;
+        }
+        if (Waiting is not { } customer) yield break;
+        // The queue slides away while an order window is up, and back after it.
+        yield return BotFrame.Look;
+        if (bot.Screen.CanTap(customer.SceneObject))
+            foreach (var f in Serve(customer)) yield return f;
+    }
+
+    /// <summary>Empty slots with goods waiting for them show a place button; each gets the first goods the picker offers.</summary>
+    private IEnumerable<BotFrame> PutGoodsOut()
+    {
+        var buttons = Slots?.Slots.Select(s => s.ObjSelectorButton).OfType<SceneObject>().ToList() ?? [];
+        foreach (var button in buttons)
+        {
+            if (!BotScreen.IsShown(button)) continue;
+            foreach (var f in bot.BringIntoView(button, View)) yield return f;
+            if (!bot.Ok) continue;
+            foreach (var f in bot.Tap(button)) yield return f;
+            if (!bot.Ok) continue;
+            var picker = bot.Runtime.Find<POPUP_SelectItem>(includeInactive: true)?.SceneObject;
+            foreach (var f in bot.WaitUntil(() => BotScreen.IsShown(picker), "the goods picker")) yield return f;
+            if (!bot.Ok) continue;
+            yield return BotFrame.Look;
+            var row = picker!.GetComponentsInChildren<RecipeBar>().FirstOrDefault(r => bot.Screen.CanTap(r.SceneObject));
+            if (row == null)
+            {
+                bot.Note("the goods picker offers nothing");
+                continue;
+            }
+            bot.Note("puts out " + (row.assignedItem?.name ?? "goods"));
+            foreach (var f in bot.Tap(row.SceneObject)) yield return f;
+            foreach (var f in bot.WaitUntil(() => !BotScreen.IsShown(picker), "the goods picker to close")) yield return f;
+        }
+    }
+
+    private IEnumerable<BotFrame> Serve(Customer customer)
+    {
+        bot.Note("serves " + customer.customerName);
+        foreach (var f in bot.Tap(customer.SceneObject)) yield return f;
+        if (!bot.Ok) yield break;
+        var window = OrderWindow;
+        foreach (var f in bot.WaitUntil(() => BotScreen.IsShown(window), "the order window")) yield return f;
+        if (!bot.Ok) yield break;
+        foreach (var f in Accept(window!, customer.customerName + "'s order")) yield return f;
+    }
+
+    /// <summary>The order window's serve button, then the receipt.</summary>
+    private IEnumerable<BotFrame> Accept(SceneObject window, string what)
+    {
+        if (BotScreen.Shown(window, "BUTTON_OrderAccept") is not { } accept) yield break;
+        foreach (var f in bot.Tap(accept)) yield return f;
+        if (!bot.Ok) yield break;
+        var receipt = Receipt;
+        if (receipt == null) yield break;
+        foreach (var f in bot.WaitUntil(() => BotScreen.IsShown(receipt.SceneObject), "the receipt")) yield return f;
+        if (!bot.Ok) yield break;
+        foreach (var f in FinishOrder(receipt, what)) yield return f;
+    }
+
+    /// <summary>Collects the ordered goods from the shelves, then completes the order, or cancels it when nothing can be collected.</summary>
+    private IEnumerable<BotFrame> FinishOrder(OrderReceipt receipt, string what)
+    {
+        // The receipt prints in before it takes taps.
+        foreach (var f in bot.Wait(RECEIPT_PRINT_SECONDS)) yield return f;
+        for (var i = 0; i < MAX_COLLECT_TAPS && BotScreen.IsShown(receipt.SceneObject) && !receipt.IsOrderReady; i++)
+        {
+            var goods = Ordered();
+            if (goods == null) break;
+            foreach (var f in bot.BringIntoView(goods, View)) yield return f;
+            foreach (var f in bot.Tap(goods)) yield return f;
+        }
+
+        if (!BotScreen.IsShown(receipt.SceneObject) || receipt.IsOrderFinalized)
+        {
+            OrdersCompleted++;
+        }
+        else if (BotScreen.Shown(receipt.SceneObject, "BUTTON_CompleteOrder") is { } complete)
+        {
+            foreach (var f in bot.Tap(complete)) yield return f;
+            if (bot.Popups.AnyShown) foreach (var f in bot.Popups.AnswerMessage()) yield return f;
+            OrdersCompleted++;
+        }
+        else if (BotScreen.Shown(receipt.SceneObject, "BUTTON_CancelOrder") is { } cancel)
+        {
+            bot.Note("can collect nothing of " + what + "; cancels it");
+            foreach (var f in bot.Tap(cancel)) yield return f;
+            foreach (var f in bot.Popups.AnswerMessage()) yield return f;
+            OrdersCancelled++;
+        }
+        foreach (var f in bot.WaitUntil(() => !BotScreen.IsShown(receipt.SceneObject), "the receipt to close", 10f)) yield return f;
+    }
+
+    /// <summary>Goods on the shelves that the order asks for: the game marks them with an arrow.</summary>
+    private SceneObject? Ordered()
+    {
+        foreach (var slot in Slots?.Slots ?? [])
+        {
+            if (slot.DisplayedObject is not { IsArrowShown: true } shown) continue;
+            if (shown.SceneObject.GetComponentInParent<Button>() is { } button && BotScreen.IsShown(button.SceneObject)) return button.SceneObject;
+        }
+        return null;
+    }
+}
