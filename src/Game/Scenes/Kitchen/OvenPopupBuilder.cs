@@ -32,8 +32,8 @@ public static class OvenPopupBuilder
         popup.timerText = Value(card, "TIME LEFT", 2, out _);
         popup.timerText.color = BakeryPalette.cocoa;
         var row = ButtonRow(card);
-        AddButton(row, "BUTTON_TrashBatch", "THROW AWAY", BakeryPalette.warningRed, Color.white, sprites).onClick.AddListener(popup.ButtonTrashBatch);
-        AddButton(row, "BUTTON_Close", "CLOSE", BakeryPalette.cream, BakeryPalette.cocoa, sprites).onClick.AddListener(popup.ButtonClosePopup);
+        AddButton(row, "BUTTON_TrashBatch", "THROW AWAY", "UI_Button_Negative", BakeryPalette.warningRed, Color.white, sprites).onClick.AddListener(popup.ButtonTrashBatch);
+        AddButton(row, "BUTTON_Close", "CLOSE", "UI_Button_Normal", BakeryPalette.cream, BakeryPalette.cocoa, sprites).onClick.AddListener(popup.ButtonClosePopup);
         // Tapping beside the card closes it too; nothing is lost.
         root.Find("Dimmer")!.AddComponent(new Button { pressedScale = 1f, pressedColor = Color.white }).onClick.AddListener(popup.ButtonClosePopup);
         return popup;
@@ -47,7 +47,7 @@ public static class OvenPopupBuilder
         popup.experienceText = Value(card, "EXPERIENCE", 2, out _);
         popup.experienceText.fontSize = 40;
         // The one way out moves the batch: a plain close would lose it.
-        AddButton(ButtonRow(card), "BUTTON_MoveToBakery", "MOVE TO BAKERY", BakeryPalette.moneyGreen, Color.white, sprites, WideButtonWidth).onClick.AddListener(popup.ButtonMoveToBakery);
+        AddButton(ButtonRow(card), "BUTTON_MoveToBakery", "MOVE TO BAKERY", "UI_Button_Positive", BakeryPalette.moneyGreen, Color.white, sprites, WideButtonWidth).onClick.AddListener(popup.ButtonMoveToBakery);
         return popup;
     }
 
@@ -65,9 +65,14 @@ public static class OvenPopupBuilder
         var card = root.AddChild("Card");
         card.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
         var cardAnimator = card.AddComponent(new Animator { controller = CardAnimation() });
-        var shadow = card.AddChild("Shadow").AddComponent(new Image { sprite = sprites.shadow, type = ImageType.Sliced, color = BakeryPalette.outline.WithAlpha(0.45f), raycastTarget = false });
-        shadow.Transform.Stretch(12, 14, -12, -14);
-        card.AddChild("Background").AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced }).Transform.Stretch();
+        // The generated card draws its own shadow.
+        var background = KitchenArt.GeneratedUI("UI_Popup");
+        if (background == null)
+        {
+            var shadow = card.AddChild("Shadow").AddComponent(new Image { sprite = sprites.shadow, type = ImageType.Sliced, color = BakeryPalette.outline.WithAlpha(0.45f), raycastTarget = false });
+            shadow.Transform.Stretch(12, 14, -12, -14);
+        }
+        card.AddChild("Background").AddComponent(new Image { sprite = background ?? sprites.card, type = ImageType.Sliced }).Transform.Stretch();
 
         var title = card.AddChild("Title").AddComponent(new Text { fontSize = 60, bold = true, color = BakeryPalette.cocoa, autoSize = true, minFontSize = 30, wrap = false });
         title.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, 36), new Vector2(CardSize.X - 100, 84), new Vector2(0.5f, 0f));
@@ -77,17 +82,19 @@ public static class OvenPopupBuilder
         var icon = iconFrame.SceneObject.AddChild("Icon").AddComponent(new Image { preserveAspect = true, raycastTarget = false });
         icon.Transform.Stretch(24, 24, 24, 24);
 
+        var starOn = KitchenArt.GeneratedUI("UI_Star_On") ?? art.itemIcons?.starOn;
+        var starOff = KitchenArt.GeneratedUI("UI_Star_Off") ?? art.itemIcons?.starOff;
         var stars = new Image[3];
         for (var i = 0; i < 3; i++)
         {
-            stars[i] = card.AddChild("Star" + (i + 1)).AddComponent(new Image { sprite = art.itemIcons?.starOff, raycastTarget = false });
+            stars[i] = card.AddChild("Star" + (i + 1)).AddComponent(new Image { sprite = starOff, raycastTarget = false });
             stars[i].Transform.Place(Vector2.Zero, new Vector2(90 + i * 84, 432), new Vector2(76, 76), Vector2.Zero);
         }
 
         var popup = root.AddComponent(new T
         {
-            enabledStarSprite = art.itemIcons?.starOn,
-            disabledStarSprite = art.itemIcons?.starOff,
+            enabledStarSprite = starOn,
+            disabledStarSprite = starOff,
             icon = icon,
             titleText = title,
             star1 = stars[0],
@@ -117,16 +124,18 @@ public static class OvenPopupBuilder
     private static SceneObject ButtonRow(SceneObject card)
     {
         var row = card.AddChild("Buttons");
-        row.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(CardSize.X - 80, ButtonSize.Y), new Vector2(0.5f, 1f));
+        row.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, -54), new Vector2(CardSize.X - 80, ButtonSize.Y), new Vector2(0.5f, 1f));
         row.AddComponent(new HorizontalLayoutGroup { childAlignment = TextAnchor.MiddleCenter, spacing = 50 });
         return row;
     }
 
-    private static Button AddButton(SceneObject row, string name, string caption, Color background, Color textColor, PlaceholderSprites sprites, float width = 0)
+    /// <summary>A button in the generated look when the content has it (<paramref name="generated"/>), else the tinted stand-in.</summary>
+    private static Button AddButton(SceneObject row, string name, string caption, string generated, Color background, Color textColor, PlaceholderSprites sprites, float width = 0)
     {
+        var look = KitchenArt.GeneratedUI(generated);
         var obj = row.AddChild(name);
         obj.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(width > 0 ? width : ButtonSize.X, ButtonSize.Y));
-        var image = obj.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = background });
+        var image = obj.AddComponent(new Image { sprite = look ?? sprites.button, type = ImageType.Sliced, color = look != null ? Color.white : background });
         var text = obj.AddChild("Caption").AddComponent(new Text { text = caption, fontSize = 38, bold = true, color = textColor, autoSize = true, minFontSize = 22, wrap = false });
         text.Transform.Stretch(16, 8, 16, 14);
         return obj.AddComponent(new Button { targetGraphic = image });

@@ -62,6 +62,13 @@ public static class TopBarBuilder
         if (fillSprite != null) fill.Transform.Stretch(6, 6, 6, 6);
         else fill.Transform.Stretch();
         var xp = track.SceneObject.AddChild("XP").AddComponent(new Text { fontSize = 28, bold = true, color = BakeryPalette.outline, wrap = false });
+        // Outlined, so it reads over both the generated dark track and its butter fill.
+        if (trackSprite != null)
+        {
+            xp.color = Color.white;
+            xp.outlineColor = BakeryPalette.outline;
+            xp.outlineWidth = 3;
+        }
         xp.Transform.Stretch();
         Text level;
         if (pill != null)
