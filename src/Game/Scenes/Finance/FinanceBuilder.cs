@@ -250,9 +250,9 @@ public static class FinanceBuilder
         root.Transform.Stretch();
         root.AddComponent(new Canvas { sortingOrder = MENU_SORTING_ORDER });
         var obj = root.AddChild("BUTTON_Business");
-        // Just left of the upgrade and settings buttons, the same size.
+        // Stacked over the upgrade button, the same size, clear of the view buttons in the middle.
         var size = MenuButtonsBuilder.ButtonSize;
-        obj.Transform.Place(new Vector2(1, 1), new Vector2(-30 - 2 * size.X - 24 - 24, -30), size, new Vector2(1, 1));
+        obj.Transform.Place(new Vector2(1, 1), new Vector2(-30 - size.X - 24, -30 - size.Y - 24), size, new Vector2(1, 1));
         kit.Button(obj, "BUSINESS", BakeryPalette.butter, BakeryPalette.cocoa, () => finance.SceneObject.SetActive(true), 26);
         return root;
     }
