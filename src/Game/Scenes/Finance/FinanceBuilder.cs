@@ -15,8 +15,6 @@ public static class FinanceBuilder
     /// <summary>Above the views and the kitchen's screens, below the popup manager's messages.</summary>
     public const int SORTING_ORDER = 850;
 
-    public const int MENU_SORTING_ORDER = 100;
-
     public const float ROW_HEIGHT = 176;
 
     /// <summary>Selling earns no experience before the first business class, so the bonus waits for it.</summary>
@@ -52,7 +50,6 @@ public static class FinanceBuilder
         var finance = BuildFinance(root, kit, art, required);
         controller.popupEditItemPrice = BuildEditItemPrice(root, kit, art, required);
         scene.Add(root);
-        scene.Add(BuildOpenButton(kit, finance));
         if (BusinessController.SharedInstance is { } business) business.objPopupFinancePopular = finance.SceneObject;
     }
 
@@ -238,22 +235,5 @@ public static class FinanceBuilder
         PopupKit.Label(hidden, "?", 72, true, Color.Hex("#A89C90"), TextAnchor.MiddleCenter);
         tile.objHidden = hidden;
         return obj.AddComponent(tile);
-    }
-
-    /// <summary>
-    /// The way to the business page, in the bottom-right corner with the other menus: over the
-    /// views, under the view fade and every screen.
-    /// </summary>
-    private static SceneObject BuildOpenButton(PopupKit kit, POPUP_Finance finance)
-    {
-        var root = new SceneObject("FinanceMenu");
-        root.Transform.Stretch();
-        root.AddComponent(new Canvas { sortingOrder = MENU_SORTING_ORDER });
-        var obj = root.AddChild("BUTTON_Business");
-        // Stacked over the upgrade button, the same size, clear of the view buttons in the middle.
-        var size = MenuButtonsBuilder.ButtonSize;
-        obj.Transform.Place(new Vector2(1, 1), new Vector2(-30 - size.X - 24, -30 - size.Y - 24), size, new Vector2(1, 1));
-        kit.Button(obj, "BUSINESS", BakeryPalette.butter, BakeryPalette.cocoa, () => finance.SceneObject.SetActive(true), 26);
-        return root;
     }
 }

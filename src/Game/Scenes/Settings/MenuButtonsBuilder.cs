@@ -7,7 +7,7 @@ using Sugarcrumb.Platform.UI;
 
 /// <summary>
 /// The bottom-right menu buttons and the screens they open: upgrades (with the badge counting
-/// what can be bought) and settings. The screens sit with the kitchen's, above the views and
+/// what can be bought), the business page and settings. The screens sit with the kitchen's, above the views and
 /// below the popup manager, so its messages show on top of them.
 /// </summary>
 public static class MenuButtonsBuilder
@@ -34,11 +34,18 @@ public static class MenuButtonsBuilder
         scene.Add(root);
 
         var row = canvas.AddChild("MenuButtons");
-        row.Transform.Place(new Vector2(1, 1), new Vector2(-30, -30), new Vector2(2 * ButtonSize.X + 24, ButtonSize.Y), new Vector2(1, 1));
+        row.Transform.Place(new Vector2(1, 1), new Vector2(-30, -30), new Vector2(3 * ButtonSize.X + 2 * 24, ButtonSize.Y), new Vector2(1, 1));
         row.AddComponent(new HorizontalLayoutGroup { childAlignment = TextAnchor.MiddleRight, spacing = 24 });
         var upgradesButton = MenuButton(row, kit, "BUTTON_Menu_Upgrades", "UI_Menu_Upgrades", "UPGRADES", BakeryPalette.moneyGreen, () => Open(upgrades.root));
         Badge(upgradesButton, kit);
+        MenuButton(row, kit, "BUTTON_Business", "UI_Menu_Business", "BUSINESS", BakeryPalette.butter, OpenBusiness);
         MenuButton(row, kit, "BUTTON_Menu_Settings", "UI_Menu_Settings", "SETTINGS", BakeryPalette.mint, () => Open(settings.root));
+    }
+
+    /// <summary>The business page belongs to the business controller, built with the controllers before this row.</summary>
+    private static void OpenBusiness()
+    {
+        if (BusinessController.SharedInstance?.objPopupFinancePopular is { } page) Open(page);
     }
 
     private static void Open(SceneObject screen)
