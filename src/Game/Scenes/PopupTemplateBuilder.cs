@@ -89,6 +89,8 @@ public static class PopupTemplateBuilder
         obj.AddComponent(new Button { targetGraphic = image });
         var caption = AddLabel(obj, "Caption", 40, bold: true, BakeryPalette.cocoa);
         caption.Transform.Stretch(16, 8, 16, 14);
+        // Captions stay on one line and shrink to fit ("I UNDERSTAND" must not break in two).
+        caption.wrap = false;
         caption.autoSize = true;
         caption.minFontSize = 22;
         return new PopupData.ButtonObject { buttonObject = obj, image = image, text = new TextObject(caption) };
