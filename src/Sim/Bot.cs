@@ -7,8 +7,8 @@ namespace Sugarcrumb.Sim;
 /// <summary>
 /// Plays the game through its screen, as a player would: it looks at what is shown and taps
 /// the game's buttons through the pointer, a frame at a time, and never calls into the game.
-/// Its intents, in turn: answer whatever popup is up, take a pending recipe step, empty and
-/// refill the ovens, then mind the shop floor. Every wait has a time-out, so a screen that does
+/// Its intents, in turn: answer whatever popup is up, empty and refill the ovens, mind the shop
+/// floor, then the errands (a pending recipe step, research, snacks). Every wait has a time-out, so a screen that does
 /// not behave is logged and left, never waited on for ever.
 /// </summary>
 public sealed class Bot
@@ -33,6 +33,7 @@ public sealed class Bot
     private readonly BotKitchen kitchen;
     private readonly BotShopFloor shopFloor;
     private readonly BotPopups popups;
+    private readonly BotBusiness business;
 
     /// <summary>Whether the last tap reached its button, or the last wait saw what it waited for.</summary>
     private bool ok;
@@ -44,6 +45,7 @@ public sealed class Bot
         kitchen = new BotKitchen(this);
         shopFloor = new BotShopFloor(this);
         popups = new BotPopups(this);
+        business = new BotBusiness(this);
         plan = Play().GetEnumerator();
     }
 
@@ -60,6 +62,8 @@ public sealed class Bot
     public int OrdersCompleted => shopFloor.OrdersCompleted;
     public int OrdersCancelled => shopFloor.OrdersCancelled;
     public int LevelUpChoices => popups.LevelUpChoices;
+    public int Researches => business.Researches;
+    public int Restocks => business.Restocks;
 
     internal Runtime Runtime => runtime;
     internal BotScreen Screen => screen;
@@ -84,6 +88,7 @@ public sealed class Bot
             foreach (var f in popups.Answer()) yield return f;
             foreach (var f in kitchen.Work()) yield return f;
             foreach (var f in shopFloor.Work()) yield return f;
+            foreach (var f in business.Work()) yield return f;
             if (Taps == before)
                 foreach (var f in Wait(IDLE_SECONDS)) yield return f;
         }

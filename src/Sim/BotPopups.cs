@@ -19,6 +19,9 @@ internal sealed class BotPopups
         "BUTTON_MoveToBakery", "BUTTON_Okay", "BUTTON_Close", "BUTTON_CloseSnacks", "BUTTON_OrderBack",
     ];
 
+    /// <summary>Frames an answered screen is given to go away (a level-up card may stay for another choice).</summary>
+    private const int CLOSE_FRAMES = 10;
+
     private const string CATEGORY_PREFIX = "BUTTON_Category_";
 
     private readonly Bot bot;
@@ -66,6 +69,8 @@ internal sealed class BotPopups
         var levelUp = button.name.StartsWith(CATEGORY_PREFIX, StringComparison.Ordinal);
         foreach (var f in bot.Tap(button, answerCovering: false)) yield return f;
         if (levelUp && bot.Ok) LevelUpChoices++;
+        // Screens shrink away before they hide; a second answer meanwhile would be wasted.
+        for (var i = 0; i < CLOSE_FRAMES && popup != null && BotScreen.IsShown(popup); i++) yield return BotFrame.Idle;
     }
 
     /// <summary>The answer to a popup that has come up over <paramref name="target"/>, if one has.</summary>
@@ -73,8 +78,16 @@ internal sealed class BotPopups
     {
         bool Outside(SceneObject root) => root != target && !target.IsDescendantOf(root);
         if (Message is { } message) return Outside(message) ? MessageButton() : null;
-        return Screens.Where(r => BotScreen.IsShown(r) && Outside(r)).Select(AnswerFor).FirstOrDefault(b => b != null);
+        if (Screens.Where(r => BotScreen.IsShown(r) && Outside(r)).Select(AnswerFor).FirstOrDefault(b => b != null) is { } answer) return answer;
+        // Any other window over the target (the release notes, say) is left by its closing or paging button.
+        var cover = bot.Runtime.Pointer.Raycast(bot.Screen.Centre(target))?.SceneObject?.Root;
+        if (cover == null || !Outside(cover)) return null;
+        return cover.GetComponentsInChildren<Sugarcrumb.Platform.UI.Button>().Select(b => b.SceneObject)
+            .FirstOrDefault(b => CloseCaptions.Contains(b.GetComponentInChildren<Sugarcrumb.Platform.UI.Text>()?.text.Trim().ToUpperInvariant() ?? "") && bot.Screen.CanTap(b));
     }
+
+    /// <summary>Captions that close or page through a window without choosing anything.</summary>
+    private static readonly HashSet<string> CloseCaptions = ["CLOSE", "OK", "OKAY", "CONTINUE", "DONE", "NEXT", "GOT IT", "X"];
 
     /// <summary>Answers the message on top only, leaving the screens under it as they are.</summary>
     public IEnumerable<BotFrame> AnswerMessage()

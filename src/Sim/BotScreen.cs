@@ -12,19 +12,19 @@ namespace Sugarcrumb.Sim;
 public sealed class BotScreen
 {
     private readonly Runtime runtime;
-    private readonly Dictionary<string, SceneObject> named = new();
+    private readonly Dictionary<string, SceneObject?> named = new();
 
     public BotScreen(Runtime runtime)
     {
         this.runtime = runtime;
     }
 
-    /// <summary>A fixed part of the scene by name, shown or not; looked up once, then remembered.</summary>
+    /// <summary>A fixed part of the scene by name, shown or not; looked up once (even when missing), then remembered.</summary>
     public SceneObject? Named(string name)
     {
-        if (named.TryGetValue(name, out var known) && !known.IsDestroyed) return known;
+        if (named.TryGetValue(name, out var known) && known is not { IsDestroyed: true }) return known;
         var found = runtime.FindObject(name, includeInactive: true);
-        if (found != null) named[name] = found;
+        named[name] = found;
         return found;
     }
 

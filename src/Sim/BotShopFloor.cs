@@ -18,6 +18,11 @@ internal sealed class BotShopFloor
     private readonly Bot bot;
     private Customer[]? customers;
 
+    // The order windows and the picker are built with the scene; found once.
+    private OrderPopup? orderWindow;
+    private OrderReceipt? receiptWindow;
+    private POPUP_SelectItem? goodsPicker;
+
     public BotShopFloor(Bot bot)
     {
         this.bot = bot;
@@ -29,8 +34,9 @@ internal sealed class BotShopFloor
     private Customer[] Customers => customers ??= bot.Runtime.FindAll<Customer>(includeInactive: true).ToArray();
     private SlotManager? Slots => SlotManager.SharedInstance;
     private ScrollRect? View => bot.Screen.Named("VIEW_bakery")?.GetComponent<ScrollRect>();
-    private SceneObject? OrderWindow => bot.Runtime.Find<OrderPopup>(includeInactive: true)?.SceneObject;
-    private OrderReceipt? Receipt => bot.Runtime.Find<OrderReceipt>(includeInactive: true);
+    private SceneObject? OrderWindow => (orderWindow ??= bot.Runtime.Find<OrderPopup>(includeInactive: true))?.SceneObject;
+    private OrderReceipt? Receipt => receiptWindow ??= bot.Runtime.Find<OrderReceipt>(includeInactive: true);
+    private SceneObject? Picker => (goodsPicker ??= bot.Runtime.Find<POPUP_SelectItem>(includeInactive: true))?.SceneObject;
 
     /// <summary>The first customer in the queue with an order, top of the column first.</summary>
     private Customer? Waiting =>
@@ -77,7 +83,7 @@ internal sealed class BotShopFloor
             if (!bot.Ok) continue;
             foreach (var f in bot.Tap(button)) yield return f;
             if (!bot.Ok) continue;
-            var picker = bot.Runtime.Find<POPUP_SelectItem>(includeInactive: true)?.SceneObject;
+            var picker = Picker;
             foreach (var f in bot.WaitUntil(() => BotScreen.IsShown(picker), "the goods picker")) yield return f;
             if (!bot.Ok) continue;
             yield return BotFrame.Look;

@@ -37,4 +37,6 @@ public sealed class SimReport
     [JsonPropertyName("bot_orders_completed")] public int BotOrdersCompleted { get; set; }
     [JsonPropertyName("bot_orders_cancelled")] public int BotOrdersCancelled { get; set; }
     [JsonPropertyName("bot_level_up_choices")] public int BotLevelUpChoices { get; set; }
+    [JsonPropertyName("bot_researches")] public int BotResearches { get; set; }
+    [JsonPropertyName("bot_restocks")] public int BotRestocks { get; set; }
 }

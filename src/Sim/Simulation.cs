@@ -127,6 +127,8 @@ public sealed class Simulation
             BotOrdersCompleted = bot?.OrdersCompleted ?? 0,
             BotOrdersCancelled = bot?.OrdersCancelled ?? 0,
             BotLevelUpChoices = bot?.LevelUpChoices ?? 0,
+            BotResearches = bot?.Researches ?? 0,
+            BotRestocks = bot?.Restocks ?? 0,
         };
     }
 }

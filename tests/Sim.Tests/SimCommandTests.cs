@@ -69,13 +69,13 @@ public sealed class SimCommandTests : IDisposable
     }
 
     [Fact]
-    public void The_bot_is_noted_as_not_available_and_the_run_goes_on()
+    public void The_report_says_whether_the_bot_played()
     {
         Directory.CreateDirectory(folder);
         var (code, stdout, stderr) = Run("--bot", "--new-game", "--minutes", "0.1", "--data-dir", DataDir);
-        Assert.Equal(SimCommand.OK, code);
-        Assert.Contains(SimCommand.BOT_NOTE, stderr);
-        Assert.False(JsonDocument.Parse(stdout).RootElement.GetProperty("bot").GetBoolean());
+        Assert.True(code == SimCommand.OK, stderr);
+        Assert.True(JsonDocument.Parse(stdout).RootElement.GetProperty("bot").GetBoolean());
+        Assert.False(RunToReport("--minutes", "0.1").GetProperty("bot").GetBoolean());
     }
 
     [Theory]

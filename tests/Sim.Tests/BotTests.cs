@@ -1,0 +1,66 @@
+using System.Text.Json;
+
+namespace Sugarcrumb.Sim.Tests;
+
+public sealed class BotTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "sugarcrumb-bot-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    private JsonElement Play(string dataDir, params string[] args)
+    {
+        Directory.CreateDirectory(folder);
+        var report = Path.Combine(folder, "r.json");
+        var stderr = new StringWriter();
+        var code = SimCommand.Run([.. args, "--bot", "--data-dir", dataDir, "--report", report], new StringWriter(), stderr);
+        Assert.True(code == SimCommand.OK, stderr.ToString());
+        return JsonDocument.Parse(File.ReadAllText(report)).RootElement;
+    }
+
+    private static int Int(JsonElement report, string field) => report.GetProperty(field).GetInt32();
+
+    [Fact]
+    public void A_short_run_on_a_fresh_folder_bakes_and_sells_through_the_screen_without_errors()
+    {
+        var report = Play(Path.Combine(folder, "data"), "--new-game", "--seed", "3", "--minutes", "5");
+        Assert.True(report.GetProperty("bot").GetBoolean());
+        Assert.Equal(0, Int(report, "errors"));
+        Assert.True(Int(report, "items_baked") > 0, "nothing was baked");
+        Assert.True(Int(report, "bot_batches_started") >= 2, "the ovens were not refilled");
+        Assert.True(Int(report, "experience") > 0 || Int(report, "level") > 1, "no experience was earned");
+        Assert.True(Int(report, "customers_served") > 0, "nobody was served");
+        Assert.True(Int(report, "items_sold") > 0, "nothing was sold");
+        // Bought ingredients and sales move the money away from the starting cash.
+        Assert.NotEqual(500m, report.GetProperty("money").GetDecimal());
+        Assert.Equal(0, Int(report, "bot_timeouts"));
+    }
+
+    [Fact]
+    public void A_run_saved_and_loaded_in_the_middle_goes_on_baking_and_serving()
+    {
+        var data = Path.Combine(folder, "data");
+        var first = Play(data, "--new-game", "--seed", "5", "--minutes", "3");
+        var second = Play(data, "--seed", "6", "--minutes", "3");
+        Assert.False(second.GetProperty("new_game").GetBoolean());
+        Assert.Equal(0, Int(first, "errors"));
+        Assert.Equal(0, Int(second, "errors"));
+        // The loaded game is played on: its ovens emptied and refilled, its customers served.
+        Assert.True(Int(second, "bot_batches_collected") + Int(second, "bot_batches_started") > 0, "no batch after loading");
+        Assert.True(Int(second, "customers_served") > 0, "nobody served after loading");
+        Assert.True(Int(second, "level") >= Int(first, "level"), "the level was lost");
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_game()
+    {
+        static string WithoutWallTime(JsonElement report) =>
+            JsonSerializer.Serialize(report.EnumerateObject().Where(p => p.Name is not ("wall_seconds" or "speed_factor")).ToDictionary(p => p.Name, p => p.Value));
+        var a = Play(Path.Combine(folder, "a"), "--new-game", "--seed", "7", "--minutes", "3");
+        var b = Play(Path.Combine(folder, "b"), "--new-game", "--seed", "7", "--minutes", "3");
+        Assert.Equal(WithoutWallTime(a), WithoutWallTime(b));
+    }
+}
