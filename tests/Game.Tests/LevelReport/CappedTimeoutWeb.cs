@@ -1,0 +1,33 @@
+using Sugarcrumb.Platform.Services;
+
+namespace Game.Tests.LevelReport;
+
+/// <summary>
+/// The real web service, except that no request waits longer than <see cref="Cap"/>: a server
+/// that hangs then costs the test a moment instead of the game's full time-out. The time-outs
+/// the game asked for are kept.
+/// </summary>
+public sealed class CappedTimeoutWeb(TimeSpan cap) : IWeb, IDisposable
+{
+    private readonly HttpWeb web = new();
+
+    public TimeSpan Cap => cap;
+
+    public List<TimeSpan> AskedTimeouts { get; } = new();
+
+    public WebOperation Get(string url, TimeSpan timeout)
+    {
+        AskedTimeouts.Add(timeout);
+        return web.Get(url, Shorter(timeout));
+    }
+
+    public WebOperation PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields, TimeSpan timeout)
+    {
+        AskedTimeouts.Add(timeout);
+        return web.PostForm(url, fields, Shorter(timeout));
+    }
+
+    private TimeSpan Shorter(TimeSpan timeout) => timeout < cap ? timeout : cap;
+
+    public void Dispose() => web.Dispose();
+}
