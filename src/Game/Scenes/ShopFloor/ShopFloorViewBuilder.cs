@@ -1,6 +1,8 @@
 using System.Numerics;
+using QTB_TK.AssetManagement;
 using QTB_TK.UI;
 using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Drawing;
 using Sugarcrumb.Platform.UI;
 
 /// <summary>
@@ -9,7 +11,8 @@ using Sugarcrumb.Platform.UI;
 /// racks along the back wall, the fridge, the counter with the cash register, the tip jar and
 /// the snack baskets in front, the front door at the right, an empty "QueueArea" on the left
 /// edge of the screen for the customer queue, and the snack window. Furniture that comes with an
-/// upgrade is built hidden and shown by its upgrade.
+/// upgrade is built hidden and shown by its upgrade. Each piece wears its sprite from the
+/// generated "Shop" and "Displays" atlases when they are loaded, and is drawn from shapes otherwise.
 /// </summary>
 public static class ShopFloorViewBuilder
 {
@@ -19,6 +22,9 @@ public static class ShopFloorViewBuilder
     public const string QUEUE_AREA_NAME = "QueueArea";
     public const string CASH_REGISTER_TEXT_NAME = "CashRegisterText";
     public const string SLOT_CENTER_NAME = "SlotCenter";
+
+    public const string SHOP_ATLAS = "Shop";
+    public const string DISPLAYS_ATLAS = "Displays";
 
     /// <summary>Where the content sits when the view opens: the counter and the main shelves in sight.</summary>
     public static readonly Vector2 OpeningPosition = new(-560, 0);
@@ -108,6 +114,14 @@ public static class ShopFloorViewBuilder
 
     private static void BuildRoom(SceneObject content, Parts parts)
     {
+        if (ShopArt("Shop_Wall") is { } wall && ShopArt("Shop_Wainscot") is { } wainscot && ShopArt("Shop_Floor") is { } floor)
+        {
+            Tile(content, "Wall", wall, 0, FLOOR_TOP, wall.NativeSize);
+            var panel = wainscot.NativeSize;
+            Tile(content, "Wainscot", wainscot, FLOOR_TOP - panel.Y, panel.Y, panel);
+            Tile(content, "Floor", floor, FLOOR_TOP, Runtime.REFERENCE_SIZE.Y - FLOOR_TOP, floor.NativeSize);
+            return;
+        }
         Band(content, "Wall", 0, FLOOR_TOP, Wall);
         // Soft wallpaper stripes, then the wainscot with its trim.
         for (var x = 0f; x < WIDTH; x += 120) Box(content, "Stripe", x, 0, 50, FLOOR_TOP, WallStripe);
@@ -120,6 +134,20 @@ public static class ShopFloorViewBuilder
 
     private static void BuildKitchenDoorway(SceneObject content, Parts parts, float x)
     {
+        if (ShopArt("Shop_KitchenDoorway") is { } doorway && ShopArt("Shop_OvenMarker_Off") is { } off && ShopArt("Shop_OvenMarker_On") is { } on)
+        {
+            // The doorway carries its own KITCHEN sign; the oven markers hang in a row above it.
+            var arch = Box(content, "KitchenDoorway", x, 250, 300, FLOOR_TOP - 250, Color.clear);
+            Picture(arch, "Doorway", -30, 0, 360, FLOOR_TOP - 250, doorway);
+            string[] names = ["objFirstOvenDoorwayTop", "objFirstOvenDoorwayBottom", "objSecondOvenDoorwayTop", "objSecondOvenDoorwayBottom"];
+            for (var i = 0; i < names.Length; i++)
+            {
+                var mx = 2 + i * 76f;
+                Picture(arch, "MarkerOff", mx, -128, 68, 68, off);
+                Picture(arch, names[i], mx, -128, 68, 68, on).SetActive(false);
+            }
+            return;
+        }
         var door = Block(content, parts, "KitchenDoorway", x, 250, 300, FLOOR_TOP - 250, WoodDark);
         Block(door, parts, "Opening", 22, 22, 256, FLOOR_TOP - 272, Color.Hex("#5C3B30"));
         Block(door, parts, "KitchenGlow", 40, FLOOR_TOP - 330, 220, 70, Color.Hex("#E9B98A"));
@@ -141,6 +169,11 @@ public static class ShopFloorViewBuilder
 
     private static void BuildKitchenWindow(SceneObject content, Parts parts, float x)
     {
+        if (ShopArt("Shop_KitchenWindow") is { } picture)
+        {
+            Picture(content, "KitchenWindow", x, 230, 350, 250, picture);
+            return;
+        }
         var window = Block(content, parts, "KitchenWindow", x, 230, 310, 250, BakeryPalette.cream);
         var inside = Block(window, parts, "KitchenView", 18, 18, 274, 214, Color.Hex("#D8EFE8"));
         Block(inside, parts, "Oven", 30, 70, 110, 130, Color.Hex("#C9C3BD"));
@@ -174,7 +207,9 @@ public static class ShopFloorViewBuilder
         var height = shelfUpgrades.Length * SHELF_HEIGHT + 20;
         var unit = content.AddChild(name);
         unit.Transform.Place(Vector2.Zero, new Vector2(x + width, UNIT_TOP + height / 2f), new Vector2(width, height), new Vector2(1, 0.5f));
-        Block(unit, parts, "Back", 0, 0, width, height, type == Slot.SlotType.Bread ? Color.Hex("#D9A77E") : Color.Hex("#F6E7D2"));
+        // With the generated art the shelves hang straight on the wall and the bread stands in its rack.
+        if (type == Slot.SlotType.Bread && DisplayArt("Display_BreadRack") is { } rack) Picture(unit, "Rack", -10, -10, width + 20, height + 30, rack);
+        else if (ShopArt("Shop_Shelf") is null) Block(unit, parts, "Back", 0, 0, width, height, type == Slot.SlotType.Bread ? Color.Hex("#D9A77E") : Color.Hex("#F6E7D2"));
         for (var i = 0; i < shelfUpgrades.Length; i++)
         {
             var shelf = BuildShelf(unit, parts, type, slotsPerShelf, 10 + i * SHELF_HEIGHT, width);
@@ -187,7 +222,9 @@ public static class ShopFloorViewBuilder
     {
         var number = ++parts.shelfNumber;
         var shelf = Box(unit, "Shelf" + number, 10, y, unitWidth - 20, SHELF_HEIGHT, Color.clear);
-        Block(shelf, parts, "Board", -4, SHELF_HEIGHT - 20, unitWidth - 12, 20, Wood);
+        var rackArt = type == Slot.SlotType.Bread && DisplayArt("Display_BreadRack") != null;
+        if (!rackArt && ShopArt("Shop_Shelf") is { } board) Picture(shelf, "Board", -14, SHELF_HEIGHT - 24, unitWidth + 8, 80, board);
+        else if (!rackArt) Block(shelf, parts, "Board", -4, SHELF_HEIGHT - 20, unitWidth - 12, 20, Wood);
         var gap = 16f;
         var slotWidth = (unitWidth - 20 - gap * (slots + 1)) / slots;
         for (var i = 0; i < slots; i++)
@@ -195,12 +232,20 @@ public static class ShopFloorViewBuilder
             var sx = gap + i * (slotWidth + gap);
             switch (type)
             {
+                case Slot.SlotType.Tray when DisplayArt("Display_Tray_Cookies") is { } tray:
+                    Picture(shelf, "Tray", sx - 8, SHELF_HEIGHT - 24 - 64, slotWidth + 16, 64, tray);
+                    break;
                 case Slot.SlotType.Tray:
                     Block(shelf, parts, "Tray", sx - 4, SHELF_HEIGHT - 40, slotWidth + 8, 22, Tray);
+                    break;
+                case Slot.SlotType.Cake when DisplayArt("Display_CakeStand") is { } stand:
+                    Picture(shelf, "Stand", sx, SHELF_HEIGHT - 24 - 70, slotWidth, 70, stand);
                     break;
                 case Slot.SlotType.Cake:
                     Block(shelf, parts, "StandFoot", sx + slotWidth / 2 - 30, SHELF_HEIGHT - 34, 60, 16, Tray);
                     Block(shelf, parts, "StandPlate", sx + 4, SHELF_HEIGHT - 46, slotWidth - 8, 16, BakeryPalette.cream);
+                    break;
+                case Slot.SlotType.Bread when rackArt:
                     break;
                 case Slot.SlotType.Bread:
                     Block(shelf, parts, "Basket", sx - 2, SHELF_HEIGHT - 56, slotWidth + 4, 38, Color.Hex("#C98A55"));
@@ -224,13 +269,18 @@ public static class ShopFloorViewBuilder
         const float W = 340, H = 3 * 130 + 40;
         var fridge = content.AddChild("Fridge");
         fridge.Transform.Place(Vector2.Zero, new Vector2(x + W, UNIT_TOP + H / 2f), new Vector2(W, H), new Vector2(1, 0.5f));
-        Block(fridge, parts, "Body", 0, 0, W, H + 60, Color.Hex("#E6F4F8"));
-        Block(fridge, parts, "Inside", 16, 16, W - 32, H - 20, Glass);
+        var body = DisplayArt("Display_Fridge");
+        if (body != null) Picture(fridge, "Body", -10, -20, W + 20, H + 80, body);
+        else
+        {
+            Block(fridge, parts, "Body", 0, 0, W, H + 60, Color.Hex("#E6F4F8"));
+            Block(fridge, parts, "Inside", 16, 16, W - 32, H - 20, Glass);
+        }
         var number = 0;
         for (var row = 0; row < 3; row++)
         {
             var shelf = Box(fridge, "FridgeRow" + (row + 1), 20, 20 + row * 130, W - 40, 130, Color.clear);
-            Block(shelf, parts, "Rack", 0, 116, W - 40, 10, Color.Hex("#B9D7E0"));
+            if (body == null) Block(shelf, parts, "Rack", 0, 116, W - 40, 10, Color.Hex("#B9D7E0"));
             for (var i = 0; i < 2; i++)
             {
                 var slot = AddSlot(shelf, parts, Slot.SlotType.Fridge, 0, ++number, 10 + i * 150, 6, 130, 108);
@@ -247,9 +297,17 @@ public static class ShopFloorViewBuilder
     private static void BuildCounter(SceneObject content, Parts parts, float x, float width)
     {
         var counter = Box(content, "Counter", x, FLOOR_TOP - 150, width, 430, Color.clear);
-        Block(counter, parts, "Front", 0, 150, width, 270, BakeryPalette.strawberry);
-        for (var px = 40f; px + 200 < width; px += 260) Block(counter, parts, "Panel", px, 190, 200, 190, Color.Hex("#F5A3BA"));
-        Block(counter, parts, "Top", -20, 130, width + 40, 34, BakeryPalette.cream);
+        if (ShopArt("Shop_Counter_Front") is { } front && ShopArt("Shop_Counter_Top") is { } top)
+        {
+            Picture(counter, "Front", 0, 150, width, 270, front);
+            Picture(counter, "Top", -20, 124, width + 40, 48, top);
+        }
+        else
+        {
+            Block(counter, parts, "Front", 0, 150, width, 270, BakeryPalette.strawberry);
+            for (var px = 40f; px + 200 < width; px += 260) Block(counter, parts, "Panel", px, 190, 200, 190, Color.Hex("#F5A3BA"));
+            Block(counter, parts, "Top", -20, 130, width + 40, 34, BakeryPalette.cream);
+        }
 
         BuildCashRegister(counter, parts, 60);
         BuildTipJar(counter, parts, 330);
@@ -258,10 +316,21 @@ public static class ShopFloorViewBuilder
 
     private static void BuildCashRegister(SceneObject counter, Parts parts, float x)
     {
-        var register = Block(counter, parts, "CashRegister", x, -10, 230, 146, BakeryPalette.mint);
-        var display = Block(register, parts, "Display", 20, 14, 190, 58, BakeryPalette.outline);
-        var text = display.AddChild(CASH_REGISTER_TEXT_NAME).AddComponent(new Text { text = "0.00", fontSize = 40, bold = true, color = Color.Hex("#9CF08E"), alignment = TextAnchor.MiddleRight, wrap = false });
+        SceneObject register, display;
+        if (ShopArt("Shop_Register") is { } till)
+        {
+            // The till's own screen sits at the top of the picture; the takings are shown over it.
+            register = Picture(counter, "CashRegister", x, -94, 230, 230, till);
+            display = Block(register, parts, "Display", 58, 26, 114, 52, Color.Hex("#1F3D2A"));
+        }
+        else
+        {
+            register = Block(counter, parts, "CashRegister", x, -10, 230, 146, BakeryPalette.mint);
+            display = Block(register, parts, "Display", 20, 14, 190, 58, BakeryPalette.outline);
+        }
+        var text = display.AddChild(CASH_REGISTER_TEXT_NAME).AddComponent(new Text { text = "0.00", fontSize = 40, bold = true, color = Color.Hex("#9CF08E"), alignment = TextAnchor.MiddleRight, wrap = false, autoSize = true, minFontSize = 18 });
         text.Transform.Stretch(10, 4, 14, 4);
+        if (register.GetComponent<Image>()!.sprite != parts.sprites.block) return;
         for (var i = 0; i < 4; i++) Block(register, parts, "Key", 22 + i * 48, 88, 38, 28, BakeryPalette.cream);
         Block(register, parts, "Drawer", -10, 126, 250, 22, Color.Hex("#6FBFA9"));
     }
@@ -270,15 +339,29 @@ public static class ShopFloorViewBuilder
     {
         var jar = Box(counter, "TipJar", x, -30, 120, 160, Color.clear);
         var tipJar = new TipJar();
-        var glass = Block(jar, parts, "Glass", 8, 20, 104, 140, Glass.WithAlpha(0.85f));
-        glass.GetComponent<Image>()!.raycastTarget = true;
-        var money = Box(jar, "Money", 12, 32, 96, 120, Color.white);
-        tipJar.moneyImage = money.GetComponent<Image>();
-        tipJar.moneyImage!.preserveAspect = true;
-        Block(jar, parts, "Lid", 0, 8, 120, 22, BakeryPalette.butter);
-        var label = Block(jar, parts, "JarLabel", 20, 90, 80, 34, BakeryPalette.cream);
-        Label(label, "TIPS", 20, BakeryPalette.cocoa);
+        var generated = ShopArt("Shop_TipJar");
+        var fills = Enumerable.Range(1, ShopFloorSprites.JAR_LEVELS).Select(level => ShopArt("Shop_TipJar_Fill" + level)).ToArray();
+        SceneObject glass;
         var sprites = parts.art.jarLevels;
+        if (generated != null && fills.All(f => f != null))
+        {
+            // The coins stand just behind the jar, whose glass lets them show through.
+            var money = Box(jar, "Money", 0, 0, 120, 160, Color.white);
+            tipJar.moneyImage = money.GetComponent<Image>();
+            glass = Picture(jar, "Glass", 0, 0, 120, 160, generated);
+            sprites = fills!;
+        }
+        else
+        {
+            glass = Block(jar, parts, "Glass", 8, 20, 104, 140, Glass.WithAlpha(0.85f));
+            var money = Box(jar, "Money", 12, 32, 96, 120, Color.white);
+            tipJar.moneyImage = money.GetComponent<Image>();
+            Block(jar, parts, "Lid", 0, 8, 120, 22, BakeryPalette.butter);
+            var label = Block(jar, parts, "JarLabel", 20, 90, 80, 34, BakeryPalette.cream);
+            Label(label, "TIPS", 20, BakeryPalette.cocoa);
+        }
+        tipJar.moneyImage!.preserveAspect = true;
+        glass.GetComponent<Image>()!.raycastTarget = true;
         (tipJar.money1, tipJar.money2, tipJar.money3, tipJar.money4, tipJar.money5, tipJar.money6, tipJar.money7) =
             (sprites[0], sprites[1], sprites[2], sprites[3], sprites[4], sprites[5], sprites[6]);
 
@@ -286,8 +369,13 @@ public static class ShopFloorViewBuilder
         amount.Transform.Place(Vector2.Zero, new Vector2(60, -40), new Vector2(240, 60), new Vector2(0.5f, 0.5f));
         tipJar.tipMoneyText = amount.AddComponent(new Text { fontSize = 44, bold = true, color = BakeryPalette.moneyGreen, outlineColor = BakeryPalette.cream, outlineWidth = 4, wrap = false });
 
-        var sign = Block(jar, parts, "CollectSign", -40, -120, 200, 54, BakeryPalette.butter);
-        Label(sign, "TAP TO COLLECT", 22, BakeryPalette.cocoa);
+        SceneObject sign;
+        if (ShopArt("Shop_TipJar_CollectSign") is { } collect) sign = Picture(jar, "CollectSign", -40, -124, 200, 86, collect);
+        else
+        {
+            sign = Block(jar, parts, "CollectSign", -40, -120, 200, 54, BakeryPalette.butter);
+            Label(sign, "TAP TO COLLECT", 22, BakeryPalette.cocoa);
+        }
         sign.SetActive(false);
         tipJar.objCollectSign = sign;
 
@@ -303,7 +391,8 @@ public static class ShopFloorViewBuilder
         var shelf = Box(unit, "BasketRow", 0, 0, 320, 150, Color.clear);
         for (var i = 0; i < 2; i++)
         {
-            Block(shelf, parts, "Basket", 8 + i * 160, 84, 144, 54, Color.Hex("#D69A5A"));
+            if (DisplayArt("Display_SnackBasket") is { } basket) Picture(shelf, "Basket", 8 + i * 160, 52, 144, 90, basket);
+            else Block(shelf, parts, "Basket", 8 + i * 160, 84, 144, 54, Color.Hex("#D69A5A"));
             var slot = AddSlot(shelf, parts, Slot.SlotType.SnackBasket, 0, i + 1, 14 + i * 160, 4, 132, 110);
             RestockButton(shelf, parts, slot);
         }
@@ -336,6 +425,36 @@ public static class ShopFloorViewBuilder
     });
 
     // ---- helpers -------------------------------------------------------------------------------
+
+    private static Sprite? ShopArt(string spriteName) => AssetManager.GetSprite(SHOP_ATLAS, spriteName);
+
+    private static Sprite? DisplayArt(string spriteName) => AssetManager.GetSprite(DISPLAYS_ATLAS, spriteName);
+
+    /// <summary>A generated picture: strips and frames stretch by their borders, the rest keep their shape inside the box.</summary>
+    private static SceneObject Picture(SceneObject parent, string name, float x, float y, float width, float height, Sprite sprite)
+    {
+        var obj = Box(parent, name, x, y, width, height, Color.white);
+        var image = obj.GetComponent<Image>()!;
+        image.sprite = sprite;
+        image.type = sprite.HasBorder ? ImageType.Sliced : ImageType.Simple;
+        image.preserveAspect = !sprite.HasBorder;
+        return obj;
+    }
+
+    /// <summary>
+    /// Repeats a tile over a band of the room, whole tiles only (the last row runs under what
+    /// comes next or off the screen); tiles overlap by a unit so no seam shows.
+    /// </summary>
+    private static void Tile(SceneObject content, string name, Sprite sprite, float top, float height, Vector2 tile)
+    {
+        var holder = Box(content, name, 0, top, WIDTH, height, Color.clear);
+        for (var y = 0f; y < height; y += tile.Y)
+            for (var x = 0f; x < WIDTH; x += tile.X)
+            {
+                var piece = Box(holder, "Tile", x, y, tile.X + 1, tile.Y + 1, Color.white);
+                piece.GetComponent<Image>()!.sprite = sprite;
+            }
+    }
 
     private static void Gate(Parts parts, SceneObject obj, string upgradeHash)
     {

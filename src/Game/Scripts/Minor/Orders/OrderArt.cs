@@ -1,4 +1,5 @@
 using System.Numerics;
+using QTB_TK.AssetManagement;
 using QTB_TK.Game.InventorySystem;
 using QTB_TK.Utility;
 using Sugarcrumb.Platform;
@@ -107,10 +108,14 @@ public sealed class OrderArt : StaticInstance<OrderArt>
         base.OnDestroy();
     }
 
-    /// <summary>The icon of an item, drawn on first use: its kind gives the shape, its name the colours.</summary>
+    /// <summary>
+    /// The icon of an item: the generated one when its atlas is loaded, otherwise one drawn on
+    /// first use, its kind giving the shape and its name the colours.
+    /// </summary>
     public Sprite IconFor(Item item)
     {
         var key = item.hashName;
+        if (GeneratedIcon(item) is { } generated) return generated;
         if (icons.TryGetValue(key, out var known)) return known;
         var sprite = Make("icon_" + key, IconLayers(item));
         icons[key] = sprite;
@@ -118,6 +123,19 @@ public sealed class OrderArt : StaticInstance<OrderArt>
     }
 
     public Sprite IconFor(InventoryItem ii) => IconFor(ii.item);
+
+    /// <summary>The item's picture in the generated atlases (named by its key), or null when they aren't loaded.</summary>
+    public static Sprite? GeneratedIcon(Item item)
+    {
+        if (item is IngredientItem) return AssetManager.GetSprite(INGREDIENTS_ATLAS, item.hashName);
+        // Seasonal goods may be drawn in their pack's atlas rather than the main one.
+        foreach (var atlas in PRODUCT_ATLASES)
+            if (AssetManager.GetSprite(atlas, item.hashName) is { } sprite) return sprite;
+        return null;
+    }
+
+    public const string INGREDIENTS_ATLAS = "Ingredients";
+    private static readonly string[] PRODUCT_ATLASES = ["Products", "Halloween", "Christmas", "Spring"];
 
     // ---- icons ---------------------------------------------------------------------------
 

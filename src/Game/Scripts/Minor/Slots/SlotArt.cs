@@ -1,11 +1,13 @@
+using QTB_TK.AssetManagement;
 using QTB_TK.Utility;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Drawing;
 
 /// <summary>
-/// Where the shop floor's display objects get their pictures. Until the generated atlases are
-/// loaded, every piece is one of a few drawn shapes tinted in the product's colour; the real
-/// icons go in here, by item, without the display objects changing.
+/// Where the shop floor's display objects get their pictures: the product's own generated icon
+/// when the atlases are loaded (it says which cake or cookie it is, where the generic display
+/// piece only says "a cake"), else the display piece of its kind, else one of a few drawn shapes
+/// tinted in the product's colour.
 /// </summary>
 public sealed class SlotArt : StaticInstance<SlotArt>
 {
@@ -18,7 +20,32 @@ public sealed class SlotArt : StaticInstance<SlotArt>
     public Sprite? badge;
     public Sprite? label;
 
-    /// <summary>The picture of one piece of <paramref name="item"/>; null draws a plain block.</summary>
+    /// <summary>The picture of one piece of <paramref name="item"/> and the tint it wants; a null sprite draws a plain block.</summary>
+    public (Sprite? sprite, Color tint) Piece(SlotItem item)
+    {
+        if (OrderArt.GeneratedIcon(item) is { } icon) return (icon, Color.white);
+        if (AssetManager.GetSprite(ShopFloorViewBuilder.DISPLAYS_ATLAS, GenericPieceName(item)) is { } generic) return (generic, Color.white);
+        return (PieceSprite(item), PieceColour(item));
+    }
+
+    /// <summary>The generated atlas's stand-in piece for a kind of product.</summary>
+    public static string GenericPieceName(SlotItem item)
+    {
+        var key = item.hashName;
+        if (item.slotType == Slot.SlotType.Cake) return key.StartsWith("pie", StringComparison.Ordinal) ? "Display_Piece_Pie" : "Display_Piece_Cake";
+        if (item.slotType == Slot.SlotType.Bread) return "Display_Piece_Bread";
+        if (item.slotType is Slot.SlotType.Fridge or Slot.SlotType.SnackBasket) return "Display_Piece_Snack";
+        foreach (var (prefix, piece) in PiecesByPrefix)
+            if (key.StartsWith(prefix, StringComparison.Ordinal)) return piece;
+        return "Display_Piece_Specialty";
+    }
+
+    private static readonly (string prefix, string piece)[] PiecesByPrefix =
+    [
+        ("cookie", "Display_Piece_Cookie"), ("muffin", "Display_Piece_Muffin"), ("cupcake", "Display_Piece_Cupcake"), ("donut", "Display_Piece_Donut"),
+    ];
+
+    /// <summary>The drawn stand-in shape for one piece of <paramref name="item"/>.</summary>
     public Sprite? PieceSprite(SlotItem item) => item.slotType switch
     {
         Slot.SlotType.Cake => cake,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using QTB_TK.AssetManagement;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
@@ -50,9 +51,9 @@ public static class SlotObjectTemplate
         var slotObject = new SlotObject();
 
         var contents = root.AddChild(CONTENTS_NAME);
-        contents.Transform.Stretch(6, 4, 6, 26);
-        var sprite = art?.PieceSprite(item);
-        var colour = SlotArt.PieceColour(item);
+        // The front row rests on the tray; the label hangs on the shelf's edge below.
+        contents.Transform.Stretch(6, 4, 6, 6);
+        var (sprite, colour) = art?.Piece(item) ?? (null, SlotArt.PieceColour(item));
         var columns = Columns(item.slotType, pieces);
         var rows = (pieces + columns - 1) / columns;
         for (var i = 0; i < pieces; i++)
@@ -74,7 +75,7 @@ public static class SlotObjectTemplate
         label.Transform.anchorMin = new Vector2(0, 1);
         label.Transform.anchorMax = new Vector2(1, 1);
         label.Transform.pivot = new Vector2(0.5f, 1);
-        label.Transform.anchoredPosition = new Vector2(0, -2);
+        label.Transform.anchoredPosition = new Vector2(0, 34);
         label.Transform.sizeDelta = new Vector2(40, 40);
         var text = label.AddComponent(new Text
         {
@@ -92,7 +93,8 @@ public static class SlotObjectTemplate
         arrow.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, -8), new Vector2(64, 72), new Vector2(0.5f, 1));
         var arrowImage = arrow.AddChild("Image");
         arrowImage.Transform.Stretch();
-        arrowImage.AddComponent(new Image { sprite = art?.arrow, color = BakeryPalette.warningRed, raycastTarget = false });
+        var generatedArrow = AssetManager.GetSprite(ShopFloorViewBuilder.DISPLAYS_ATLAS, "Display_SelectArrow");
+        arrowImage.AddComponent(new Image { sprite = generatedArrow ?? art?.arrow, color = generatedArrow != null ? Color.white : BakeryPalette.warningRed, preserveAspect = true, raycastTarget = false });
         arrow.AddComponent(new Animator { controller = ArrowBob() });
         arrow.SetActive(false);
 

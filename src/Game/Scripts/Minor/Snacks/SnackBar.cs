@@ -55,9 +55,10 @@ public sealed class SnackBar : Component
         }
         if (icon != null)
         {
-            // Until the snack icons are loaded, the card shows the shelf piece in the snack's colour.
-            icon.sprite = SlotArt.Instance?.PieceSprite(snack);
-            icon.color = SlotArt.PieceColour(snack);
+            // The snack's own icon; until the atlases are loaded, the shelf piece in the snack's colour.
+            var (sprite, tint) = SlotArt.Instance?.Piece(snack) ?? (null, SlotArt.PieceColour(snack));
+            icon.sprite = sprite;
+            icon.color = tint;
         }
     }
 
