@@ -6,6 +6,8 @@ using Sugarcrumb.Platform.Services;
 
 namespace Sugarcrumb.Game.Tests.Controller;
 
+// One of these tests turns the process-wide level-report switch on: run apart from the others.
+[Collection(nameof(global::Game.Tests.LevelReport.LevelReportSwitch))]
 public class GameControllerTests
 {
     [Theory]
