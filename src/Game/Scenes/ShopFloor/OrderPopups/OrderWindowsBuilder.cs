@@ -208,11 +208,14 @@ public static class OrderWindowsBuilder
         var obj = Window(root, "OrderCompletePopup", 330, sprites);
         var heart = obj.AddChild("Heart").AddComponent(new Image { sprite = art.bubble, color = BakeryPalette.butter, raycastTarget = false });
         heart.Transform.Place(new Vector2(0, 0), new Vector2(30, 30), new Vector2(110, 110));
+        var portrait = heart.SceneObject.AddChild("Portrait").AddComponent(new Image { preserveAspect = true, raycastTarget = false });
+        portrait.Transform.Stretch(-6, -10, -6, 2);
+        portrait.SceneObject.SetActive(false);
         var name = Label(obj, "CustomerName", 38, true, BakeryPalette.cocoa, TextAnchor.MiddleLeft);
         name.Transform.Place(Vector2.Zero, new Vector2(160, 50), new Vector2(WINDOW_WIDTH - 190, 70));
         var dialogue = Label(obj, "Dialogue", 34, false, BakeryPalette.outline);
         dialogue.Transform.Stretch(40, 160, 40, 40);
-        var popup = obj.AddComponent(new OrderCompletePopup { customerName = name, customerDialogue = dialogue });
+        var popup = obj.AddComponent(new OrderCompletePopup { customerName = name, customerDialogue = dialogue, portrait = portrait, portraitBack = heart });
         // Tapping the card closes it early; the tip still goes to the jar.
         obj.AddComponent(new Button()).onClick.AddListener(popup.ButtonCancel);
         return popup;

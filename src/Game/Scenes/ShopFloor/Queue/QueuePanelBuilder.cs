@@ -1,4 +1,5 @@
 using System.Numerics;
+using QTB_TK.AssetManagement;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
@@ -71,20 +72,27 @@ public static class QueuePanelBuilder
         // The portrait: ring behind, then face, hair, features and headwear.
         var portrait = obj.AddChild("Portrait");
         portrait.Transform.Place(new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(118, 118), new Vector2(0, 0.5f));
-        AddImage(portrait, "RingTrack", art.ring, BakeryPalette.cocoa.WithAlpha(0.15f), 0);
-        var ring = AddImage(portrait, "PatienceRing", art.ring, BakeryPalette.warningRed, 0);
+        var track = AssetManager.GetSprite(CustomerPortrait.ATLAS, "Customer_PatienceRing_Track");
+        var generatedRing = AssetManager.GetSprite(CustomerPortrait.ATLAS, "Customer_PatienceRing");
+        AddImage(portrait, "RingTrack", track ?? art.ring, track != null ? Color.white : BakeryPalette.cocoa.WithAlpha(0.15f), 0);
+        var ring = AddImage(portrait, "PatienceRing", generatedRing ?? art.ring, BakeryPalette.warningRed, 0);
         ring.type = ImageType.Filled;
         ring.fillMethod = FillMethod.Radial360;
         ring.fillAmount = 0f;
         var face = AddImage(portrait, "Face", art.face, OrderArt.SKIN_TONES[0], 14);
         var hair = AddImage(portrait, "Hair", art.hair[0], OrderArt.HAIR_COLOURS[0], 14);
-        AddImage(portrait, "Features", art.features, Color.white, 14);
+        var features = AddImage(portrait, "Features", art.features, Color.white, 14);
         var headwear = AddImage(portrait, "Headwear", art.headwear[0], OrderArt.HAT_COLOURS[0], 6);
+        // The generated visitor stands in the ring, head and shoulders showing.
+        var look = AddImage(portrait, "Look", null, Color.white, 10);
+        look.preserveAspect = true;
+        look.SceneObject.SetActive(false);
 
         // The bubble with what they want, or three dots while they think.
         var bubble = obj.AddChild("Bubble");
         bubble.Transform.Place(new Vector2(1, 0.5f), new Vector2(-14, -4), new Vector2(126, 126), new Vector2(1, 0.5f));
-        bubble.AddComponent(new Image { sprite = art.bubble, raycastTarget = false });
+        var thinkBubble = AssetManager.GetSprite(CustomerPortrait.ATLAS, "Customer_ThinkBubble");
+        bubble.AddComponent(new Image { sprite = thinkBubble ?? art.bubble, preserveAspect = thinkBubble != null, raycastTarget = false });
         var icon = AddImage(bubble, "Icon", null, Color.white, 22);
         icon.preserveAspect = true;
         icon.Transform.anchoredPosition = new Vector2(0, -6);
@@ -92,7 +100,7 @@ public static class QueuePanelBuilder
         var thinking = AddImage(bubble, "Thinking", art.thinking, Color.white, 22).SceneObject;
         thinking.Transform.anchoredPosition = new Vector2(0, -6);
 
-        obj.AddComponent(new CustomerPortrait { face = face, hair = hair, headwear = headwear });
+        obj.AddComponent(new CustomerPortrait { look = look, face = face, hair = hair, features = features, headwear = headwear });
         var customer = obj.AddComponent(new Customer { icon = icon, thinkingIndicator = thinking, patienceIndicator = ring });
         obj.AddComponent(new Button { targetGraphic = card }).onClick.AddListener(customer.ButtonServeCustomer);
         obj.SetActive(false);

@@ -18,6 +18,10 @@ public sealed class OrderCompletePopup : Component
     public Text? customerDialogue;
     public Upgrade? upgradeTipJar;
 
+    /// <summary>The customer waving goodbye, over <see cref="portraitBack"/> (which goes clear while a portrait shows).</summary>
+    public Image? portrait;
+    public Image? portraitBack;
+
     private readonly Money pendingTip = new();
     private float timer;
     private bool isClosing;
@@ -29,6 +33,7 @@ public sealed class OrderCompletePopup : Component
     {
         isClosing = false;
         if (customerName != null) customerName.text = customer.customerName;
+        ShowPortrait(customer.GetComponent<CustomerPortrait>()?.GoodbyeSprite);
         pendingTip.Clear();
         pendingTip.addMoney(tip);
         givenTip = false;
@@ -37,6 +42,14 @@ public sealed class OrderCompletePopup : Component
         if (customerDialogue != null) customerDialogue.text = NameGenerator.getRandomFromArray(lines);
         SceneObject.SetActive(true);
         timer = SHOW_SECONDS - SECONDS_LESS_PER_CUSTOMER * (controller?.customersInQueue ?? 0);
+    }
+
+    private void ShowPortrait(Sugarcrumb.Platform.Drawing.Sprite? goodbye)
+    {
+        if (portrait == null) return;
+        portrait.sprite = goodbye;
+        portrait.SceneObject.SetActive(goodbye != null);
+        if (portraitBack != null) portraitBack.color = goodbye != null ? Color.clear : BakeryPalette.butter;
     }
 
     protected override void Update()

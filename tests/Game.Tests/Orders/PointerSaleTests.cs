@@ -1,0 +1,54 @@
+using Sugarcrumb.Game.Tests.Customers;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.UI;
+
+namespace Sugarcrumb.Game.Tests.Orders;
+
+/// <summary>
+/// A whole sale played through the pointer, the way a player does it: whatever covers the
+/// customer, the SERVE button, the goods or the COMPLETE ORDER button makes a tap miss.
+/// </summary>
+public class PointerSaleTests
+{
+    private static void Tap(ShopWorld w, SceneObject target)
+    {
+        var at = target.Transform.WorldRect.center * w.rt.CanvasScale;
+        w.rt.Input.SetPointer(at, true);
+        w.Step(3, 0.05f);
+        w.rt.Input.SetPointer(at, false);
+        w.Step(3, 0.05f);
+    }
+
+    private static SceneObject Shown(ShopWorld w, string name) =>
+        w.rt.FindObject(name) is { activeInHierarchy: true } obj ? obj : throw new Xunit.Sdk.XunitException(name + " is not on screen");
+
+    [Fact]
+    public void Tapping_the_customer_serve_the_goods_and_complete_sells_them_and_pays()
+    {
+        var w = new ShopWorld();
+        var stack = w.Display("cookie_sugar", 12);
+        var customer = w.ArriveWith(("cookie_sugar", 2));
+        w.Step(10);
+        var price = ShopWorld.Product("cookie_sugar").getPriceWithMarkup(true, -1, false).getMultipliedValue(2);
+        var cash = ShopWorld.Player.playerMoney.getMoneyValue();
+
+        Tap(w, customer.SceneObject);
+        Assert.True(w.Popup.SceneObject.activeInHierarchy, "the order popup opens on a tap of the customer");
+
+        Tap(w, Shown(w, "BUTTON_OrderAccept"));
+        Assert.True(w.Receipt.SceneObject.activeInHierarchy, "SERVE opens the receipt");
+        w.StepSeconds(1.5f);
+
+        var display = SlotManager.SharedInstance!.FindSlotObjects("cookie_sugar").Single();
+        Assert.True(display.IsArrowShown, "the ordered goods are pointed out");
+        Tap(w, display.SceneObject);
+        Tap(w, display.SceneObject);
+        Assert.Equal(10, stack.quantity);
+
+        Tap(w, Shown(w, "BUTTON_CompleteOrder"));
+        Assert.True(w.ThankYou.SceneObject.activeInHierarchy, "the thank-you shows");
+        w.StepSeconds(4f);
+        Assert.False(w.Receipt.SceneObject.activeInHierarchy);
+        Assert.Equal(cash + price.getMoneyValue(), ShopWorld.Player.playerMoney.getMoneyValue(), 2);
+    }
+}
