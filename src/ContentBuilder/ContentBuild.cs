@@ -6,6 +6,7 @@ using ContentBuilder.Output;
 using ContentBuilder.Packing;
 using ContentBuilder.Sound;
 using ContentBuilder.Sprites;
+using ContentBuilder.Themes;
 using SkiaSharp;
 
 namespace ContentBuilder;
@@ -18,6 +19,8 @@ public static class ContentBuild
     public const string CatalogFileName = "catalog.json";
     public const string ManifestFileName = "build-manifest.json";
     public const string ContactSheetFileName = "contact-sheet.png";
+    public const string ThemeIndexFileName = "themes-index.json";
+    public const string ThemeIndexAddress = "Themes_Index";
 
     public static ContentBuildResult Run(string outDir, ContentBuildOptions? options = null)
     {
@@ -102,6 +105,7 @@ public static class ContentBuild
             keep.Add(target);
         }
 
+        WriteThemeIndex(root, groups, entries);
         RemoveStale(root, keep);
 
         if (options.ContactSheet)
@@ -128,6 +132,22 @@ public static class ContentBuild
             JsonSerializer.SerializeToUtf8Bytes(new BuildManifest(records), ContentJson.Default.BuildManifest));
         options.Log?.WriteLine($"Content built in {root}: {entries.Count} entries, {rebuilt.Count} outputs drawn, {reused.Count} reused.");
         return new ContentBuildResult(entries.Count, rebuilt, reused);
+    }
+
+    // Which themes exist, for the customise screen: written whenever the build draws theme sprites, and
+    // removed when it draws none so no index points at an atlas that is not there.
+    private static void WriteThemeIndex(string root, IReadOnlyList<AtlasGroup> groups, List<CatalogEntry> entries)
+    {
+        string path = Path.Combine(root, ThemeIndexFileName);
+        AtlasGroup? themes = groups.FirstOrDefault(g => g.Name == ThemeKit.Atlas);
+        ThemeIndexFile index = ThemeKit.Index(themes?.Sprites.Select(s => s.Name).ToHashSet(StringComparer.Ordinal) ?? []);
+        if (index.Themes.Count == 0)
+        {
+            File.Delete(path);
+            return;
+        }
+        SiteFiles.WriteIfChanged(path, JsonSerializer.SerializeToUtf8Bytes(index, ContentJson.Default.ThemeIndexFile));
+        entries.Add(SiteFiles.Entry(root, ThemeIndexFileName, ThemeIndexAddress, ["Main", "Themes"]));
     }
 
     private static string PrepareOutput(string outDir)

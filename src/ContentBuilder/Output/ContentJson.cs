@@ -12,4 +12,5 @@ namespace ContentBuilder.Output;
 [JsonSerializable(typeof(CatalogFile))]
 [JsonSerializable(typeof(AtlasFile))]
 [JsonSerializable(typeof(BuildManifest))]
+[JsonSerializable(typeof(ThemeIndexFile))]
 internal sealed partial class ContentJson : JsonSerializerContext;

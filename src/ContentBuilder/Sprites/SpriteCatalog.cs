@@ -1,6 +1,7 @@
 using ContentBuilder.Drawing;
 using ContentBuilder.Icons;
 using ContentBuilder.Packs;
+using ContentBuilder.Themes;
 using ContentBuilder.Views;
 
 namespace ContentBuilder.Sprites;
@@ -16,7 +17,7 @@ internal static class SpriteCatalog
         return
         [
             new AtlasGroup("UI", ["Main", "Preload", "UI"], UiKit.Sprites(fonts)),
-            new AtlasGroup("Themes", ["Main", "Themes"], ThemeKit.Sprites()),
+            new AtlasGroup(ThemeKit.Atlas, ["Main", "Themes"], ThemeKit.Sprites()),
             new AtlasGroup(StreetKit.Atlas, ["Main", "Preload", "Views"], StreetKit.Sprites(fonts)),
             new AtlasGroup(ShopKit.Atlas, ["Main", "Preload", "Views"], ShopKit.Sprites(fonts)),
             new AtlasGroup(KitchenKit.Atlas, ["Main", "Preload", "Views"], KitchenKit.Sprites(fonts)),
