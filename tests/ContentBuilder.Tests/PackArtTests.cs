@@ -195,4 +195,49 @@ public sealed class PackArtTests(FullBuildFixture build) : IClassFixture<FullBui
             Assert.True(drawn.Average(p => (p.Red + p.Green + p.Blue) / 3.0) > 200);
         });
     }
+
+    [Theory]
+    [InlineData("Halloween")]
+    [InlineData("Christmas")]
+    [InlineData("Spring")]
+    public void Every_pack_has_its_shop_window_and_hud_pieces_in_all_three_qualities_with_stretchable_cards_and_bars(string pack)
+    {
+        string[] sliced = ["_Card_Buy", "_Card_CannotAfford", "_Card_Show", "_Card_Hide", "_Price_CanAfford", "_Price_CannotAfford",
+            "_ProgressBar_Back", "_ProgressBar_Fill", "_HUD"];
+        var plain = PackShopArt.Features.Select(f => "_Feature_" + f).Append("_Locked");
+        foreach (string q in Qualities)
+        {
+            var sprites = Sprites(pack, q);
+            Assert.All(sliced, n =>
+            {
+                int[] border = sprites[pack + n].GetProperty("border").EnumerateArray().Select(b => b.GetInt32()).ToArray();
+                Assert.True(border.All(b => b > 0), $"{pack}{n} at {q} cannot stretch");
+            });
+            Assert.All(plain, n => Assert.Contains(pack + n, sprites.Keys));
+        }
+        // The four card looks share one frame so a card can switch between them, and the bar's fill fits its back.
+        var four = Sprites(pack, "4x");
+        Assert.Single(sliced.Take(4).Select(n => (Width(four[pack + n]), Height(four[pack + n]), four[pack + n].GetProperty("border").ToString())).Distinct());
+        Assert.True(Height(four[pack + "_ProgressBar_Fill"]) < Height(four[pack + "_ProgressBar_Back"]));
+    }
+
+    [Theory]
+    [InlineData("Halloween")]
+    [InlineData("Christmas")]
+    [InlineData("Spring")]
+    public void Card_looks_differ_at_their_status_band_and_the_cannot_afford_one_is_grey(string pack)
+    {
+        var sprites = Sprites(pack, "1x");
+        SKColor Band(string look)
+        {
+            SKColor[,] p = Pixels(pack, sprites[pack + "_Card_" + look]);
+            return p[p.GetLength(0) / 2, p.GetLength(1) - 12];
+        }
+        var bands = new[] { "Buy", "CannotAfford", "Show", "Hide" }.Select(Band).ToList();
+        Assert.Equal(4, bands.Distinct().Count());
+        SKColor grey = bands[1];
+        Assert.True(Math.Max(grey.Red, Math.Max(grey.Green, grey.Blue)) - Math.Min(grey.Red, Math.Min(grey.Green, grey.Blue)) < 30, $"cannot-afford band is {grey}");
+        SKColor show = bands[2], hide = bands[3];
+        Assert.True(show.Green > show.Red && hide.Red > hide.Green, $"show {show}, hide {hide}");
+    }
 }

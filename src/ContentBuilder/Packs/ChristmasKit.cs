@@ -48,6 +48,8 @@ internal static class ChristmasKit
     private static readonly (float Top, float Bottom, float Half)[] Tiers =
         [(280, 790, 290), (170, 600, 230), (90, 420, 165), (40, 250, 105)];
 
+    private static readonly PackShopStyle Shop = new(Palette.Warning, Palette.Leaf, Palette.Warning, (k, x, y, s) => Motifs.Snowflake(k, x, y, s * 1.05f), (k, x, y, s) => Motifs.Tree(k, x, y, s, Pine, true));
+
     public static IReadOnlyList<SpriteDef> Sprites(FontBook fonts)
     {
         var list = new List<SpriteDef>
@@ -77,6 +79,7 @@ internal static class ChristmasKit
         list.Add(PackArt.Standing(Atlas, "Christmas_Decor_Snowman", 256, 352, Snowman));
         list.Add(PackArt.Hanging(Atlas, "Christmas_Decor_Stocking", 176, 256, Stocking));
         list.Add(PackArt.Standing(Atlas, "Christmas_Decor_GingerbreadHouse", 288, 288, GingerbreadHouse));
+        list.AddRange(PackShopArt.Sprites(Atlas, Shop));
         return list;
     }
 

@@ -23,6 +23,8 @@ internal static class HalloweenKit
     // The bowl's opening: an ellipse across the pumpkin's top.
     private const float MouthX = BowlWidth / 2f, MouthY = 132, MouthRx = 178, MouthRy = 36;
 
+    private static readonly PackShopStyle Shop = new(Palette.Purple, Palette.Pumpkin, Palette.Purple, (k, x, y, s) => Motifs.CandyCorn(k, x, y + 2, s), (k, x, y, s) => Motifs.Pumpkin(k, x, y, s, true));
+
     public static IReadOnlyList<SpriteDef> Sprites(FontBook fonts)
     {
         var list = new List<SpriteDef>
@@ -49,6 +51,7 @@ internal static class HalloweenKit
         list.Add(PackArt.Piece(Atlas, "Halloween_Decor_Ghost", 224, 256, FloatingGhost));
         list.Add(PackArt.Piece(Atlas, "Halloween_Decor_Cobweb", 256, 256, Cobweb) with { PivotX = 0f, PivotY = 1f });
         list.Add(PackArt.Standing(Atlas, "Halloween_Decor_Cauldron", 256, 256, Cauldron));
+        list.AddRange(PackShopArt.Sprites(Atlas, Shop));
         return list;
     }
 

@@ -21,6 +21,8 @@ internal static class SpringKit
     private static readonly SKColor Lemon = new(0xFF, 0xDE, 0x4A);
     private static readonly SKColor[] Pastels = [Palette.Strawberry, Palette.Mint, Palette.Butter, Palette.Sky, Palette.Purple];
 
+    private static readonly PackShopStyle Shop = new(Palette.Mint, Palette.Strawberry, Palette.Mint, (k, x, y, s) => Motifs.Flower(k, x, y, s * 0.95f, Palette.Strawberry, Palette.Butter, 5), (k, x, y, s) => Motifs.Egg(k, x, y, s, Palette.Sky, Palette.Strawberry));
+
     public static IReadOnlyList<SpriteDef> Sprites(FontBook fonts)
     {
         var list = new List<SpriteDef>
@@ -50,6 +52,7 @@ internal static class SpringKit
         list.Add(PackArt.Standing(Atlas, "Spring_Decor_Bunny", 224, 288, SittingBunny));
         list.Add(PackArt.Piece(Atlas, "Spring_Decor_Butterflies", 288, 224, Butterflies));
         list.Add(PackArt.Standing(Atlas, "Spring_Decor_EggBasket", 288, 256, EggBasket));
+        list.AddRange(PackShopArt.Sprites(Atlas, Shop));
         return list;
     }
 
