@@ -21,7 +21,9 @@ public static class GameSceneBuilder
     public const int FADE_SORTING_ORDER = 500;
 
     private const float TOP_BAR_HEIGHT = 110;
-    private static readonly Vector2 NavButtonSize = new(280, 100);
+    private const float NAV_SHIFT_LEFT = 110;
+    private const float NAV_SPACING = 30;
+    private static readonly Vector2 NavButtonSize = new(250, 100);
 
     public static void Build(Scene scene)
     {
@@ -135,8 +137,9 @@ public static class GameSceneBuilder
     private static void BuildNavigation(SceneObject canvas, ViewFadeSwitcher switcher, PlaceholderSprites sprites)
     {
         var row = canvas.AddChild("NavigationPlaceholder");
-        row.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(3 * NavButtonSize.X + 80, NavButtonSize.Y));
-        row.AddComponent(new HorizontalLayoutGroup { childAlignment = TextAnchor.MiddleCenter, spacing = 40 });
+        // A little left of centre, so the menu row in the bottom-right corner never touches it.
+        row.Transform.Place(new Vector2(0.5f, 1f), new Vector2(-NAV_SHIFT_LEFT, -30), new Vector2(3 * NavButtonSize.X + 2 * NAV_SPACING, NavButtonSize.Y));
+        row.AddComponent(new HorizontalLayoutGroup { childAlignment = TextAnchor.MiddleCenter, spacing = NAV_SPACING });
         AddNavButton(row, "STREET", nameof(MainStateKeys.outside), switcher, sprites);
         AddNavButton(row, "SHOP", nameof(MainStateKeys.bakery), switcher, sprites);
         AddNavButton(row, "KITCHEN", nameof(MainStateKeys.kitchen), switcher, sprites);

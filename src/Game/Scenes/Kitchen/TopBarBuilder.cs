@@ -91,8 +91,25 @@ public static class TopBarBuilder
     {
         var obj = bar.AddChild("UI_OvenStatusIndicator");
         obj.Transform.Place(new Vector2(1, 0.5f), new Vector2(-40, 10), new Vector2(120, 96), new Vector2(1, 0.5f));
-        var oven = obj.AddChild("Oven").AddComponent(new Image { sprite = KitchenArt.Generated("Kitchen_Oven_Body") ?? art.ovenBody, preserveAspect = true, raycastTarget = false });
-        oven.Transform.Stretch(6, 10, 6, 10);
+        var body = KitchenArt.Generated("Kitchen_Oven_Body");
+        var door = KitchenArt.Generated("Kitchen_Oven_Door_Closed");
+        if (body != null && door != null)
+        {
+            // The generated body has an empty opening; the closed door goes in it (see the art's layout notes).
+            var oven = obj.AddChild("Oven");
+            oven.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(76 * body.NativeSize.X / body.NativeSize.Y, 76));
+            oven.AddComponent(new Image { sprite = body, raycastTarget = false });
+            var front = oven.AddChild("Door");
+            front.Transform.anchorMin = new Vector2(32f / 384f, 104f / 352f);
+            front.Transform.anchorMax = new Vector2(352f / 384f, 328f / 352f);
+            front.Transform.sizeDelta = Vector2.Zero;
+            front.AddComponent(new Image { sprite = door, raycastTarget = false });
+        }
+        else
+        {
+            var oven = obj.AddChild("Oven").AddComponent(new Image { sprite = body ?? art.ovenBody, preserveAspect = true, raycastTarget = false });
+            oven.Transform.Stretch(6, 10, 6, 10);
+        }
         var notify = obj.AddChild("Notify");
         notify.Transform.Place(new Vector2(1, 0), new Vector2(10, -6), new Vector2(56, 56), new Vector2(1, 0));
         notify.AddComponent(new Image { sprite = KitchenArt.GeneratedUI("UI_Badge") ?? art.badge, raycastTarget = false });
