@@ -531,8 +531,13 @@ public sealed class BakeryController : StaticInstance<BakeryController>
         Slots?.delayRefresh(0.8f);
     }
 
-    /// <summary>The price editor arrives with the finance screens; until then the tap only says so.</summary>
-    public void EditItemPrice() => Print.Warning(name + ": there is no price editor yet for " + (selectedItem?.name ?? "nothing") + ".");
+    /// <summary>Opens the price editor for the picked product; it calls back when it closes.</summary>
+    public void EditItemPrice()
+    {
+        if (selectedItem == null) return;
+        if (GameController.SharedInstance?.popupEditItemPrice is { } editor) editor.Init(selectedItem);
+        else Print.Warning(name + ": there is no price editor for " + selectedItem.name + ".");
+    }
 
     public void EditItemPriceComplete(bool priceChanged) => ClearSelection();
 
