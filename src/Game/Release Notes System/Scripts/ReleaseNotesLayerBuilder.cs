@@ -148,6 +148,8 @@ public static class ReleaseNotesLayerBuilder
     private static Prefab FeatureRow() => new("UI_Feature", () =>
     {
         var row = new SceneObject("UI_Feature");
+        // The list sets each row's width; its height is the row's own, so two-line texts have room.
+        row.Transform.sizeDelta = new Vector2(row.Transform.sizeDelta.X, ROW_HEIGHT);
         row.AddComponent(new LayoutElement { preferredHeight = ROW_HEIGHT });
         var icon = row.AddChild("Icon").AddComponent(new Image { preserveAspect = true, raycastTarget = false });
         icon.Transform.Place(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(110, 110), new Vector2(0, 0.5f));
