@@ -17,6 +17,13 @@ public static class EffectsLayerBuilder
     public const float NOTICE_SECONDS = 1.6f;
     public const float SHOWCASE_SECONDS = 1.4f;
 
+    /// <summary>Where a notice starts and where it has floated up to, just under its bar in the top bar.</summary>
+    public const float NOTICE_START_Y = 270;
+    public const float NOTICE_END_Y = 180;
+
+    // The money pill's middle, from the left edge of the screen (see the top bar).
+    private const float MONEY_X = 260;
+
     public static FXController Build(Scene scene, PlaceholderSprites sprites)
     {
         var root = new SceneObject("FX");
@@ -24,15 +31,18 @@ public static class EffectsLayerBuilder
         root.AddComponent(new Canvas { sortingOrder = SORTING_ORDER });
 
         var showcase = root.AddChild("ItemShowcase");
-        showcase.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(300, 300));
-        showcase.AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced, raycastTarget = false });
-        showcase.AddComponent(new Animator { controller = PopAndHide(SHOWCASE_SECONDS, new Vector2(0, -60), new Vector2(0, -60)) });
+        var panel = KitchenArt.GeneratedUI("UI_Panel");
+        showcase.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(320, 320), new Vector2(0.5f, 0.5f));
+        showcase.AddComponent(new Image { sprite = panel ?? sprites.card, type = ImageType.Sliced, raycastTarget = false });
+        // The group fades the picture along with its card.
+        showcase.AddComponent(new CanvasGroup { blocksRaycasts = false, interactable = false });
+        showcase.AddComponent(new Animator { controller = PopAndHide(SHOWCASE_SECONDS, new Vector2(0, -40), new Vector2(0, -100)) });
         var icon = showcase.AddChild("Icon").AddComponent(new Image { preserveAspect = true, raycastTarget = false });
-        icon.Transform.Stretch(30, 30, 30, 30);
+        icon.Transform.Stretch(44, 44, 44, 44);
         showcase.SetActive(false);
 
-        var (money, moneyText) = Notice(root, "MoneyIncrease", new Vector2(260, 150), BakeryPalette.moneyGreen);
-        var (xp, xpText) = Notice(root, "XPIncrease", new Vector2(0, 150), BakeryPalette.sky);
+        var (money, moneyText) = Notice(root, "MoneyIncrease", new Vector2(0, 0), MONEY_X, "UI_Coin", BakeryPalette.moneyGreen, sprites);
+        var (xp, xpText) = Notice(root, "XPIncrease", new Vector2(0.5f, 0), 0, "UI_Xp", BakeryPalette.butter, sprites);
 
         var controller = root.AddComponent(new FXController
         {
@@ -55,13 +65,28 @@ public static class EffectsLayerBuilder
         return obj;
     });
 
-    // Drifts down from under the top bar and fades; hidden again at the end.
-    private static (SceneObject, Text) Notice(SceneObject root, string name, Vector2 position, Color color)
+    // A pill with the coin or the star and the amount, rising from below the top bar towards its
+    // bar and fading on the way, as if the amount were going into it; hidden again at the end.
+    private static (SceneObject, Text) Notice(SceneObject root, string name, Vector2 anchor, float x, string iconName, Color color, PlaceholderSprites sprites)
     {
+        var from = new Vector2(x, NOTICE_START_Y);
+        var to = new Vector2(x, NOTICE_END_Y);
         var obj = root.AddChild(name);
-        obj.Transform.Place(new Vector2(0.5f, 0f), position, new Vector2(520, 90));
-        var text = obj.AddComponent(new Text { fontSize = 64, bold = true, color = color, outlineColor = BakeryPalette.outline, outlineWidth = 4, wrap = false });
-        obj.AddComponent(new Animator { controller = PopAndHide(NOTICE_SECONDS, position, position + new Vector2(0, 60)) });
+        obj.Transform.Place(anchor, from, new Vector2(400, 96), new Vector2(0.5f, 0.5f));
+        // The dark bar track as a pill: the bright amounts stand out on it over any view.
+        var pill = KitchenArt.GeneratedUI("UI_Bar_Back");
+        obj.AddComponent(new Image { sprite = pill ?? sprites.button, type = ImageType.Sliced, color = pill != null ? Color.white : BakeryPalette.outline.WithAlpha(0.85f), raycastTarget = false });
+        obj.AddComponent(new CanvasGroup { blocksRaycasts = false, interactable = false });
+        var textLeft = 24f;
+        if (KitchenArt.GeneratedUI(iconName) is { } iconSprite)
+        {
+            var icon = obj.AddChild("Icon").AddComponent(new Image { sprite = iconSprite, preserveAspect = true, raycastTarget = false });
+            icon.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(72, 72), new Vector2(0, 0.5f));
+            textLeft = 96f;
+        }
+        var text = obj.AddChild("Amount").AddComponent(new Text { fontSize = 56, bold = true, color = color, outlineColor = BakeryPalette.outline, outlineWidth = 5, wrap = false, autoSize = true, minFontSize = 28 });
+        text.Transform.Stretch(textLeft, 8, 24, 8);
+        obj.AddComponent(new Animator { controller = PopAndHide(NOTICE_SECONDS, from, to) });
         obj.SetActive(false);
         return (obj, text);
     }

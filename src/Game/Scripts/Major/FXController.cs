@@ -71,7 +71,9 @@ public sealed class FXController : StaticInstance<FXController>
         callback?.Invoke();
     }
 
-    public void DisplayItemShowcase(InventoryItem inventoryItem) => DisplayItemShowcase(KitchenArt.IconFor(inventoryItem.item));
+    /// <summary>Shows the item's generated icon, or the kitchen's drawn one without the content.</summary>
+    public void DisplayItemShowcase(InventoryItem inventoryItem) =>
+        DisplayItemShowcase(inventoryItem.item is { } item ? OrderArt.GeneratedIcon(item) ?? KitchenArt.IconFor(item) : null);
 
     /// <summary>Shows the picture in the showcase; the showcase's animation puts it away again.</summary>
     public void DisplayItemShowcase(Sprite? sprite)

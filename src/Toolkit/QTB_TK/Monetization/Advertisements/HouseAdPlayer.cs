@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using QTB_TK.AssetManagement;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.UI;
 
@@ -22,9 +23,23 @@ public sealed class HouseAdPlayer : Component
     /// <summary>Held while the application is in the background.</summary>
     public bool paused;
 
+    /// <summary>The advert's full length, for the progress bar.</summary>
+    public float length;
+
     public Text? countdownText;
 
+    /// <summary>Stretches from the left of its track as the advert plays.</summary>
+    public RectTransform? progressFill;
+
     private Action<HouseAdShowResult>? onEnd;
+
+    // The interface atlas's pieces, when the content is loaded; plain shapes otherwise.
+    private const string UI_ATLAS = "UI";
+
+    private static readonly Color Backdrop = Color.Hex("#2E1B19");
+    private static readonly Color Cream = Color.Hex("#FFF4E0");
+    private static readonly Color Cocoa = Color.Hex("#4A2C2A");
+    private static readonly Color Butter = Color.Hex("#FFD56B");
 
     /// <summary>Builds the advert screen in the runtime's lasting scene, so loading a scene cannot cut it short.</summary>
     public static HouseAdPlayer Present(Runtime runtime, float seconds, Prefab? creative, Action<HouseAdShowResult> onEnd)
@@ -32,31 +47,49 @@ public sealed class HouseAdPlayer : Component
         var root = new SceneObject("HouseAdvert");
         root.Transform.Stretch();
         root.AddComponent(new Canvas { sortingOrder = SORTING_ORDER });
-        // Swallows every press, so nothing under the advert can be touched.
-        root.AddComponent(new Image { color = Color.Hex("#2E1B19").WithAlpha(0.96f) });
+        // Opaque, so the game does not show through, and it swallows every press, so nothing under the advert can be touched.
+        root.AddComponent(new Image { color = Backdrop });
 
         var stage = root.AddChild("Creative");
         stage.Transform.Stretch(120, 140, 120, 80);
         if (creative != null) creative.Build().SetParent(stage);
 
-        var header = root.AddChild("Header").AddComponent(new Text { text = "ADVERTISEMENT", fontSize = 36, bold = true, color = Color.Hex("#FFF4E0").WithAlpha(0.7f), alignment = TextAnchor.MiddleLeft });
-        header.Transform.Place(Vector2.Zero, new Vector2(60, 30), new Vector2(600, 80), Vector2.Zero);
+        var header = root.AddChild("Header").AddComponent(new Text { text = "ADVERTISEMENT", fontSize = 36, bold = true, color = Cream.WithAlpha(0.7f), alignment = TextAnchor.MiddleLeft });
+        header.Transform.Place(Vector2.Zero, new Vector2(120, 30), new Vector2(600, 80), Vector2.Zero);
 
-        var countdown = root.AddChild("Countdown").AddComponent(new Text { fontSize = 36, bold = true, color = Color.Hex("#FFD56B"), alignment = TextAnchor.MiddleRight });
-        countdown.Transform.Place(new Vector2(1, 0), new Vector2(-300, 30), new Vector2(520, 80), new Vector2(1, 0));
+        var countdown = root.AddChild("Countdown").AddComponent(new Text { fontSize = 36, bold = true, color = Butter, alignment = TextAnchor.MiddleRight, wrap = false });
+        countdown.Transform.Place(new Vector2(1, 0), new Vector2(-380, 30), new Vector2(420, 80), new Vector2(1, 0));
 
         var close = root.AddChild("BUTTON_CloseAdvert");
-        close.Transform.Place(new Vector2(1, 0), new Vector2(-50, 24), new Vector2(200, 92), new Vector2(1, 0));
-        var closeImage = close.AddComponent(new Image { color = Color.Hex("#FFF4E0") });
+        close.Transform.Place(new Vector2(1, 0), new Vector2(-120, 22), new Vector2(220, 96), new Vector2(1, 0));
+        var buttonSprite = AssetManager.GetSprite(UI_ATLAS, "UI_Button_Normal");
+        var closeImage = close.AddComponent(new Image { sprite = buttonSprite, type = ImageType.Sliced, color = buttonSprite != null ? Color.white : Cream });
         var button = close.AddComponent(new Button { targetGraphic = closeImage });
-        var caption = close.AddChild("Caption").AddComponent(new Text { text = CLOSE_CAPTION, fontSize = 38, bold = true, color = Color.Hex("#4A2C2A") });
-        caption.Transform.Stretch();
+        var caption = close.AddChild("Caption").AddComponent(new Text { text = CLOSE_CAPTION, fontSize = 38, bold = true, color = Cocoa, wrap = false });
+        // The generated button's face sits a little above its bottom lip.
+        caption.Transform.Stretch(0, 0, 0, buttonSprite != null ? 10 : 0);
 
         var player = root.AddComponent(new HouseAdPlayer { remaining = Math.Max(0.1f, seconds), countdownText = countdown, onEnd = onEnd });
+        player.length = player.remaining;
+        player.progressFill = ProgressBar(root);
         button.onClick.AddListener(player.ButtonClose);
         player.ShowCountdown();
         runtime.PersistentScene.Add(root);
         return player;
+    }
+
+    /// <summary>The bar under the promotion that fills as the advert plays; returns its fill.</summary>
+    private static RectTransform ProgressBar(SceneObject root)
+    {
+        var back = AssetManager.GetSprite(UI_ATLAS, "UI_Bar_Back");
+        var track = root.AddChild("Progress");
+        track.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(1680, 40), new Vector2(0.5f, 1f));
+        track.AddComponent(new Image { sprite = back, type = ImageType.Sliced, color = back != null ? Color.white : Cream.WithAlpha(0.2f), raycastTarget = false });
+        var fillSprite = back != null ? AssetManager.GetSprite(UI_ATLAS, "UI_Bar_Fill_Butter") : null;
+        var fill = track.AddChild("Fill");
+        fill.Transform.Stretch(6, 6, 6, 6);
+        fill.AddComponent(new Image { sprite = fillSprite, type = ImageType.Sliced, color = fillSprite != null ? Color.white : Butter, raycastTarget = false });
+        return fill.Transform;
     }
 
     /// <summary>The close control: before the end this is a skip.</summary>
@@ -85,7 +118,14 @@ public sealed class HouseAdPlayer : Component
     {
         if (countdownText != null)
             countdownText.text = "Reward in " + ((int)MathF.Ceiling(remaining)).ToString(CultureInfo.InvariantCulture);
+        if (progressFill == null) return;
+        progressFill.anchorMax = new Vector2(Progress, 1f);
+        // Until the fill is wider than its rounded ends it would draw inside out.
+        progressFill.SceneObject.SetActive(Progress >= 0.03f);
     }
+
+    /// <summary>How much of the advert has played, 0..1.</summary>
+    public float Progress => length > 0f ? Math.Clamp(1f - remaining / length, 0f, 1f) : 1f;
 
     private void End(HouseAdShowResult result)
     {
