@@ -25,9 +25,10 @@ public static class AdvertCreativeBuilder
     public static readonly string[] Showcase = ["cookie_sugar", "cake_chocolate", "cupcake_strawberry", "donut_glazed", "bread_white", "pie_apple"];
 
     // The creative fills the player's stage, 1680 x 860 at the reference size; rows from the top.
-    private const float SKY_HEIGHT = 360;
-    private const float PROMO_TOP = 440;
-    private const float PROMO_HEIGHT = 230;
+    private const float SKY_HEIGHT = 330;
+    private const float SLOGAN_TOP = 375;
+    private const float PROMO_TOP = 452;
+    private const float PROMO_HEIGHT = 206;
     private const float TREAT_SIZE = 130;
 
     public static Prefab Build(PlaceholderSprites sprites, KitchenArt art) => new("HouseAdvertCreative", () =>
@@ -40,7 +41,7 @@ public static class AdvertCreativeBuilder
 
         BuildTitle(root);
         var slogan = root.AddChild("Slogan").AddComponent(new Text { text = SLOGAN, fontSize = 50, bold = true, color = BakeryPalette.cocoa, wrap = false });
-        slogan.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, SKY_HEIGHT + 38), new Vector2(1500, 70), new Vector2(0.5f, 0f));
+        slogan.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, SLOGAN_TOP), new Vector2(1500, 64), new Vector2(0.5f, 0f));
 
         if (!BuildPromos(root)) BuildOvens(root, art);
         BuildTreats(root);
@@ -52,14 +53,14 @@ public static class AdvertCreativeBuilder
     {
         if (AssetManager.GetSprite(KitchenArt.UI_ATLAS, LOGO_SPRITE) is { } logo)
         {
-            // The logo is 1600 x 720; at 700 x 315 it sits in the sky with a margin all round.
+            // The logo is 1600 x 720; at 640 x 288 it sits in the sky with a margin all round.
             var image = root.AddChild("Logo").AddComponent(new Image { sprite = logo, preserveAspect = true, raycastTarget = false });
-            image.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, 52), new Vector2(700, 315), new Vector2(0.5f, 0f));
+            image.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, 38 + 144), new Vector2(640, 288), new Vector2(0.5f, 0.5f));
             image.SceneObject.AddComponent(new Animator { controller = Breathe(0f, 1.03f, 1.6f) });
             return;
         }
         var headline = root.AddChild("Headline").AddComponent(new Text { text = HEADLINE, fontSize = 110, bold = true, color = BakeryPalette.strawberry, outlineColor = BakeryPalette.outline, outlineWidth = 6, wrap = false });
-        headline.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(1400, 150), new Vector2(0.5f, 0f));
+        headline.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(1400, 150), new Vector2(0.5f, 0f));
     }
 
     /// <summary>The packs' promo pictures side by side; false when none is loaded.</summary>
@@ -92,7 +93,7 @@ public static class AdvertCreativeBuilder
             if (body != null && door != null)
             {
                 // The generated body is 384 x 352 with the door's opening at 32,104 (320 x 224).
-                var scale = 240f / 352f;
+                var scale = PROMO_HEIGHT / 352f;
                 oven.Transform.Place(new Vector2(0.5f, 0f), new Vector2(x, PROMO_TOP), new Vector2(384, 352) * scale, new Vector2(0.5f, 0f));
                 oven.AddComponent(new Image { sprite = body, raycastTarget = false });
                 var front = oven.AddChild("Door").AddComponent(new Image { sprite = door, raycastTarget = false });
@@ -102,10 +103,10 @@ public static class AdvertCreativeBuilder
             }
             else
             {
-                oven.Transform.Place(new Vector2(0.5f, 0f), new Vector2(x, PROMO_TOP), new Vector2(300, 234), new Vector2(0.5f, 0f));
+                oven.Transform.Place(new Vector2(0.5f, 0f), new Vector2(x, PROMO_TOP), new Vector2(264, PROMO_HEIGHT), new Vector2(0.5f, 0f));
                 oven.AddComponent(new Image { sprite = art.ovenBody, raycastTarget = false });
                 var glow = oven.AddChild("Glow").AddComponent(new Image { sprite = art.ovenGlow, raycastTarget = false });
-                glow.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(225, 131), new Vector2(0.5f, 1f));
+                glow.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(198, 115), new Vector2(0.5f, 1f));
             }
             oven.AddComponent(new Animator { controller = PopIn(0.15f + i * 0.15f) });
         }
