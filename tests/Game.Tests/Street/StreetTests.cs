@@ -197,6 +197,20 @@ public class StreetTests
     }
 
     [Fact]
+    public void The_sign_hint_stands_clear_of_the_menu_buttons()
+    {
+        var f = new GameSceneFixture();
+        f.app.ScreenWidth = 1920;
+        f.app.ScreenHeight = 1080;
+        BakeryController.BakeryOpen = false;
+        f.States.SetState(MainStateKeys.outside);
+        f.Step(5);
+        var hint = f.rt.FindObject(StreetViewBuilder.SIGN_GUIDE_NAME)!.Transform.WorldRect;
+        var menu = f.rt.FindObject("MenuButtons")!.Transform.WorldRect;
+        Assert.False(hint.Overlaps(menu), $"hint {hint} runs into the menu buttons {menu}");
+    }
+
+    [Fact]
     public void The_sign_swings_when_turned_and_comes_to_rest()
     {
         var (f, _) = OnTheStreet();

@@ -432,7 +432,7 @@ public static class StreetViewBuilder
     {
         // On the pavement just under the sign, clear of the shop window and the view buttons.
         var size = new Vector2(380, 88);
-        var guide = At(street, SIGN_GUIDE_NAME, SIGN_X - 90, PAVEMENT_TOP + 8, size.X, size.Y);
+        var guide = At(street, SIGN_GUIDE_NAME, SIGN_X - 140, PAVEMENT_TOP + 8, size.X, size.Y);
         var bubble = guide.AddChild("Bubble");
         bubble.Transform.Place(Vector2.Zero, Vector2.Zero, size, Vector2.Zero);
         bubble.AddComponent(new Image { sprite = parts.sprites.card, type = ImageType.Sliced, raycastTarget = false });
