@@ -1,4 +1,5 @@
 using System.Numerics;
+using QTB_TK.AssetManagement;
 using QTB_TK.UI;
 using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
@@ -7,7 +8,8 @@ using Sugarcrumb.Platform.UI;
 
 /// <summary>
 /// The four popup templates: centred cream cards with a title, a wrapping message, an optional
-/// picture and two button slots (0 = secondary on the left, 1 = primary on the right). A
+/// picture and two button slots (0 = secondary on the left, 1 = primary on the right). They
+/// wear the generated interface atlas when it has loaded and the drawn stand-ins otherwise. A
 /// popup grows in with a small overshoot and shrinks away, and the end of its shrink tells the
 /// manager it has gone.
 /// </summary>
@@ -15,6 +17,8 @@ public static class PopupTemplateBuilder
 {
     public const float ENTER_SECONDS = 0.3f;
     public const float EXIT_SECONDS = 0.2f;
+
+    private const string UI_ATLAS = "UI";
 
     private static readonly Vector2 ButtonSize = new(300, 100);
     private static readonly Vector2 ShadowOffset = new(12, 14);
@@ -48,10 +52,15 @@ public static class PopupTemplateBuilder
         var data = root.AddComponent<PopupData>();
         root.AddComponent(new Animator { controller = PopupAnimation() });
 
-        var shadow = root.AddChild("Shadow").AddComponent(new Image { sprite = sprites.shadow, type = ImageType.Sliced, color = BakeryPalette.outline.WithAlpha(0.45f), raycastTarget = false });
-        shadow.Transform.Stretch(ShadowOffset.X, ShadowOffset.Y, -ShadowOffset.X, -ShadowOffset.Y);
+        // The generated card draws its own shadow; the drawn stand-in gets one underneath.
+        var card = AssetManager.GetSprite(UI_ATLAS, "UI_Popup");
+        if (card == null)
+        {
+            var shadow = root.AddChild("Shadow").AddComponent(new Image { sprite = sprites.shadow, type = ImageType.Sliced, color = BakeryPalette.outline.WithAlpha(0.45f), raycastTarget = false });
+            shadow.Transform.Stretch(ShadowOffset.X, ShadowOffset.Y, -ShadowOffset.X, -ShadowOffset.Y);
+        }
         // The card swallows presses, so tapping it never reaches the dim background.
-        root.AddChild("Card").AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced }).Transform.Stretch();
+        root.AddChild("Card").AddComponent(new Image { sprite = card ?? sprites.card, type = ImageType.Sliced }).Transform.Stretch();
 
         var top = 40f;
         if (layout.title)
@@ -85,7 +94,9 @@ public static class PopupTemplateBuilder
     {
         var obj = row.AddChild(name);
         obj.Transform.Place(Vector2.Zero, Vector2.Zero, ButtonSize);
-        var image = obj.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
+        // An unprofiled button keeps this look: the generated cream button, or the drawn one tinted cream.
+        var generated = PopupButtonProfiles.GeneratedSprite(ButtonThemes.Normal);
+        var image = obj.AddComponent(new Image { sprite = generated ?? sprites.button, type = ImageType.Sliced, color = generated != null ? Color.white : BakeryPalette.cream });
         obj.AddComponent(new Button { targetGraphic = image });
         var caption = AddLabel(obj, "Caption", 40, bold: true, BakeryPalette.cocoa);
         caption.Transform.Stretch(16, 8, 16, 14);
