@@ -83,8 +83,10 @@ public sealed class ItemIcons
         image.preserveAspect = true;
     }
 
+    /// <summary>The item's generated icon when the atlases are loaded, else a drawn one in its colours.</summary>
     public Sprite IconFor(Item item)
     {
+        if (OrderArt.GeneratedIcon(item) is { } generated) return generated;
         var kind = item switch
         {
             BakedItem baked => baked.category.ToString(),
