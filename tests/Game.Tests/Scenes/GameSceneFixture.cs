@@ -56,7 +56,7 @@ public sealed class GameSceneFixture
         ClickAt(slot.buttonObject!.Transform.WorldRect.center);
     }
 
-    private void ClickAt(Vector2 canvasPoint)
+    public void ClickAt(Vector2 canvasPoint)
     {
         var window = canvasPoint * rt.CanvasScale;
         rt.Input.SetPointer(window, true);

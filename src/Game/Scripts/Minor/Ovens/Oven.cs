@@ -371,6 +371,7 @@ public sealed class Oven : Component, IRecipeBookOven
             if (uiBubbleIcon != null) uiBubbleIcon.sprite = KitchenArt.IconFor(itemBaking);
             if (uiBubbleText != null) uiBubbleText.text = GetBubbleText();
             SetBubbleActive(!isDoneBaking);
+            SetBubbleTappable(isDoneBaking);
             return;
         }
         ovenLight?.SetActive(false);
@@ -383,6 +384,7 @@ public sealed class Oven : Component, IRecipeBookOven
             if (uiBubbleIcon != null) uiBubbleIcon.sprite = repairIcon;
             if (uiBubbleText != null) uiBubbleText.text = OVEN_REPAIR_MESSAGE;
             SetBubbleActive(true);
+            SetBubbleTappable(true);
         }
     }
 
@@ -395,6 +397,7 @@ public sealed class Oven : Component, IRecipeBookOven
         ShowBubbleLook();
         if (uiBubbleText != null) uiBubbleText.text = GetBubbleText();
         SetBubbleActive(isAvailable || timeRemaining > 0);
+        SetBubbleTappable(isDoneBaking);
         if (timeRemaining <= 0)
         {
             audioOvenEnd?.Play();
@@ -424,6 +427,13 @@ public sealed class Oven : Component, IRecipeBookOven
     {
         audioOvenStart?.Play();
         startSoundPlayedAt = Clock.Time;
+    }
+
+    // "READY!" and "REPAIR" invite a tap, so those bubbles take it for the oven; a countdown lets
+    // taps through, since the lower oven's bubble stands over the upper oven's door.
+    private void SetBubbleTappable(bool tappable)
+    {
+        if (uiBubbleImage != null) uiBubbleImage.raycastTarget = tappable;
     }
 
     private void SetBubbleActive(bool active) => UIBubble?.GetComponent<Animator>()?.SetBool(BUBBLE_ACTIVE_BOOL, active);
