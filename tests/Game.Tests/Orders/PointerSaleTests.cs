@@ -51,4 +51,19 @@ public class PointerSaleTests
         Assert.False(w.Receipt.SceneObject.activeInHierarchy);
         Assert.Equal(cash + price.getMoneyValue(), ShopWorld.Player.playerMoney.getMoneyValue(), 2);
     }
+
+    [Fact]
+    public void The_order_popup_names_the_customer_before_what_they_would_like()
+    {
+        var w = new ShopWorld();
+        w.Display("cookie_sugar", 12);
+        var customer = w.ArriveWith(("cookie_sugar", 2));
+        w.Step(10);
+        Tap(w, customer.SceneObject);
+        var name = Shown(w, "CustomerName").Transform.WorldRect;
+        var title = Shown(w, "Title").Transform.WorldRect;
+        Assert.True(name.yMax <= title.y, "the customer's name stands above \"I would like...\"");
+        var icon = Shown(w, "Item1").Transform.WorldRect;
+        Assert.True(title.yMax <= icon.y, "\"I would like...\" stands above the goods");
+    }
 }

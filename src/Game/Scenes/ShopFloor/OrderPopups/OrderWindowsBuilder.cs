@@ -120,11 +120,12 @@ public static class OrderWindowsBuilder
     private static OrderPopup BuildOrderPopup(SceneObject root, PlaceholderSprites sprites, OrderArt art)
     {
         var obj = Window(root, "OrderPopup", 560, sprites);
+        // Who is asking, then what they ask for: the name under "I would like..." read as the order.
+        var name = Label(obj, "CustomerName", 42, true, BakeryPalette.outline);
+        name.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(WINDOW_WIDTH - 60, 56), new Vector2(0.5f, 0));
         var title = Label(obj, "Title", 34, false, BakeryPalette.cocoa);
         title.text = "I would like...";
-        title.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(WINDOW_WIDTH - 60, 44), new Vector2(0.5f, 0));
-        var name = Label(obj, "CustomerName", 42, true, BakeryPalette.outline);
-        name.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 74), new Vector2(WINDOW_WIDTH - 60, 56), new Vector2(0.5f, 0));
+        title.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 86), new Vector2(WINDOW_WIDTH - 60, 44), new Vector2(0.5f, 0));
 
         var icons = new ReceiptIcon[4];
         var quantities = new Text[4];
