@@ -79,6 +79,9 @@ public static class PopupTemplateBuilder
         }
         var message = AddLabel(root, "Message", 40, bold: false, BakeryPalette.outline);
         message.Transform.Stretch(60, top, 60, ButtonSize.Y + 70);
+        // A long message shrinks to stay between the title and the buttons.
+        message.autoSize = true;
+        message.minFontSize = 24;
         data.textObjects.Add(new TextObject(message));
 
         var row = root.AddChild("Buttons");
