@@ -8,7 +8,7 @@ namespace Sugarcrumb.Sim;
 /// Plays the game through its screen, as a player would: it looks at what is shown and taps
 /// the game's buttons through the pointer, a frame at a time, and never calls into the game.
 /// Its intents, in turn: answer whatever popup is up, empty and refill the ovens, mind the shop
-/// floor, then the errands (a pending recipe step, research, snacks). Every wait has a time-out, so a screen that does
+/// floor, then the errands (a pending recipe step, research, snacks), then the upgrades. Every wait has a time-out, so a screen that does
 /// not behave is logged and left, never waited on for ever.
 /// </summary>
 public sealed class Bot
@@ -34,6 +34,7 @@ public sealed class Bot
     private readonly BotShopFloor shopFloor;
     private readonly BotPopups popups;
     private readonly BotBusiness business;
+    private readonly BotUpgrades upgrades;
 
     /// <summary>Whether the last tap reached its button, or the last wait saw what it waited for.</summary>
     private bool ok;
@@ -46,6 +47,7 @@ public sealed class Bot
         shopFloor = new BotShopFloor(this);
         popups = new BotPopups(this);
         business = new BotBusiness(this);
+        upgrades = new BotUpgrades(this);
         plan = Play().GetEnumerator();
     }
 
@@ -64,6 +66,8 @@ public sealed class Bot
     public int LevelUpChoices => popups.LevelUpChoices;
     public int Researches => business.Researches;
     public int Restocks => business.Restocks;
+    public int UpgradesBought => upgrades.Bought;
+    public int SellingExperience => shopFloor.SellingExperience;
 
     internal Runtime Runtime => runtime;
     internal BotScreen Screen => screen;
@@ -89,6 +93,7 @@ public sealed class Bot
             foreach (var f in kitchen.Work()) yield return f;
             foreach (var f in shopFloor.Work()) yield return f;
             foreach (var f in business.Work()) yield return f;
+            foreach (var f in upgrades.Work()) yield return f;
             if (Taps == before)
                 foreach (var f in Wait(IDLE_SECONDS)) yield return f;
         }
@@ -156,6 +161,8 @@ public sealed class Bot
     }
 
     internal void Fail() => ok = false;
+
+    internal void Succeed() => ok = true;
 
     internal IEnumerable<BotFrame> Wait(float seconds)
     {

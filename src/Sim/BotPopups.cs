@@ -43,6 +43,8 @@ internal sealed class BotPopups
     private static SceneObject? Message =>
         PopupManager.SharedInstance?.activePopupObject is { IsDestroyed: false, activeInHierarchy: true } popup ? popup : null;
 
+    public bool MessageShown => Message != null;
+
     public bool AnyShown => Message != null || Screens.Any(BotScreen.IsShown);
 
     public IEnumerable<BotFrame> Answer()
@@ -104,6 +106,11 @@ internal sealed class BotPopups
     private SceneObject? MessageButton() =>
         Message?.GetComponent<PopupData>()?.buttonObjects.Select(b => b.buttonObject).OfType<SceneObject>().Reverse()
             .FirstOrDefault(b => bot.Screen.CanTap(b));
+
+    /// <summary>The message's button with this caption, if it can be tapped now.</summary>
+    public SceneObject? MessageButtonCaptioned(string caption) =>
+        Message?.GetComponent<PopupData>()?.buttonObjects.Select(b => b.buttonObject).OfType<SceneObject>()
+            .FirstOrDefault(b => string.Equals(b.GetComponentInChildren<Sugarcrumb.Platform.UI.Text>()?.text.Trim(), caption, StringComparison.OrdinalIgnoreCase) && bot.Screen.CanTap(b));
 
     /// <summary>The button to tap now: the message on top first, then the screens from the top down.</summary>
     private SceneObject? Choose()

@@ -1,3 +1,4 @@
+using QTB_TK.Data.Catalog;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.UI;
 
@@ -30,6 +31,9 @@ internal sealed class BotShopFloor
 
     public int OrdersCompleted { get; private set; }
     public int OrdersCancelled { get; private set; }
+
+    /// <summary>The experience the completed sales were worth by the game's own rule (none before the first business class).</summary>
+    public int SellingExperience { get; private set; }
 
     private Customer[] Customers => customers ??= bot.Runtime.FindAll<Customer>(includeInactive: true).ToArray();
     private SlotManager? Slots => SlotManager.SharedInstance;
@@ -136,15 +140,18 @@ internal sealed class BotShopFloor
             foreach (var f in bot.Tap(goods)) yield return f;
         }
 
+        var worth = SaleExperience(receipt);
         if (!BotScreen.IsShown(receipt.SceneObject) || receipt.IsOrderFinalized)
         {
             OrdersCompleted++;
+            SellingExperience += worth;
         }
         else if (BotScreen.Shown(receipt.SceneObject, "BUTTON_CompleteOrder") is { } complete)
         {
             foreach (var f in bot.Tap(complete)) yield return f;
             if (bot.Popups.AnyShown) foreach (var f in bot.Popups.AnswerMessage()) yield return f;
             OrdersCompleted++;
+            if (receipt.IsOrderFinalized) SellingExperience += worth;
         }
         else if (BotScreen.Shown(receipt.SceneObject, "BUTTON_CancelOrder") is { } cancel)
         {
@@ -154,6 +161,21 @@ internal sealed class BotShopFloor
             OrdersCancelled++;
         }
         foreach (var f in bot.WaitUntil(() => !BotScreen.IsShown(receipt.SceneObject), "the receipt to close", 10f)) yield return f;
+    }
+
+    /// <summary>What the receipt's collected baked lines earn when the order completes.</summary>
+    private static int SaleExperience(OrderReceipt receipt)
+    {
+        if (Catalog.Get<Upgrade>(OrderReceipt.UPGRADE_FIRST_BUSINESS_CLASS) is not { isUnlocked: true }) return 0;
+        var experience = 0;
+        var line = 0;
+        // The receipt numbers the order's lines that exist.
+        foreach (var entry in receipt.CurrentCustomer?.order ?? [])
+        {
+            if (entry == null) continue;
+            if (receipt.IsCollected(line++) && entry.item is BakedItem baked) experience += OrderReceipt.SaleExperience(baked, entry.quantity);
+        }
+        return experience;
     }
 
     /// <summary>Goods on the shelves that the order asks for: the game marks them with an arrow.</summary>

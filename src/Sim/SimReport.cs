@@ -22,6 +22,7 @@ public sealed class SimReport
     [JsonPropertyName("customers_lost")] public int CustomersLost { get; set; }
     [JsonPropertyName("items_baked")] public int ItemsBaked { get; set; }
     [JsonPropertyName("items_sold")] public int ItemsSold { get; set; }
+    [JsonPropertyName("upgrades_owned")] public int UpgradesOwned { get; set; }
     [JsonPropertyName("errors")] public int Errors { get; set; }
     [JsonPropertyName("warnings")] public int Warnings { get; set; }
 
@@ -39,4 +40,8 @@ public sealed class SimReport
     [JsonPropertyName("bot_level_up_choices")] public int BotLevelUpChoices { get; set; }
     [JsonPropertyName("bot_researches")] public int BotResearches { get; set; }
     [JsonPropertyName("bot_restocks")] public int BotRestocks { get; set; }
+    [JsonPropertyName("upgrades_bought")] public int UpgradesBought { get; set; }
+
+    /// <summary>The experience the bot's completed sales were worth; sales earn it once the first business class is owned.</summary>
+    [JsonPropertyName("selling_experience")] public int SellingExperience { get; set; }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using QTB_TK.Data;
+using QTB_TK.Data.Catalog;
 using QTB_TK.Game.InventorySystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Logging;
@@ -129,6 +130,9 @@ public sealed class Simulation
             BotLevelUpChoices = bot?.LevelUpChoices ?? 0,
             BotResearches = bot?.Researches ?? 0,
             BotRestocks = bot?.Restocks ?? 0,
+            UpgradesBought = bot?.UpgradesBought ?? 0,
+            UpgradesOwned = Catalog.GetAll<Upgrade>().OfType<Upgrade>().Count(u => u.isUnlocked),
+            SellingExperience = bot?.SellingExperience ?? 0,
         };
     }
 }

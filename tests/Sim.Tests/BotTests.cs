@@ -63,4 +63,27 @@ public sealed class BotTests : IDisposable
         var b = Play(Path.Combine(folder, "b"), "--new-game", "--seed", "7", "--minutes", "3");
         Assert.Equal(WithoutWallTime(a), WithoutWallTime(b));
     }
+
+    [Fact]
+    public void With_money_and_level_enough_the_bot_buys_an_upgrade_through_the_upgrade_screen()
+    {
+        var data = Path.Combine(folder, "data");
+        // A saved game at the level of the first business class, with money for it and a reserve.
+        var fresh = new Simulation(SimOptions.Parse(["--new-game", "--minutes", "0.1", "--data-dir", data], out _)!);
+        Assert.Equal(0, fresh.Run().UpgradesOwned);
+        global::QTB_TK.Data.DataController.SetInt(PlayerDataController.DATA_TAG_LEVEL, 3);
+        global::QTB_TK.Data.DataController.SetInt(PlayerDataController.DATA_TAG_MONEY_DOLLARS, 1000);
+        global::QTB_TK.Data.DataController.Save();
+        // The store is written on the next frame.
+        fresh.Runtime!.Step(0f);
+
+        var report = Play(data, "--seed", "4", "--minutes", "1.5");
+        Assert.Equal(0, Int(report, "errors"));
+        Assert.True(Int(report, "upgrades_bought") >= 1, "no upgrade was bought at level " + Int(report, "level") + " with " + report.GetProperty("money") + ":\n" + string.Join("\n", File.ReadLines(Path.Combine(data, Simulation.LOG_FILE)).Where(l => l.Contains("bot: ")).TakeLast(40)));
+        Assert.Equal(Int(report, "upgrades_bought"), Int(report, "upgrades_owned"));
+        // The most wanted one comes first: sales earn experience from then on.
+        Assert.True(global::QTB_TK.Data.Catalog.Catalog.Get<Upgrade>("upgrade_class_business1")!.isUnlocked, "the first business class was not bought");
+        Assert.True(report.GetProperty("money").GetDecimal() < 1000m, "nothing was paid");
+        Assert.Equal(0, Int(report, "bot_timeouts"));
+    }
 }

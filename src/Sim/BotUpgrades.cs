@@ -1,0 +1,215 @@
+using System.Numerics;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.UI;
+
+namespace Sugarcrumb.Sim;
+
+/// <summary>
+/// The bot at the upgrade screen. While the menu button's badge says something can be bought, it
+/// opens the screen now and then, reads the tiles, and buys what it wants most and can pay for
+/// while keeping a reserve for ingredients: the tile is scrolled to and tapped, the detail
+/// panel's button pressed and the purchase confirmed. What it saw is remembered, so the screen
+/// is opened again only once the money might reach the next wish or the level has changed.
+/// </summary>
+internal sealed class BotUpgrades
+{
+    /// <summary>Money left after a purchase, so the ovens can still be filled.</summary>
+    public const float CASH_RESERVE = 120f;
+
+    /// <summary>The screen is looked at no more often than this.</summary>
+    public const float LOOK_EVERY_SECONDS = 60f;
+
+    /// <summary>Purchases in one visit at most.</summary>
+    private const int MAX_PURCHASES = 4;
+
+    /// <summary>What the bot wants, most wanted first, by the start of the upgrade's name.</summary>
+    private static readonly string[] Wishes =
+    [
+        // Sales earn experience only with the business classes.
+        "upgrade_class_business",
+        // Research of the popular items, then room for snacks and goods.
+        "upgrade_class_marketresearch",
+        "upgrade_snackbasket",
+        "upgrade_snackfridge",
+        "upgrade_breadshelf",
+        "upgrade_kitchenexpansion",
+        "upgrade_bakeryexpansion",
+        "upgrade_class_baking",
+        "upgrade_tipjar",
+        "upgrade_goldmembership",
+        "upgrade_platinummembership",
+        "upgrade_poster",
+        "upgrade_plant",
+    ];
+
+    private const string TILE_PREFIX = "BUTTON_Upgrade_";
+
+    private readonly Bot bot;
+    private double lookAt;
+
+    /// <summary>From the last visit: the badge's count then, and the money the most wanted upgrade left unbought needs.</summary>
+    private string seenBadge = "";
+    private float moneyNeeded;
+
+    public BotUpgrades(Bot bot)
+    {
+        this.bot = bot;
+    }
+
+    public int Bought { get; private set; }
+
+    private SceneObject? MenuButton => bot.Screen.Named("BUTTON_Menu_Upgrades");
+    private SceneObject? Window => bot.Screen.Named("POPUP_Upgrades");
+    private SceneObject? Badge => BotScreen.Shown(MenuButton, "Badge");
+    private string BadgeCount => Badge?.GetComponentInChildren<Text>()?.text ?? "";
+
+    /// <summary>The money shown on the bakery's counter.</summary>
+    private static float Money => PlayerDataController.SharedInstance?.playerMoney.getMoneyValue() ?? 0f;
+
+    private static int Level => PlayerDataController.SharedInstance?.playerLevel.level ?? 1;
+
+    private ScrollRect? Grid => Window?.GetComponentsInChildren<ScrollRect>(includeInactive: true).FirstOrDefault();
+
+    public IEnumerable<BotFrame> Work()
+    {
+        if (bot.Now < lookAt || Badge == null || MenuButton is not { } open || !BotScreen.IsShown(open)) yield break;
+        if (BadgeCount == seenBadge && Money < moneyNeeded) yield break;
+        lookAt = bot.Now + LOOK_EVERY_SECONDS;
+        seenBadge = BadgeCount;
+
+        foreach (var f in bot.Tap(open)) yield return f;
+        if (!bot.Ok) yield break;
+        var window = Window;
+        foreach (var f in bot.WaitUntil(() => BotScreen.IsShown(window), "the upgrade screen")) yield return f;
+        if (!bot.Ok) yield break;
+        // The card grows in before its tiles stand still.
+        foreach (var f in bot.Wait(Bot.SETTLE_SECONDS)) yield return f;
+
+        for (var purchase = 0; purchase < MAX_PURCHASES; purchase++)
+        {
+            yield return BotFrame.Look;
+            if (Choose() is not { } wish) break;
+            foreach (var f in Buy(wish)) yield return f;
+            if (!bot.Ok) break;
+        }
+        // The screen is closed with the other screens left up.
+        foreach (var f in bot.Popups.Answer()) yield return f;
+    }
+
+    /// <summary>
+    /// The tile to buy now, or none. The most wanted upgrade that the level (or the next one) and
+    /// its prerequisites allow is saved for; a lesser one is bought only when that saving is not touched.
+    /// </summary>
+    private UpgradeButton? Choose()
+    {
+        var level = Level;
+        var tiles = Grid?.content?.SceneObject.GetComponentsInChildren<UpgradeButton>()
+            .Where(t => t.upgradeRef is { isUnlocked: false } u && u.minLevel <= level + 1 && UpgradeManager.HasPrerequisites(u) && Rank(u) < Wishes.Length)
+            .OrderBy(t => Rank(t.upgradeRef!)).ThenBy(t => Price(t.upgradeRef!)).ToList() ?? [];
+        moneyNeeded = float.MaxValue;
+        if (tiles.Count == 0) return null;
+        moneyNeeded = Price(tiles[0].upgradeRef!) + CASH_RESERVE;
+        var money = Money;
+        var buyable = tiles.Where(t => t.upgradeRef!.minLevel <= level).ToList();
+        if (buyable.FirstOrDefault() is { } first && first == tiles[0] && money >= moneyNeeded) return first;
+        return buyable.FirstOrDefault(t => t != tiles[0] && money - Price(t.upgradeRef!) >= moneyNeeded);
+    }
+
+    private static int Rank(Upgrade upgrade)
+    {
+        var i = Array.FindIndex(Wishes, w => upgrade.hashName.StartsWith(w, StringComparison.Ordinal));
+        return i < 0 ? Wishes.Length : i;
+    }
+
+    private static float Price(Upgrade upgrade) => upgrade.basePrice.getMoneyValue();
+
+    /// <summary>Scrolls to the tile, selects it, presses the panel's button and confirms; <see cref="Bot.Ok"/> says whether it was bought.</summary>
+    private IEnumerable<BotFrame> Buy(UpgradeButton wish)
+    {
+        var upgrade = wish.upgradeRef!;
+        var name = TILE_PREFIX + upgrade.hashName;
+        var tile = wish.SceneObject;
+        foreach (var f in ScrollTo(tile)) yield return f;
+        if (!bot.Ok) yield break;
+        foreach (var f in bot.Tap(tile)) yield return f;
+        if (!bot.Ok) yield break;
+        var activate = BotScreen.Shown(Window, "BUTTON_UpgradeActivate");
+        if (activate == null || activate.GetComponentInParent<UpgradeBar>() is not { } panel || !panel.IsLoaded(upgrade))
+        {
+            bot.Note("the upgrade panel does not show " + name);
+            bot.Fail();
+            yield break;
+        }
+        bot.Note("buys " + upgrade.upgradeName + " for " + upgrade.basePrice.getMoneyString(false));
+        foreach (var f in bot.Tap(activate)) yield return f;
+        if (!bot.Ok) yield break;
+        foreach (var f in bot.WaitUntil(() => bot.Popups.MessageShown, "the purchase to be confirmed")) yield return f;
+        if (!bot.Ok) yield break;
+        // The question grows in; it is answered once it stands.
+        foreach (var f in bot.Wait(Bot.SETTLE_SECONDS)) yield return f;
+        yield return BotFrame.Look;
+        if (bot.Popups.MessageButtonCaptioned("BUY") is { } confirm)
+        {
+            foreach (var f in bot.Popups.AnswerWith(confirm)) yield return f;
+            foreach (var f in bot.WaitUntil(() => !bot.Popups.MessageShown, "the confirmation to close")) yield return f;
+        }
+        else
+        {
+            // A refusal (too dear, something needed first) is acknowledged.
+            bot.Note("the purchase of " + upgrade.upgradeName + " was refused");
+            foreach (var f in bot.Popups.AnswerMessage()) yield return f;
+        }
+        // The screen rebuilds its tiles after a purchase.
+        foreach (var f in bot.Wait(Bot.SETTLE_SECONDS)) yield return f;
+        if (!upgrade.isUnlocked)
+        {
+            bot.Fail();
+            yield break;
+        }
+        Bought++;
+    }
+
+    /// <summary>Drags the grid until the whole tile is inside its window; a few drags at most. A popup over it is left to the tap.</summary>
+    private IEnumerable<BotFrame> ScrollTo(SceneObject tile)
+    {
+        const int MAX_DRAGS = 8;
+        const float MAX_DRAG = 500f;
+        var grid = Grid;
+        if (grid == null)
+        {
+            bot.Fail();
+            yield break;
+        }
+        for (var attempt = 0; ; attempt++)
+        {
+            yield return BotFrame.Look;
+            var (top, bottom) = Span(grid.ViewRect.SceneObject);
+            var (tileTop, tileBottom) = Span(tile);
+            if (tileTop >= top - 1 && tileBottom <= bottom + 1)
+            {
+                bot.Succeed();
+                yield break;
+            }
+            var y = (tileTop + tileBottom) / 2f;
+            if (attempt >= MAX_DRAGS)
+            {
+                bot.Note("could not bring " + tile.name + " into view");
+                bot.Fail();
+                yield break;
+            }
+            var from = bot.Screen.Centre(grid.ViewRect.SceneObject);
+            var shift = Math.Clamp((top + bottom) / 2f - y, -MAX_DRAG, MAX_DRAG);
+            foreach (var f in bot.Drag(from, from + new Vector2(0, shift))) yield return f;
+            foreach (var f in bot.WaitUntil(() => grid.velocity.Length() < 5f, "the upgrade list to stop")) yield return f;
+        }
+    }
+
+    /// <summary>The top and bottom of the object's rectangle in window pixels.</summary>
+    private (float top, float bottom) Span(SceneObject obj)
+    {
+        var rect = obj.Transform.rect;
+        var a = Vector2.Transform(rect.position, obj.Transform.LocalToWorld) * bot.Runtime.CanvasScale;
+        var b = Vector2.Transform(rect.position + rect.size, obj.Transform.LocalToWorld) * bot.Runtime.CanvasScale;
+        return (Math.Min(a.Y, b.Y), Math.Max(a.Y, b.Y));
+    }
+}
