@@ -66,4 +66,21 @@ public class PointerSaleTests
         var icon = Shown(w, "Item1").Transform.WorldRect;
         Assert.True(title.yMax <= icon.y, "\"I would like...\" stands above the goods");
     }
+
+    [Fact]
+    public void The_receipt_header_stays_clear_of_its_close_button_with_a_long_name()
+    {
+        var w = new ShopWorld();
+        w.Display("cookie_sugar", 12);
+        var customer = w.ArriveWith(("cookie_sugar", 2));
+        w.Step(10);
+        Tap(w, customer.SceneObject);
+        Tap(w, Shown(w, "BUTTON_OrderAccept"));
+        var info = Shown(w, "CustomerInfo").GetComponent<Text>()!;
+        info.text = "ORDER #00000001\nCUSTOMER: Bartholomew Hargreaves";
+        w.Step(2);
+        var close = Shown(w, "BUTTON_CancelOrder").Transform.WorldRect;
+        Assert.True(info.Transform.WorldRect.xMax <= close.x, "the header's box ends before the X");
+        Assert.True(info.Layout.Width <= info.Transform.rect.width + 0.5f, $"the header's words fit its box: {info.Layout.Width} in {info.Transform.rect.width} at {info.Layout.FontSize}");
+    }
 }

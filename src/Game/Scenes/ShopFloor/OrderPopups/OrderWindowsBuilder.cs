@@ -167,7 +167,11 @@ public static class OrderWindowsBuilder
         band.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(WINDOW_WIDTH - 48, 10), new Vector2(0.5f, 0));
 
         var info = Label(obj, "CustomerInfo", 28, true, BakeryPalette.outline, TextAnchor.UpperLeft);
-        info.Transform.Place(new Vector2(0, 0), new Vector2(40, 50), new Vector2(WINDOW_WIDTH - 130, 80));
+        // Stops short of the X; a long customer name shrinks the header rather than running under it.
+        info.Transform.Place(new Vector2(0, 0), new Vector2(40, 50), new Vector2(WINDOW_WIDTH - 150, 80));
+        info.wrap = false;
+        info.autoSize = true;
+        info.minFontSize = 16;
         var icons = new ReceiptIcon[4];
         for (var i = 0; i < 4; i++)
             icons[i] = Icon(obj, "Line" + (i + 1), art, Vector2.Zero, new Vector2(34, RECEIPT_HEADER + i * LINE_HEIGHT - 4), LINE_HEIGHT - 8);
