@@ -102,8 +102,8 @@ public sealed class Bot
     // ---- the hands -----------------------------------------------------------------------
 
     /// <summary>
-    /// A tap on the object's centre: pressed for one frame, released on the next, as a finger
-    /// would. A popup that came up over the target is answered first (twice at most); the bot's
+    /// A tap on the object (its centre, or its visible part when something overlaps it): pressed
+    /// for one frame, released on the next, as a finger would. A popup that came up over the target is answered first (twice at most); the bot's
     /// answers to popups never answer further popups themselves.
     /// </summary>
     internal IEnumerable<BotFrame> Tap(SceneObject target, bool answerCovering = true)
@@ -113,8 +113,11 @@ public sealed class Bot
         for (var answered = 0; ; answered++)
         {
             yield return BotFrame.Look;
-            point = screen.Centre(target);
-            if (screen.CanTap(target, point)) break;
+            if (screen.TapPoint(target) is { } reachable)
+            {
+                point = reachable;
+                break;
+            }
             if (!answerCovering || answered >= MAX_ANSWERS || popups.Covering(target) is not { } popup)
             {
                 ok = false;

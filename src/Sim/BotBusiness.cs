@@ -77,6 +77,8 @@ internal sealed class BotBusiness
         if (!bot.Ok) yield break;
         var window = bot.Screen.Named("POPUP_Snacks");
         foreach (var f in bot.WaitUntil(() => BotScreen.IsShown(window), "the snack window")) yield return f;
+        // The window grows in before its cards take taps.
+        foreach (var f in bot.Wait(Bot.SETTLE_SECONDS)) yield return f;
         yield return BotFrame.Look;
         var card = window?.GetComponentsInChildren<SnackBar>()
             .Where(s => BotScreen.IsShown(s.availableText?.SceneObject) && bot.Screen.CanTap(s.SceneObject))
@@ -88,6 +90,10 @@ internal sealed class BotBusiness
             // The purchase is confirmed in a message.
             foreach (var f in bot.Popups.AnswerMessage()) yield return f;
             if (bot.Ok) Restocks++;
+        }
+        else
+        {
+            bot.Note("the snack window offers nothing to buy");
         }
         if (BotScreen.Shown(window, "BUTTON_CloseSnacks") is { } close)
             foreach (var f in bot.Tap(close)) yield return f;

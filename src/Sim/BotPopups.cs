@@ -37,8 +37,9 @@ internal sealed class BotPopups
 
     public int LevelUpChoices { get; private set; }
 
-    /// <summary>The game's full-screen screens; they are all built with the scene, hidden.</summary>
-    private List<SceneObject> Screens => screens ??= bot.Runtime.AllObjects().Where(o => o.tag == GameController.POPUP_TAG).ToList();
+    /// <summary>The game's full-screen screens and the shop floor's snack window; they are all built with the scene, hidden.</summary>
+    private List<SceneObject> Screens => screens ??= bot.Runtime.AllObjects()
+        .Where(o => o.tag == GameController.POPUP_TAG || o.name == SnackWindowBuilder.WINDOW_NAME).ToList();
 
     private static SceneObject? Message =>
         PopupManager.SharedInstance?.activePopupObject is { IsDestroyed: false, activeInHierarchy: true } popup ? popup : null;

@@ -37,8 +37,32 @@ public sealed class BotScreen
     /// <summary>The centre of the object's rectangle in window pixels.</summary>
     public Vector2 Centre(SceneObject obj) => Vector2.Transform(obj.Transform.rect.center, obj.Transform.LocalToWorld) * runtime.CanvasScale;
 
-    /// <summary>The pressable control a tap at the object's centre would reach, if it is the object's own.</summary>
-    public bool CanTap(SceneObject obj) => CanTap(obj, Centre(obj));
+    /// <summary>
+    /// Where a tap reaches the object: its centre, or else another point well inside it, as a
+    /// finger would press the visible part of a button something overlaps; null when none does.
+    /// </summary>
+    public Vector2? TapPoint(SceneObject obj)
+    {
+        var rect = obj.Transform.rect;
+        foreach (var (u, v) in TapSpots)
+        {
+            var local = new Vector2(rect.x + u * rect.width, rect.y + v * rect.height);
+            var point = Vector2.Transform(local, obj.Transform.LocalToWorld) * runtime.CanvasScale;
+            if (CanTap(obj, point)) return point;
+        }
+        return null;
+    }
+
+    private static readonly float[] Steps = [0.1f, 0.3f, 0.5f, 0.7f, 0.9f];
+
+    /// <summary>The centre first, then the rest of a 5 by 5 grid over the object, from its middle out.</summary>
+    private static readonly (float u, float v)[] TapSpots =
+        [.. (from u in Steps from v in Steps select (u, v)).OrderBy(p => MathF.Abs(p.u - 0.5f) + MathF.Abs(p.v - 0.5f))];
+
+    /// <summary>Whether a tap can reach the object's own pressable control (see <see cref="TapPoint"/>).</summary>
+    public bool CanTap(SceneObject obj) => TapPoint(obj) != null;
+
+    /// <summary>Whether a tap at <paramref name="point"/> reaches the object's own pressable control.</summary>
 
     public bool CanTap(SceneObject obj, Vector2 point)
     {

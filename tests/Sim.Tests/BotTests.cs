@@ -64,26 +64,53 @@ public sealed class BotTests : IDisposable
         Assert.Equal(WithoutWallTime(a), WithoutWallTime(b));
     }
 
+    /// <summary>A saved game at <paramref name="level"/> with <paramref name="dollars"/>, made by a short run and an edit of its store.</summary>
+    private static void PrepareSave(string data, int level, int dollars)
+    {
+        var fresh = new Simulation(SimOptions.Parse(["--new-game", "--minutes", "0.1", "--data-dir", data], out _)!);
+        Assert.Equal(0, fresh.Run().UpgradesOwned);
+        global::QTB_TK.Data.DataController.SetInt(PlayerDataController.DATA_TAG_LEVEL, level);
+        global::QTB_TK.Data.DataController.SetInt(PlayerDataController.DATA_TAG_MONEY_DOLLARS, dollars);
+        global::QTB_TK.Data.DataController.Save();
+        // The store is written on the next frame.
+        fresh.Runtime!.Step(0f);
+    }
+
+    private static string BotLog(string data) =>
+        string.Join("\n", File.ReadLines(Path.Combine(data, Simulation.LOG_FILE)).Where(l => l.Contains("bot: ")).TakeLast(40));
+
     [Fact]
     public void With_money_and_level_enough_the_bot_buys_an_upgrade_through_the_upgrade_screen()
     {
         var data = Path.Combine(folder, "data");
-        // A saved game at the level of the first business class, with money for it and a reserve.
-        var fresh = new Simulation(SimOptions.Parse(["--new-game", "--minutes", "0.1", "--data-dir", data], out _)!);
-        Assert.Equal(0, fresh.Run().UpgradesOwned);
-        global::QTB_TK.Data.DataController.SetInt(PlayerDataController.DATA_TAG_LEVEL, 3);
-        global::QTB_TK.Data.DataController.SetInt(PlayerDataController.DATA_TAG_MONEY_DOLLARS, 1000);
-        global::QTB_TK.Data.DataController.Save();
-        // The store is written on the next frame.
-        fresh.Runtime!.Step(0f);
+        // The level of the first business class, with money for it and a reserve.
+        PrepareSave(data, 3, 1000);
 
         var report = Play(data, "--seed", "4", "--minutes", "1.5");
         Assert.Equal(0, Int(report, "errors"));
-        Assert.True(Int(report, "upgrades_bought") >= 1, "no upgrade was bought at level " + Int(report, "level") + " with " + report.GetProperty("money") + ":\n" + string.Join("\n", File.ReadLines(Path.Combine(data, Simulation.LOG_FILE)).Where(l => l.Contains("bot: ")).TakeLast(40)));
+        Assert.True(Int(report, "upgrades_bought") >= 1,
+            "no upgrade was bought at level " + Int(report, "level") + " with " + report.GetProperty("money") + ":\n" + BotLog(data));
         Assert.Equal(Int(report, "upgrades_bought"), Int(report, "upgrades_owned"));
         // The most wanted one comes first: sales earn experience from then on.
         Assert.True(global::QTB_TK.Data.Catalog.Catalog.Get<Upgrade>("upgrade_class_business1")!.isUnlocked, "the first business class was not bought");
         Assert.True(report.GetProperty("money").GetDecimal() < 1000m, "nothing was paid");
         Assert.Equal(0, Int(report, "bot_timeouts"));
+    }
+
+    [Fact]
+    public void Once_the_market_research_and_the_snack_basket_are_bought_the_bot_researches_restocks_and_keeps_serving()
+    {
+        var data = Path.Combine(folder, "data");
+        PrepareSave(data, 8, 4000);
+
+        var report = Play(data, "--seed", "4", "--minutes", "6");
+        Assert.Equal(0, Int(report, "errors"));
+        foreach (var upgrade in new[] { "upgrade_class_business1", "upgrade_class_marketresearch1", "upgrade_snackbasket" })
+            Assert.True(global::QTB_TK.Data.Catalog.Catalog.Get<Upgrade>(upgrade)!.isUnlocked, upgrade + " was not bought:\n" + BotLog(data));
+        Assert.True(Int(report, "bot_researches") >= 1, "no research:\n" + BotLog(data));
+        Assert.True(Int(report, "bot_restocks") >= 1, "no restock:\n" + BotLog(data));
+        // The snack window is closed again: the queue is still served, and the sales earn experience.
+        Assert.True(Int(report, "customers_served") > 0, "nobody was served:\n" + BotLog(data));
+        Assert.True(Int(report, "selling_experience") > 0, "no selling experience");
     }
 }
