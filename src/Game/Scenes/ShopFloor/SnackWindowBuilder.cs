@@ -42,7 +42,8 @@ public static class SnackWindowBuilder
         manager.objRightArrow = Arrow(window, "BUTTON_NextSnack", sprites.arrowRight, new Vector2(1, 0.5f), new Vector2(40, 10), manager.NextSnack);
 
         var close = window.AddChild("BUTTON_CloseSnacks");
-        close.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, 40), new Vector2(300, 96), new Vector2(0.5f, 0.5f));
+        // Inside the window's bottom edge: below it the view buttons would take the tap.
+        close.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(300, 90), new Vector2(0.5f, 0.5f));
         var closeImage = close.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
         close.AddComponent(new Button { targetGraphic = closeImage }).onClick.AddListener(manager.CloseWindow);
         var caption = close.AddChild("Caption").AddComponent(new Text { text = "CLOSE", fontSize = 40, bold = true, color = BakeryPalette.cocoa });
