@@ -67,10 +67,13 @@ public sealed class PreloaderSceneTests : IDisposable
 
     private static void StepUntil(Runtime rt, Func<bool> condition, string what)
     {
-        for (var i = 0; i < 400 && !condition(); i++)
+        // Bounded by real time, not frames: the content is read on worker tasks, which a busy
+        // machine (the whole suite in parallel) can hold up for a while.
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (!condition() && DateTime.UtcNow < deadline)
         {
             rt.Step(0.05f);
-            Thread.Sleep(1);
+            Thread.Sleep(2);
         }
         Assert.True(condition(), "Timed out waiting for " + what);
     }

@@ -178,7 +178,8 @@ public class ContentHandleTests
         waiter.Handle = content.LoadSound("Sound_Click");
         runtime.ActiveScene.Add(obj);
 
-        for (var frame = 0; frame < 1000 && waiter.Clip == null; frame++)
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (waiter.Clip == null && DateTime.UtcNow < deadline)
         {
             runtime.Step(0.016f);
             Thread.Sleep(1);

@@ -28,7 +28,9 @@ public class AssetManagerTests
 
     private void StepUntil(Func<bool> condition)
     {
-        for (var i = 0; i < 2000 && !condition(); i++)
+        // Bounded by real time: the atlas is read on worker tasks, slow on a busy machine.
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (!condition() && DateTime.UtcNow < deadline)
         {
             rt.Step(0.02f);
             Thread.Sleep(1);
