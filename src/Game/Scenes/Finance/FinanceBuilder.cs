@@ -119,6 +119,10 @@ public static class FinanceBuilder
             obj.AddComponent(new Button { targetGraphic = images[i] }).onClick.AddListener(actions[i]);
             var caption = PopupKit.Label(obj.AddChild("Caption"), LEVEL_CAPTIONS[i], 20, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
             caption.Transform.Stretch(6, 6, 6, 8);
+            // "CLEARANCE" must not break in two: one line, shrunk to the button.
+            caption.wrap = false;
+            caption.autoSize = true;
+            caption.minFontSize = 12;
         }
         (bar.priceLevelButtonImage1, bar.priceLevelButtonImage2, bar.priceLevelButtonImage3, bar.priceLevelButtonImage4, bar.priceLevelButtonImage5) =
             (images[0], images[1], images[2], images[3], images[4]);
