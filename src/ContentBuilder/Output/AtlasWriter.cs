@@ -33,6 +33,10 @@ internal static class AtlasWriter
                     DrawSprite(canvas, s.Sprite, s.X * scale, s.Y * scale, scale);
                 }
             }
+            // Half the padding on each side, so neighbours' extrusions never meet.
+            int edge = Math.Max(1, ShelfPacker.Padding * quality / 4 / 2);
+            foreach (PackedSprite s in layout.Sprites.Where(s => s.Page == p))
+                SpriteEdges.Extrude(bitmap, s.X * quality / 4, s.Y * quality / 4, s.Sprite.Width * quality / 4, s.Sprite.Height * quality / 4, edge);
             byte[] png = Png.Encode(bitmap);
             string rel = PagePath(address, p);
             SiteFiles.WriteIfChanged(Path.Combine(root, rel), png);
