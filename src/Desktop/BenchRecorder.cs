@@ -8,12 +8,14 @@ public sealed class BenchRecorder
     private readonly double[] updateMs;
     private readonly double[] drawMs;
     private readonly double[] drawCalls;
+    private readonly double[] frameMs;
 
     public BenchRecorder(int frames)
     {
         updateMs = new double[frames];
         drawMs = new double[frames];
         drawCalls = new double[frames];
+        frameMs = new double[frames];
     }
 
     public int Frames => updateMs.Length;
@@ -26,6 +28,7 @@ public sealed class BenchRecorder
         updateMs[Recorded] = update;
         drawMs[Recorded] = draw;
         drawCalls[Recorded] = calls;
+        frameMs[Recorded] = update + draw;
         Recorded++;
     }
 
@@ -34,7 +37,7 @@ public sealed class BenchRecorder
         static string F(double v) => v.ToString("0.###", CultureInfo.InvariantCulture);
         return $"{{\"frames\":{Recorded},\"update_ms_p50\":{F(Percentile(updateMs, 50))},\"update_ms_p99\":{F(Percentile(updateMs, 99))}," +
                $"\"draw_ms_p50\":{F(Percentile(drawMs, 50))},\"draw_ms_p99\":{F(Percentile(drawMs, 99))}," +
-               $"\"draw_calls_p50\":{F(Percentile(drawCalls, 50))}}}";
+               $"\"frame_ms_p99\":{F(Percentile(frameMs, 99))},\"draw_calls_p50\":{F(Percentile(drawCalls, 50))}}}";
     }
 
     /// <summary>Nearest-rank percentile of the recorded frames.</summary>

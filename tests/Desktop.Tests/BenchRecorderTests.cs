@@ -22,5 +22,7 @@ public sealed class BenchRecorderTests
         Assert.Equal(50, report.GetProperty("draw_ms_p50").GetDouble());
         Assert.Equal(99, report.GetProperty("draw_ms_p99").GetDouble());
         Assert.Equal(3, report.GetProperty("draw_calls_p50").GetDouble());
+        // The frame's total is taken per frame: slow updates and slow draws fell on different frames here.
+        Assert.Equal(101, report.GetProperty("frame_ms_p99").GetDouble());
     }
 }
