@@ -51,17 +51,8 @@ public static class UpgradeScreenBuilder
 
     private static ScrollRect Grid(SceneObject obj)
     {
-        var scroll = obj.AddComponent(new ScrollRect { horizontal = false, vertical = true, movementType = MovementType.Elastic });
-        var viewport = obj.AddChild("Viewport");
-        viewport.Transform.Stretch();
-        viewport.AddComponent<Mask>();
-        viewport.AddComponent(new Image { color = Color.clear });
-        var content = viewport.AddChild("Content");
-        content.Transform.anchorMin = Vector2.Zero;
-        content.Transform.anchorMax = new Vector2(1, 0);
-        content.Transform.pivot = new Vector2(0.5f, 0);
-        content.Transform.anchoredPosition = Vector2.Zero;
-        content.Transform.sizeDelta = Vector2.Zero;
+        var scroll = PopupKit.VerticalScroll(obj);
+        var content = scroll.content!.SceneObject;
         content.AddComponent(new GridLayoutGroup
         {
             cellSize = TileSize,
@@ -71,8 +62,6 @@ public static class UpgradeScreenBuilder
             padding = new Padding(12),
         });
         content.AddComponent(new ContentSizeFitter { verticalFit = FitMode.PreferredSize });
-        scroll.viewport = viewport.Transform;
-        scroll.content = content.Transform;
         return scroll;
     }
 

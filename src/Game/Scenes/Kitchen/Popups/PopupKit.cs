@@ -138,6 +138,19 @@ public sealed class PopupKit
     /// <summary>A vertical list that scrolls: a masked viewport over content sized by its rows.</summary>
     public static ScrollRect List(SceneObject obj, float spacing)
     {
+        var scroll = VerticalScroll(obj);
+        var content = scroll.content!.SceneObject;
+        content.AddComponent(new VerticalLayoutGroup { spacing = spacing, childControlWidth = true, childForceExpandWidth = true });
+        content.AddComponent(new ContentSizeFitter { verticalFit = FitMode.PreferredSize });
+        return scroll;
+    }
+
+    /// <summary>
+    /// A vertical scroll view filling the object: a masked viewport and a content object growing
+    /// downwards from the top, for the caller to give its layout.
+    /// </summary>
+    public static ScrollRect VerticalScroll(SceneObject obj)
+    {
         var scroll = obj.AddComponent(new ScrollRect { horizontal = false, vertical = true, movementType = MovementType.Elastic });
         var viewport = obj.AddChild("Viewport");
         viewport.Transform.Stretch();
@@ -150,8 +163,6 @@ public sealed class PopupKit
         content.Transform.pivot = new Vector2(0.5f, 0);
         content.Transform.anchoredPosition = Vector2.Zero;
         content.Transform.sizeDelta = Vector2.Zero;
-        content.AddComponent(new VerticalLayoutGroup { spacing = spacing, childControlWidth = true, childForceExpandWidth = true });
-        content.AddComponent(new ContentSizeFitter { verticalFit = FitMode.PreferredSize });
         scroll.viewport = viewport.Transform;
         scroll.content = content.Transform;
         return scroll;
