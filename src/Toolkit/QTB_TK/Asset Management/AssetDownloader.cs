@@ -219,6 +219,9 @@ public sealed class AssetDownloader : Component
         var lastBytes = -1L;
         while (true)
         {
+            // The bar is first read one interval in, so it shows for at least that long even
+            // when the files arrive at once.
+            yield return Wait.Seconds(PROGRESS_INTERVAL_SECONDS);
             var done = download.IsDone;
             if (total > 0)
             {
@@ -238,7 +241,6 @@ public sealed class AssetDownloader : Component
                 }
             }
             if (done) break;
-            yield return Wait.Seconds(PROGRESS_INTERVAL_SECONDS);
         }
         var status = download.Status;
         var error = download.Error;
