@@ -10,13 +10,13 @@ public sealed class DeterminismTests
     [Fact]
     public void Two_builds_of_the_same_inputs_give_the_same_bytes()
     {
-        using var temp = new TempDir();
-        string records = temp.Sub("records");
+        using var temp = new TempFolder();
+        string records = temp.Combine("records");
         Directory.CreateDirectory(records);
         File.WriteAllText(Path.Combine(records, "a.json"), "{}");
-        ContentBuild.Run(temp.Sub("one"), Options(records));
-        ContentBuild.Run(temp.Sub("two"), Options(records));
-        Dictionary<string, byte[]> one = SiteReader.AllFiles(temp.Sub("one")), two = SiteReader.AllFiles(temp.Sub("two"));
+        ContentBuild.Run(temp.Combine("one"), Options(records));
+        ContentBuild.Run(temp.Combine("two"), Options(records));
+        Dictionary<string, byte[]> one = SiteReader.AllFiles(temp.Combine("one")), two = SiteReader.AllFiles(temp.Combine("two"));
         Assert.Equal(one.Keys.Order(), two.Keys.Order());
         Assert.Contains("contact-sheet.png", one.Keys);
         foreach ((string file, byte[] bytes) in one)
@@ -28,10 +28,10 @@ public sealed class DeterminismTests
     [Fact]
     public void An_unchanged_build_reuses_everything_and_a_damaged_output_is_redrawn()
     {
-        using var temp = new TempDir();
-        string records = temp.Sub("records");
+        using var temp = new TempFolder();
+        string records = temp.Combine("records");
         Directory.CreateDirectory(records);
-        string site = temp.Sub("site");
+        string site = temp.Combine("site");
         ContentBuildResult first = ContentBuild.Run(site, Options(records));
         Assert.Empty(first.Reused);
 
@@ -48,10 +48,10 @@ public sealed class DeterminismTests
     [Fact]
     public void A_different_sprite_set_redraws_its_atlas_and_drops_files_no_longer_built()
     {
-        using var temp = new TempDir();
-        string records = temp.Sub("records");
+        using var temp = new TempFolder();
+        string records = temp.Combine("records");
         Directory.CreateDirectory(records);
-        string site = temp.Sub("site");
+        string site = temp.Combine("site");
         ContentBuild.Run(site, Options(records));
         Assert.True(File.Exists(Path.Combine(site, "atlases", "Halloween_4x.json")));
 
@@ -64,10 +64,10 @@ public sealed class DeterminismTests
     [Fact]
     public void Sounds_are_rendered_once_and_again_only_when_their_file_is_damaged_or_gone()
     {
-        using var temp = new TempDir();
-        string records = temp.Sub("records");
+        using var temp = new TempFolder();
+        string records = temp.Combine("records");
         Directory.CreateDirectory(records);
-        string site = temp.Sub("site");
+        string site = temp.Combine("site");
         ContentBuildOptions options = Options(records, ["UI_Popup"], sounds: true);
         ContentBuildResult first = ContentBuild.Run(site, options);
         Assert.Contains("sounds/bell.wav", first.Rebuilt);
@@ -92,10 +92,10 @@ public sealed class DeterminismTests
     [InlineData("{\"outputs\": [null]}")]
     public void A_broken_manifest_is_ignored_and_everything_is_redrawn(string manifest)
     {
-        using var temp = new TempDir();
-        string records = temp.Sub("records");
+        using var temp = new TempFolder();
+        string records = temp.Combine("records");
         Directory.CreateDirectory(records);
-        string site = temp.Sub("site");
+        string site = temp.Combine("site");
         Directory.CreateDirectory(site);
         File.WriteAllText(Path.Combine(site, "build-manifest.json"), manifest);
         ContentBuildResult result = ContentBuild.Run(site, Options(records, ["UI_Popup"]));

@@ -4,7 +4,7 @@ namespace ContentBuilder.Tests;
 /// folder of our own (nested, so the copy keeps sub-folders).</summary>
 public sealed class FullBuildFixture : IDisposable
 {
-    private readonly TempDir temp = new();
+    private readonly TempFolder temp = new();
 
     public string Site { get; }
     public string Records { get; }
@@ -12,11 +12,11 @@ public sealed class FullBuildFixture : IDisposable
 
     public FullBuildFixture()
     {
-        Records = temp.Sub("records");
+        Records = temp.Combine("records");
         Directory.CreateDirectory(Path.Combine(Records, "packs"));
         File.WriteAllText(Path.Combine(Records, "products.json"), "{\"items\": []}");
         File.WriteAllText(Path.Combine(Records, "packs", "halloween.json"), "{\"pack\": \"halloween\"}");
-        Site = temp.Sub("site");
+        Site = temp.Combine("site");
         Result = ContentBuild.Run(Site, new ContentBuildOptions { RecordsDir = Records, ContactSheet = false });
     }
 

@@ -45,17 +45,17 @@ public sealed class HostileInputTests
     [MemberData(nameof(BadBuilds))]
     public void Unusable_inputs_stop_the_build_with_a_clear_message(string which)
     {
-        using var temp = new TempDir();
-        string records = temp.Sub("records");
+        using var temp = new TempFolder();
+        string records = temp.Combine("records");
         Directory.CreateDirectory(records);
-        string site = temp.Sub("site");
+        string site = temp.Combine("site");
         var options = new ContentBuildOptions { RecordsDir = records, OnlySprites = ["UI_Popup"], ContactSheet = false };
         switch (which)
         {
-            case "missing-font": options = new ContentBuildOptions { FontDir = temp.Sub("nofonts"), RecordsDir = records, OnlySprites = ["UI_Popup"] }; break;
+            case "missing-font": options = new ContentBuildOptions { FontDir = temp.Combine("nofonts"), RecordsDir = records, OnlySprites = ["UI_Popup"] }; break;
             case "out-is-a-file": File.WriteAllText(site, "x"); break;
             case "unknown-sprite": options = new ContentBuildOptions { RecordsDir = records, OnlySprites = ["no_such_sprite"] }; break;
-            default: options = new ContentBuildOptions { RecordsDir = temp.Sub("nowhere"), OnlySprites = ["UI_Popup"] }; break;
+            default: options = new ContentBuildOptions { RecordsDir = temp.Combine("nowhere"), OnlySprites = ["UI_Popup"] }; break;
         }
         var e = Assert.Throws<ContentBuildException>(() => ContentBuild.Run(site, options));
         Assert.False(string.IsNullOrWhiteSpace(e.Message));
@@ -69,13 +69,13 @@ public sealed class HostileInputTests
     [InlineData(0, "--help")]
     public void The_tool_exits_with_a_code_and_a_message_rather_than_a_crash(int code, params string[] args)
     {
-        using var temp = new TempDir();
+        using var temp = new TempFolder();
         string tool = typeof(ContentBuild).Assembly.Location;
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(tool);
         foreach (string a in args)
         {
-            start.ArgumentList.Add(a.Replace("{site}", temp.Sub("site")).Replace("{temp}", temp.Path));
+            start.ArgumentList.Add(a.Replace("{site}", temp.Combine("site")).Replace("{temp}", temp.Path));
         }
         using Process p = Process.Start(start)!;
         string stdout = p.StandardOutput.ReadToEnd(), stderr = p.StandardError.ReadToEnd();

@@ -98,8 +98,8 @@ public sealed class ThemeArtTests(FullBuildFixture build) : IClassFixture<FullBu
     [Fact]
     public void A_partial_build_indexes_only_the_themes_it_drew_whole_and_drops_the_index_when_it_draws_none()
     {
-        using var temp = new TempDir();
-        string site = temp.Sub("site"), records = temp.Sub("records");
+        using var temp = new TempFolder();
+        string site = temp.Combine("site"), records = temp.Combine("records");
         Directory.CreateDirectory(records);
         ContentBuild.Run(site, new ContentBuildOptions { RecordsDir = records, Sounds = false, ContactSheet = false,
             OnlySprites = ["doors_cottage", "doors_cottage_swatch", "walls_hearts"] });

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Sugarcrumb.Platform.Services;
 using Xunit.Abstractions;
 
@@ -10,6 +9,8 @@ namespace Sugarcrumb.Desktop.Tests;
 /// </summary>
 public sealed class MonoGameAudioTests
 {
+    private const int SAMPLE_RATE = 22050;
+
     private readonly ITestOutputHelper output;
 
     public MonoGameAudioTests(ITestOutputHelper output)
@@ -23,7 +24,7 @@ public sealed class MonoGameAudioTests
         var audio = OpenOrSayWhy();
         if (audio == null) return;
 
-        var clip = audio.LoadClip("tick", Wav(channels: 1, bits: 16, seconds: 0.5f));
+        var clip = audio.LoadClip("tick", TestWav.Silence(0.5f, SAMPLE_RATE, channels: 1, bits: 16));
         Assert.Equal(0.5f, clip.Length, 3);
 
         audio.SetGroupVolume(AudioGroup.SoundEffects, -6f);
@@ -53,7 +54,7 @@ public sealed class MonoGameAudioTests
         var audio = OpenOrSayWhy();
         if (audio == null) return;
 
-        Assert.Throws<FormatException>(() => audio.LoadClip("odd", Wav(channels, bits, 0.1f)));
+        Assert.Throws<FormatException>(() => audio.LoadClip("odd", TestWav.Silence(0.1f, SAMPLE_RATE, channels, bits)));
     }
 
     [Fact]
@@ -74,26 +75,5 @@ public sealed class MonoGameAudioTests
         var audio = MonoGameAudio.TryOpen();
         if (audio == null) output.WriteLine("Not run: no audio device here (set ALSOFT_DRIVERS=null to use OpenAL's null driver).");
         return audio;
-    }
-
-    private static byte[] Wav(int channels, int bits, float seconds)
-    {
-        const int rate = 22050;
-        var frames = (int)(rate * seconds);
-        var data = frames * channels * bits / 8;
-        var wav = new byte[44 + data];
-        "RIFF"u8.CopyTo(wav);
-        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(4), 36 + data);
-        "WAVEfmt "u8.CopyTo(wav.AsSpan(8));
-        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(16), 16);
-        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(20), 1);
-        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(22), (short)channels);
-        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(24), rate);
-        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(28), rate * channels * bits / 8);
-        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(32), (short)(channels * bits / 8));
-        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(34), (short)bits);
-        "data"u8.CopyTo(wav.AsSpan(36));
-        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(40), data);
-        return wav;
     }
 }

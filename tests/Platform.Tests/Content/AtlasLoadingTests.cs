@@ -56,7 +56,7 @@ public class AtlasLoadingTests
     public void An_atlas_whose_pages_are_not_its_dependencies_fails(string json, string reason)
     {
         var rig = new ContentRig()
-            .Add("KVP", "saves/KVP.png", ContentRig.Png(8, 8))
+            .Add("KVP", "saves/KVP.png", TestPng.OfSize(8, 8))
             .Add("Evil_2x", "atlases/Evil_2x.json", ContentRig.Text(json));
         var handle = rig.Start().LoadAtlas("Evil_2x");
         ContentRig.Pump(handle);
@@ -70,7 +70,7 @@ public class AtlasLoadingTests
     public void A_page_that_is_not_a_png_fails_the_atlas_and_frees_the_pages_made_before_it()
     {
         var rig = new ContentRig()
-            .Add("Two_2x.0", "atlases/Two_2x.0.png", ContentRig.Png(16, 16))
+            .Add("Two_2x.0", "atlases/Two_2x.0.png", TestPng.OfSize(16, 16))
             .Add("Two_2x.1", "atlases/Two_2x.1.png", ContentRig.Text("GIF89a, not a png at all"))
             .Add("Two_2x", "atlases/Two_2x.json",
                 ContentRig.Text("""{"pages": [{"address": "Two_2x.0"}, {"address": "Two_2x.1"}], "sprites": []}"""),

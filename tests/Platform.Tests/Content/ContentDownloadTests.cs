@@ -4,7 +4,7 @@ namespace Sugarcrumb.Platform.Tests.Content;
 
 public class ContentDownloadTests
 {
-    private static readonly byte[] Music = ContentRig.Wav(1500);
+    private static readonly byte[] Music = TestWav.Silence(0.03f);
 
     private static ContentRig Site(bool remote = true) => new ContentRig(remote)
         .AddAtlas("UI_2x", ["Main", "2x"], 64, 64, ContentRig.Sprite("UI_Money", 0, 0, 32, 32))

@@ -6,7 +6,7 @@ public class ContentHandleTests
 {
     private static ContentRig Site() => new ContentRig()
         .AddAtlas("UI_2x", ["Main", "2x"], 64, 64, ContentRig.Sprite("UI_Money", 0, 0, 32, 32), ContentRig.Sprite("UI_Level", 32, 0, 32, 16))
-        .Add("Sound_Click", "sounds/click.wav", ContentRig.Wav(4410))
+        .Add("Sound_Click", "sounds/click.wav", TestWav.Silence(0.1f))
         .Add("Font_DejaVuSans", "fonts/DejaVuSans.ttf", ContentRig.Font())
         .Add("Records/themes.json", "records/themes.json", [0xEF, 0xBB, 0xBF, .. ContentRig.Text("""{"themes": ["Crème"]}""")])
         .Add("Broken_Sound", "sounds/broken.wav", ContentRig.Text("not a wav"))

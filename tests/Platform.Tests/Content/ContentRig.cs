@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
@@ -60,7 +59,7 @@ public sealed class ContentRig
             pages = new[] { new { file = "atlases/" + address + ".0.png", address = page, width = pageWidth, height = pageHeight } },
             sprites,
         });
-        Add(page, "atlases/" + address + ".0.png", Png(pageWidth, pageHeight), labels);
+        Add(page, "atlases/" + address + ".0.png", TestPng.OfSize(pageWidth, pageHeight), labels);
         return Add(address, "atlases/" + address + ".json", json, labels,
             sprites.Select(s => (string)s.GetType().GetProperty("name")!.GetValue(s)!).ToArray(), [page]);
     }
@@ -96,39 +95,6 @@ public sealed class ContentRig
     }
 
     public static string Sha(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
-
-    /// <summary>Just enough of a PNG for the headless graphics: signature and IHDR with the size.</summary>
-    public static byte[] Png(int width, int height)
-    {
-        var png = new byte[33];
-        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13 }.CopyTo(png, 0);
-        "IHDR"u8.CopyTo(png.AsSpan(12));
-        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
-        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
-        png[24] = 8;
-        png[25] = 6;
-        return png;
-    }
-
-    /// <summary>A mono 16-bit WAV of the given number of samples at 44.1 kHz.</summary>
-    public static byte[] Wav(int samples)
-    {
-        var data = samples * 2;
-        var wav = new byte[44 + data];
-        "RIFF"u8.CopyTo(wav);
-        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(4), 36 + data);
-        "WAVEfmt "u8.CopyTo(wav.AsSpan(8));
-        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(16), 16);
-        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(20), 1);
-        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(22), 1);
-        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(24), 44100);
-        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(28), 88200);
-        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(32), 2);
-        BinaryPrimitives.WriteInt16LittleEndian(wav.AsSpan(34), 16);
-        "data"u8.CopyTo(wav.AsSpan(36));
-        BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(40), data);
-        return wav;
-    }
 
     /// <summary>The first bytes of a TrueType file.</summary>
     public static byte[] Font() => [0, 1, 0, 0, 0, 10, 0, 128, 0, 3, 0, 32, 1, 2, 3, 4];

@@ -9,7 +9,7 @@ public sealed class HttpContentTests : IDisposable
     private readonly LoopbackServer server = new();
     private readonly ContentRig site = new ContentRig()
         .AddAtlas("UI_2x", ["Main", "2x"], 64, 64, ContentRig.Sprite("UI_Money", 0, 0, 32, 32))
-        .Add("Sound_Click", "sounds/click.wav", ContentRig.Wav(2205), ["Main", "Sounds"]);
+        .Add("Sound_Click", "sounds/click.wav", TestWav.Silence(0.05f), ["Main", "Sounds"]);
 
     public HttpContentTests()
     {

@@ -25,7 +25,7 @@ public sealed class HttpDownloadTests : IDisposable
 
     private DownloaderRig StartGame()
     {
-        var rig = new DownloaderRig(location: server.BaseAddress, files: new DataFolderFiles(dataFolder));
+        var rig = new DownloaderRig(location: server.BaseAddress.AbsoluteUri, files: new DataFolderFiles(dataFolder));
         rig.Runtime.Preferences.SetInt(VariantController.PPKEY_GRAPHIC_QUALITY, 4);
         return rig.Start();
     }

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text.Json;
@@ -68,7 +67,7 @@ public sealed class TestSite : IContentSource
             }).ToArray(),
         });
         string[] withQuality = [.. labels, quality];
-        Add(page, "atlases/" + page + ".png", Png(64, 64), withQuality);
+        Add(page, "atlases/" + page + ".png", TestPng.OfSize(64, 64), withQuality);
         return Add(address, "atlases/" + address + ".json", json, withQuality, sprites, [page]);
     }
 
@@ -108,17 +107,4 @@ public sealed class TestSite : IContentSource
     }
 
     private void Publish() => Files[ContentSystem.CATALOG_FILE] = JsonSerializer.SerializeToUtf8Bytes(new { entries });
-
-    /// <summary>Just enough of a PNG for the headless graphics: the signature and a header with the size.</summary>
-    private static byte[] Png(int width, int height)
-    {
-        var png = new byte[33];
-        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13 }.CopyTo(png, 0);
-        "IHDR"u8.CopyTo(png.AsSpan(12));
-        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
-        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
-        png[24] = 8;
-        png[25] = 6;
-        return png;
-    }
 }

@@ -21,5 +21,5 @@ internal sealed class SoundWorld
     public SilentAudio Audio => (SilentAudio)rt.Audio;
 
     public SoundLink Add(string name, float volume = 1, float pitch = 1, bool loop = false, float seconds = 0.5f) =>
-        manager.AddSound(name, rt.Audio.LoadClip(name, TestWav.Silence(seconds)), volume, pitch, loop);
+        manager.AddSound(name, rt.Audio.LoadClip(name, TestWav.Silence(seconds, sampleRate: 8000)), volume, pitch, loop);
 }

@@ -3,14 +3,17 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Sugarcrumb.Platform.Tests.Content;
+namespace Sugarcrumb.TestSupport;
 
 /// <summary>
-/// A tiny static file server on 127.0.0.1 (a free port) under "/content/". It can cut a file
-/// short after announcing its full length, the way a dropped connection does.
+/// A tiny static file server on 127.0.0.1 (a free port) under "/content/"; each answer is
+/// bounded in time. It can cut a file short after announcing its full length, the way a
+/// dropped connection does.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
+    private const string PREFIX = "/content/";
+
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
 
@@ -24,7 +27,7 @@ public sealed class LoopbackServer : IDisposable
     public ConcurrentDictionary<string, bool> CutShort { get; } = new(StringComparer.Ordinal);
     public ConcurrentQueue<string> Requests { get; } = new();
 
-    public Uri BaseAddress => new($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/content/");
+    public Uri BaseAddress => new($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}{PREFIX}");
 
     public void Dispose()
     {
@@ -60,7 +63,7 @@ public sealed class LoopbackServer : IDisposable
                 head.Append(Encoding.ASCII.GetString(buffer, 0, n));
             }
             var target = head.ToString().Split(' ')[1];
-            var file = target.StartsWith("/content/", StringComparison.Ordinal) ? Uri.UnescapeDataString(target["/content/".Length..]) : target;
+            var file = target.StartsWith(PREFIX, StringComparison.Ordinal) ? Uri.UnescapeDataString(target[PREFIX.Length..]) : target;
             Requests.Enqueue(file);
             var found = Files.TryGetValue(file, out var body);
             body ??= [];
