@@ -129,7 +129,7 @@ public class SaveFileSafetyTests
             // The next run over what is on the disk.
             var again = new StoreFixture(new DataFolderFiles(dir));
             Assert.Equal(2, DataController.GetInt("Coins"));
-            Assert.True(again.Files.List().Any(n => n.StartsWith("KVP.data.tmp")));
+            Assert.Contains(again.Files.List(), n => n.StartsWith("KVP.data.tmp"));
         }
         finally
         {

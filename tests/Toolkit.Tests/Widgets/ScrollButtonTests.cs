@@ -21,12 +21,12 @@ public class ScrollButtonTests
         foreach (var key in Enum.GetValues<MainStateKeys>()) views[key] = View(key.ToString());
     }
 
-    /// <summary>A full-screen view over content 5400 wide, so one page is a quarter of the way.</summary>
+    /// <summary>A full-screen view (1920 wide) over content 7320 wide: 5400 units can scroll past, so one page is a quarter of the way.</summary>
     private ScrollRect View(string name)
     {
         var view = rt.ActiveScene.Create("VIEW_" + name);
         var content = new SceneObject("Content", view);
-        content.Transform.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(5400, 1080));
+        content.Transform.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(7320, 1080));
         return view.AddComponent(new ScrollRect { content = content.Transform, vertical = false, movementType = MovementType.Clamped });
     }
 
@@ -57,6 +57,33 @@ public class ScrollButtonTests
         Arrow(left).ButtonPress();
 
         Assert.Equal(expected, view.horizontalNormalizedPosition, 4);
+    }
+
+    [Theory]
+    [InlineData(3840f)]
+    [InlineData(5760f)]
+    public void APressMovesTheContentByOnePageOfLayout(float contentWidth)
+    {
+        states.SetState(MainStateKeys.kitchen);
+        var view = views[MainStateKeys.kitchen];
+        view.content!.sizeDelta = new Vector2(contentWidth, 1080);
+        var before = view.content.anchoredPosition.X;
+
+        Arrow(left: false).ButtonPress();
+
+        Assert.Equal(-ScrollButton.PAGE_WIDTH, view.content.anchoredPosition.X - before, 1);
+    }
+
+    [Fact]
+    public void ContentThatFitsTheViewDoesNotMove()
+    {
+        states.SetState(MainStateKeys.kitchen);
+        var view = views[MainStateKeys.kitchen];
+        view.content!.sizeDelta = new Vector2(1920, 1080);
+
+        Arrow(left: false).ButtonPress();
+
+        Assert.Equal(0f, view.content.anchoredPosition.X);
     }
 
     [Theory]

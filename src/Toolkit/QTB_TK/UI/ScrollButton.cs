@@ -46,9 +46,11 @@ public sealed class ScrollButton : Component
     {
         var view = CurrentView();
         if (view?.content == null) return;
-        var width = view.content.rect.width;
-        if (!(width > 0f)) return;
-        var step = PAGE_WIDTH / width;
+        // The normalized position spans only the part of the content that can scroll past the
+        // viewport, so the page is measured against that range: one press moves PAGE_WIDTH units.
+        var range = view.content.rect.width - view.ViewRect.rect.width;
+        if (!(range > 0f)) return;
+        var step = PAGE_WIDTH / range;
         var position = view.horizontalNormalizedPosition;
         view.horizontalNormalizedPosition = LeftButton ? MathF.Max(0f, position - step) : MathF.Min(1f, position + step);
     }
