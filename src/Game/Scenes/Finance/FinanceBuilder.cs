@@ -215,7 +215,7 @@ public static class FinanceBuilder
         barObj.AddComponent(new Image { sprite = kit.sprites.block, type = ImageType.Sliced, color = Color.Hex("#E6D7C3"), raycastTarget = false });
         var fill = barObj.AddChild("Fill");
         fill.Transform.Stretch(4, 4, 4, 4);
-        page.researchBar = fill.AddComponent(new Image { sprite = kit.sprites.block, type = ImageType.Filled, fillMethod = FillMethod.Horizontal, color = BakeryPalette.mint, raycastTarget = false });
+        page.researchBar = fill.AddComponent(new Image { type = ImageType.Filled, fillMethod = FillMethod.Horizontal, color = BakeryPalette.mint, raycastTarget = false });
         page.objResearchBar = barObj;
     }
 

@@ -123,7 +123,7 @@ public static class LevelUpBuilder
         var track = trackObj.AddComponent(new Image { sprite = kit.sprites.block, type = ImageType.Sliced, color = Color.Hex("#E6D7C3"), raycastTarget = false });
         var fillObj = trackObj.AddChild("Fill");
         fillObj.Transform.Stretch(4, 4, 4, 4);
-        var fill = fillObj.AddComponent(new Image { sprite = kit.sprites.block, type = ImageType.Filled, fillMethod = FillMethod.Horizontal, color = BakeryPalette.mint, raycastTarget = false });
+        var fill = fillObj.AddComponent(new Image { type = ImageType.Filled, fillMethod = FillMethod.Horizontal, color = BakeryPalette.mint, raycastTarget = false });
         return (categoryButton, fill, track, label);
     }
 }
