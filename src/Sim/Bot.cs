@@ -39,9 +39,13 @@ public sealed class Bot
     /// <summary>Whether the last tap reached its button, or the last wait saw what it waited for.</summary>
     private bool ok;
 
+    /// <summary>The game clock when the bot began; its own times count from there.</summary>
+    private readonly double startedAt;
+
     public Bot(Runtime runtime)
     {
         this.runtime = runtime;
+        startedAt = runtime.Clock.PreciseTime;
         screen = new BotScreen(runtime);
         kitchen = new BotKitchen(this);
         shopFloor = new BotShopFloor(this);
@@ -73,7 +77,8 @@ public sealed class Bot
     internal BotScreen Screen => screen;
     internal bool Ok => ok;
     internal BotPopups Popups => popups;
-    internal double Now => runtime.Clock.PreciseTime;
+    /// <summary>Seconds since the bot began.</summary>
+    internal double Now => runtime.Clock.PreciseTime - startedAt;
 
     /// <summary>Called before every frame: moves the pointer for it. True when the frame must be drawn.</summary>
     public bool BeforeFrame()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Sugarcrumb.Sim;
 
@@ -12,11 +13,19 @@ public sealed class SimOptions
           --seed N          seed of the game's random draws (default 1)
           --minutes M       simulated minutes of play (default 10)
           --bot             play through the interface: bake, stock the shelves, serve customers
+          --content DIR     the built content the game loads: art, sounds (default: the build's own
+                            content folder); "none" runs the game on its stand-in art, without sounds
           --report JSON     write the report there (default: print it)
           --help            show this text
         """;
 
     public const string DEFAULT_DATA_DIR = "sim-data";
+
+    /// <summary>The --content value that runs the game without its content.</summary>
+    public const string NO_CONTENT = "none";
+
+    /// <summary>The assembly metadata naming the folder the build writes the content to.</summary>
+    public const string BUILT_CONTENT_METADATA = "SugarcrumbContentFolder";
 
     /// <summary>Most minutes one run may simulate: a week of play.</summary>
     public const double MAX_MINUTES = 7 * 24 * 60;
@@ -26,6 +35,9 @@ public sealed class SimOptions
     public int Seed { get; private set; } = 1;
     public double Minutes { get; private set; } = 10;
     public bool Bot { get; private set; }
+
+    /// <summary>The content folder the game loads through its preloader; null for none.</summary>
+    public string? ContentDir { get; private set; } = BuiltContentFolder();
     public string? ReportPath { get; private set; }
     public bool Help { get; private set; }
 
@@ -58,6 +70,10 @@ public sealed class SimOptions
                         return Fail(out error, $"--minutes needs a number of minutes above 0 and at most {MAX_MINUTES}.");
                     options.Minutes = minutes;
                     break;
+                case "--content":
+                    if (Value() is not { Length: > 0 } content) return Fail(out error, "--content needs a folder, or \"" + NO_CONTENT + "\".");
+                    options.ContentDir = content == NO_CONTENT ? null : content;
+                    break;
                 case "--report":
                     if (Value() is not { Length: > 0 } report) return Fail(out error, "--report needs a file name.");
                     options.ReportPath = report;
@@ -68,6 +84,12 @@ public sealed class SimOptions
         }
         return options;
     }
+
+    /// <summary>The folder the build writes the content to (artifacts/content in the repository).</summary>
+    public static string BuiltContentFolder() =>
+        typeof(SimOptions).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == BUILT_CONTENT_METADATA)?.Value
+        ?? Path.Combine(AppContext.BaseDirectory, "content");
 
     private static SimOptions? Fail(out string error, string message)
     {

@@ -9,7 +9,11 @@ namespace Sugarcrumb.Sim;
 public sealed class SimReport
 {
     [JsonPropertyName("simulated_seconds")] public double SimulatedSeconds { get; set; }
+    /// <summary>Real seconds of the whole run, the start included.</summary>
     [JsonPropertyName("wall_seconds")] public double WallSeconds { get; set; }
+
+    /// <summary>Real seconds until the game scene was up with its content (the preloader's reading of the files).</summary>
+    [JsonPropertyName("start_up_seconds")] public double StartUpSeconds { get; set; }
     [JsonPropertyName("frames")] public long Frames { get; set; }
     [JsonPropertyName("seed")] public int Seed { get; set; }
     [JsonPropertyName("new_game")] public bool NewGame { get; set; }
@@ -26,7 +30,7 @@ public sealed class SimReport
     [JsonPropertyName("errors")] public int Errors { get; set; }
     [JsonPropertyName("warnings")] public int Warnings { get; set; }
 
-    /// <summary>Simulated seconds per wall second.</summary>
+    /// <summary>Simulated seconds of play per real second of play (the start left out).</summary>
     [JsonPropertyName("speed_factor")] public double SpeedFactor { get; set; }
 
     // What the bot did (all 0 without it).

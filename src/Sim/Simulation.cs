@@ -1,17 +1,22 @@
 using System.Diagnostics;
+using QTB_TK.AssetManagement;
+using QTB_TK.Audio;
 using QTB_TK.Data;
 using QTB_TK.Data.Catalog;
 using QTB_TK.Game.InventorySystem;
 using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Content;
 using Sugarcrumb.Platform.Logging;
 using Sugarcrumb.Platform.Services;
 
 namespace Sugarcrumb.Sim;
 
 /// <summary>
-/// One headless run: the real game scene on a clock that only the simulator moves, as fast as
-/// it can step, offline, with nothing drawn. The wall clock moves with the simulated time, so
-/// the game sees the minutes pass exactly as it would in play.
+/// One headless run: the real game on a clock that only the simulator moves, as fast as it can
+/// step, offline, with nothing drawn. It starts as a player's game does, through the preloader
+/// with the built content (its art and sounds), or straight in the game scene on stand-in art
+/// when there is no content. The wall clock moves with the simulated time, so the game sees
+/// the minutes pass exactly as it would in play.
 /// </summary>
 public sealed class Simulation
 {
@@ -73,8 +78,11 @@ public sealed class Simulation
         // The game sets up a new game exactly when its store holds no sign of one.
         var newGame = !DataController.GetBool(PlayerDataController.DATA_TAG_NEW_GAME);
         SceneRegistry.RegisterAll(runtime);
-        runtime.LoadSceneImmediate(SceneRegistry.GAME_SCENE);
+        StartGame(runtime, wallClock);
 
+        // The minutes are played from here; the bot's clock and the report's start now too.
+        var startUpSeconds = watch.Elapsed.TotalSeconds;
+        var start = runtime.Clock.PreciseTime;
         var bot = options.Bot ? new Bot(runtime) : null;
         Bot = bot;
         var frames = (long)Math.Ceiling(options.Minutes * 60 / FRAME_SECONDS);
@@ -94,17 +102,75 @@ public sealed class Simulation
         runtime.Step(0f);
         watch.Stop();
 
-        return Report(runtime, bot, frames, watch.Elapsed.TotalSeconds, newGame);
+        return Report(runtime, bot, frames, runtime.Clock.PreciseTime - start, watch.Elapsed.TotalSeconds, startUpSeconds, newGame);
     }
 
-    private SimReport Report(Runtime runtime, Bot? bot, long frames, double wallSeconds, bool newGame)
+    /// <summary>
+    /// Opens the game as a player's start does: with content, through the preloader, whose frames
+    /// are not part of the play (it reads the files in the background, so how many frames it takes
+    /// varies); then, without moving the clock, waits for the content's sounds to reach the scene.
+    /// Without content the game scene opens at once on its stand-in art.
+    /// </summary>
+    private void StartGame(Runtime runtime, ManualWallClock wallClock)
+    {
+        var folder = options.ContentDir;
+        if (folder != null && !File.Exists(Path.Combine(folder, ContentSystem.CATALOG_FILE)))
+        {
+            runtime.Log.Warning("No built content in '" + folder + "'; the game runs on its stand-in art, without sounds.");
+            folder = null;
+        }
+        if (folder == null)
+        {
+            runtime.LoadSceneImmediate(SceneRegistry.GAME_SCENE);
+            return;
+        }
+        ContentServiceSettings.Use(runtime, new ContentServiceSettings { contentLocation = Path.GetFullPath(folder) });
+        runtime.LoadSceneImmediate(SceneRegistry.PRELOADER_SCENE);
+        var step = TimeSpan.FromSeconds(FRAME_SECONDS);
+        var giveUp = Stopwatch.StartNew();
+        while (runtime.ActiveScene.Name != SceneRegistry.GAME_SCENE)
+        {
+            if (giveUp.Elapsed > StartUpLimit)
+            {
+                runtime.Log.Error("The preloader did not open the game within " + StartUpLimit.TotalSeconds + " s; the game opens on its stand-in art.");
+                runtime.LoadSceneImmediate(SceneRegistry.GAME_SCENE);
+                return;
+            }
+            wallClock.Advance(step);
+            runtime.Step(FRAME_SECONDS);
+        }
+        // The first sounds are played within seconds; a sound still loading would be missing.
+        giveUp.Restart();
+        while (MissingSounds(runtime) > 0 && giveUp.Elapsed < StartUpLimit)
+        {
+            Thread.Sleep(1);
+            runtime.Step(0f);
+        }
+        if (MissingSounds(runtime) is > 0 and var missing) runtime.Log.Warning(missing + " of the content's sounds did not load.");
+    }
+
+    /// <summary>The longest the start (in real time) may take before the simulator goes on without it.</summary>
+    private static readonly TimeSpan StartUpLimit = TimeSpan.FromSeconds(60);
+
+    /// <summary>The content's sounds and music that the scene's sound manager does not have yet.</summary>
+    private static int MissingSounds(Runtime runtime)
+    {
+        if (runtime.Content.Catalog is not { } catalog || SoundManager.Instance is not { } manager) return 0;
+        var names = catalog.Entries
+            .Where(e => e.Labels.Contains(AssetManager.SOUND_LABEL) || e.Labels.Contains(AssetManager.MUSIC_LABEL))
+            .Select(e => Path.GetFileNameWithoutExtension(e.File)).ToHashSet(StringComparer.Ordinal);
+        return names.Count(n => !manager.sounds.Any(l => l?.hashName == n));
+    }
+
+    private SimReport Report(Runtime runtime, Bot? bot, long frames, double playedSeconds, double wallSeconds, double startUpSeconds, bool newGame)
     {
         var player = PlayerDataController.SharedInstance;
         var statistics = Achievements.Instance;
         return new SimReport
         {
-            SimulatedSeconds = Math.Round(runtime.Clock.PreciseTime, 3),
+            SimulatedSeconds = Math.Round(playedSeconds, 3),
             WallSeconds = Math.Round(wallSeconds, 3),
+            StartUpSeconds = Math.Round(startUpSeconds, 3),
             Frames = frames,
             Seed = options.Seed,
             NewGame = newGame,
@@ -119,7 +185,7 @@ public sealed class Simulation
             ItemsSold = (statistics?.totalNumberOfItemsSold ?? 0) + (statistics?.numberOfSnacksSold ?? 0),
             Errors = runtime.Log.ErrorCount,
             Warnings = runtime.Log.WarningCount,
-            SpeedFactor = wallSeconds > 0 ? Math.Round(runtime.Clock.PreciseTime / wallSeconds, 1) : 0,
+            SpeedFactor = wallSeconds > startUpSeconds ? Math.Round(playedSeconds / (wallSeconds - startUpSeconds), 1) : 0,
             BotTaps = bot?.Taps ?? 0,
             BotMisses = bot?.Misses ?? 0,
             BotTimeouts = bot?.Timeouts ?? 0,

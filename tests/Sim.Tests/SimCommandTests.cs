@@ -87,6 +87,7 @@ public sealed class SimCommandTests : IDisposable
     [InlineData("--seed", "x")]
     [InlineData("--seed")]
     [InlineData("--report")]
+    [InlineData("--content")]
     [InlineData("--data-dir", "--new-game")]
     [InlineData("--turbo")]
     public void Wrong_arguments_are_refused_with_the_usage(params string[] args)
@@ -95,6 +96,30 @@ public sealed class SimCommandTests : IDisposable
         Assert.Equal(SimCommand.USAGE, code);
         Assert.StartsWith("error: ", stderr);
         Assert.Contains("Usage:", stderr);
+    }
+
+    [Fact]
+    public void The_game_starts_through_its_preloader_with_the_built_content_and_has_its_sounds()
+    {
+        var stderr = new StringWriter();
+        Directory.CreateDirectory(folder);
+        var report = Path.Combine(folder, "r.json");
+        Assert.Equal(SimCommand.OK, SimCommand.Run(["--bot", "--new-game", "--minutes", "1", "--data-dir", DataDir, "--report", report], new StringWriter(), stderr));
+        Assert.DoesNotContain("sound link", stderr.ToString());
+        Assert.DoesNotContain("No built content", stderr.ToString());
+        var played = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
+        // The preloader's frames are not part of the minute played.
+        Assert.Equal(60, played.GetProperty("simulated_seconds").GetDouble());
+        Assert.True(played.GetProperty("bot_taps").GetInt32() > 0);
+    }
+
+    [Fact]
+    public void Without_content_the_game_plays_on_its_stand_in_art_and_says_so_once()
+    {
+        var report = RunToReport("--new-game", "--minutes", "0.5", "--content", Path.Combine(folder, "no-content"));
+        Assert.Equal(0, report.GetProperty("errors").GetInt32());
+        Assert.Equal(1, report.GetProperty("warnings").GetInt32());
+        Assert.Equal(1, report.GetProperty("level").GetInt32());
     }
 
     [Fact]
