@@ -53,6 +53,21 @@ public class GuideIndicatorTests
     }
 
     [Fact]
+    public void A_hint_waiting_for_a_level_shows_as_soon_as_the_player_reaches_it()
+    {
+        var f = new GameSceneFixture();
+        var guide = Add(f, "levelled", level: 2);
+        Assert.False(Shown(guide));
+
+        var level = PlayerDataController.SharedInstance!.playerLevel;
+        level.AddXP(level.xpCap());
+        f.Step(2);
+
+        Assert.Equal(2, level.level);
+        Assert.True(Shown(guide));
+    }
+
+    [Fact]
     public void A_hint_completed_through_another_id_or_only_if_a_step_is_done()
     {
         var f = new GameSceneFixture();

@@ -71,5 +71,7 @@ public sealed class UI_Level : Component
         }
         else UpdateUI_XP(0);
         player.TriggerSave();
+        // Hints waiting for this level come up now.
+        GuideIndicator.UpdateAllIndicators();
     }
 }
