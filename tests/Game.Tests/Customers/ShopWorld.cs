@@ -16,16 +16,21 @@ internal sealed class ShopWorld
     public readonly ScriptedRandom random = new() { Fallback = 0.99 };
     public readonly Runtime rt;
     public readonly MemoryLog log = new();
+    public readonly MemoryFiles Files;
 
-    public ShopWorld(bool open = true)
+    /// <param name="open">Opens or closes the bakery once the scene is up; null leaves it as saved.</param>
+    /// <param name="files">The data folder; a world made on the files of another is that game's next start.</param>
+    public ShopWorld(bool? open = true, MemoryFiles? files = null)
     {
-        rt = new Runtime(new RuntimeServices { Random = random });
+        Files = files ?? new MemoryFiles();
+        rt = new Runtime(new RuntimeServices { Random = random, Files = Files });
         rt.Log.AddSink(log);
         SceneRegistry.RegisterAll(rt);
         rt.LoadSceneImmediate(SceneRegistry.GAME_SCENE);
         Step(3);
-        BakeryController.BakeryOpen = open;
+        if (open is { } isOpen) BakeryController.BakeryOpen = isOpen;
     }
+
 
     public BakeryController Bakery => BakeryController.SharedInstance!;
     public OrderReceipt Receipt => Bakery.orderReceipt!;

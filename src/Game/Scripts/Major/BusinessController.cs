@@ -62,7 +62,6 @@ public sealed class BusinessController : StaticInstance<BusinessController>
 
     private float researchTimerStartedAt;
     private float researchTimer;
-    private float saveTimer = PlayerDataController.AUTO_SAVE_EVERY;
 
     public static BusinessController? SharedInstance => Instance;
 
@@ -115,15 +114,6 @@ public sealed class BusinessController : StaticInstance<BusinessController>
 
     protected override void Start() => LoadPopularItems();
 
-    /// <summary>
-    /// The player data's save cycle would store the spaces; until it does, they are stored on the
-    /// same ten-second rhythm and when the application pauses, so a restart never loses them.
-    /// </summary>
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused) SavePopularItems();
-    }
-
     public void LoadPopularItems()
     {
         for (var i = 0; i < popularItems.Length; i++)
@@ -139,7 +129,10 @@ public sealed class BusinessController : StaticInstance<BusinessController>
         }
     }
 
-    /// <summary>Both keys of every space, free ones too, so a space emptied since is stored empty.</summary>
+    /// <summary>
+    /// Both keys of every space, free ones too, so a space emptied since is stored empty. The
+    /// player data's save cycle calls it, on its rhythm and when the application pauses.
+    /// </summary>
     public void SavePopularItems()
     {
         for (var i = 0; i < popularItems.Length; i++)
@@ -178,12 +171,6 @@ public sealed class BusinessController : StaticInstance<BusinessController>
     protected override void Update()
     {
         var dt = Clock.DeltaTime;
-        saveTimer -= dt;
-        if (saveTimer <= 0f)
-        {
-            saveTimer = PlayerDataController.AUTO_SAVE_EVERY;
-            SavePopularItems();
-        }
         if (researchTimer > 0f)
         {
             researchTimer -= dt;

@@ -169,7 +169,8 @@ public sealed class PlayerDataController : StaticInstance<PlayerDataController>
         changed |= SaveInt(DATA_TAG_TIP_JAR_CENTS, tipJar.cents);
         changed |= SaveInt(DATA_TAG_LEVEL, playerLevel.level);
         changed |= SaveInt(DATA_TAG_EXPERIENCE, playerLevel.experience);
-        // The popular items are saved here as well, once the business controller exists.
+        // Popular time runs down every frame, so the spaces are stored on every cycle.
+        BusinessController.SharedInstance?.SavePopularItems();
         if (changed) DataController.Save();
     }
 

@@ -1,0 +1,81 @@
+using QTB_TK.Data;
+using Sugarcrumb.Game.Tests.Customers;
+
+namespace Sugarcrumb.Game.Tests.Controller;
+
+/// <summary>
+/// The shop floor in the middle of trading, paused (the application may be ended there, without
+/// another frame) and started again on the same data folder.
+/// </summary>
+public sealed class ShopFloorRestartTests
+{
+    private static BusinessController Business => BusinessController.SharedInstance!;
+
+    [Fact]
+    public void A_restart_in_the_middle_of_trading_brings_back_what_the_shop_keeps_and_forgets_the_rest()
+    {
+        var first = new ShopWorld();
+        ShopWorld.Unlock(BusinessController.SPACE_UPGRADES[0]);
+        ShopWorld.Unlock(BusinessController.SPACE_UPGRADES[1]);
+        ShopWorld.Unlock(OrderCompletePopup.UPGRADE_TIP_JAR);
+        var sugar = first.Display("cookie_sugar", 12, BakedItem.PriceMarkup.Sale);
+
+        // Goods placed by hand on a tray that would not have been chosen for them.
+        var tray = SlotManager.SharedInstance!.Slots.Last(s => s.slotType == Slot.SlotType.Tray && s.IsEmpty);
+        ShopWorld.Hidden.Add(new QTB_TK.Game.InventorySystem.InventoryItem("cookie_oatmeal", 5));
+        first.Step(10);
+        tray.ItemSelectedForSlot(ShopWorld.Hidden.inventory.Single());
+        first.Step(10);
+        Assert.Equal("cookie_oatmeal", tray.DisplayedObject?.GetInventoryItem()?.itemHash);
+
+        // One sale, so an order number is used; a second customer is still waiting.
+        var served = first.ArriveWith(("cookie_sugar", 2));
+        first.ArriveWith(("cookie_oatmeal", 1));
+        first.Bakery.ServeCustomer(served);
+        first.Step(2);
+        first.Popup.ButtonAccept();
+        first.Step(2);
+        first.Bakery.BakeryItemSelected(sugar, null);
+        first.Receipt.CompleteOrder();
+        first.StepSeconds(4f);
+
+        Business.popularItems[0].catalogHash = "cookie_candy";
+        Business.popularItems[0].timeRemaining = 1000f;
+        Business.ResearchPopularItems();
+        // On top of the served customer's tip.
+        ShopWorld.Player.tipJar.addMoney(3, 45);
+        BakeryController.BakeryOpen = false;
+        // Part of the way into a save cycle, so nothing is waiting on the next automatic save.
+        first.StepSeconds(3f);
+        var popularLeft = Business.popularItems[0].timeRemaining;
+        var cash = ShopWorld.Player.playerMoney.getMoneyString();
+        var jar = ShopWorld.Player.tipJar.getMoneyString();
+        first.rt.SetApplicationPaused(true);
+
+        var next = new ShopWorld(open: null, files: first.Files);
+
+        Assert.False(BakeryController.BakeryOpen);
+        Assert.Equal(cash, ShopWorld.Player.playerMoney.getMoneyString());
+        Assert.Equal(jar, ShopWorld.Player.tipJar.getMoneyString());
+        Assert.Equal(1, DataController.GetInt(OrderReceipt.DATA_TAG_ORDER_NUMBER));
+        Assert.Equal(BakedItem.PriceMarkup.Sale, ShopWorld.Product("cookie_sugar").CurrentPriceMarkup);
+
+        // The stock, and the goods on the tray the player chose.
+        Assert.Equal(10, ShopWorld.Stock.Count("cookie_sugar"));
+        Assert.Equal(5, ShopWorld.Stock.Count("cookie_oatmeal"));
+        Assert.Empty(ShopWorld.Hidden.inventory);
+        var sameTray = SlotManager.SharedInstance!.Slots.Single(s => s.PreferenceKey == tray.PreferenceKey);
+        Assert.Equal("cookie_oatmeal", sameTray.DisplayedObject?.GetInventoryItem()?.itemHash);
+
+        // The popular item with the time it had left; the research under way is not kept.
+        Assert.Equal("cookie_candy", Business.popularItems[0].catalogHash);
+        Assert.InRange(Business.popularItems[0].timeRemaining, popularLeft - 1f, popularLeft);
+        Assert.Equal(0f, Business.ResearchTimer);
+        Assert.Equal(1, Business.NumberOfUsedPopularItemSpaces);
+
+        // Customers are not kept: the queue starts empty.
+        Assert.Equal(0, next.VisibleCustomers);
+        Assert.All(next.Bakery.customerQueue, c => Assert.False(c.orderActive || c.isPending));
+        Assert.Empty(next.log.Errors);
+    }
+}
