@@ -505,8 +505,14 @@ public sealed class BakeryController : StaticInstance<BakeryController>
             Print.Warning("SelectedSlotObj is null");
             return;
         }
+        // Taken off the shelf only once the hidden stock has taken it, so a refused move loses nothing.
+        if (Inventory.BakeryHidden is not { } hidden || !hidden.Add(selectedItem.item, selectedItem.quantity))
+        {
+            Print.Warning(name + ": the hidden stock cannot take " + selectedItem.name + "; it stays on display.");
+            ClearSelection();
+            return;
+        }
         selectedSlotObj.isBeingPickedUp = true;
-        Inventory.BakeryHidden?.Add(selectedItem.item, selectedItem.quantity);
         Inventory.Bakery?.Remove(selectedItem, true, selectedItem.quantity);
         selectedSlotObj.slotRef?.RemovePreferredSlotOverride();
         ClearSelection();
@@ -523,10 +529,12 @@ public sealed class BakeryController : StaticInstance<BakeryController>
             return;
         }
         var stack = selectedItem;
+        // Valued before the removal, which empties the stack.
+        var refund = snack.GetReturnStockValue(stack.quantity);
         if (selectedSlotObj != null) selectedSlotObj.isBeingPickedUp = true;
         Inventory.Snacks?.Remove(stack, true, stack.quantity);
         selectedSlotObj?.slotRef?.RemovePreferredSlotOverride();
-        PlayerDataController.SharedInstance?.GiveMoney(snack.GetReturnStockValue(stack.quantity), true, 0.5f);
+        PlayerDataController.SharedInstance?.GiveMoney(refund, true, 0.5f);
         ClearSelection();
         Slots?.delayRefresh(0.8f);
     }
