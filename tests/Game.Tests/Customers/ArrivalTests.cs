@@ -86,6 +86,29 @@ public sealed class ArrivalTests
     }
 
     [Theory]
+    [InlineData(3, true, "2")]
+    [InlineData(3, false, "3")]
+    [InlineData(1, true, null)]
+    [InlineData(0, false, null)]
+    public void The_waiting_customers_badge_counts_the_queue_once_a_second_leaving_out_the_one_served_when_asked(int queued, bool minusOne, string? shown)
+    {
+        var w = new ShopWorld();
+        w.Display("cookie_oatmeal", 12);
+        for (var i = 0; i < queued; i++) w.ArriveWith(("cookie_oatmeal", 1));
+        var badge = new Sugarcrumb.Platform.SceneObject("WaitingBadge");
+        var notify = badge.AddChild("Notify");
+        var text = notify.AddComponent(new Sugarcrumb.Platform.UI.Text());
+        badge.AddComponent(new UI_CustomersInQueueText { minusOne = minusOne, objNotify = notify, notifyText = text });
+        w.rt.ActiveScene.Add(badge);
+
+        // The first count comes a moment after the badge appears.
+        w.Step();
+
+        Assert.Equal(shown != null, notify.ActiveSelf);
+        if (shown != null) Assert.Equal(shown, text.text);
+    }
+
+    [Theory]
     [InlineData(120f, "EXPECT MORE CUSTOMERS")]
     [InlineData(115f, "EXPECT MORE CUSTOMERS")]
     [InlineData(114.6f, "1 MIN 55 SECS  REMAINING")]
