@@ -1,3 +1,4 @@
+using QTB_TK.UI.PopupManagerSystem;
 
 namespace Sugarcrumb.Game.Tests.LevelUp;
 
@@ -41,7 +42,28 @@ public class LevelUpTests
         var texts = w.PopupTexts();
         Assert.Equal("New Upgrade Available!", texts[0]);
         Assert.Equal(string.Concat(due.Select(u => "* " + u.upgradeName + "\n")), texts[1]);
+        var picture = w.Popups.activePopupObject!.GetComponent<PopupData>()!.imageObjects[0].sprite;
+        Assert.NotNull(picture);
+        Assert.Same(w.Flow.upgradeArt!.IconFor(due[0]), picture);
         Assert.Empty(w.log.Errors);
+    }
+
+    [Fact]
+    public void Reaching_levels_10_and_21_each_count_once_towards_the_survey()
+    {
+        var w = new LevelUpWorld();
+        var survey = QTB_TK.UI.Survey.SurveyController.SharedInstance!;
+        survey.numberOfTriggersNeeded = 5;
+        w.SetLevel(8);
+        var counted = new List<int>();
+        while (w.Level.level < 23)
+        {
+            var before = survey.Status;
+            w.Level.AddXP(w.Level.xpCap());
+            w.Step();
+            if (survey.Status != before) counted.Add(w.Level.level);
+        }
+        Assert.Equal([10, 21], counted);
     }
 
     [Fact]
