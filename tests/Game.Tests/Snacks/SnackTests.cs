@@ -51,6 +51,7 @@ public class SnackTests
 
         snacks.SelectSnack(snack);
         f.Step(5);
+        Assert.Same(OrderArt.SharedInstance!.IconFor(snack), ShownPicture(f));
         f.ClickPopupButton("BUY");
         f.Step(20);
 
@@ -71,6 +72,7 @@ public class SnackTests
         snacks.SelectSnack(locked);
         f.Step(5);
         Assert.True(f.rt.DrawList.ContainsText("Requires Level " + locked.minLevel));
+        Assert.Same(OrderArt.SharedInstance!.IconFor(locked), ShownPicture(f));
         f.ClickPopupButton("OKAY");
         f.Step(10);
         Assert.Equal(0, global::Inventory.Snacks!.Count(locked.hashName));
@@ -97,6 +99,10 @@ public class SnackTests
         f.Step(2);
         Assert.True(restock.SceneObject.Children[0].ActiveSelf);
     }
+
+    /// <summary>The picture of the popup on screen.</summary>
+    private static Sugarcrumb.Platform.Drawing.Sprite? ShownPicture(GameSceneFixture f) =>
+        f.Popups.activePopupObject!.GetComponent<QTB_TK.UI.PopupManagerSystem.PopupData>()!.imageObjects[0].sprite;
 
     private static SlotItem Catalog(string hash) => QTB_TK.Data.Catalog.Catalog.Get<SlotItem>(hash)!;
 }

@@ -5,6 +5,7 @@ using QTB_TK.UI.PopupManagerSystem;
 using QTB_TK.Utility;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
+using Sugarcrumb.Platform.Drawing;
 
 /// <summary>
 /// The snack window: a carousel of the snacks that fit the empty snack slot the player tapped,
@@ -116,11 +117,12 @@ public sealed class SnackManager : StaticInstance<SnackManager>
             return;
         }
         selectedSnackItem = snack;
+        Sprite[]? picture = OrderArt.SharedInstance is { } art ? [art.IconFor(snack)] : null;
         if (playerData.playerLevel.level < snack.minLevel)
         {
             popups.Display(PopupTemplateName.SimpleImage,
                 [new PopupButton(ButtonThemes.None, "", null), new PopupButton(ButtonThemes.Normal, "OKAY", null)],
-                [snack.itemName, snack.snackDesc + "\n\nRequires Level " + snack.minLevel]);
+                [snack.itemName, snack.snackDesc + "\n\nRequires Level " + snack.minLevel], picture);
             return;
         }
         if (!playerData.playerMoney.canAfford(snack.restockPrice))
@@ -132,7 +134,8 @@ public sealed class SnackManager : StaticInstance<SnackManager>
             [new PopupButton(ButtonThemes.Normal, "CANCEL", null), new PopupButton(ButtonThemes.Positive, "BUY", ConfirmRestock)],
             [snack.itemName,
                 "Sells for <color=#42BA32><size=120%>" + snack.SellPrice.getMoneyString() + "</size></color> each\n—————————\nBuy <size=110%>x" +
-                snack.inventoryStackLimit + "</size> for <color=#42BA32><size=120%>" + snack.restockPrice.getMoneyString() + "</size></color>?"]);
+                snack.inventoryStackLimit + "</size> for <color=#42BA32><size=120%>" + snack.restockPrice.getMoneyString() + "</size></color>?"],
+            picture);
     }
 
     /// <summary>The purchase: paid, stocked, and the slot set to take it.</summary>
