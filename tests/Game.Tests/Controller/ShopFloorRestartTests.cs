@@ -42,6 +42,7 @@ public sealed class ShopFloorRestartTests
         Business.popularItems[0].catalogHash = "cookie_candy";
         Business.popularItems[0].timeRemaining = 1000f;
         Business.ResearchPopularItems();
+        first.Bakery.StartRushHour();
         // On top of the served customer's tip.
         ShopWorld.Player.tipJar.addMoney(3, 45);
         BakeryController.BakeryOpen = false;
@@ -72,6 +73,10 @@ public sealed class ShopFloorRestartTests
         Assert.InRange(Business.popularItems[0].timeRemaining, popularLeft - 1f, popularLeft);
         Assert.Equal(0f, Business.ResearchTimer);
         Assert.Equal(1, Business.NumberOfUsedPopularItemSpaces);
+
+        // Nor is the rush hour: the first one is a full wait away again (and the door is shut).
+        Assert.False(next.Bakery.isRushHour);
+        Assert.Equal(BakeryController.FIRST_RUSH_HOUR_AFTER, next.Bakery.RushHourTimer);
 
         // Customers are not kept: the queue starts empty.
         Assert.Equal(0, next.VisibleCustomers);
