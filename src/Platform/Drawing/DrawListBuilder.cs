@@ -17,14 +17,7 @@ internal static class DrawListBuilder
         ordered.Clear();
         ordered.AddRange(runtime.ActiveScene.Roots);
         ordered.AddRange(runtime.PersistentScene.Roots);
-        // Roots without a canvas sort at 0; equal orders keep their scene order.
-        if (ordered.Exists(static o => o.GetComponent<Canvas>() != null))
-        {
-            var sorted = ordered.Select((o, i) => (o, i))
-                .OrderBy(p => p.o.GetComponent<Canvas>()?.sortingOrder ?? 0).ThenBy(p => p.i).Select(p => p.o).ToList();
-            ordered.Clear();
-            ordered.AddRange(sorted);
-        }
+        SortByCanvasOrder(ordered);
 
         foreach (var root in ordered) LayoutRebuilder.Rebuild(root);
 
@@ -35,6 +28,24 @@ internal static class DrawListBuilder
             Visit(runtime, list, root, screen, DrawContext.NO_CLIP, 1f, true);
         }
     }
+
+    /// <summary>
+    /// A stable insertion sort, done in place every frame: roots are few and mostly in order
+    /// already. Roots without a canvas sort at 0; equal orders keep their scene order.
+    /// </summary>
+    private static void SortByCanvasOrder(List<SceneObject> roots)
+    {
+        for (var i = 1; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            var order = SortingOrder(root);
+            var j = i - 1;
+            for (; j >= 0 && SortingOrder(roots[j]) > order; j--) roots[j + 1] = roots[j];
+            roots[j + 1] = root;
+        }
+    }
+
+    private static int SortingOrder(SceneObject root) => root.GetComponent<Canvas>()?.sortingOrder ?? 0;
 
     private static void Visit(Runtime runtime, DrawList list, SceneObject obj, Matrix3x2 parentToScreen, Rect clip, float alpha, bool raycasts)
     {

@@ -12,6 +12,7 @@ public sealed class PointerRouter
 {
     private readonly Runtime runtime;
     private readonly List<(Graphic graphic, Matrix3x2 toScreen, Rect clip)> targets = new();
+    private readonly List<Component> receivers = new();
     private PointerEventData? gesture;
     private SceneObject? downTarget;
     private SceneObject? clickTarget;
@@ -52,8 +53,10 @@ public sealed class PointerRouter
     {
         for (var o = start; o != null; o = o.Parent)
         {
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (c is T t && c.IsActiveAndEnabled)
                 {
                     holder = o;
@@ -89,10 +92,10 @@ public sealed class PointerRouter
                 Vector2.Distance(canvas, gesture.pressPosition) * runtime.CanvasScale >= dragThreshold)
             {
                 gesture.dragging = true;
-                Send<IBeginDragHandler>(dragTarget, h => h.OnBeginDrag(gesture));
+                Send<IBeginDragHandler>(dragTarget, gesture, static (h, g) => h.OnBeginDrag(g));
             }
             if (gesture.dragging && dragTarget != null)
-                Send<IDragHandler>(dragTarget, h => h.OnDrag(gesture));
+                Send<IDragHandler>(dragTarget, gesture, static (h, g) => h.OnDrag(g));
         }
 
         if (gesture != null && (input.PointerReleasedThisFrame || !input.PointerDown)) Release(window, canvas);
@@ -107,9 +110,9 @@ public sealed class PointerRouter
         Handler<IPointerClickHandler>(hit, out clickTarget);
         Handler<IDragHandler>(hit, out dragTarget);
         if (dragTarget != null)
-            Send<IInitializePotentialDragHandler>(dragTarget, h => h.OnInitializePotentialDrag(gesture));
+            Send<IInitializePotentialDragHandler>(dragTarget, gesture, static (h, g) => h.OnInitializePotentialDrag(g));
         if (downTarget != null)
-            Send<IPointerDownHandler>(downTarget, h => h.OnPointerDown(gesture));
+            Send<IPointerDownHandler>(downTarget, gesture, static (h, g) => h.OnPointerDown(g));
     }
 
     private void Release(Vector2 window, Vector2 canvas)
@@ -117,24 +120,32 @@ public sealed class PointerRouter
         var g = gesture!;
         gesture = null;
         g.position = canvas;
-        if (downTarget != null) Send<IPointerUpHandler>(downTarget, h => h.OnPointerUp(g));
+        if (downTarget != null) Send<IPointerUpHandler>(downTarget, g, static (h, e) => h.OnPointerUp(e));
         if (!g.dragging && clickTarget != null)
         {
             Handler<IPointerClickHandler>(Raycast(window)?.SceneObject, out var releasedOn);
-            if (releasedOn == clickTarget) Send<IPointerClickHandler>(clickTarget, h => h.OnPointerClick(g));
+            if (releasedOn == clickTarget) Send<IPointerClickHandler>(clickTarget, g, static (h, e) => h.OnPointerClick(e));
         }
-        if (g.dragging && dragTarget != null) Send<IEndDragHandler>(dragTarget, h => h.OnEndDrag(g));
+        if (g.dragging && dragTarget != null) Send<IEndDragHandler>(dragTarget, g, static (h, e) => h.OnEndDrag(e));
         downTarget = clickTarget = dragTarget = null;
     }
 
-    private void Send<T>(SceneObject target, Action<T> send) where T : class
+    /// <summary>
+    /// Gives the event to every enabled handler on the object, as its components were when
+    /// sending began (a handler may add or remove components).
+    /// </summary>
+    private void Send<T>(SceneObject target, PointerEventData data, Action<T, PointerEventData> send) where T : class
     {
         if (target.IsDestroyed) return;
-        foreach (var c in target.Components.ToArray())
+        receivers.Clear();
+        receivers.AddRange(target.ComponentList);
+        for (var i = 0; i < receivers.Count; i++)
         {
+            var c = receivers[i];
             if (c is not T handler || !c.IsActiveAndEnabled) continue;
-            try { send(handler); }
+            try { send(handler, data); }
             catch (Exception e) { runtime.Report(c, typeof(T).Name, e); }
         }
+        receivers.Clear();
     }
 }

@@ -71,7 +71,8 @@ public sealed class Text : Graphic, ILayoutElement
 
     private ImmutableArray<TextSpan> Spans()
     {
-        if (!ReferenceEquals(parsedText, text) || parsedRich != richText)
+        // By value: a label given the same words as a new string each frame keeps its layout.
+        if (!string.Equals(parsedText, text, StringComparison.Ordinal) || parsedRich != richText)
         {
             parsedText = text;
             parsedRich = richText;

@@ -103,4 +103,26 @@ public class DrawListTests
         Assert.Equal(new Vector2(50, 50), item.position);
         Assert.Equal(new Vector2(100, 100), item.size);
     }
+
+    /// <summary>Roots a, b, c... in scene order; each entry is its canvas order ("" for no canvas), "*" keeps it across loads.</summary>
+    [Theory]
+    [InlineData(new[] { "", "", "" }, "a b c")]
+    [InlineData(new[] { "5", "", "-1" }, "c b a")]
+    [InlineData(new[] { "", "5", "-1", "", "5" }, "c a d b e")]
+    [InlineData(new[] { "2", "1", "0", "-1" }, "d c b a")]
+    [InlineData(new[] { "*", "", "*-1", "3" }, "c b a d")]
+    public void Roots_draw_by_canvas_order_and_equal_orders_keep_scene_order(string[] roots, string expected)
+    {
+        var rt = new Runtime();
+        for (var i = 0; i < roots.Length; i++)
+        {
+            var root = rt.ActiveScene.Create(((char)('a' + i)).ToString());
+            root.AddComponent<Image>();
+            var order = roots[i].TrimStart('*');
+            if (order.Length > 0) root.AddComponent<Canvas>().sortingOrder = int.Parse(order);
+            if (roots[i].StartsWith('*')) rt.DontDestroyOnLoad(root);
+        }
+        rt.Step(0f);
+        Assert.Equal(expected, string.Join(" ", rt.DrawList.Items.ToArray().Select(i => i.owner!.name)));
+    }
 }
