@@ -35,6 +35,25 @@ public sealed class ReceiptTests
     }
 
     [Fact]
+    public void A_customer_who_has_left_can_be_neither_served_nor_given_a_receipt()
+    {
+        var w = new ShopWorld();
+        w.Display("cookie_oatmeal", 12);
+        var customer = w.ArriveWith(("cookie_oatmeal", 1));
+        customer.CancelOrder();
+
+        w.Bakery.ServeCustomer(customer);
+        w.Receipt.NewOrder(customer);
+        w.Step(2);
+
+        Assert.Contains("Unable to serve. Customer left.", w.log.Warnings);
+        Assert.Contains("Cannot open receipt as customer has left (or has no name)", w.log.Warnings);
+        Assert.False(w.Popup.SceneObject.ActiveSelf);
+        Assert.False(w.Receipt.SceneObject.ActiveSelf);
+        Assert.Equal(12, ShopWorld.Stock.Count("cookie_oatmeal"));
+    }
+
+    [Fact]
     public void Three_snacks_with_two_in_the_basket_are_cut_to_one_and_collected_at_once()
     {
         var w = new ShopWorld();
