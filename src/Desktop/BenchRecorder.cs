@@ -9,6 +9,7 @@ public sealed class BenchRecorder
     private readonly double[] drawMs;
     private readonly double[] drawCalls;
     private readonly double[] frameMs;
+    private readonly double[] allocatedBytes;
 
     public BenchRecorder(int frames)
     {
@@ -16,19 +17,22 @@ public sealed class BenchRecorder
         drawMs = new double[frames];
         drawCalls = new double[frames];
         frameMs = new double[frames];
+        allocatedBytes = new double[frames];
     }
 
     public int Frames => updateMs.Length;
     public int Recorded { get; private set; }
     public bool Done => Recorded >= Frames;
 
-    public void Record(double update, double draw, long calls)
+    /// <param name="allocated">Bytes the frame allocated on the game thread.</param>
+    public void Record(double update, double draw, long calls, long allocated)
     {
         if (Done) return;
         updateMs[Recorded] = update;
         drawMs[Recorded] = draw;
         drawCalls[Recorded] = calls;
         frameMs[Recorded] = update + draw;
+        allocatedBytes[Recorded] = allocated;
         Recorded++;
     }
 
@@ -37,8 +41,15 @@ public sealed class BenchRecorder
         static string F(double v) => v.ToString("0.###", CultureInfo.InvariantCulture);
         return $"{{\"frames\":{Recorded},\"update_ms_p50\":{F(Percentile(updateMs, 50))},\"update_ms_p99\":{F(Percentile(updateMs, 99))}," +
                $"\"draw_ms_p50\":{F(Percentile(drawMs, 50))},\"draw_ms_p99\":{F(Percentile(drawMs, 99))}," +
-               $"\"frame_ms_p99\":{F(Percentile(frameMs, 99))},\"draw_calls_p50\":{F(Percentile(drawCalls, 50))}}}";
+               $"\"frame_ms_p99\":{F(Percentile(frameMs, 99))},\"draw_calls_p50\":{F(Percentile(drawCalls, 50))}," +
+               $"\"alloc_bytes_per_frame\":{F(Mean(allocatedBytes))},\"alloc_bytes_p50\":{F(Percentile(allocatedBytes, 50))}}}";
     }
+
+    /// <summary>
+    /// The mean counts loading frames in; the median is what a settled frame makes, and only
+    /// garbage made every frame moves it.
+    /// </summary>
+    private double Mean(double[] values) => Recorded == 0 ? 0 : values.Take(Recorded).Sum() / Recorded;
 
     /// <summary>Nearest-rank percentile of the recorded frames.</summary>
     private double Percentile(double[] values, double p)

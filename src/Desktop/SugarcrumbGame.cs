@@ -36,6 +36,7 @@ public sealed class SugarcrumbGame : Game
     private bool screenshotRequested;
     private bool resizing;
     private double? lastUpdateMs;
+    private long frameAllocatedStart;
     private Point windowedSize;
 
     public SugarcrumbGame(CommandLine options)
@@ -163,6 +164,7 @@ public sealed class SugarcrumbGame : Game
             return;
         }
 
+        frameAllocatedStart = GC.GetAllocatedBytesForCurrentThread();
         app.SetScreenSize(BackBufferWidth, BackBufferHeight);
         var client = Window.ClientBounds;
         input.Feed(runtime.Input,
@@ -199,11 +201,12 @@ public sealed class SugarcrumbGame : Game
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         renderer.Draw(runtime.DrawList);
         var drawMs = ThreadCpuClock.NowMs() - drawStart;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - frameAllocatedStart;
 
         // A frame the runtime did not step (the window was in the background) is not a sample.
         if (bench != null && !quitting && lastUpdateMs is double updateMs)
         {
-            bench.Record(updateMs, drawMs, GraphicsDevice.Metrics.DrawCount);
+            bench.Record(updateMs, drawMs, GraphicsDevice.Metrics.DrawCount, allocated);
             if (bench.Done)
             {
                 benchOut.WriteLine(bench.ToJson());

@@ -110,6 +110,8 @@ public sealed class GameWindowTests : IDisposable
             Assert.True(report.GetProperty(key).GetDouble() > 0, key);
         // 1,500 images of one texture and 150 labels of one glyph atlas: a handful of batches.
         Assert.InRange(report.GetProperty("draw_calls_p50").GetDouble(), 1, 40);
+        // Once its labels are cached, a frame of moving images and labels makes no garbage from input to the last draw call.
+        Assert.Equal(0, report.GetProperty("alloc_bytes_p50").GetDouble());
     }
 
     private XDisplay? AcquireDisplay()
