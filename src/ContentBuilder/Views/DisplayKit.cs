@@ -39,7 +39,7 @@ internal static class DisplayKit
         {
             list.Add(ViewArt.Standing(Atlas, "Display_Piece_" + kind, PieceSize, PieceSize, c => Piece(c, key, fonts)) with { Params = "view:" + key });
         }
-        list.Add(ViewArt.Standing(Atlas, "Display_CakeStand", 320, 224, CakeStand));
+        list.Add(ViewArt.Standing(Atlas, "Display_CakeStand", 384, 176, CakeStand));
         list.Add(ViewArt.Standing(Atlas, "Display_BreadRack", 448, 320, BreadRack));
         list.Add(ViewArt.Standing(Atlas, "Display_Fridge", 448, 640, Fridge));
         list.Add(ViewArt.Standing(Atlas, "Display_Fridge_Compartment", 384, 160, Compartment));
@@ -110,16 +110,18 @@ internal static class DisplayKit
         c.Restore();
     }
 
+    // A wide, low stand: the plate (centred at y 84) spans the slot, so up to three cakes stand on it,
+    // and the foot ends at y 170 on the shelf's plank.
     private static void CakeStand(SKCanvas c)
     {
-        Ink.GroundShadow(c, 160, 212, 200, 18);
-        using SKPath foot = Ink.Oval(160, 204, 70, 14);
+        Ink.GroundShadow(c, 192, 166, 200, 16);
+        using SKPath foot = Ink.Oval(192, 158, 72, 12);
         Ink.Body(c, foot, Palette.Cream, Ink.ThinLine);
-        using SKPath stem = Ink.RoundRect(144, 120, 32, 86, 12);
+        using SKPath stem = Ink.RoundRect(174, 90, 36, 70, 12);
         Ink.Body(c, stem, Palette.Cream);
-        using SKPath plate = Ink.Oval(160, 116, 148, 26);
+        using SKPath plate = Ink.Oval(192, 84, 178, 20);
         Ink.Body(c, plate, Palette.White, Palette.Darken(Palette.Cream, 0.08f));
-        using SKPath lace = Ink.Oval(160, 110, 118, 14);
+        using SKPath lace = Ink.Oval(192, 79, 148, 10);
         Ink.Outline(c, lace, 4, Palette.Lighten(Palette.Strawberry, 0.3f));
     }
 

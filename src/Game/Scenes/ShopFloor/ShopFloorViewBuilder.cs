@@ -26,8 +26,15 @@ public static class ShopFloorViewBuilder
     public const string SHOP_ATLAS = "Shop";
     public const string DISPLAYS_ATLAS = "Displays";
 
-    /// <summary>Where the content sits when the view opens: the counter and the main shelves in sight.</summary>
-    public static readonly Vector2 OpeningPosition = new(-560, 0);
+    /// <summary>
+    /// Where the content sits when the view opens: the counter and the main shelves in sight, the
+    /// first tray just clear of the customer queue down the screen's left edge.
+    /// </summary>
+    public static readonly Vector2 OpeningPosition = new(-400, 0);
+
+    /// <summary>The queue's column on the screen's left edge: as wide as its cards, from under the top bar down.</summary>
+    public const float QUEUE_LEFT = 12;
+    public const float QUEUE_TOP = 140;
 
     private static readonly Color Wall = Color.Hex("#FBE3C0");
     private static readonly Color WallStripe = Color.Hex("#F8D9AE");
@@ -103,8 +110,8 @@ public static class ShopFloorViewBuilder
         queue.Transform.anchorMin = Vector2.Zero;
         queue.Transform.anchorMax = new Vector2(0, 1);
         queue.Transform.pivot = Vector2.Zero;
-        queue.Transform.anchoredPosition = new Vector2(0, 140);
-        queue.Transform.sizeDelta = new Vector2(380, -160);
+        queue.Transform.anchoredPosition = new Vector2(QUEUE_LEFT, QUEUE_TOP);
+        queue.Transform.sizeDelta = new Vector2(QueuePanelBuilder.PANEL_WIDTH, -(QUEUE_TOP + 20));
 
         SnackWindowBuilder.Build(view, sprites, art);
         return scroll;
@@ -197,6 +204,30 @@ public static class ShopFloorViewBuilder
     private const float UNIT_TOP = 150;
     private const float SHELF_HEIGHT = 150;
 
+    /// <summary>Where a shelf's board starts, and the top face of its plank, which trays and stands stand on.</summary>
+    private const float BOARD_TOP = SHELF_HEIGHT - 24;
+    private const float PLANK_TOP = BOARD_TOP + 2;
+
+    /// <summary>
+    /// Slots reach up to just under the plank of the shelf above and down to their own plank,
+    /// where the display's label hangs; the goods stand on the tray or stand above it.
+    /// </summary>
+    private const float SLOT_TOP = -6;
+    private const float SLOT_BOTTOM = PLANK_TOP + 4;
+
+    // The generated pictures' surfaces, as fractions of their height: the tray's sheet (its
+    // bottom on the plank, the goods resting on its middle), the cake stand's foot and plate,
+    // and the bottoms of the bread rack's two baskets.
+    private const float TRAY_ASPECT = 384f / 128f;
+    private const float TRAY_BOTTOM = 110f / 128f;
+    private const float TRAY_SURFACE = 88f / 128f;
+    private const float STAND_BOTTOM = 170f / 176f;
+    private const float STAND_SURFACE = 84f / 176f;
+    private static readonly float[] RackBaskets = [130f / 320f, 270f / 320f];
+
+    /// <summary>How far the goods sit in from a basket's bottom edge.</summary>
+    private const float BASKET_DEPTH = 10;
+
     /// <summary>
     /// A shelf unit with its shelves, each holding slots of one kind. The unit's pivot is its
     /// right edge: the slot manager snaps an ordered item's unit there, then on past the queue.
@@ -208,52 +239,84 @@ public static class ShopFloorViewBuilder
         var unit = content.AddChild(name);
         unit.Transform.Place(Vector2.Zero, new Vector2(x + width, UNIT_TOP + height / 2f), new Vector2(width, height), new Vector2(1, 0.5f));
         // With the generated art the shelves hang straight on the wall and the bread stands in its rack.
-        if (type == Slot.SlotType.Bread && DisplayArt("Display_BreadRack") is { } rack) Picture(unit, "Rack", -10, -10, width + 20, height + 30, rack);
+        Rect? rack = null;
+        if (type == Slot.SlotType.Bread && DisplayArt("Display_BreadRack") is { } rackArt)
+        {
+            var rackSize = rackArt.NativeSize;
+            var rackWidth = width + 20;
+            var rackHeight = rackWidth * rackSize.Y / rackSize.X;
+            rack = new Rect(-10, height + 2 - rackHeight, rackWidth, rackHeight);
+            Picture(unit, "Rack", rack.Value.x, rack.Value.y, rack.Value.width, rack.Value.height, rackArt);
+        }
         else if (ShopArt("Shop_Shelf") is null) Block(unit, parts, "Back", 0, 0, width, height, type == Slot.SlotType.Bread ? Color.Hex("#D9A77E") : Color.Hex("#F6E7D2"));
         for (var i = 0; i < shelfUpgrades.Length; i++)
         {
-            var shelf = BuildShelf(unit, parts, type, slotsPerShelf, 10 + i * SHELF_HEIGHT, width);
+            var y = 10 + i * SHELF_HEIGHT;
+            // Loaves lie in the rack's baskets; everything else stands on the shelf's own board.
+            float? basketBottom = rack is { } r && i < RackBaskets.Length ? r.y + r.height * RackBaskets[i] - y : null;
+            var shelf = BuildShelf(unit, parts, type, slotsPerShelf, y, width, basketBottom);
             if (shelfUpgrades[i].Length > 0) Gate(parts, shelf, shelfUpgrades[i]);
         }
         return unit;
     }
 
-    private static SceneObject BuildShelf(SceneObject unit, Parts parts, Slot.SlotType type, int slots, float y, float unitWidth)
+    private static SceneObject BuildShelf(SceneObject unit, Parts parts, Slot.SlotType type, int slots, float y, float unitWidth, float? basketBottom)
     {
         var number = ++parts.shelfNumber;
         var shelf = Box(unit, "Shelf" + number, 10, y, unitWidth - 20, SHELF_HEIGHT, Color.clear);
-        var rackArt = type == Slot.SlotType.Bread && DisplayArt("Display_BreadRack") != null;
-        if (!rackArt && ShopArt("Shop_Shelf") is { } board) Picture(shelf, "Board", -14, SHELF_HEIGHT - 24, unitWidth + 8, 80, board);
-        else if (!rackArt) Block(shelf, parts, "Board", -4, SHELF_HEIGHT - 20, unitWidth - 12, 20, Wood);
+        var inRack = basketBottom != null;
+        if (!inRack && ShopArt("Shop_Shelf") is { } board) Picture(shelf, "Board", -14, BOARD_TOP, unitWidth + 8, 80, board);
+        else if (!inRack) Block(shelf, parts, "Board", -4, SHELF_HEIGHT - 20, unitWidth - 12, 20, Wood);
         var gap = 16f;
         var slotWidth = (unitWidth - 20 - gap * (slots + 1)) / slots;
         for (var i = 0; i < slots; i++)
         {
             var sx = gap + i * (slotWidth + gap);
-            switch (type)
-            {
-                case Slot.SlotType.Tray when DisplayArt("Display_Tray_Cookies") is { } tray:
-                    Picture(shelf, "Tray", sx - 8, SHELF_HEIGHT - 24 - 64, slotWidth + 16, 64, tray);
-                    break;
-                case Slot.SlotType.Tray:
-                    Block(shelf, parts, "Tray", sx - 4, SHELF_HEIGHT - 40, slotWidth + 8, 22, Tray);
-                    break;
-                case Slot.SlotType.Cake when DisplayArt("Display_CakeStand") is { } stand:
-                    Picture(shelf, "Stand", sx, SHELF_HEIGHT - 24 - 70, slotWidth, 70, stand);
-                    break;
-                case Slot.SlotType.Cake:
-                    Block(shelf, parts, "StandFoot", sx + slotWidth / 2 - 30, SHELF_HEIGHT - 34, 60, 16, Tray);
-                    Block(shelf, parts, "StandPlate", sx + 4, SHELF_HEIGHT - 46, slotWidth - 8, 16, BakeryPalette.cream);
-                    break;
-                case Slot.SlotType.Bread when rackArt:
-                    break;
-                case Slot.SlotType.Bread:
-                    Block(shelf, parts, "Basket", sx - 2, SHELF_HEIGHT - 56, slotWidth + 4, 38, Color.Hex("#C98A55"));
-                    break;
-            }
-            AddSlot(shelf, parts, type, number, i + 1, sx, 14, slotWidth, SHELF_HEIGHT - 50);
+            var surface = Display(shelf, parts, type, sx, slotWidth, basketBottom);
+            var bottom = basketBottom ?? SLOT_BOTTOM;
+            var slot = AddSlot(shelf, parts, type, number, i + 1, sx, SLOT_TOP, slotWidth, bottom - SLOT_TOP);
+            slot.SceneObject.AddComponent(new SlotSurface { lift = bottom - surface });
         }
         return shelf;
+    }
+
+    /// <summary>Puts what a slot's goods stand on under it (a tray, a cake stand, a basket) and returns the height of its surface.</summary>
+    private static float Display(SceneObject shelf, Parts parts, Slot.SlotType type, float sx, float slotWidth, float? basketBottom)
+    {
+        switch (type)
+        {
+            case Slot.SlotType.Tray when DisplayArt("Display_Tray_Cookies") is { } tray:
+            {
+                // The tray keeps its shape and spans the slot, its sheet standing on the plank.
+                var width = slotWidth + 16;
+                var height = width / TRAY_ASPECT;
+                var top = PLANK_TOP - height * TRAY_BOTTOM;
+                Picture(shelf, "Tray", sx - 8, top, width, height, tray);
+                return top + height * TRAY_SURFACE;
+            }
+            case Slot.SlotType.Tray:
+                Block(shelf, parts, "Tray", sx - 4, SHELF_HEIGHT - 42, slotWidth + 8, 22, Tray);
+                return SHELF_HEIGHT - 34;
+            case Slot.SlotType.Cake when DisplayArt("Display_CakeStand") is { } stand:
+            {
+                var size = stand.NativeSize;
+                var height = slotWidth * size.Y / size.X;
+                var top = PLANK_TOP - height * STAND_BOTTOM;
+                Picture(shelf, "Stand", sx, top, slotWidth, height, stand);
+                return top + height * STAND_SURFACE;
+            }
+            case Slot.SlotType.Cake:
+                Block(shelf, parts, "StandFoot", sx + slotWidth / 2 - 30, SHELF_HEIGHT - 34, 60, 16, Tray);
+                Block(shelf, parts, "StandPlate", sx + 4, SHELF_HEIGHT - 46, slotWidth - 8, 16, BakeryPalette.cream);
+                return SHELF_HEIGHT - 40;
+            case Slot.SlotType.Bread when basketBottom is { } bottom:
+                return bottom - BASKET_DEPTH;
+            case Slot.SlotType.Bread:
+                Block(shelf, parts, "Basket", sx - 2, SHELF_HEIGHT - 56, slotWidth + 4, 38, Color.Hex("#C98A55"));
+                return SHELF_HEIGHT - 26;
+            default:
+                return SHELF_HEIGHT - 36;
+        }
     }
 
     private static Slot AddSlot(SceneObject shelf, Parts parts, Slot.SlotType type, int shelfNumber, int slotNumber, float x, float y, float width, float height)
@@ -309,8 +372,9 @@ public static class ShopFloorViewBuilder
             Block(counter, parts, "Top", -20, 130, width + 40, 34, BakeryPalette.cream);
         }
 
-        BuildCashRegister(counter, parts, 60);
-        BuildTipJar(counter, parts, 330);
+        // The till and the tip jar stand right of the queue's column.
+        BuildCashRegister(counter, parts, 90);
+        BuildTipJar(counter, parts, 360);
         BuildSnackBaskets(counter, parts, width - 330);
     }
 

@@ -21,6 +21,15 @@ public static class OrderWindowsBuilder
     private const float LINE_HEIGHT = 66;
     private const float RECEIPT_HEADER = 150;
 
+    // A receipt entry: its icon at the left, the name after it, the price against the right edge.
+    public const float LINE_NAME_LEFT = 100;
+    public const float LINE_PRICE_RIGHT = 36;
+    public const float LINE_PRICE_WIDTH = 112;
+    public const float LINE_GAP = 12;
+    public const float LINE_NAME_WIDTH = WINDOW_WIDTH - LINE_PRICE_RIGHT - LINE_PRICE_WIDTH - LINE_GAP - LINE_NAME_LEFT;
+    private const float LINE_FONT_SIZE = 26;
+    private const float LINE_MIN_FONT_SIZE = 18;
+
     public static readonly string[] THANK_YOU_LINES =
     [
         "Thank you so much!", "This smells wonderful!", "See you tomorrow!", "My family will love these.",
@@ -95,6 +104,18 @@ public static class OrderWindowsBuilder
         label.text = caption;
         label.Transform.Stretch(8, 4, 8, 8);
         return button;
+    }
+
+    /// <summary>One entry's name or price: a single line that shrinks to fit, level with the entry's icon.</summary>
+    private static Text LineLabel(SceneObject parent, string name, bool bold, TextAnchor alignment, Vector2 anchor, Vector2 position, float width)
+    {
+        var label = Label(parent, name, LINE_FONT_SIZE, bold, BakeryPalette.outline, alignment);
+        label.wrap = false;
+        label.richText = false;
+        label.autoSize = true;
+        label.minFontSize = LINE_MIN_FONT_SIZE;
+        label.Transform.Place(anchor, position, new Vector2(width, LINE_HEIGHT - 8), anchor);
+        return label;
     }
 
     private static ReceiptIcon Icon(SceneObject parent, string name, OrderArt art, Vector2 anchor, Vector2 position, float size)
@@ -172,17 +193,22 @@ public static class OrderWindowsBuilder
         info.wrap = false;
         info.autoSize = true;
         info.minFontSize = 16;
-        var icons = new ReceiptIcon[4];
-        for (var i = 0; i < 4; i++)
-            icons[i] = Icon(obj, "Line" + (i + 1), art, Vector2.Zero, new Vector2(34, RECEIPT_HEADER + i * LINE_HEIGHT - 4), LINE_HEIGHT - 8);
+        // The receipt prints into two hidden texts; each entry then gets a name and a price label of its own.
         var order = Label(obj, "OrderText", 26, false, BakeryPalette.outline, TextAnchor.UpperLeft);
-        order.lineSpacing = LINE_HEIGHT / 26f / 1.2f;
-        order.wrap = false;
-        order.Transform.Place(Vector2.Zero, new Vector2(100, RECEIPT_HEADER + 14), new Vector2(230, 4 * LINE_HEIGHT));
         var prices = Label(obj, "PricesText", 26, true, BakeryPalette.outline, TextAnchor.UpperRight);
-        prices.lineSpacing = order.lineSpacing;
-        prices.wrap = false;
-        prices.Transform.Place(new Vector2(1, 0), new Vector2(-36, RECEIPT_HEADER + 14), new Vector2(110, 4 * LINE_HEIGHT), new Vector2(1, 0));
+        order.SceneObject.SetActive(false);
+        prices.SceneObject.SetActive(false);
+        var icons = new ReceiptIcon[4];
+        var names = new Text[4];
+        var amounts = new Text[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var y = RECEIPT_HEADER + i * LINE_HEIGHT - 4;
+            icons[i] = Icon(obj, "Line" + (i + 1), art, Vector2.Zero, new Vector2(34, y), LINE_HEIGHT - 8);
+            names[i] = LineLabel(obj, "ItemName" + (i + 1), false, TextAnchor.MiddleLeft, Vector2.Zero, new Vector2(LINE_NAME_LEFT, y), LINE_NAME_WIDTH);
+            amounts[i] = LineLabel(obj, "ItemPrice" + (i + 1), true, TextAnchor.MiddleRight, new Vector2(1, 0), new Vector2(-LINE_PRICE_RIGHT, y), LINE_PRICE_WIDTH);
+        }
+        obj.AddComponent(new ReceiptLines { orderSource = order, priceSource = prices, names = names, prices = amounts, fontSize = LINE_FONT_SIZE });
 
         var totalCaption = Label(obj, "TotalCaption", 34, true, BakeryPalette.cocoa, TextAnchor.MiddleLeft);
         totalCaption.text = "TOTAL";

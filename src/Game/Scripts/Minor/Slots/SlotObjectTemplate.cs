@@ -5,9 +5,10 @@ using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
 
 /// <summary>
-/// The display template of a product on a slot: the pieces laid out in rows over the slot, the
-/// label under them, the order arrow above and the two price badges. Each kind of slot shows up
-/// to its own number of pieces; a product with smaller stacks shows one piece per unit it can hold.
+/// The display template of a product on a slot: the pieces piled on the slot's bottom edge (see
+/// <see cref="PiecePile"/>), the label under them, the order arrow above and the two price
+/// badges. Each kind of slot shows up to its own number of pieces; a product with smaller
+/// stacks shows one piece per unit it can hold.
 /// </summary>
 public static class SlotObjectTemplate
 {
@@ -15,6 +16,9 @@ public static class SlotObjectTemplate
     public const string ARROW_NAME = "Arrow";
     public const string SALE_NAME = "BadgeSale";
     public const string CLEARANCE_NAME = "BadgeClearance";
+
+    /// <summary>How far the arrow's tip reaches into the top of the goods.</summary>
+    private const float ARROW_OVERLAP = 6;
 
     /// <summary>The most pieces a display of this kind of slot shows.</summary>
     public static int Capacity(Slot.SlotType type) => type switch
@@ -25,12 +29,6 @@ public static class SlotObjectTemplate
         Slot.SlotType.Fridge => 8,
         Slot.SlotType.SnackBasket => 10,
         _ => 1,
-    };
-
-    private static int Columns(Slot.SlotType type, int pieces) => type switch
-    {
-        Slot.SlotType.Cake => pieces,
-        _ => Math.Max(1, (pieces + 1) / 2),
     };
 
     public static Prefab For(SlotItem item, Slot.SlotType slotType)
@@ -51,23 +49,13 @@ public static class SlotObjectTemplate
         var slotObject = new SlotObject();
 
         var contents = root.AddChild(CONTENTS_NAME);
-        // The front row rests on the tray; the label hangs on the shelf's edge below.
-        contents.Transform.Stretch(6, 4, 6, 6);
+        // The pieces stand on the slot's bottom edge, the tray's surface; the label hangs on the shelf's edge below.
+        contents.Transform.Stretch(6, 4, 6, 0);
+        var pile = contents.AddComponent(new PiecePile { style = PiecePile.StyleFor(item), capacity = pieces });
         var (sprite, colour) = art?.Piece(item) ?? (null, SlotArt.PieceColour(item));
-        var columns = Columns(item.slotType, pieces);
-        var rows = (pieces + columns - 1) / columns;
         for (var i = 0; i < pieces; i++)
         {
-            var row = i / columns;
-            var column = i % columns;
             var piece = contents.AddChild("Piece" + (i + 1));
-            // Rows overlap a little and the back row sits higher, like goods heaped on a tray.
-            var cellW = 1f / columns;
-            var cellH = 1f / rows;
-            var offset = row % 2 == 1 ? cellW * 0.25f : 0f;
-            piece.Transform.anchorMin = new Vector2(Math.Min(column * cellW + offset, 1f - cellW), row * cellH * 0.8f);
-            piece.Transform.anchorMax = piece.Transform.anchorMin + new Vector2(cellW, cellH * 1.2f);
-            piece.Transform.sizeDelta = Vector2.Zero;
             piece.AddComponent(new Image { sprite = sprite, color = colour, preserveAspect = true, raycastTarget = false });
         }
 
@@ -100,6 +88,10 @@ public static class SlotObjectTemplate
 
         var sale = Badge(root, SALE_NAME, "SALE", BakeryPalette.moneyGreen, art);
         var clearance = Badge(root, CLEARANCE_NAME, "CLEAR", BakeryPalette.warningRed, art);
+        // The arrow points down at the top of the goods and the badges sit on their corner, wherever the goods stand in the slot.
+        pile.marks.Add((arrow.Transform, new Vector2(0.5f, 0f), new Vector2(0, ARROW_OVERLAP)));
+        pile.marks.Add((sale.Transform, Vector2.UnitX, Vector2.Zero));
+        pile.marks.Add((clearance.Transform, Vector2.UnitX, Vector2.Zero));
 
         slotObject.containerContents = contents;
         slotObject.quantityText = text;

@@ -1,0 +1,71 @@
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Services;
+using Sugarcrumb.Platform.UI;
+
+/// <summary>
+/// The printed receipt's lines. The receipt prints its order and its prices as two texts of one
+/// line per entry (<see cref="orderSource"/> and <see cref="priceSource"/>, kept hidden); this
+/// puts each entry on a label pair of its own: the name, which shrinks to fit its column and is
+/// cut short with "..." when even its smallest size is too long, and the price right-aligned
+/// beside it, each column at one size. A long name so never runs into its price.
+/// </summary>
+public sealed class ReceiptLines : Component
+{
+    public const string ELLIPSIS = "...";
+
+    public Text? orderSource;
+    public Text? priceSource;
+    public Text[] names = [];
+    public Text[] prices = [];
+
+    /// <summary>The lines' size when everything fits; a long line makes its whole column smaller.</summary>
+    public float fontSize = 26f;
+
+    private string? shownOrder;
+    private string? shownPrices;
+
+    protected override void LateUpdate()
+    {
+        if (orderSource == null || priceSource == null) return;
+        if (ReferenceEquals(orderSource.text, shownOrder) && ReferenceEquals(priceSource.text, shownPrices)) return;
+        shownOrder = orderSource.text;
+        shownPrices = priceSource.text;
+        var order = shownOrder.Split('\n');
+        var money = shownPrices.Split('\n');
+        for (var i = 0; i < names.Length; i++)
+            names[i].text = Fit(i < order.Length ? order[i] : "", names[i], Runtime.TextMeasurer);
+        for (var i = 0; i < prices.Length; i++)
+            prices[i].text = i < money.Length ? money[i] : "";
+        SameSize(names);
+        SameSize(prices);
+    }
+
+    /// <summary>A column reads as one when every line is printed at the size the longest needs.</summary>
+    private void SameSize(Text[] column)
+    {
+        var size = fontSize;
+        foreach (var label in column)
+        {
+            label.fontSize = fontSize;
+            if (label.text.Length > 0) size = MathF.Min(size, label.Layout.FontSize);
+        }
+        foreach (var label in column) label.fontSize = size;
+    }
+
+    /// <summary>
+    /// The text as a single-line label shows it: whole when it fits at the label's smallest size,
+    /// else its longest start that fits with <see cref="ELLIPSIS"/> after it.
+    /// </summary>
+    public static string Fit(string text, Text label, ITextMeasurer measurer)
+    {
+        var width = label.Transform.Size.X;
+        var size = label.autoSize ? MathF.Min(label.minFontSize, label.fontSize) : label.fontSize;
+        if (measurer.MeasureWidth(text, size, label.bold) <= width) return text;
+        for (var length = text.Length - 1; length > 0; length--)
+        {
+            var cut = text[..length].TrimEnd() + ELLIPSIS;
+            if (measurer.MeasureWidth(cut, size, label.bold) <= width) return cut;
+        }
+        return ELLIPSIS;
+    }
+}
