@@ -8,7 +8,8 @@ using Sugarcrumb.Platform.UI;
 /// <summary>
 /// Puts the price screens into the scene, hidden: the business page (prices of every unlocked
 /// recipe by family, the popular items and market research) and the small price editor the shop
-/// floor opens for one product, with a button that opens the business page.
+/// floor opens for one product, with a button that opens the business page; and the research
+/// notices outside the page.
 /// </summary>
 public static class FinanceBuilder
 {
@@ -48,6 +49,7 @@ public static class FinanceBuilder
         var required = Catalog.Get<Upgrade>(SELLING_XP_UPGRADE);
 
         var finance = BuildFinance(root, kit, art, required);
+        ResearchNoticesBuilder.Build(scene, root, finance, sprites);
         controller.popupEditItemPrice = BuildEditItemPrice(root, kit, art, required);
         scene.Add(root);
         if (BusinessController.SharedInstance is { } business) business.objPopupFinancePopular = finance.SceneObject;

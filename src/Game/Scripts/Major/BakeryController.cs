@@ -57,6 +57,16 @@ public sealed class BakeryController : StaticInstance<BakeryController>
     public SceneObject? objButtonOpenBakery;
     public Text? rushHourText;
     public Text? cashRegisterText;
+
+    /// <summary>The busy markers in the kitchen doorway, and the ovens they stand for.</summary>
+    public SceneObject? objFirstOvenDoorwayTop;
+    public SceneObject? objFirstOvenDoorwayBottom;
+    public SceneObject? objSecondOvenDoorwayTop;
+    public SceneObject? objSecondOvenDoorwayBottom;
+    public Oven? firstOvenTop;
+    public Oven? firstOvenBottom;
+    public Oven? secondOvenTop;
+    public Oven? secondOvenBottom;
     public List<Customer> customerQueue = new();
     public Animator? customerOrders;
     public OrderReceipt? orderReceipt;
@@ -121,10 +131,12 @@ public sealed class BakeryController : StaticInstance<BakeryController>
 
     public static bool IsGuideComplete(string hash) => DataController.GetBool(GUIDE_KEY_PREFIX + hash);
 
-    /// <summary>Marks a first-time hint done; the hint markers read the same flag.</summary>
+    /// <summary>Marks a first-time hint done, and the hint markers on screen look again at once.</summary>
     public static void CompleteGuide(string hash)
     {
-        if (!IsGuideComplete(hash)) DataController.SetBool(GUIDE_KEY_PREFIX + hash, true);
+        if (IsGuideComplete(hash)) return;
+        DataController.SetBool(GUIDE_KEY_PREFIX + hash, true);
+        GuideIndicator.UpdateAllIndicators();
     }
 
     /// <summary>No arrivals (and no rush-hour progress) with nothing for sale, outside, or with the door shut.</summary>
@@ -158,6 +170,10 @@ public sealed class BakeryController : StaticInstance<BakeryController>
         orderReceipt?.SceneObject.SetActive(false);
         foreach (var customer in customerQueue) customer?.SceneObject.SetActive(false);
         rushHourText?.SceneObject.Parent?.SetActive(false);
+        objFirstOvenDoorwayTop?.SetActive(false);
+        objFirstOvenDoorwayBottom?.SetActive(false);
+        objSecondOvenDoorwayTop?.SetActive(false);
+        objSecondOvenDoorwayBottom?.SetActive(false);
     }
 
     protected override void OnEnable()
@@ -185,6 +201,7 @@ public sealed class BakeryController : StaticInstance<BakeryController>
     {
         // Walking in is the step the first hint asks for; the hint markers mark it too, once they exist.
         CompleteGuide(GUIDE_MOVE_TO_BAKERY);
+        FadeIn();
         // Pending customers come in on the first tick, but nobody new.
         customerFrequencyTimer = -1f;
         if (!isRushHour) rushHourText?.SceneObject.Parent?.SetActive(false);
@@ -193,6 +210,30 @@ public sealed class BakeryController : StaticInstance<BakeryController>
             refreshSlots = false;
             Slots?.RefreshSlots();
         }
+        CatchUpMarketResearchGuide();
+    }
+
+    /// <summary>
+    /// Walking in comes up out of black. An upgrade bought on the shop floor enters it again to
+    /// show what the upgrade brings: that is no walk in, and the screen must not blink.
+    /// </summary>
+    private static void FadeIn()
+    {
+        if (MainStateController.SharedInstance?.GetPreviousStateName() == nameof(MainStateKeys.bakery)) return;
+        // The scene's first view is entered twice as it starts; one fade is enough.
+        if (FXController.SharedInstance is { fadeFromBlack: null } fx) fx.RezFadeFromBlack();
+    }
+
+    /// <summary>
+    /// Market research owned with neither its hint nor the step the hint waits for done (a save
+    /// from before the hint): the step is marked, so the hint points the way to the research.
+    /// </summary>
+    private static void CatchUpMarketResearchGuide()
+    {
+        var manager = GameController.SharedInstance?.upgradeManager ?? UpgradeManager.SharedInstance;
+        if (manager?.upgradeMarketResearch is not { isUnlocked: true }) return;
+        if (GuideIndicator.isComplete(manager.guideMarketResearch) || GuideIndicator.isComplete(manager.guideMarketResearchHint)) return;
+        CompleteGuide(manager.guideMarketResearch);
     }
 
     protected override void Update()
@@ -398,6 +439,23 @@ public sealed class BakeryController : StaticInstance<BakeryController>
     }
 
     private static void GoOutside() => MainStateController.SharedInstance?.SetState(MainStateKeys.outside);
+
+    // ---- the kitchen doorway -------------------------------------------------------------
+
+    /// <summary>The kitchen's second tick for one oven: its doorway marker is lit exactly while it bakes.</summary>
+    public void OnOvenUpdate(Oven oven)
+    {
+        var baking = !oven.isAvailable && !oven.isDoneBaking;
+        if (oven == firstOvenTop) ShowMarker(objFirstOvenDoorwayTop, baking);
+        if (oven == firstOvenBottom) ShowMarker(objFirstOvenDoorwayBottom, baking);
+        if (oven == secondOvenTop) ShowMarker(objSecondOvenDoorwayTop, baking);
+        if (oven == secondOvenBottom) ShowMarker(objSecondOvenDoorwayBottom, baking);
+    }
+
+    private static void ShowMarker(SceneObject? marker, bool shown)
+    {
+        if (marker != null && marker.ActiveSelf != shown) marker.SetActive(shown);
+    }
 
     // ---- serving -------------------------------------------------------------------------
 

@@ -10,10 +10,17 @@ using Sugarcrumb.Platform.UI;
 
 /// <summary>
 /// The scene's screen effects: fades to and from black between views, the showcase of an item
-/// just gained, and the floating notices of money and experience earned.
+/// just gained, the floating notices of money and experience earned, and the weather outside.
 /// </summary>
 public sealed class FXController : StaticInstance<FXController>
 {
+    /// <summary>The weather over the scenes; the season that brings snow sets it.</summary>
+    public enum Weather
+    {
+        None = 0,
+        Snow = 1,
+    }
+
     public const string SHOW_TRIGGER = "Show";
 
     public Prefab? objFadeToBlack;
@@ -29,6 +36,8 @@ public sealed class FXController : StaticInstance<FXController>
     public Fade? fadeFromBlack;
     public Action? toBlackCallback;
     public Action? fromBlackCallback;
+
+    public Weather currentWeather;
 
     /// <summary>The scene's effects controller; null while the scene has none.</summary>
     public static FXController? SharedInstance => Instance;

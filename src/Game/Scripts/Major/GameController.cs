@@ -312,6 +312,17 @@ public sealed class GameController : StaticInstance<GameController>
         KitchenController.SharedInstance?.SpeedUpOvens();
     }
 
+    // ---- guides --------------------------------------------------------------------------
+
+    /// <summary>Re-checks every hint marker <paramref name="time"/> seconds of game time from now.</summary>
+    public void DelayUpdateGuide(float time) => StartSequence(UpdateGuidesLater(time));
+
+    private static IEnumerator UpdateGuidesLater(float time)
+    {
+        yield return Wait.Seconds(time);
+        GuideIndicator.UpdateAllIndicators();
+    }
+
     // ---- level and recipes ---------------------------------------------------------------
 
     /// <summary>

@@ -38,7 +38,9 @@ public static class GameControllerLayer
         var controller = root.AddChild(nameof(GameController)).AddComponent(new GameController { objPaused = BuildPauseOverlay(scene) });
         // In the scene before the controller wakes, which hides every popup.
         KitchenPopupsBuilder.Build(scene, controller, inventory._pantry);
-        ShopFloorServiceBuilder.Build(scene, root);
+        var bakery = ShopFloorServiceBuilder.Build(scene, root);
+        KitchenDoorwayBuilder.Build(scene, bakery);
+        ShopFloorGuidesBuilder.Build(scene, bakery);
         scene.Add(root);
         // Records resolve their ingredients through the scene's catalog, so only once it is in the scene.
         controller.bakedItemsUnlockedAtStart = StartingRecipes();

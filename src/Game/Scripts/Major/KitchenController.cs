@@ -77,6 +77,9 @@ public sealed class KitchenController : StaticInstance<KitchenController>
         UpdateOffer();
         foreach (var oven in ovens)
             if (!oven.isAvailable) oven.UpdateSecond();
+        // The shop floor's doorway shows which ovens are baking.
+        if (BakeryController.SharedInstance is { } bakery)
+            foreach (var oven in ovens) bakery.OnOvenUpdate(oven);
     }
 
     private void UpdateOffer()

@@ -1,9 +1,13 @@
 using System.Collections;
+using QTB_TK.Audio;
 using QTB_TK.Game;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.UI;
 
-/// <summary>The cash in the top bar, with the amount just spent shown under it for a moment.</summary>
+/// <summary>
+/// The cash in the top bar, with the amount just spent shown under it for a moment, and the
+/// picture of a popular item that market research found while the business page was closed.
+/// </summary>
 public sealed class UI_Money : Component
 {
     public const float TAKEN_SECONDS = 2f;
@@ -11,12 +15,16 @@ public sealed class UI_Money : Component
 
     public Text? moneyText;
     public Text? moneyTakenText;
+    public SceneObject? objResearchComplete;
+    public Image? researchedIconPreview;
     public float timerDelay;
 
     private Money? watched;
+    private BakedItem? previewed;
 
     protected override void Awake()
     {
+        objResearchComplete?.SetActive(false);
         if (moneyTakenText != null) moneyTakenText.text = "";
     }
 
@@ -64,8 +72,29 @@ public sealed class UI_Money : Component
 
     protected override void Update()
     {
+        ShowResearchComplete(BusinessController.SharedInstance?.newlyDiscoveredPopularItem);
         if (timerDelay <= 0f) return;
         timerDelay -= Clock.DeltaTime;
         if (timerDelay <= 0f && moneyTakenText != null) moneyTakenText.text = "";
+    }
+
+    private void ShowResearchComplete(BakedItem? found)
+    {
+        if (objResearchComplete == null) return;
+        if (found != previewed)
+        {
+            previewed = found;
+            if (found != null && researchedIconPreview != null) researchedIconPreview.sprite = OrderArt.GeneratedIcon(found) ?? KitchenArt.IconFor(found);
+        }
+        var shown = found != null;
+        if (objResearchComplete.ActiveSelf != shown) objResearchComplete.SetActive(shown);
+    }
+
+    /// <summary>The research-complete picture: the business page, which tells what was found.</summary>
+    public void ButtonResearchComplete()
+    {
+        if (BusinessController.SharedInstance?.objPopupFinancePopular is not { } page) return;
+        SoundManager.PlaySound(SoundKeys.button);
+        page.SetActive(true);
     }
 }

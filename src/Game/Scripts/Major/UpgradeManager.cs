@@ -31,9 +31,14 @@ public sealed class UpgradeManager : StaticInstance<UpgradeManager>
 
     public UpgradeBar? upgradeBarSelected;
 
-    /// <summary>Guide ids: the hint at the upgrades menu, and the step the market-research hint waits for.</summary>
+    /// <summary>The market-research hint, and the step it waits for: buying market research.</summary>
+    public const string GUIDE_MARKET_RESEARCH = "marketresearch";
+    public const string GUIDE_MARKET_RESEARCH_STEP = "upgrademarketresearch";
+
+    /// <summary>Guide ids: the hint at the upgrades menu, the step the market-research hint waits for, and that hint.</summary>
     public string guideFirstUpgrade = "firstupgrade";
-    public string guideMarketResearch = "upgrademarketresearch";
+    public string guideMarketResearch = GUIDE_MARKET_RESEARCH_STEP;
+    public string guideMarketResearchHint = GUIDE_MARKET_RESEARCH;
 
     public Upgrade? upgradeMarketResearch;
     public Prefab? upgradeButtonTemplate;

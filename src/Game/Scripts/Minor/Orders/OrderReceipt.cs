@@ -39,6 +39,9 @@ public sealed class OrderReceipt : Component
     public ScrollDefault? scrollDefault;
     public SceneObject? objCompleteOrder;
     public OrderCompletePopup? orderCompletePopup;
+
+    /// <summary>The hint that follows the first customer served; switched on by the first completed order.</summary>
+    public GuideIndicator? guideFirstCustomer;
     public IAudioSource? audioPrinting;
     public Text? customerInfoText;
     public Text? orderText;
@@ -333,6 +336,16 @@ public sealed class OrderReceipt : Component
         CloseOrder();
         orderCompletePopup?.NewOrder(customer, tip, itemsHandedOver);
         customer.FinishOrder();
+        ShowFirstCustomerGuide();
+    }
+
+    // The hint waits for the thank-you to get going before it appears.
+    private void ShowFirstCustomerGuide()
+    {
+        if (guideFirstCustomer == null || guideFirstCustomer.active || GuideIndicator.isComplete(guideFirstCustomer.hashName)) return;
+        guideFirstCustomer.active = true;
+        if (GameController.SharedInstance is { } game) game.DelayUpdateGuide(GUIDE_REFRESH_DELAY);
+        else Print.Warning(name + ": no game controller to bring up the first-customer hint.");
     }
 
     private static void CountSale(Achievements achievements, BakedItem.Categories category, int quantity)

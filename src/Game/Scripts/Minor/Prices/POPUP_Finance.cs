@@ -24,6 +24,9 @@ public sealed class POPUP_Finance : Component
     public Animator? fadeAnimator;
     public Animator? popupAnimator;
 
+    /// <summary>The hint that points here once market research is bought; opening the page is its step.</summary>
+    public GuideIndicator? guideMarketResearch;
+
     private BusinessController? business;
     private TabControllerBakedItemCategories? tabs;
 
@@ -48,6 +51,7 @@ public sealed class POPUP_Finance : Component
         }
         tabs = tabController;
         if (tabs != null) tabs.OnTabUpdate += HandleOnTabUpdate;
+        guideMarketResearch?.TriggerCompleteIf(guideMarketResearch.requiredHash);
     }
 
     protected override void OnDisable()

@@ -1,0 +1,50 @@
+using QTB_TK.DebugUtility;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Drawing;
+using Sugarcrumb.Platform.UI;
+
+/// <summary>
+/// Ties the shop floor's glimpses of the kitchen to it: the doorway's four oven markers to the
+/// first two oven stations, and the kitchen window to the weather.
+/// </summary>
+public static class KitchenDoorwayBuilder
+{
+    public const string WINDOW_NAME = "KitchenWindow";
+    public const string WINTER_WINDOW_SPRITE = "Shop_KitchenWindow_Winter";
+
+    /// <summary>The markers' names, in the order of the ovens they stand for: station one top and bottom, then station two.</summary>
+    public static readonly string[] MARKER_NAMES = ["objFirstOvenDoorwayTop", "objFirstOvenDoorwayBottom", "objSecondOvenDoorwayTop", "objSecondOvenDoorwayBottom"];
+
+    public static void Build(Scene scene, BakeryController bakery)
+    {
+        var runtime = scene.Runtime;
+        var markers = MARKER_NAMES.Select(n => runtime.FindObject(n, includeInactive: true)).ToArray();
+        (bakery.objFirstOvenDoorwayTop, bakery.objFirstOvenDoorwayBottom, bakery.objSecondOvenDoorwayTop, bakery.objSecondOvenDoorwayBottom) =
+            (markers[0], markers[1], markers[2], markers[3]);
+        var ovens = KitchenController.SharedInstance?.ovens ?? [];
+        // Oven numbers count from 1, top oven first, station by station.
+        (bakery.firstOvenTop, bakery.firstOvenBottom, bakery.secondOvenTop, bakery.secondOvenBottom) =
+            (Oven(ovens, 1), Oven(ovens, 2), Oven(ovens, 3), Oven(ovens, 4));
+        if (markers.Any(m => m == null) || bakery.secondOvenBottom == null)
+            Print.Warning("The kitchen doorway is missing some of its oven markers or ovens; those stay dark.");
+
+        var window = runtime.FindObject(WINDOW_NAME, includeInactive: true)?.GetComponent<Image>();
+        if (window == null)
+        {
+            Print.Warning("The shop floor has no kitchen window to dress for the weather.");
+            return;
+        }
+        window.SceneObject.AddComponent(new KitchenWindow
+        {
+            windowImage = window,
+            windowNormal = window.sprite,
+            windowWinter = WinterPicture(),
+        });
+    }
+
+    private static Oven? Oven(Oven[] ovens, int id) => ovens.FirstOrDefault(o => o.ovenID == id);
+
+    // There is no frosted picture among the shop's art yet; until there is, the window stays clear.
+    private static Sprite? WinterPicture() =>
+        QTB_TK.AssetManagement.AssetManager.GetSprite(ShopFloorViewBuilder.SHOP_ATLAS, WINTER_WINDOW_SPRITE);
+}
