@@ -65,6 +65,10 @@ public sealed class Bot
 
     public int BatchesStarted => kitchen.BatchesStarted;
     public int BatchesCollected => kitchen.BatchesCollected;
+    public int BagsBought => kitchen.BagsBought;
+    internal IReadOnlyDictionary<BakedItem.Categories, int> BatchesByFamily => kitchen.BatchesByFamily;
+    public int BulkBagsBought => kitchen.BulkBagsBought;
+    public decimal TipsCollected => shopFloor.TipsCollected;
     public int OrdersCompleted => shopFloor.OrdersCompleted;
     public int OrdersCancelled => shopFloor.OrdersCancelled;
     public int LevelUpChoices => popups.LevelUpChoices;
@@ -80,11 +84,24 @@ public sealed class Bot
     /// <summary>Seconds since the bot began.</summary>
     internal double Now => runtime.Clock.PreciseTime - startedAt;
 
+    /// <summary>Every this many minutes the bot writes where the bakery stands, for the curve of a long run.</summary>
+    public const int PROGRESS_EVERY_MINUTES = 10;
+
+    private int progressNoted;
+
     /// <summary>Called before every frame: moves the pointer for it. True when the frame must be drawn.</summary>
     public bool BeforeFrame()
     {
+        if (Now >= (progressNoted + 1) * PROGRESS_EVERY_MINUTES * 60.0) NoteProgress(++progressNoted * PROGRESS_EVERY_MINUTES);
         plan.MoveNext();
         return plan.Current == BotFrame.Look;
+    }
+
+    private void NoteProgress(int minutes)
+    {
+        if (PlayerDataController.SharedInstance is not { } player) return;
+        Note("after " + minutes + " min: " + player.playerMoney.getMoneyString() + " and " + player.tipJar.getMoneyString() + " in the jar, level " +
+             player.playerLevel.level + ", " + UpgradesBought + " upgrades bought, " + OrdersCompleted + " orders, " + BatchesStarted + " batches");
     }
 
     private IEnumerable<BotFrame> Play()
@@ -226,6 +243,51 @@ public sealed class Bot
         foreach (var f in WaitUntil(() => BotScreen.IsShown(shown), "the " + view + " view")) yield return f;
         // The fade lightens again after the switch.
         foreach (var f in Wait(SETTLE_SECONDS)) yield return f;
+    }
+
+    /// <summary>
+    /// Drags a vertical list until the whole object is inside its window; a few drags at most.
+    /// A popup over it is left to the tap. <see cref="Ok"/> tells whether it got there.
+    /// </summary>
+    internal IEnumerable<BotFrame> ScrollIntoView(SceneObject target, ScrollRect? list)
+    {
+        const int MAX_DRAGS = 8;
+        const float MAX_DRAG = 500f;
+        if (list == null)
+        {
+            ok = false;
+            yield break;
+        }
+        for (var attempt = 0; ; attempt++)
+        {
+            yield return BotFrame.Look;
+            var (top, bottom) = Span(list.ViewRect.SceneObject);
+            var (targetTop, targetBottom) = Span(target);
+            if (targetTop >= top - 1 && targetBottom <= bottom + 1)
+            {
+                ok = true;
+                yield break;
+            }
+            if (attempt >= MAX_DRAGS)
+            {
+                ok = false;
+                Note("could not bring " + target.name + " into view");
+                yield break;
+            }
+            var from = screen.Centre(list.ViewRect.SceneObject);
+            var shift = Math.Clamp((top + bottom) / 2f - (targetTop + targetBottom) / 2f, -MAX_DRAG, MAX_DRAG);
+            foreach (var f in Drag(from, from + new Vector2(0, shift))) yield return f;
+            foreach (var f in WaitUntil(() => list.velocity.Length() < 5f, "the list to stop")) yield return f;
+        }
+    }
+
+    /// <summary>The top and bottom of the object's rectangle in window pixels.</summary>
+    private (float top, float bottom) Span(SceneObject obj)
+    {
+        var rect = obj.Transform.rect;
+        var a = Vector2.Transform(rect.position, obj.Transform.LocalToWorld) * runtime.CanvasScale;
+        var b = Vector2.Transform(rect.position + rect.size, obj.Transform.LocalToWorld) * runtime.CanvasScale;
+        return (Math.Min(a.Y, b.Y), Math.Max(a.Y, b.Y));
     }
 
     /// <summary>

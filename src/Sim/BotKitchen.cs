@@ -1,3 +1,4 @@
+using QTB_TK.Data.Catalog;
 using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.UI;
@@ -5,14 +6,28 @@ using Sugarcrumb.Platform.UI;
 namespace Sugarcrumb.Sim;
 
 /// <summary>
-/// The bot in the kitchen: finished batches go to the bakery, and an empty oven gets the least
-/// stocked recipe the bot can afford, its missing ingredients bought in the ingredient shop
-/// from the recipe book's own ingredient rows.
+/// The bot in the kitchen: finished batches go to the bakery, and an empty oven gets the recipe
+/// the bake plan ranks first (<see cref="BotBakePlan"/>). The recipe is found in the book under
+/// its family's tab, scrolled to and chosen; its missing ingredients are bought in the
+/// ingredient shop from the book's own ingredient rows, in the biggest bag the wholesale cards
+/// allow while that leaves money for the rest of the batch.
 /// </summary>
 internal sealed class BotKitchen
 {
     /// <summary>Bags bought for one batch at most; a recipe has at most this many missing ingredients.</summary>
-    private const int MAX_PURCHASES = 8;
+    private const int MAX_PURCHASES = 12;
+
+    /// <summary>Recipes tried for one oven at most, best first, before it is left for a while.</summary>
+    private const int MAX_TRIES = 3;
+
+    /// <summary>Money a bulk bag must leave behind; below it the regular bag does.</summary>
+    public const float BULK_RESERVE = 60f;
+
+    /// <summary>Regular bags of an ingredient bought before the bot trusts it to use up a bulk bag.</summary>
+    public const int BAGS_BEFORE_BULK = 2;
+
+    /// <summary>Bags bought of each ingredient so far.</summary>
+    private readonly Dictionary<string, int> bagsOf = new();
 
     private readonly Bot bot;
     private Oven[]? ovens;
@@ -24,7 +39,16 @@ internal sealed class BotKitchen
     }
 
     public int BatchesStarted { get; private set; }
+
+    /// <summary>Batches started of each family: what the shop sells most.</summary>
+    public IReadOnlyDictionary<BakedItem.Categories, int> BatchesByFamily => batchesByFamily;
+
+    private readonly Dictionary<BakedItem.Categories, int> batchesByFamily = new();
     public int BatchesCollected { get; private set; }
+
+    /// <summary>Bags bought in the ingredient shop, and how many of them were bulk bags.</summary>
+    public int BagsBought { get; private set; }
+    public int BulkBagsBought { get; private set; }
 
     private Oven[] Ovens => ovens ??= bot.Runtime.FindAll<Oven>(includeInactive: true).OrderBy(o => o.ovenID).ToArray();
 
@@ -35,19 +59,37 @@ internal sealed class BotKitchen
 
     private bool ToFill(Oven oven) => InKitchen(oven) && oven.isAvailable && oven.IsOvenWorking && bot.Now >= fillAgainAt;
 
+    private static bool ToRepair(Oven oven) => InKitchen(oven) && oven.isAvailable && !oven.IsOvenWorking;
+
+    /// <summary>Whether this oven must keep the shelves stocked, counting the others that are broken or on long bakes.</summary>
+    private bool QuickOnly(Oven oven)
+    {
+        var others = Ovens.Where(o => o != oven && InKitchen(o)).ToList();
+        var onLongBakes = others.Count(o => !o.IsOvenWorking || (!o.isAvailable && o.TimeRemaining > BotBakePlan.QUICK_BAKE_SECONDS));
+        return BotBakePlan.QuickOnly(others.Count + 1, onLongBakes);
+    }
+
+    /// <summary>The ovens the kitchen has, baking or not.</summary>
+    public int OvensInKitchen => Ovens.Count(InKitchen);
+
     private SceneObject? Book => bot.Screen.Named(nameof(POPUP_CookBook));
     private SceneObject? IngredientShop => bot.Screen.Named(nameof(POPUP_IngredientShop));
     private SceneObject? Transfer => bot.Screen.Named("POPUP_FromOvenToBakery");
     private ScrollRect? View => bot.Screen.Named("VIEW_kitchen")?.GetComponent<ScrollRect>();
+    private ScrollRect? RecipeRows => Book?.GetComponentInChildren<RecipeList>()?.scrollRect;
+
+    private static float Money => PlayerDataController.SharedInstance?.playerMoney.getMoneyValue() ?? 0f;
 
     public IEnumerable<BotFrame> Work()
     {
-        if (!Ovens.Any(o => ToCollect(o) || ToFill(o))) yield break;
+        if (!Ovens.Any(o => ToCollect(o) || ToRepair(o) || ToFill(o))) yield break;
         foreach (var f in bot.GoTo("kitchen")) yield return f;
         if (!bot.Ok) yield break;
 
         foreach (var oven in Ovens.Where(ToCollect).ToList())
             foreach (var f in Collect(oven)) yield return f;
+        foreach (var oven in Ovens.Where(ToRepair).ToList())
+            foreach (var f in Repair(oven)) yield return f;
         foreach (var oven in Ovens.Where(ToFill).ToList())
         {
             foreach (var f in Fill(oven)) yield return f;
@@ -75,44 +117,137 @@ internal sealed class BotKitchen
         foreach (var f in bot.WaitUntil(() => !BotScreen.IsShown(Transfer), "the batch popup to close")) yield return f;
     }
 
+    /// <summary>A broken oven's door shows what the repair costs; the bot pays it, as soon as it has the money.</summary>
+    private IEnumerable<BotFrame> Repair(Oven oven)
+    {
+        if (Money < oven.CostToRepairOven.getMoneyValue()) yield break;
+        foreach (var f in Open(oven)) yield return f;
+        if (!bot.Ok) yield break;
+        foreach (var f in bot.WaitUntil(() => bot.Popups.MessageShown, "the broken oven's message")) yield return f;
+        if (!bot.Ok) yield break;
+        foreach (var f in bot.Wait(Bot.SETTLE_SECONDS)) yield return f;
+        yield return BotFrame.Look;
+        if (bot.Popups.MessageButtonCaptioned("PAY TO FIX") is not { } pay)
+        {
+            foreach (var f in bot.Popups.AnswerMessage()) yield return f;
+            yield break;
+        }
+        bot.Note("repairs oven " + oven.ovenID + " for " + oven.CostToRepairOven.getMoneyString());
+        foreach (var f in bot.Popups.AnswerWith(pay)) yield return f;
+        foreach (var f in bot.WaitUntil(() => !bot.Popups.MessageShown, "the repair message to close")) yield return f;
+        if (oven.IsOvenWorking) Repairs++;
+    }
+
+    public int Repairs { get; private set; }
+
+    /// <summary>The plan's order for this moment: what is unlocked, what is in stock, what the bags would cost.</summary>
+    private List<BakedItem> Plan(Oven oven)
+    {
+        var pantry = Inventory.Pantry;
+        var popular = BusinessController.SharedInstance?.popularItems.Where(p => p.IsUsed).Select(p => p.catalogHash).ToHashSet() ?? [];
+        var candidates = Catalog.GetAll<BakedItem>().OfType<BakedItem>().Where(r => r.IsRecipeUnlocked)
+            .Select(r => new BotBakePlan.Candidate(r, RecipeStock.TotalQuantity(r),
+                BotBakePlan.Missing(r, pantry).Sum(m => RegularBags(m.ingredient, m.units) * RegularBagPrice(m.ingredient)),
+                popular.Contains(r.hashName)));
+        return BotBakePlan.Rank(candidates, FreeSlots(), Money, QuickOnly(oven));
+    }
+
+    private static int RegularBags(IngredientItem ingredient, int units) =>
+        (int)Math.Ceiling(units / (double)Math.Max(1, ingredient.regularOptionQuantity * ingredient.divisor));
+
+    private static float RegularBagPrice(IngredientItem ingredient) =>
+        POPUP_IngredientShop.BagPrice(ingredient, ingredient.regularOptionQuantity, ingredient.regularRate).getMoneyValue();
+
+    /// <summary>Display slots of each kind that the shop floor has and that no product in stock holds.</summary>
+    private Dictionary<Slot.SlotType, int> FreeSlots()
+    {
+        var slots = Slots.Where(Built);
+        var stocked = Catalog.GetAll<BakedItem>().OfType<BakedItem>().Where(r => r.IsRecipeUnlocked && RecipeStock.TotalQuantity(r) > 0).ToList();
+        return slots.GroupBy(s => s.slotType).ToDictionary(g => g.Key, g => g.Count() - stocked.Count(r => r.slotType == g.Key));
+    }
+
+    private Slot[]? slots;
+    private Slot[] Slots => slots ??= bot.Runtime.FindAll<Slot>(includeInactive: true).ToArray();
+
+    /// <summary>A slot whose shelf the shop floor has (shelves come with the bakery expansions), shown or not.</summary>
+    private static bool Built(Slot slot)
+    {
+        for (var o = slot.SceneObject; o != null && o.name != ShopFloorView; o = o.Parent)
+            if (!o.ActiveSelf) return false;
+        return true;
+    }
+
+    private const string ShopFloorView = "VIEW_bakery";
+
     /// <summary>Opens the book on the empty oven and bakes; <see cref="Bot.Ok"/> is false when nothing could be baked.</summary>
     private IEnumerable<BotFrame> Fill(Oven oven)
     {
+        var plan = Plan(oven).Take(MAX_TRIES).ToList();
+        if (plan.Count == 0)
+        {
+            fillAgainAt = bot.Now + Bot.UNAFFORDABLE_RETRY_SECONDS;
+            bot.Note("wants to bake nothing in oven " + oven.ovenID + " for now");
+            bot.Fail();
+            yield break;
+        }
         foreach (var f in Open(oven)) yield return f;
         if (!bot.Ok) yield break;
         foreach (var f in bot.WaitUntil(() => BotScreen.IsShown(Book), "the recipe book")) yield return f;
         if (!bot.Ok) yield break;
+        // The book grows in before its rows take taps.
+        foreach (var f in bot.Wait(Bot.SETTLE_SECONDS)) yield return f;
 
-        var tried = new HashSet<string>();
         var baked = false;
-        while (!baked)
+        foreach (var recipe in plan)
         {
-            yield return BotFrame.Look;
-            // The list is sorted by stock, lowest first; only the rows on the page can be tapped.
-            var row = Book?.GetComponentsInChildren<RecipeBar>()
-                .FirstOrDefault(r => r.assignedItem != null && !tried.Contains(r.assignedItem.itemHash) && bot.Screen.CanTap(r.SceneObject));
-            if (row == null) break;
-            tried.Add(row.assignedItem!.itemHash);
-            foreach (var f in bot.Tap(row.SceneObject)) yield return f;
+            foreach (var f in Choose(recipe)) yield return f;
             if (!bot.Ok) continue;
             foreach (var f in BuyAndBake(oven)) yield return f;
-            baked = bot.Ok;
+            if (baked = bot.Ok) break;
         }
         if (baked)
         {
             BatchesStarted++;
+            if (POPUP_CookBook.selectedItem is { } recipe) batchesByFamily[recipe.category] = batchesByFamily.GetValueOrDefault(recipe.category) + 1;
             // The oven takes the batch a second after the book closes.
             foreach (var f in bot.WaitUntil(() => !oven.isAvailable, "the oven to start")) yield return f;
             foreach (var f in bot.WaitUntil(() => !BotScreen.IsShown(Book), "the recipe book to close")) yield return f;
             yield break;
         }
 
-        bot.Note("can afford no recipe for oven " + oven.ovenID + "; tries again later");
+        bot.Note("could bake none of " + string.Join(", ", plan.Select(r => r.itemName)) + " in oven " + oven.ovenID + "; tries again later");
         fillAgainAt = bot.Now + Bot.UNAFFORDABLE_RETRY_SECONDS;
         if (BotScreen.Shown(Book, "BUTTON_Close") is { } close)
             foreach (var f in bot.Tap(close)) yield return f;
         foreach (var f in bot.WaitUntil(() => !BotScreen.IsShown(Book), "the recipe book to close")) yield return f;
         bot.Fail();
+    }
+
+    /// <summary>Shows the recipe's family, scrolls to its row and taps it; <see cref="Bot.Ok"/> once the book shows it.</summary>
+    private IEnumerable<BotFrame> Choose(BakedItem recipe)
+    {
+        yield return BotFrame.Look;
+        if (BotScreen.Shown(Book, "TAB_" + recipe.category) is { } tab && tab.GetComponent<QTB_TK.UI.TabButton>() is { isSelected: false })
+        {
+            foreach (var f in bot.Tap(tab)) yield return f;
+            if (!bot.Ok) yield break;
+        }
+        var row = Book?.GetComponentsInChildren<RecipeBar>().FirstOrDefault(r => r.assignedItem?.itemHash == recipe.hashName);
+        if (row == null)
+        {
+            bot.Note("the recipe book does not list " + recipe.itemName);
+            bot.Fail();
+            yield break;
+        }
+        foreach (var f in bot.ScrollIntoView(row.SceneObject, RecipeRows)) yield return f;
+        if (!bot.Ok) yield break;
+        foreach (var f in bot.Tap(row.SceneObject)) yield return f;
+        if (!bot.Ok) yield break;
+        if (POPUP_CookBook.selectedItem != recipe)
+        {
+            bot.Note("the recipe book did not take " + recipe.itemName);
+            bot.Fail();
+        }
     }
 
     /// <summary>With a recipe chosen in the book: buys what is missing, a bag at a time, then presses bake.</summary>
@@ -130,26 +265,56 @@ internal sealed class BotKitchen
             // Missing ingredients are listed first, marked with a cross.
             var missing = Book?.GetComponentsInChildren<IngredientBar>()
                 .FirstOrDefault(b => BotScreen.IsShown(b.objCross) && bot.Screen.CanTap(b.SceneObject));
-            if (missing == null) break;
+            if (missing?.currentIngredientItem is not { } ingredient) break;
             foreach (var f in bot.Tap(missing.SceneObject)) yield return f;
             if (!bot.Ok) break;
             foreach (var f in bot.WaitUntil(() => BotScreen.IsShown(IngredientShop), "the ingredient shop")) yield return f;
             if (!bot.Ok) break;
-            if (BotScreen.Shown(IngredientShop, "BUTTON_RegularBuy") is not { } buy) break;
+            // The shop grows in before its buttons take taps.
+            foreach (var f in bot.Wait(Bot.SETTLE_SECONDS)) yield return f;
+            yield return BotFrame.Look;
+            var (buy, bulk) = BagButton(ingredient);
+            if (buy == null) break;
             foreach (var f in bot.Tap(buy)) yield return f;
             if (!bot.Ok) break;
             if (PopupManager.SharedInstance?.isPopupActive == true)
             {
                 // Not enough money: acknowledge, leave the shop, and try another recipe.
-                bot.Note("cannot afford " + (missing.currentIngredientItem?.itemName ?? "an ingredient"));
+                bot.Note("cannot afford " + ingredient.itemName);
                 foreach (var f in bot.Popups.AnswerMessage()) yield return f;
                 if (BotScreen.Shown(IngredientShop, "BUTTON_Close") is { } close)
                     foreach (var f in bot.Tap(close)) yield return f;
                 foreach (var f in bot.WaitUntil(() => !BotScreen.IsShown(IngredientShop), "the ingredient shop to close")) yield return f;
                 break;
             }
+            BagsBought++;
+            if (bulk) BulkBagsBought++;
+            bagsOf[ingredient.hashName] = bagsOf.GetValueOrDefault(ingredient.hashName) + 1;
             foreach (var f in bot.WaitUntil(() => !BotScreen.IsShown(IngredientShop), "the ingredient shop to close")) yield return f;
         }
         bot.Fail();
+    }
+
+    /// <summary>
+    /// The buy button of the biggest bag that the shop offers (the cards open the bulk bags) and
+    /// that leaves <see cref="BULK_RESERVE"/> behind, for an ingredient the kitchen keeps running
+    /// out of; the regular bag otherwise, so a bulk bag is never bought for a recipe tried once.
+    /// </summary>
+    private (SceneObject? button, bool bulk) BagButton(IngredientItem ingredient)
+    {
+        var regular = BotScreen.Shown(IngredientShop, "BUTTON_RegularBuy");
+        if (bagsOf.GetValueOrDefault(ingredient.hashName) < BAGS_BEFORE_BULK) return (regular, false);
+        var money = Money;
+        (string name, int size, float rate)[] bulk =
+        [
+            ("BUTTON_PlatinumBuy", ingredient.platinumOptionQuantity, ingredient.platinumRate),
+            ("BUTTON_GoldBuy", ingredient.goldOptionQuantity, ingredient.goldRate),
+        ];
+        foreach (var (name, size, rate) in bulk)
+        {
+            if (BotScreen.Shown(IngredientShop, name) is not { } button || !bot.Screen.CanTap(button)) continue;
+            if (money - POPUP_IngredientShop.BagPrice(ingredient, size, rate).getMoneyValue() >= BULK_RESERVE) return (button, true);
+        }
+        return (regular, false);
     }
 }

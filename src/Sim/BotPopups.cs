@@ -27,7 +27,7 @@ internal sealed class BotPopups
     private readonly Bot bot;
     private List<SceneObject>? screens;
 
-    /// <summary>Families are chosen in turn, so every family gets its recipes.</summary>
+    /// <summary>Where the turn of the families stands, for choices the kitchen's batches do not settle.</summary>
     private int nextCategory;
 
     public BotPopups(Bot bot)
@@ -129,18 +129,24 @@ internal sealed class BotPopups
         return null;
     }
 
-    /// <summary>The level-up card's next family that can be tapped, in turn.</summary>
+    private static bool IsComplete(SceneObject family) =>
+        BotScreen.Shown(family, "Fill")?.GetComponent<Sugarcrumb.Platform.UI.Image>() is { fillAmount: >= 1f };
+
+    /// <summary>
+    /// The level-up card's family to take: the one the kitchen has baked most in, so the shop's
+    /// best sellers gain their recipes and stars first; with no batch yet, the families in turn.
+    /// A family whose bar is full has every recipe at three stars and gives nothing more.
+    /// </summary>
     private SceneObject? Category(SceneObject root)
     {
         var families = root.SelfAndDescendants()
-            .Where(o => o.activeInHierarchy && o.name.StartsWith(CATEGORY_PREFIX, StringComparison.Ordinal)).ToList();
-        for (var i = 0; i < families.Count; i++)
-        {
-            var family = families[(nextCategory + i) % families.Count];
-            if (!bot.Screen.CanTap(family)) continue;
-            nextCategory = (nextCategory + i + 1) % families.Count;
-            return family;
-        }
-        return null;
+            .Where(o => o.activeInHierarchy && o.name.StartsWith(CATEGORY_PREFIX, StringComparison.Ordinal) && !IsComplete(o)).ToList();
+        var baked = bot.BatchesByFamily;
+        var order = Enumerable.Range(0, families.Count).Select(i => families[(nextCategory + i) % families.Count])
+            .OrderByDescending(f => Enum.TryParse<BakedItem.Categories>(f.name[CATEGORY_PREFIX.Length..], out var c) ? baked.GetValueOrDefault(c) : 0)
+            .ToList();
+        var family = order.FirstOrDefault(bot.Screen.CanTap);
+        if (family != null) nextCategory = (families.IndexOf(family) + 1) % families.Count;
+        return family;
     }
 }

@@ -16,18 +16,29 @@ internal sealed class BotShopFloor
 
     private const float RECEIPT_PRINT_SECONDS = 1f;
 
+    /// <summary>A customer the bot cannot reach is noted no more often than this.</summary>
+    private const float UNREACHABLE_NOTE_SECONDS = 60f;
+
     private readonly Bot bot;
     private Customer[]? customers;
+    private double unreachableNotedAt = double.NegativeInfinity;
 
     // The order windows and the picker are built with the scene; found once.
     private OrderPopup? orderWindow;
     private OrderReceipt? receiptWindow;
     private POPUP_SelectItem? goodsPicker;
+    private OrderCompletePopup? thankYouCard;
+
+    /// <summary>The thank-you card is tapped away only while it would stay longer than a tap takes.</summary>
+    private const float THANK_YOU_TAP_SECONDS = 1f;
 
     public BotShopFloor(Bot bot)
     {
         this.bot = bot;
     }
+
+    /// <summary>Dollars the bot emptied out of the tip jar into its cash.</summary>
+    public decimal TipsCollected { get; private set; }
 
     public int OrdersCompleted { get; private set; }
     public int OrdersCancelled { get; private set; }
@@ -40,6 +51,7 @@ internal sealed class BotShopFloor
     private ScrollRect? View => bot.Screen.Named("VIEW_bakery")?.GetComponent<ScrollRect>();
     private SceneObject? OrderWindow => (orderWindow ??= bot.Runtime.Find<OrderPopup>(includeInactive: true))?.SceneObject;
     private OrderReceipt? Receipt => receiptWindow ??= bot.Runtime.Find<OrderReceipt>(includeInactive: true);
+    private OrderCompletePopup? ThankYouCard => thankYouCard ??= bot.Runtime.Find<OrderCompletePopup>(includeInactive: true);
     private SceneObject? Picker => (goodsPicker ??= bot.Runtime.Find<POPUP_SelectItem>(includeInactive: true))?.SceneObject;
 
     /// <summary>The first customer in the queue with an order, top of the column first.</summary>
@@ -58,6 +70,7 @@ internal sealed class BotShopFloor
             foreach (var f in bot.Tap(open)) yield return f;
         }
         foreach (var f in PutGoodsOut()) yield return f;
+        foreach (var f in CollectTips()) yield return f;
         // An order left open (a popup got in the way) is finished first.
         if (Receipt is { } receipt && BotScreen.IsShown(receipt.SceneObject))
         {
@@ -70,10 +83,24 @@ internal sealed class BotShopFloor
             yield break;
         }
         if (Waiting is not { } customer) yield break;
+        // With the queue waiting, the thank-you card is tapped away rather than waited out
+        // (unless it is about to go by itself).
+        if (ThankYouCard is { } card && BotScreen.IsShown(card.SceneObject))
+        {
+            if (card.Timer > THANK_YOU_TAP_SECONDS) foreach (var f in bot.Tap(card.SceneObject, answerCovering: false)) yield return f;
+            foreach (var f in bot.WaitUntil(() => !BotScreen.IsShown(card.SceneObject), "the thank-you card to go")) yield return f;
+        }
         // The queue slides away while an order window is up, and back after it.
         yield return BotFrame.Look;
         if (bot.Screen.CanTap(customer.SceneObject))
+        {
             foreach (var f in Serve(customer)) yield return f;
+        }
+        else if (bot.Now >= unreachableNotedAt + UNREACHABLE_NOTE_SECONDS)
+        {
+            unreachableNotedAt = bot.Now;
+            bot.Note("cannot reach " + customer.customerName + " in the queue: " + bot.Screen.WhatCovers(customer.SceneObject));
+        }
     }
 
     /// <summary>Empty slots with goods waiting for them show a place button; each gets the first goods the picker offers.</summary>
@@ -102,6 +129,34 @@ internal sealed class BotShopFloor
             foreach (var f in bot.WaitUntil(() => !BotScreen.IsShown(picker), "the goods picker to close")) yield return f;
         }
     }
+
+    /// <summary>
+    /// Empties the tip jar once it holds a few dollars and no customer is waiting: the first tap
+    /// shows what is in it, a second one while that shows collects it.
+    /// </summary>
+    private IEnumerable<BotFrame> CollectTips()
+    {
+        const decimal WORTH_A_TRIP = 5m;
+        var jar = TipJar;
+        if (jar == null || !BotScreen.IsShown(jar.SceneObject) || jar.IsCollecting || Waiting != null) yield break;
+        var amount = JarAmount;
+        if (amount < WORTH_A_TRIP) yield break;
+        foreach (var f in bot.BringIntoView(jar.SceneObject, View)) yield return f;
+        if (!bot.Ok) yield break;
+        for (var tap = 0; tap < 2 && !jar.IsCollecting; tap++)
+        {
+            foreach (var f in bot.Tap(jar.SceneObject)) yield return f;
+            if (!bot.Ok) yield break;
+        }
+        if (!jar.IsCollecting) yield break;
+        bot.Note("empties the tip jar: " + amount.ToString("F2", System.Globalization.CultureInfo.InvariantCulture));
+        TipsCollected += amount;
+    }
+
+    private TipJar? tipJar;
+    private TipJar? TipJar => tipJar ??= bot.Runtime.Find<TipJar>(includeInactive: true);
+
+    private static decimal JarAmount => PlayerDataController.SharedInstance?.tipJar is { } jar ? jar.dollars + jar.cents / 100m : 0m;
 
     private IEnumerable<BotFrame> Serve(Customer customer)
     {

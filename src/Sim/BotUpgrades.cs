@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.UI;
 
@@ -16,30 +15,38 @@ internal sealed class BotUpgrades
     /// <summary>Money left after a purchase, so the ovens can still be filled.</summary>
     public const float CASH_RESERVE = 120f;
 
+    /// <summary>A lesser upgrade costing at most this share of the one saved for is bought on the way.</summary>
+    public const float SMALL_SHARE = 0.15f;
+
     /// <summary>The screen is looked at no more often than this.</summary>
     public const float LOOK_EVERY_SECONDS = 60f;
 
     /// <summary>Purchases in one visit at most.</summary>
     private const int MAX_PURCHASES = 4;
 
-    /// <summary>What the bot wants, most wanted first, by the start of the upgrade's name.</summary>
-    private static readonly string[] Wishes =
+    /// <summary>
+    /// What the bot wants, most wanted first, in groups of equal want (the cheaper of a group
+    /// first): a name ending in a digit is that one upgrade, any other the start of a series'
+    /// names. First what pays at once: the tip jar (tips are kept), the first business class
+    /// (sales earn experience), the first market research (most customers then ask for a
+    /// popular product), the first kitchen expansion (more ovens), the gold card (cheaper
+    /// ingredients), the first bakery expansion (more shelves); then the classes, the further
+    /// expansions and the rest, and the decorations last.
+    /// </summary>
+    private static readonly string[][] Wishes =
     [
-        // Sales earn experience only with the business classes.
-        "upgrade_class_business",
-        // Research of the popular items, then room for snacks and goods.
-        "upgrade_class_marketresearch",
-        "upgrade_snackbasket",
-        "upgrade_snackfridge",
-        "upgrade_breadshelf",
-        "upgrade_kitchenexpansion",
-        "upgrade_bakeryexpansion",
-        "upgrade_class_baking",
-        "upgrade_tipjar",
-        "upgrade_goldmembership",
-        "upgrade_platinummembership",
-        "upgrade_poster",
-        "upgrade_plant",
+        ["upgrade_tipjar"],
+        ["upgrade_class_business1"],
+        ["upgrade_class_marketresearch1"],
+        ["upgrade_kitchenexpansion1"],
+        ["upgrade_goldmembership"],
+        ["upgrade_bakeryexpansion1"],
+        ["upgrade_snackbasket"],
+        ["upgrade_class_business", "upgrade_class_baking"],
+        ["upgrade_kitchenexpansion", "upgrade_bakeryexpansion"],
+        ["upgrade_snackfridge", "upgrade_breadshelf"],
+        ["upgrade_class_marketresearch", "upgrade_platinummembership"],
+        ["upgrade_poster", "upgrade_plant"],
     ];
 
     private const string TILE_PREFIX = "BUTTON_Upgrade_";
@@ -98,7 +105,8 @@ internal sealed class BotUpgrades
 
     /// <summary>
     /// The tile to buy now, or none. The most wanted upgrade that the level (or the next one) and
-    /// its prerequisites allow is saved for; a lesser one is bought only when that saving is not touched.
+    /// its prerequisites allow is saved for; a lesser one is bought when that saving is not
+    /// touched, or when it costs only a small share of what is being saved for.
     /// </summary>
     private UpgradeButton? Choose()
     {
@@ -108,16 +116,20 @@ internal sealed class BotUpgrades
             .OrderBy(t => Rank(t.upgradeRef!)).ThenBy(t => Price(t.upgradeRef!)).ToList() ?? [];
         moneyNeeded = float.MaxValue;
         if (tiles.Count == 0) return null;
-        moneyNeeded = Price(tiles[0].upgradeRef!) + CASH_RESERVE;
         var money = Money;
+        var saving = Price(tiles[0].upgradeRef!);
+        // What the money must reach before the next visit can buy something.
+        moneyNeeded = tiles.Select(t => t == tiles[0] ? saving : Price(t.upgradeRef!) + (IsSmall(t) ? 0f : saving)).Min() + CASH_RESERVE;
         var buyable = tiles.Where(t => t.upgradeRef!.minLevel <= level).ToList();
-        if (buyable.FirstOrDefault() is { } first && first == tiles[0] && money >= moneyNeeded) return first;
-        return buyable.FirstOrDefault(t => t != tiles[0] && money - Price(t.upgradeRef!) >= moneyNeeded);
+        if (buyable.FirstOrDefault() is { } first && first == tiles[0] && money >= saving + CASH_RESERVE) return first;
+        return buyable.FirstOrDefault(t => t != tiles[0] && money - Price(t.upgradeRef!) >= (IsSmall(t) ? 0f : saving) + CASH_RESERVE);
+
+        bool IsSmall(UpgradeButton t) => Price(t.upgradeRef!) <= SMALL_SHARE * saving;
     }
 
     private static int Rank(Upgrade upgrade)
     {
-        var i = Array.FindIndex(Wishes, w => upgrade.hashName.StartsWith(w, StringComparison.Ordinal));
+        var i = Array.FindIndex(Wishes, group => group.Any(w => char.IsDigit(w[^1]) ? upgrade.hashName == w : upgrade.hashName.StartsWith(w, StringComparison.Ordinal)));
         return i < 0 ? Wishes.Length : i;
     }
 
@@ -129,7 +141,7 @@ internal sealed class BotUpgrades
         var upgrade = wish.upgradeRef!;
         var name = TILE_PREFIX + upgrade.hashName;
         var tile = wish.SceneObject;
-        foreach (var f in ScrollTo(tile)) yield return f;
+        foreach (var f in bot.ScrollIntoView(tile, Grid)) yield return f;
         if (!bot.Ok) yield break;
         foreach (var f in bot.Tap(tile)) yield return f;
         if (!bot.Ok) yield break;
@@ -167,49 +179,5 @@ internal sealed class BotUpgrades
             yield break;
         }
         Bought++;
-    }
-
-    /// <summary>Drags the grid until the whole tile is inside its window; a few drags at most. A popup over it is left to the tap.</summary>
-    private IEnumerable<BotFrame> ScrollTo(SceneObject tile)
-    {
-        const int MAX_DRAGS = 8;
-        const float MAX_DRAG = 500f;
-        var grid = Grid;
-        if (grid == null)
-        {
-            bot.Fail();
-            yield break;
-        }
-        for (var attempt = 0; ; attempt++)
-        {
-            yield return BotFrame.Look;
-            var (top, bottom) = Span(grid.ViewRect.SceneObject);
-            var (tileTop, tileBottom) = Span(tile);
-            if (tileTop >= top - 1 && tileBottom <= bottom + 1)
-            {
-                bot.Succeed();
-                yield break;
-            }
-            var y = (tileTop + tileBottom) / 2f;
-            if (attempt >= MAX_DRAGS)
-            {
-                bot.Note("could not bring " + tile.name + " into view");
-                bot.Fail();
-                yield break;
-            }
-            var from = bot.Screen.Centre(grid.ViewRect.SceneObject);
-            var shift = Math.Clamp((top + bottom) / 2f - y, -MAX_DRAG, MAX_DRAG);
-            foreach (var f in bot.Drag(from, from + new Vector2(0, shift))) yield return f;
-            foreach (var f in bot.WaitUntil(() => grid.velocity.Length() < 5f, "the upgrade list to stop")) yield return f;
-        }
-    }
-
-    /// <summary>The top and bottom of the object's rectangle in window pixels.</summary>
-    private (float top, float bottom) Span(SceneObject obj)
-    {
-        var rect = obj.Transform.rect;
-        var a = Vector2.Transform(rect.position, obj.Transform.LocalToWorld) * bot.Runtime.CanvasScale;
-        var b = Vector2.Transform(rect.position + rect.size, obj.Transform.LocalToWorld) * bot.Runtime.CanvasScale;
-        return (Math.Min(a.Y, b.Y), Math.Max(a.Y, b.Y));
     }
 }

@@ -27,6 +27,14 @@ public sealed class SimReport
     [JsonPropertyName("items_baked")] public int ItemsBaked { get; set; }
     [JsonPropertyName("items_sold")] public int ItemsSold { get; set; }
     [JsonPropertyName("upgrades_owned")] public int UpgradesOwned { get; set; }
+
+    /// <summary>The game's own statistics, over the whole save: takings from orders, tips handed over, and money spent on ingredients.</summary>
+    [JsonPropertyName("earnings")] public decimal Earnings { get; set; }
+    [JsonPropertyName("tips")] public decimal Tips { get; set; }
+    [JsonPropertyName("spent_on_ingredients")] public decimal SpentOnIngredients { get; set; }
+
+    /// <summary>Ovens repaired over the whole save.</summary>
+    [JsonPropertyName("ovens_repaired")] public int OvensRepaired { get; set; }
     [JsonPropertyName("errors")] public int Errors { get; set; }
     [JsonPropertyName("warnings")] public int Warnings { get; set; }
 
@@ -39,6 +47,13 @@ public sealed class SimReport
     [JsonPropertyName("bot_timeouts")] public int BotTimeouts { get; set; }
     [JsonPropertyName("bot_batches_started")] public int BotBatchesStarted { get; set; }
     [JsonPropertyName("bot_batches_collected")] public int BotBatchesCollected { get; set; }
+
+    /// <summary>Bags of ingredients the bot bought, and how many of them were the wholesale cards' bulk bags.</summary>
+    [JsonPropertyName("bot_bags_bought")] public int BotBagsBought { get; set; }
+    [JsonPropertyName("bot_bulk_bags_bought")] public int BotBulkBagsBought { get; set; }
+
+    /// <summary>Dollars the bot emptied out of the tip jar into its cash.</summary>
+    [JsonPropertyName("bot_tips_collected")] public decimal BotTipsCollected { get; set; }
     [JsonPropertyName("bot_orders_completed")] public int BotOrdersCompleted { get; set; }
     [JsonPropertyName("bot_orders_cancelled")] public int BotOrdersCancelled { get; set; }
     [JsonPropertyName("bot_level_up_choices")] public int BotLevelUpChoices { get; set; }

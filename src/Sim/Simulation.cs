@@ -162,6 +162,8 @@ public sealed class Simulation
         return names.Count(n => !manager.sounds.Any(l => l?.hashName == n));
     }
 
+    private static decimal Dollars(float? amount) => Math.Round((decimal)(amount ?? 0f), 2);
+
     private SimReport Report(Runtime runtime, Bot? bot, long frames, double playedSeconds, double wallSeconds, double startUpSeconds, bool newGame)
     {
         var player = PlayerDataController.SharedInstance;
@@ -191,12 +193,19 @@ public sealed class Simulation
             BotTimeouts = bot?.Timeouts ?? 0,
             BotBatchesStarted = bot?.BatchesStarted ?? 0,
             BotBatchesCollected = bot?.BatchesCollected ?? 0,
+            BotBagsBought = bot?.BagsBought ?? 0,
+            BotBulkBagsBought = bot?.BulkBagsBought ?? 0,
+            BotTipsCollected = bot?.TipsCollected ?? 0,
             BotOrdersCompleted = bot?.OrdersCompleted ?? 0,
             BotOrdersCancelled = bot?.OrdersCancelled ?? 0,
             BotLevelUpChoices = bot?.LevelUpChoices ?? 0,
             BotResearches = bot?.Researches ?? 0,
             BotRestocks = bot?.Restocks ?? 0,
             UpgradesBought = bot?.UpgradesBought ?? 0,
+            Earnings = Dollars(statistics?.totalAmountOfEarnings),
+            Tips = Dollars(statistics?.totalAmountOfTips),
+            SpentOnIngredients = Dollars(statistics?.amountSpentOnIngredients),
+            OvensRepaired = statistics?.numberOfTimesOvenRepaired ?? 0,
             UpgradesOwned = Catalog.GetAll<Upgrade>().OfType<Upgrade>().Count(u => u.isUnlocked),
             SellingExperience = bot?.SellingExperience ?? 0,
         };
