@@ -89,5 +89,15 @@ public sealed class OrderCompletePopup : Component
         else SceneObject.SetActive(false);
     }
 
+    /// <summary>
+    /// A card that was on its way out when the shop floor was left lost its exit with the view
+    /// (a hidden animator drops its triggers), so it is sent out again; otherwise it would stay
+    /// up for good and keep the queue hidden.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (isClosing) GetComponent<Animator>()?.SetTrigger(BakeryController.EXIT_TRIGGER);
+    }
+
     protected override void OnDisable() => BakeryController.SharedInstance?.ShowCustomerPanel();
 }
