@@ -29,8 +29,8 @@ internal static class KitchenKit
         ViewArt.Piece(Atlas, "Kitchen_Oven_Door_Open", 320, 224, DoorOpen),
         ViewArt.Piece(Atlas, "Kitchen_Oven_Light_Off", 64, 64, c => Light(c, false)),
         ViewArt.Piece(Atlas, "Kitchen_Oven_Light_On", 64, 64, c => Light(c, true)),
-        ViewArt.Piece(Atlas, "Kitchen_Bubble", 256, 256, c => Bubble(c, Palette.Cream)) with { PivotY = 0f },
-        ViewArt.Piece(Atlas, "Kitchen_Bubble_Ready", 256, 256, c => ReadyBubble(c, fonts)) with { PivotY = 0f },
+        ViewArt.Piece(Atlas, "Kitchen_Bubble", 256, 224, c => Bubble(c, Palette.Cream)) with { PivotX = 0f },
+        ViewArt.Piece(Atlas, "Kitchen_Bubble_Ready", 256, 224, c => ReadyBubble(c, fonts)) with { PivotX = 0f },
         ViewArt.Piece(Atlas, "Kitchen_Repair", 160, 160, Repair),
         ViewArt.Piece(Atlas, "Kitchen_TV", 448, 352, Tv) with { PivotY = 1f },
         ViewArt.Piece(Atlas, "Kitchen_TV_NoInternet", 352, 224, c => Notice(c, fonts, "NO INTERNET", NoSignal)),
@@ -153,40 +153,41 @@ internal static class KitchenKit
         }
     }
 
+    // The bubble stands beside its oven: its tail points left, at the oven's side.
     private static SKPath BubblePath()
     {
         var p = new SKPath();
-        p.AddRoundRect(new SKRect(12, 12, 244, 212), 48, 48);
+        p.AddRoundRect(new SKRect(40, 12, 244, 212), 44, 44);
         var tail = new SKPath();
-        tail.MoveTo(104, 206);
-        tail.LineTo(128, 246);
-        tail.LineTo(152, 206);
+        tail.MoveTo(46, 88);
+        tail.LineTo(6, 112);
+        tail.LineTo(46, 136);
         tail.Close();
         p.AddPath(tail);
         return p.Simplify() ?? new SKPath(p);
     }
 
-    // Room for a 128-unit icon centred at (128, 92) and a countdown line around y 180.
+    // Room for a 112-unit icon centred at (142, 88) and a countdown on the strip at y 156-196.
     private static void Bubble(SKCanvas c, SKColor colour)
     {
         using SKPath bubble = BubblePath();
         Ink.DropShadow(c, bubble, 0, 8, 5);
         Ink.Body(c, bubble, Palette.Lighten(colour, 0.4f), colour);
-        using SKPath strip = Ink.RoundRect(36, 160, 184, 40, 20);
+        using SKPath strip = Ink.RoundRect(62, 156, 164, 40, 20);
         Ink.Fill(c, strip, Palette.Darken(colour, 0.08f));
     }
 
     private static void ReadyBubble(SKCanvas c, FontBook fonts)
     {
-        ViewArt.Glow(c, 128, 112, 120, Palette.Butter, 0x80);
+        ViewArt.Glow(c, 142, 112, 110, Palette.Butter, 0x80);
         using SKPath bubble = BubblePath();
         Ink.DropShadow(c, bubble, 0, 8, 5);
         Ink.Body(c, bubble, Palette.Lighten(Palette.Money, 0.5f), Palette.Lighten(Palette.Money, 0.15f));
-        using SKPath strip = Ink.RoundRect(30, 156, 196, 48, 24);
+        using SKPath strip = Ink.RoundRect(56, 152, 176, 48, 24);
         Ink.Body(c, strip, Palette.Money, Ink.ThinLine);
-        ViewArt.Word(c, "READY!", 128, 194, 170, 38, fonts.Bold, Palette.White, 8);
-        UiKit.Star(c, 36, 40, 20, Palette.Butter, false);
-        UiKit.Star(c, 222, 46, 14, Palette.Butter, false);
+        ViewArt.Word(c, "READY!", 144, 190, 156, 36, fonts.Bold, Palette.White, 8);
+        UiKit.Star(c, 66, 38, 18, Palette.Butter, false);
+        UiKit.Star(c, 226, 44, 13, Palette.Butter, false);
     }
 
     // A spanner over a red disc: the oven is broken and can be repaired.

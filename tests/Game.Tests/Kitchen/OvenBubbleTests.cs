@@ -63,11 +63,11 @@ public class OvenBubbleTests
         Assert.Equal(Vector2.One, Scale(oven));
     }
 
-    /// <summary>The point of the bubble above its oven's top edge, where only the bubble can take the tap.</summary>
-    private static Vector2 BubbleTop(Oven oven)
+    /// <summary>A point of the bubble beside its oven, where only the bubble can take the tap.</summary>
+    private static Vector2 BubbleSide(Oven oven)
     {
         var bubble = oven.UIBubble!.Transform.WorldRect;
-        return new Vector2(bubble.center.X, (bubble.y + oven.Transform.WorldRect.y) / 2f);
+        return new Vector2((oven.Transform.WorldRect.xMax + bubble.xMax) / 2f, bubble.center.Y);
     }
 
     [Fact]
@@ -82,23 +82,8 @@ public class OvenBubbleTests
         KitchenController.SharedInstance!.CatchUpOvens(100000);
         f.Step(10);
         Assert.True(oven.isDoneBaking);
-        f.ClickAt(BubbleTop(oven));
+        f.ClickAt(BubbleSide(oven));
         Assert.False(oven.isDoneBaking);
         Assert.True(f.rt.FindObject("BUTTON_MoveToBakery")!.activeInHierarchy);
-    }
-
-    [Fact]
-    public void A_counting_bubble_lets_taps_through_to_the_oven_beneath()
-    {
-        var f = new GameSceneFixture();
-        f.States.SetState(MainStateKeys.kitchen);
-        f.Step(5);
-        var lower = f.rt.FindAll<Oven>().Single(o => o.ovenID == 2);
-        lower.StartBaking(QTB_TK.Data.Catalog.Catalog.Get<BakedItem>("cookie_sugar")!);
-        f.Step(12);
-        Assert.True(lower.UIBubble!.activeInHierarchy);
-        // Where the lower oven's bubble covers the empty upper oven, a tap opens the recipe book.
-        f.ClickAt(BubbleTop(lower));
-        Assert.True(f.rt.Find<POPUP_CookBook>(includeInactive: true)!.SceneObject.activeInHierarchy);
     }
 }

@@ -78,9 +78,10 @@ public sealed class KitchenArt : StaticInstance<KitchenArt>
             Box(new(80, 40), new(50, 10), 10, Color.white.WithAlpha(0.22f), Color.white.WithAlpha(0.05f), 0));
         ovenGlow = Paint(g, "kitchen_oven_glow", 240, 140,
             Box(new(120, 70), new(110, 60), 22, Color.Hex("#FFE9A8").WithAlpha(0.95f), Color.Hex("#FF9F43").WithAlpha(0.85f), 0));
-        bubble = Paint(g, "kitchen_bubble", 300, 150,
-            Triangle(new(130, 110), new(170, 110), new(150, 146), Color.white, Color.white),
-            Box(new(150, 62), new(144, 56), 40, Color.white, Color.Hex("#FFF4E0")));
+        // The generated bubble's shape: beside the oven, its tail pointing left at it.
+        bubble = Paint(g, "kitchen_bubble", 256, 224,
+            Triangle(new(46, 88), new(6, 112), new(46, 136), Color.white, Color.white),
+            Box(new(142, 112), new(100, 98), 40, Color.white, Color.Hex("#FFF4E0")));
         repairIcon = Paint(g, "kitchen_repair", 128, 128,
             Circle(new(64, 64), 58, BakeryPalette.warningRed, Color.Hex("#C42A20")),
             Capsule(new(40, 88), new(84, 44), 10, Color.Hex("#E9ECEE"), Color.Hex("#B8BEC4")),

@@ -43,9 +43,19 @@ public static class KitchenViewBuilder
     private static readonly Vector2 GlassMin = new(40f / 320f, 62f / 224f);
     private static readonly Vector2 GlassMax = new(280f / 320f, 194f / 224f);
 
-    /// <summary>The generated bubble is square: icon above, countdown on the strip below; its tail overlaps the oven's top.</summary>
-    private const float BUBBLE_SIZE = 230;
-    private const float BUBBLE_OVERLAP = 70;
+    /// <summary>
+    /// An oven's bubble (icon above, countdown on the strip below) stands beside it, its tail on
+    /// the oven's right side, so neither bubble of a station covers the other oven and the gap to
+    /// the next station holds it. Its picture is 256 x 224 units; the icon and the countdown are
+    /// placed in those units.
+    /// </summary>
+    public static readonly Vector2 BubbleSize = new(210, 210 * 224f / 256f);
+    private const float BUBBLE_UNIT = 210f / 256f;
+    private const float BUBBLE_OVERLAP = 12;
+    private static readonly Vector2 BubbleIconCentre = new(142, 88);
+    private const float BUBBLE_ICON = 112;
+    private static readonly Vector2 BubbleTextAt = new(66, 156);
+    private static readonly Vector2 BubbleTextSize = new(156, 40);
 
     private static readonly Color WallTop = Color.Hex("#DDF2EB");
     private static readonly Color WallBottom = Color.Hex("#C7E6DC");
@@ -229,22 +239,11 @@ public static class KitchenViewBuilder
         var bubbleImage = bubble.AddComponent(new Image { sprite = bubbleSprite ?? art.bubble, raycastTarget = false });
         bubble.AddComponent(new Animator { controller = BubbleAnimation() });
         var icon = bubble.AddChild("Icon").AddComponent(new Image { preserveAspect = true, raycastTarget = false });
-        var text = bubble.AddChild("Text").AddComponent(new Text { fontSize = 34, bold = true, color = BakeryPalette.cocoa, autoSize = true, minFontSize = 18, wrap = false });
-        if (bubbleSprite != null)
-        {
-            // Grows from its tail, which points at the oven.
-            bubble.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, BUBBLE_OVERLAP), new Vector2(BUBBLE_SIZE, BUBBLE_SIZE), new Vector2(0.5f, 1f));
-            var unit = BUBBLE_SIZE / 256f;
-            icon.Transform.Place(Vector2.Zero, new Vector2(128 - 60, 92 - 60) * unit, new Vector2(120, 120) * unit, Vector2.Zero);
-            text.Transform.Place(Vector2.Zero, new Vector2(36, 158) * unit, new Vector2(184, 44) * unit, Vector2.Zero);
-            text.fontSize = 32;
-        }
-        else
-        {
-            bubble.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, -70), new Vector2(280, 140), new Vector2(0.5f, 0.5f));
-            icon.Transform.Place(new Vector2(0f, 0.5f), new Vector2(22, -8), new Vector2(88, 88), new Vector2(0f, 0.5f));
-            text.Transform.Place(new Vector2(0f, 0.5f), new Vector2(112, -8), new Vector2(150, 80), new Vector2(0f, 0.5f));
-        }
+        var text = bubble.AddChild("Text").AddComponent(new Text { fontSize = 32, bold = true, color = BakeryPalette.cocoa, autoSize = true, minFontSize = 18, wrap = false });
+        // Grows from its tail, which touches the oven's side.
+        bubble.Transform.Place(new Vector2(1f, 0.5f), new Vector2(-BUBBLE_OVERLAP, 0), BubbleSize, new Vector2(0f, 0.5f));
+        icon.Transform.Place(Vector2.Zero, (BubbleIconCentre - new Vector2(BUBBLE_ICON / 2f)) * BUBBLE_UNIT, new Vector2(BUBBLE_ICON * BUBBLE_UNIT), Vector2.Zero);
+        text.Transform.Place(Vector2.Zero, BubbleTextAt * BUBBLE_UNIT, BubbleTextSize * BUBBLE_UNIT, Vector2.Zero);
 
         return obj.AddComponent(new Oven
         {
@@ -368,8 +367,8 @@ public static class KitchenViewBuilder
     {
         var pantry = content.AddChild("BUTTON_Pantry");
         var generated = KitchenArt.Generated("Kitchen_Pantry");
-        // The generated shelf stands on the floor and carries its own sign.
-        if (generated != null) pantry.Transform.Place(Vector2.Zero, new Vector2(3070, 330), new Vector2(540, 405), Vector2.Zero);
+        // The generated shelf stands on the floor, between the worktop and the door, and carries its own sign.
+        if (generated != null) pantry.Transform.Place(Vector2.Zero, new Vector2(3048, 330), new Vector2(540, 405), Vector2.Zero);
         else pantry.Transform.Place(Vector2.Zero, new Vector2(3080, 250), new Vector2(520, 440), Vector2.Zero);
         var image = pantry.AddComponent(new Image { sprite = generated ?? art.pantryShelf });
         pantry.AddComponent(new Button { targetGraphic = image, pressedScale = 0.98f }).onClick.AddListener(controller.ButtonPantry);
