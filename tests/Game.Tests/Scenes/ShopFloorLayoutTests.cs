@@ -1,5 +1,7 @@
+using System.Numerics;
 using Sugarcrumb.Game.Tests.Customers;
 using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Services;
 using Sugarcrumb.Platform.UI;
 
 namespace Sugarcrumb.Game.Tests.Scenes;
@@ -17,7 +19,7 @@ public class ShopFloorLayoutTests
     }
 
     [Fact]
-    public void A_long_name_on_the_receipt_is_cut_to_its_column_and_never_reaches_the_right_aligned_prices()
+    public void A_long_name_on_the_receipt_fits_its_column_and_never_reaches_the_right_aligned_prices()
     {
         var w = new ShopWorld();
         w.Display("cupcake_fruit_chocolate", 12);
@@ -25,8 +27,7 @@ public class ShopFloorLayoutTests
         OpenReceipt(w, w.ArriveWith(("cupcake_fruit_chocolate", 12), ("cookie_oatmeal", 1)));
 
         var lines = w.Receipt.GetComponent<ReceiptLines>()!;
-        Assert.StartsWith("12x CHOC.", lines.names[0].text);
-        Assert.EndsWith(ReceiptLines.ELLIPSIS, lines.names[0].text);
+        Assert.StartsWith("12x CHOC. FRUIT", lines.names[0].text);
         Assert.Equal("1x OATMEAL COOKIE", lines.names[1].text);
         Assert.Equal("", lines.names[2].text);
         var right = lines.prices[0].Transform.WorldRect.xMax;
@@ -35,14 +36,36 @@ public class ShopFloorLayoutTests
             var name = lines.names[i];
             var price = lines.prices[i];
             Assert.StartsWith("$", price.text);
+            // The name is drawn inside its rectangle, which ends short of where the price's figures start.
             Assert.InRange(name.Layout.Width, 1f, name.Transform.Size.X + EPSILON);
-            Assert.True(name.Transform.WorldRect.xMax < price.Transform.WorldRect.x);
+            Assert.True(name.Transform.WorldRect.xMax < price.Transform.WorldRect.x + price.Layout.Runs[0].X);
             // Both columns print at one size, and every price ends at the same right edge.
             Assert.Equal(lines.names[0].Layout.FontSize, name.Layout.FontSize);
             Assert.Equal(right, price.Transform.WorldRect.xMax, 2);
             var run = price.Layout.Runs[^1];
             Assert.Equal(price.Transform.Size.X, run.X + run.Width, 1);
         }
+    }
+
+    [Theory]
+    [InlineData("SHORT NAME", "SHORT NAME")]
+    [InlineData("12x CHOCOLATE FRUIT CUPCAKE", "12x CHOCOLATE FRU...")]
+    [InlineData("12x CHOCOLATE             CAKE", "12x CHOCOLATE...")]
+    [InlineData("", "")]
+    public void A_name_too_long_even_at_the_smallest_size_is_cut_short_with_dots(string text, string shown)
+    {
+        // 100 wide at a smallest size of 10: twenty characters of 5 each.
+        var label = new SceneObject("Name").AddComponent(new Text { fontSize = 26, autoSize = true, minFontSize = 10 });
+        label.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(100, 40));
+        Assert.Equal(shown, ReceiptLines.Fit(text, label, new FixedWidthMeasurer()));
+    }
+
+    [Fact]
+    public void A_label_too_narrow_for_a_single_letter_shows_just_the_dots()
+    {
+        var label = new SceneObject("Name").AddComponent(new Text { fontSize = 26, minFontSize = 26 });
+        label.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(4, 40));
+        Assert.Equal(ReceiptLines.ELLIPSIS, ReceiptLines.Fit("ANYTHING", label, new FixedWidthMeasurer()));
     }
 
     [Fact]

@@ -21,10 +21,11 @@ public static class OrderWindowsBuilder
     private const float LINE_HEIGHT = 66;
     private const float RECEIPT_HEADER = 150;
 
-    // A receipt entry: its icon at the left, the name after it, the price against the right edge.
-    public const float LINE_NAME_LEFT = 100;
+    // A receipt entry: its icon at the left, the name after it, the price against the right edge;
+    // the name takes what the widest price leaves of the line.
+    public const float LINE_NAME_LEFT = 98;
     public const float LINE_PRICE_RIGHT = 36;
-    public const float LINE_PRICE_WIDTH = 112;
+    public const float LINE_PRICE_WIDTH = 170;
     public const float LINE_GAP = 12;
     public const float LINE_NAME_WIDTH = WINDOW_WIDTH - LINE_PRICE_RIGHT - LINE_PRICE_WIDTH - LINE_GAP - LINE_NAME_LEFT;
     private const float LINE_FONT_SIZE = 26;
@@ -208,7 +209,7 @@ public static class OrderWindowsBuilder
             names[i] = LineLabel(obj, "ItemName" + (i + 1), false, TextAnchor.MiddleLeft, Vector2.Zero, new Vector2(LINE_NAME_LEFT, y), LINE_NAME_WIDTH);
             amounts[i] = LineLabel(obj, "ItemPrice" + (i + 1), true, TextAnchor.MiddleRight, new Vector2(1, 0), new Vector2(-LINE_PRICE_RIGHT, y), LINE_PRICE_WIDTH);
         }
-        obj.AddComponent(new ReceiptLines { orderSource = order, priceSource = prices, names = names, prices = amounts, fontSize = LINE_FONT_SIZE });
+        obj.AddComponent(new ReceiptLines { orderSource = order, priceSource = prices, names = names, prices = amounts, fontSize = LINE_FONT_SIZE, gap = LINE_GAP });
 
         var totalCaption = Label(obj, "TotalCaption", 34, true, BakeryPalette.cocoa, TextAnchor.MiddleLeft);
         totalCaption.text = "TOTAL";
