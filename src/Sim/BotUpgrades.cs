@@ -16,7 +16,7 @@ internal sealed class BotUpgrades
     public const float CASH_RESERVE = 120f;
 
     /// <summary>A lesser upgrade costing at most this share of the one saved for is bought on the way.</summary>
-    public const float SMALL_SHARE = 0.15f;
+    public const float SMALL_SHARE = 0.2f;
 
     /// <summary>The screen is looked at no more often than this.</summary>
     public const float LOOK_EVERY_SECONDS = 60f;

@@ -28,12 +28,12 @@ public sealed class SimReport
     [JsonPropertyName("items_sold")] public int ItemsSold { get; set; }
     [JsonPropertyName("upgrades_owned")] public int UpgradesOwned { get; set; }
 
-    /// <summary>The game's own statistics, over the whole save: takings from orders, tips handed over, and money spent on ingredients.</summary>
+    /// <summary>The game's own statistics (they count from the start of each run): takings from orders, tips handed over, money spent on ingredients.</summary>
     [JsonPropertyName("earnings")] public decimal Earnings { get; set; }
     [JsonPropertyName("tips")] public decimal Tips { get; set; }
     [JsonPropertyName("spent_on_ingredients")] public decimal SpentOnIngredients { get; set; }
 
-    /// <summary>Ovens repaired over the whole save.</summary>
+    /// <summary>Ovens repaired in this run.</summary>
     [JsonPropertyName("ovens_repaired")] public int OvensRepaired { get; set; }
     [JsonPropertyName("errors")] public int Errors { get; set; }
     [JsonPropertyName("warnings")] public int Warnings { get; set; }

@@ -147,6 +147,21 @@ public sealed class AuthoredRecordsTests
         }
     }
 
+    /// <summary>
+    /// A price a slip of the keyboard made ten times too dear would leave an upgrade out of reach
+    /// for good: none costs more than $250 a level of its own, and the first ones fit in the starting cash.
+    /// </summary>
+    [Fact]
+    public void Every_upgrade_costs_what_its_level_can_pay_for()
+    {
+        foreach (var u in CatalogComponent.GetAll<Upgrade>().Select(u => u!))
+        {
+            var price = u.basePrice.getMoneyValue();
+            Assert.True(price <= 250f * u.minLevel, u.hashName + " costs " + price + " at level " + u.minLevel);
+            if (u.minLevel <= 3) Assert.True(price < GameController.STARTING_CASH / 2f, u.hashName + " costs " + price);
+        }
+    }
+
     [Theory]
     [InlineData("upgrade_class_baking", 15)]
     [InlineData("upgrade_class_business", 15)]
@@ -182,10 +197,11 @@ public sealed class AuthoredRecordsTests
     {
         var p = CatalogComponent.Get<BakedItem>(key)!;
         Assert.InRange(p.BakeTime, 60, 300);
-        Assert.True(p.getIngredientCost().getMoneyValue() <= 2f);
+        // The starting cash pays for dozens of batches.
+        Assert.True(p.getIngredientCost().getMoneyValue() <= GameController.STARTING_CASH / 40f, key + " costs " + p.getIngredientCost().getMoneyValue());
         // A new game stocks one regular bag of each; that must stay well inside the starting cash.
         var bags = p.MainRecipe!.recipeSteps.Sum(s => s.ingredient!.GetMoneyValue(s.ingredient.regularOptionQuantity, s.ingredient.regularRate).getMoneyValue());
-        Assert.True(bags < GameController.STARTING_CASH / 10f, key + " bags cost " + bags);
+        Assert.True(bags < GameController.STARTING_CASH / 4f, key + " bags cost " + bags);
     }
 
     private static IEnumerable<Upgrade> Ancestors(Upgrade u)

@@ -57,7 +57,7 @@ public sealed class UpgradeScreenTests
         (string hash, Func<UpgradeBar, object?> bg, Text shown, string text)[] cases =
         [
             ("upgrade_tipjar", b => b.BG_COMPLETE, bar.completeText!, "COMPLETE"),
-            ("upgrade_goldmembership", b => b.BG_AVAILABLE, bar.availableText!, "$1,000"),
+            ("upgrade_goldmembership", b => b.BG_AVAILABLE, bar.availableText!, "$500"),
             ("upgrade_bakeryexpansion1", b => b.BG_LOCKED, bar.unlockText!, "AVAILABLE AT LEVEL 12"),
         ];
         foreach (var (hash, bg, shown, text) in cases)
@@ -99,8 +99,8 @@ public sealed class UpgradeScreenTests
         { "upgrade_bakeryexpansion1", 10, [], ["Bakery Expansion I", "Knock through to the shop next door: more floor space and a second wall of shelves.\n\nRequires Level 12\n"] },
         // Every prerequisite is listed, the owned one too.
         { "upgrade_poster_weddingcake", 40, ["upgrade_poster_cake"], ["", "You need to unlock these first:\n\n* Cake Poster\n* Bakery Expansion II"] },
-        // Not enough money: $500 of $1,000.
-        { "upgrade_goldmembership", 10, [], ["Not enough money!", "You need an additional\n<color=#42BA32><size=130%>$500.00</size></color>\nto purchase this upgrade."] },
+        // Not enough money: $500 of $800.
+        { "upgrade_bakeryexpansion1", 12, ["upgrade_kitchenexpansion1"], ["Not enough money!", "You need an additional\n<color=#42BA32><size=130%>$300.00</size></color>\nto purchase this upgrade."] },
     };
 
     [Theory]
