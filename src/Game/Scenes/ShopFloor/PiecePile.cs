@@ -28,6 +28,9 @@ public sealed class PiecePile : Component, ILayoutController
     /// <summary>The pieces the display has, shown or not.</summary>
     public int capacity = 1;
 
+    /// <summary>The tray the goods want under them on a tray slot (see <see cref="SlotSurface.Dress"/>).</summary>
+    public string? trayName;
+
     /// <summary>
     /// Siblings that go with the goods rather than the slot (the order arrow over the pile, the
     /// price badges at its corner): each one's pivot is put at a point of the shown pieces'
@@ -56,9 +59,10 @@ public sealed class PiecePile : Component, ILayoutController
         for (var i = 0; i < children.Count; i++)
             if (children[i].ActiveSelf && !children[i].IsDestroyed) visible++;
         // The goods stand on their slot's surface when it has one, above the edge the label hangs on.
-        var lift = SceneObject.GetComponentInParent<SlotSurface>()?.lift ?? 0f;
-        var size = Transform.Size - new Vector2(0f, lift);
+        var surface = SceneObject.GetComponentInParent<SlotSurface>();
+        var size = Transform.Size - new Vector2(0f, surface?.lift ?? 0f);
         if (visible == laidOutCount && size == laidOutSize) return;
+        if (laidOutCount < 0) surface?.Dress(trayName);
         laidOutCount = visible;
         laidOutSize = size;
 
@@ -77,6 +81,9 @@ public sealed class PiecePile : Component, ILayoutController
         }
         if (places.Length > 0) PlaceMarks(places);
     }
+
+    /// <summary>The goods leave with their tray; the slot gets its plain one back.</summary>
+    protected override void OnDestroy() => SceneObject.GetComponentInParent<SlotSurface>()?.Dress(null);
 
     private void PlaceMarks(Rect[] places)
     {

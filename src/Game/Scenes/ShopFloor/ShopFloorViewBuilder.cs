@@ -272,16 +272,19 @@ public static class ShopFloorViewBuilder
         for (var i = 0; i < slots; i++)
         {
             var sx = gap + i * (slotWidth + gap);
-            var surface = Display(shelf, parts, type, sx, slotWidth, basketBottom);
+            var (surface, tray) = Display(shelf, parts, type, sx, slotWidth, basketBottom);
             var bottom = basketBottom ?? SLOT_BOTTOM;
             var slot = AddSlot(shelf, parts, type, number, i + 1, sx, SLOT_TOP, slotWidth, bottom - SLOT_TOP);
-            slot.SceneObject.AddComponent(new SlotSurface { lift = bottom - surface });
+            slot.SceneObject.AddComponent(new SlotSurface { lift = bottom - surface, tray = tray, plainTray = tray?.sprite });
         }
         return shelf;
     }
 
-    /// <summary>Puts what a slot's goods stand on under it (a tray, a cake stand, a basket) and returns the height of its surface.</summary>
-    private static float Display(SceneObject shelf, Parts parts, Slot.SlotType type, float sx, float slotWidth, float? basketBottom)
+    /// <summary>
+    /// Puts what a slot's goods stand on under it (a tray, a cake stand, a basket) and returns the
+    /// height of its surface, and the generated tray when there is one to dress for the goods.
+    /// </summary>
+    private static (float surface, Image? tray) Display(SceneObject shelf, Parts parts, Slot.SlotType type, float sx, float slotWidth, float? basketBottom)
     {
         switch (type)
         {
@@ -291,31 +294,31 @@ public static class ShopFloorViewBuilder
                 var width = slotWidth + 16;
                 var height = width / TRAY_ASPECT;
                 var top = PLANK_TOP - height * TRAY_BOTTOM;
-                Picture(shelf, "Tray", sx - 8, top, width, height, tray);
-                return top + height * TRAY_SURFACE;
+                var picture = Picture(shelf, "Tray", sx - 8, top, width, height, tray);
+                return (top + height * TRAY_SURFACE, picture.GetComponent<Image>());
             }
             case Slot.SlotType.Tray:
                 Block(shelf, parts, "Tray", sx - 4, SHELF_HEIGHT - 42, slotWidth + 8, 22, Tray);
-                return SHELF_HEIGHT - 34;
+                return (SHELF_HEIGHT - 34, null);
             case Slot.SlotType.Cake when DisplayArt("Display_CakeStand") is { } stand:
             {
                 var size = stand.NativeSize;
                 var height = slotWidth * size.Y / size.X;
                 var top = PLANK_TOP - height * STAND_BOTTOM;
                 Picture(shelf, "Stand", sx, top, slotWidth, height, stand);
-                return top + height * STAND_SURFACE;
+                return (top + height * STAND_SURFACE, null);
             }
             case Slot.SlotType.Cake:
                 Block(shelf, parts, "StandFoot", sx + slotWidth / 2 - 30, SHELF_HEIGHT - 34, 60, 16, Tray);
                 Block(shelf, parts, "StandPlate", sx + 4, SHELF_HEIGHT - 46, slotWidth - 8, 16, BakeryPalette.cream);
-                return SHELF_HEIGHT - 40;
+                return (SHELF_HEIGHT - 40, null);
             case Slot.SlotType.Bread when basketBottom is { } bottom:
-                return bottom - BASKET_DEPTH;
+                return (bottom - BASKET_DEPTH, null);
             case Slot.SlotType.Bread:
                 Block(shelf, parts, "Basket", sx - 2, SHELF_HEIGHT - 56, slotWidth + 4, 38, Color.Hex("#C98A55"));
-                return SHELF_HEIGHT - 26;
+                return (SHELF_HEIGHT - 26, null);
             default:
-                return SHELF_HEIGHT - 36;
+                return (SHELF_HEIGHT - 36, null);
         }
     }
 

@@ -51,7 +51,8 @@ public static class SlotObjectTemplate
         var contents = root.AddChild(CONTENTS_NAME);
         // The pieces stand on the slot's bottom edge, the tray's surface; the label hangs on the shelf's edge below.
         contents.Transform.Stretch(6, 4, 6, 0);
-        var pile = contents.AddComponent(new PiecePile { style = PiecePile.StyleFor(item), capacity = pieces });
+        var tray = item.slotType == Slot.SlotType.Tray ? SlotSurface.TrayName(item) : null;
+        var pile = contents.AddComponent(new PiecePile { style = PiecePile.StyleFor(item), capacity = pieces, trayName = tray });
         var (sprite, colour) = art?.Piece(item) ?? (null, SlotArt.PieceColour(item));
         for (var i = 0; i < pieces; i++)
         {
