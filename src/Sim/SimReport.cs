@@ -3,8 +3,8 @@ using System.Text.Json.Serialization;
 namespace Sugarcrumb.Sim;
 
 /// <summary>
-/// What one run of the simulator saw. Every count is what the game itself counts; a count that
-/// no part of the game can raise yet stays 0.
+/// What one run of the simulator saw: where the game stands at the end, the game's own
+/// statistics of the run, the log's problems, the speed, and (the bot_ fields) what the bot did.
 /// </summary>
 public sealed class SimReport
 {
