@@ -56,6 +56,7 @@ internal static class ShopKit
         list.Add(ViewArt.Piece(Atlas, "Shop_OvenMarker_Off", 160, 160, c => OvenMarker(c, false)));
         list.Add(ViewArt.Piece(Atlas, "Shop_OvenMarker_On", 160, 160, c => OvenMarker(c, true)));
         list.Add(ViewArt.Piece(Atlas, "Shop_KitchenWindow", 448, 320, KitchenWindow));
+        list.Add(ViewArt.Standing(Atlas, "Shop_FrontDoor", 224, 572, c => FrontDoor(c, fonts)));
         list.Add(ViewArt.Standing(Atlas, "Shop_Plant_Ivy", 256, 384, c => Plant(c, "ivy")));
         list.Add(ViewArt.Standing(Atlas, "Shop_Plant_Snake", 256, 384, c => Plant(c, "snake")));
         list.Add(ViewArt.Standing(Atlas, "Shop_Plant_SwissCheese", 256, 384, c => Plant(c, "swisscheese")));
@@ -359,6 +360,25 @@ internal static class ShopKit
         Ink.Outline(c, view);
         using SKPath ledge = Ink.RoundRect(0, 252, 448, 56, 16);
         Ink.Body(c, ledge, Palette.Cream);
+    }
+
+    // The way out to the street, seen from inside: a glazed strawberry door with its bar handle
+    // and a welcome sign on the glass.
+    private static void FrontDoor(SKCanvas c, FontBook fonts)
+    {
+        using SKPath frame = Ink.RoundRect(6, 6, 212, 560, 18);
+        Ink.Body(c, frame, Palette.Lighten(Wood, 0.1f), Palette.Darken(Wood, 0.12f));
+        using SKPath leaf = Ink.RoundRect(26, 26, 172, 540, 10);
+        Ink.Body(c, leaf, Palette.Lighten(Palette.Strawberry, 0.1f), Palette.Darken(Palette.Strawberry, 0.08f));
+        ViewArt.Glass(c, 46, 52, 132, 250, 14);
+        Ink.Line2(c, 112, 56, 112, 298, 6, Palette.Lighten(Palette.Strawberry, 0.1f));
+        using SKPath sign = Ink.RoundRect(54, 150, 116, 44, 10);
+        Ink.Body(c, sign, Palette.Cream, Ink.ThinLine);
+        ViewArt.Word(c, "WELCOME", 112, 181, 100, 24, fonts.Bold, Palette.Cocoa);
+        using SKPath handle = Ink.RoundRect(160, 320, 16, 100, 8);
+        Ink.Body(c, handle, Steel, Ink.ThinLine);
+        using SKPath kick = Ink.RoundRect(44, 470, 136, 70, 10);
+        Ink.Body(c, kick, Steel, Ink.ThinLine, false);
     }
 
     /// <summary>White square tiles with grey grout, the kitchen's wall.</summary>

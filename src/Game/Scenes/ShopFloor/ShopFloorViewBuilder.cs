@@ -194,6 +194,11 @@ public static class ShopFloorViewBuilder
 
     private static void BuildFrontDoor(SceneObject content, Parts parts, float x)
     {
+        if (ShopArt("Shop_FrontDoor") is { } picture)
+        {
+            Picture(content, "FrontDoor", x, 250, 200, FLOOR_TOP - 250, picture);
+            return;
+        }
         var door = Block(content, parts, "FrontDoor", x, 250, 200, FLOOR_TOP - 250, BakeryPalette.strawberry);
         Block(door, parts, "DoorGlass", 30, 40, 140, 200, Glass);
         Round(door, parts, "Knob", 150, 290, 28, 28, BakeryPalette.butter);
