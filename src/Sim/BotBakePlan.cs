@@ -4,17 +4,17 @@ namespace Sugarcrumb.Sim;
 
 /// <summary>
 /// What an attentive baker puts in an empty oven. A customer takes a piece or two of whatever
-/// they pick off the shelves, and a product earns only while it is on display. First what the
-/// shop is running out of (less than a batch left or coming), then what still has room in its
-/// display stack, then a second stack where a slot is free; within each, the most profit a
-/// minute of oven time first (a shelf that stays stocked brings customers in: the queue grows
-/// with the stacks on sale). Half the ovens (at least one) keep the shelves stocked: once the
-/// others are on long bakes, an oven takes quick bakes only. A popular product (market research) is asked for by
-/// most customers, so it is wanted one step sooner than its stock alone says. A batch whose
-/// missing ingredients cost more than the money at hand, or that would find no display slot of
-/// its kind, is left out.
+/// they pick off the shelves, and a product earns only while it is on display. First a product
+/// with none left whose kind of slot has room, then what is running low (less than a batch left
+/// or coming), then what still has room in its display stack, then a second stack where a slot is
+/// free; within each, the most profit a minute of oven time first (a shelf that stays stocked
+/// brings customers in: the queue grows with the stacks on sale). Half the ovens (at least one)
+/// keep the shelves stocked: once the others are on long bakes, an oven takes quick bakes only.
+/// A popular product (market research) is asked for by most customers, so it is wanted one step
+/// sooner than its stock alone says. A batch whose missing ingredients cost more than the money
+/// at hand, or that would find no display slot of its kind, is left out.
 /// </summary>
-internal static class BotBakePlan
+public static class BotBakePlan
 {
     /// <summary>How soon a product is wanted: none left (a slot stands empty), running low, room in its stack, a second stack.</summary>
     private enum Need
@@ -46,7 +46,7 @@ internal static class BotBakePlan
             .ToList();
 
     /// <summary>Whether an oven must take a quick bake: as many of the others as may be on long bakes (half of all ovens, rounded down) already are.</summary>
-    public static bool QuickOnly(int ovens, int othersOnLongBakes) => othersOnLongBakes >= Math.Max(0, ovens / 2);
+    public static bool QuickOnly(int ovens, int othersOnLongBakes) => othersOnLongBakes >= ovens / 2;
 
     /// <summary>The price of one piece less its share of the ingredients, at the recipe's stars and price setting.</summary>
     public static float PieceProfit(BakedItem recipe) =>

@@ -65,12 +65,13 @@ public sealed class BotTests : IDisposable
     }
 
     /// <summary>A saved game at <paramref name="level"/> with <paramref name="dollars"/>, made by a short run and an edit of its store.</summary>
-    private static void PrepareSave(string data, int level, int dollars)
+    private static void PrepareSave(string data, int level, int dollars, Action? edit = null)
     {
         var fresh = new Simulation(SimOptions.Parse(["--new-game", "--minutes", "0.1", "--data-dir", data], out _)!);
         Assert.Equal(0, fresh.Run().UpgradesOwned);
         global::QTB_TK.Data.DataController.SetInt(PlayerDataController.DATA_TAG_LEVEL, level);
         global::QTB_TK.Data.DataController.SetInt(PlayerDataController.DATA_TAG_MONEY_DOLLARS, dollars);
+        edit?.Invoke();
         global::QTB_TK.Data.DataController.Save();
         // The store is written on the next frame.
         fresh.Runtime!.Step(0f);
@@ -112,5 +113,27 @@ public sealed class BotTests : IDisposable
         // The snack window is closed again: the queue is still served, and the sales earn experience.
         Assert.True(Int(report, "customers_served") > 0, "nobody was served:\n" + BotLog(data));
         Assert.True(Int(report, "selling_experience") > 0, "no selling experience");
+    }
+
+    [Fact]
+    public void A_broken_oven_is_repaired_and_a_full_tip_jar_emptied()
+    {
+        var data = Path.Combine(folder, "data");
+        PrepareSave(data, 20, 300, () =>
+        {
+            // The first oven broke at its last bake, and the player knows; the jar holds $20 of tips.
+            global::QTB_TK.Data.DataController.SetInt("Oven1BreakRisk", -30);
+            global::QTB_TK.Data.DataController.SetBool("Oven1BreakKnown", true);
+            global::QTB_TK.Data.DataController.SetBool("Upgradeupgrade_tipjar", true);
+            global::QTB_TK.Data.DataController.SetInt(PlayerDataController.DATA_TAG_TIP_JAR_DOLLARS, 20);
+        });
+
+        var report = Play(data, "--seed", "4", "--minutes", "2");
+        Assert.Equal(0, Int(report, "errors"));
+        Assert.Equal(1, Int(report, "ovens_repaired"));
+        Assert.True(report.GetProperty("bot_tips_collected").GetDecimal() >= 20m, "the tip jar was not emptied:\n" + BotLog(data));
+        // Both ovens bake again: the repaired one too.
+        Assert.True(Int(report, "bot_batches_started") >= 2, "the repaired oven was not filled:\n" + BotLog(data));
+        Assert.Equal(0, Int(report, "bot_timeouts"));
     }
 }
