@@ -13,7 +13,7 @@ namespace Sugarcrumb.Sim;
 internal sealed class BotUpgrades
 {
     /// <summary>Money left after a purchase, so the ovens can still be filled.</summary>
-    public const float CASH_RESERVE = 120f;
+    public const float CASH_RESERVE = 80f;
 
     /// <summary>A lesser upgrade costing at most this share of the one saved for is bought on the way.</summary>
     public const float SMALL_SHARE = 0.2f;
@@ -27,16 +27,16 @@ internal sealed class BotUpgrades
     /// <summary>
     /// What the bot wants, most wanted first, in groups of equal want (the cheaper of a group
     /// first): a name ending in a digit is that one upgrade, any other the start of a series'
-    /// names. First what pays at once: the tip jar (tips are kept), the first business class
-    /// (sales earn experience), the first market research (most customers then ask for a
+    /// names. First what pays at once: the first business class (sales earn experience), the
+    /// tip jar (tips are kept), the first market research (most customers then ask for a
     /// popular product), the first kitchen expansion (more ovens), the gold card (cheaper
     /// ingredients), the first bakery expansion (more shelves); then the classes, the further
     /// expansions and the rest, and the decorations last.
     /// </summary>
     private static readonly string[][] Wishes =
     [
-        ["upgrade_tipjar"],
         ["upgrade_class_business1"],
+        ["upgrade_tipjar"],
         ["upgrade_class_marketresearch1"],
         ["upgrade_kitchenexpansion1"],
         ["upgrade_goldmembership"],
