@@ -44,9 +44,17 @@ public sealed class AssetManager : PersistentSingleton<AssetManager>
         Print.Console("System Memory: " + Runtime.App.SystemMemoryMb + " mb");
     }
 
+    private readonly List<AtlasLink> waiting = new();
+
     protected override void Update()
     {
-        foreach (var link in Links(Runtime).Values.Where(l => !l.isLoaded).ToList()) Poll(link);
+        // Polling may forget a failed link, so the waiting ones are gathered first (into a list
+        // kept between frames, so a settled frame allocates nothing).
+        waiting.Clear();
+        foreach (var link in Links(Runtime).Values)
+            if (!link.isLoaded) waiting.Add(link);
+        foreach (var link in waiting) Poll(link);
+        waiting.Clear();
         GiveSoundsToScene();
     }
 

@@ -14,7 +14,15 @@ public sealed class BackgroundMusic : Component
     protected override void Update()
     {
         if (SoundManager.Instance is not { } manager) return;
-        if (!manager.sounds.Exists(l => l.hashName == track && l.audioSource?.Clip != null)) return;
+        if (!HasTrack(manager)) return;
         if (!SoundManager.IsPlaying(track)) SoundManager.PlaySound(track);
+    }
+
+    // A plain loop: a lambda here would capture this component and allocate every frame.
+    private bool HasTrack(SoundManager manager)
+    {
+        foreach (var link in manager.sounds)
+            if (link != null && link.hashName == track && link.audioSource?.Clip != null) return true;
+        return false;
     }
 }
