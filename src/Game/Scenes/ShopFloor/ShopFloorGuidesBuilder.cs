@@ -76,9 +76,13 @@ public static class ShopFloorGuidesBuilder
     private static void CollectGuide(OrderReceipt receipt, Button? complete, PlaceholderSprites sprites)
     {
         var holder = GuideMarkers.Holder(receipt.SceneObject, "GUIDE_CollectOrder");
-        var bubble = GuideMarkers.Bubble(holder, COLLECT_TEXT, Vector2.Zero, new Vector2(-16, 60), new Vector2(340, 150), new Vector2(1, 0), sprites);
+        // Low down, over the counter (the goods the view snaps to stand on the shelves above), and
+        // reading on to the hand that points at the button from its left, clear of the menu under it.
+        var inset = complete == null ? 0f : (OrderWindowsBuilder.WINDOW_WIDTH - complete.Transform.sizeDelta.X) / 2f;
+        var reach = GuideMarkers.HandSize.Y + 2 * HAND_GAP;
+        var bubble = GuideMarkers.Bubble(holder, COLLECT_TEXT, new Vector2(0, 1), new Vector2(inset - reach, 0), new Vector2(340, 150), new Vector2(1, 1), sprites);
         SceneObject? hand = null;
-        if (complete != null) hand = GuideMarkers.Hand(complete.SceneObject, "GUIDE_CompleteOrderHand", new Vector2(0.5f, 1), new Vector2(0, GuideMarkers.HandSize.Y / 2f + HAND_GAP), 0f, sprites);
+        if (complete != null) hand = GuideMarkers.Hand(complete.SceneObject, "GUIDE_CompleteOrderHand", new Vector2(0, 0.5f), new Vector2(-(GuideMarkers.HandSize.Y / 2f + HAND_GAP), 0), 90f, sprites);
         var guide = GuideMarkers.Attach(holder, GUIDE_COLLECT_ORDER, GUIDE_ACCEPT_ORDER, bubble, hand);
         complete?.onClick.AddListener(guide.TriggerComplete);
     }

@@ -1,0 +1,141 @@
+using Sugarcrumb.Game.Tests.Customers;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.UI;
+
+namespace Sugarcrumb.Game.Tests.Guide;
+
+/// <summary>The hints of a new player's first sale, played through the pointer as a player plays it.</summary>
+public class FirstSaleGuidesTests
+{
+    private static void Tap(ShopWorld w, SceneObject target)
+    {
+        var at = target.Transform.WorldRect.center * w.rt.CanvasScale;
+        w.rt.Input.SetPointer(at, true);
+        w.Step(3, 0.05f);
+        w.rt.Input.SetPointer(at, false);
+        w.Step(3, 0.05f);
+    }
+
+    private static GuideIndicator Hint(ShopWorld w, string hash) =>
+        w.rt.FindAll<GuideIndicator>(includeInactive: true).Single(g => g.hashName == hash);
+
+    private static bool OnScreen(SceneObject? piece) => piece is { activeInHierarchy: true };
+
+    private static bool OnScreen(GuideIndicator hint) => OnScreen(hint.content);
+
+    private static SceneObject Named(ShopWorld w, string name) => w.rt.FindObject(name, includeInactive: true)!;
+
+    [Fact]
+    public void The_hints_lead_from_the_customer_to_the_completed_order_one_step_at_a_time()
+    {
+        var w = new ShopWorld();
+        w.Display("cookie_sugar", 12);
+        var customer = w.ArriveWith(("cookie_sugar", 2));
+        w.Step(10);
+        var serveHint = Hint(w, BakeryController.GUIDE_CUSTOMERS);
+        var acceptHint = Hint(w, ShopFloorGuidesBuilder.GUIDE_ACCEPT_ORDER);
+        var collectHint = Hint(w, ShopFloorGuidesBuilder.GUIDE_COLLECT_ORDER);
+        Assert.True(serveHint.SceneObject.IsDescendantOf(customer.SceneObject), "the first customer takes the card the hint is on");
+        Assert.True(OnScreen(serveHint));
+        Assert.False(OnScreen(acceptHint) || OnScreen(collectHint));
+
+        Tap(w, customer.SceneObject);
+        Assert.False(OnScreen(serveHint));
+        Assert.True(OnScreen(acceptHint));
+
+        Tap(w, Named(w, ShopFloorGuidesBuilder.ACCEPT_BUTTON));
+        Assert.True(w.Receipt.SceneObject.activeInHierarchy);
+        Assert.False(OnScreen(acceptHint));
+        Assert.True(OnScreen(collectHint));
+        // The hand waits with the COMPLETE ORDER button for the goods to be collected.
+        Assert.False(OnScreen(collectHint.arrow));
+
+        w.StepSeconds(1.5f);
+        Tap(w, SlotManager.SharedInstance!.FindSlotObjects("cookie_sugar").Single().SceneObject);
+        Assert.True(OnScreen(collectHint.arrow));
+
+        Tap(w, Named(w, ShopFloorGuidesBuilder.COMPLETE_BUTTON));
+        Assert.True(w.ThankYou.SceneObject.activeInHierarchy);
+        Assert.False(OnScreen(collectHint) || OnScreen(collectHint.arrow));
+        Assert.True(GuideIndicator.isComplete(ShopFloorGuidesBuilder.GUIDE_COLLECT_ORDER));
+    }
+
+    [Fact]
+    public void The_word_on_the_first_takings_comes_two_seconds_after_the_sale_and_goes_by_itself()
+    {
+        var w = new ShopWorld();
+        w.Display("cookie_sugar", 12);
+        var customer = w.ArriveWith(("cookie_sugar", 2));
+        w.Step(10);
+        var hint = Hint(w, ShopFloorGuidesBuilder.GUIDE_FIRST_SALE);
+        Assert.Same(hint, w.Receipt.guideFirstCustomer);
+        Assert.False(hint.active);
+
+        w.Bakery.ServeCustomer(customer);
+        w.Bakery.AcceptCustomerOrder();
+        w.Step(2);
+        w.Receipt.BakeryItemSelected(ShopWorld.Stock.inventory.Single());
+        w.Receipt.CompleteOrder();
+        Assert.True(hint.active);
+        w.StepSeconds(1.9f);
+        Assert.False(OnScreen(hint));
+        w.StepSeconds(0.2f);
+        Assert.True(OnScreen(hint));
+
+        w.StepSeconds(ShopFloorGuidesBuilder.FIRST_SALE_SECONDS - 0.2f);
+        Assert.True(OnScreen(hint));
+        w.StepSeconds(0.3f);
+        Assert.False(OnScreen(hint));
+        Assert.True(GuideIndicator.isComplete(ShopFloorGuidesBuilder.GUIDE_FIRST_SALE));
+    }
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    // An order that hands nothing over completes by itself, and is a customer dealt with all the same.
+    [InlineData(false, false, true)]
+    public void A_completed_order_switches_the_first_customer_hint_on_unless_it_is_done(bool alreadyDone, bool inStock, bool shown)
+    {
+        var w = new ShopWorld();
+        if (alreadyDone) GuideIndicator.SetComplete(ShopFloorGuidesBuilder.GUIDE_FIRST_SALE, true);
+        w.Display(inStock ? "cookie_sugar" : "cookie_oatmeal", 12);
+        var customer = w.ArriveWith(("cookie_sugar", 2));
+        w.Bakery.ServeCustomer(customer);
+        w.Bakery.AcceptCustomerOrder();
+        if (inStock)
+        {
+            w.Receipt.BakeryItemSelected(ShopWorld.Stock.inventory.Single());
+            w.Receipt.CompleteOrder();
+        }
+        w.StepSeconds(3f);
+        Assert.True(w.Receipt.IsOrderFinalized);
+        Assert.Equal(shown, OnScreen(w.Receipt.guideFirstCustomer!));
+    }
+
+    [Fact]
+    public void A_cancelled_order_is_no_sale_and_brings_no_hint()
+    {
+        var w = new ShopWorld();
+        w.Display("cookie_sugar", 12);
+        var customer = w.ArriveWith(("cookie_sugar", 2));
+        w.Bakery.ServeCustomer(customer);
+        w.Bakery.AcceptCustomerOrder();
+        w.Receipt.BakeryItemSelected(ShopWorld.Stock.inventory.Single());
+        w.Receipt.ConfirmCancelOrder();
+        w.StepSeconds(3f);
+        Assert.False(w.Receipt.guideFirstCustomer!.active);
+        Assert.False(OnScreen(w.Receipt.guideFirstCustomer));
+    }
+
+    [Fact]
+    public void No_hint_anywhere_in_the_game_takes_a_tap_meant_for_what_lies_under_it()
+    {
+        var w = new ShopWorld();
+        var hints = w.rt.FindAll<GuideIndicator>(includeInactive: true).ToList();
+        Assert.Contains(hints, h => h.hashName == UpgradeManager.GUIDE_MARKET_RESEARCH);
+        foreach (var hint in hints)
+            foreach (var piece in new[] { hint.content, hint.arrow })
+                foreach (var graphic in piece?.GetComponentsInChildren<Graphic>(includeInactive: true) ?? [])
+                    Assert.False(graphic.raycastTarget, graphic.SceneObject.Path + " of the hint '" + hint.hashName + "' takes taps");
+    }
+}
