@@ -187,8 +187,6 @@ public sealed class Bot
 
     internal void Fail() => ok = false;
 
-    internal void Succeed() => ok = true;
-
     internal IEnumerable<BotFrame> Wait(float seconds)
     {
         var frames = Math.Max(1, (int)MathF.Ceiling(seconds / Simulation.FRAME_SECONDS - 1e-3f));

@@ -6,11 +6,11 @@ using Sugarcrumb.Platform.UI;
 namespace Sugarcrumb.Sim;
 
 /// <summary>
-/// The bot in the kitchen: finished batches go to the bakery, and an empty oven gets the recipe
-/// the bake plan ranks first (<see cref="BotBakePlan"/>). The recipe is found in the book under
-/// its family's tab, scrolled to and chosen; its missing ingredients are bought in the
-/// ingredient shop from the book's own ingredient rows, in the biggest bag the wholesale cards
-/// allow while that leaves money for the rest of the batch.
+/// The bot in the kitchen: finished batches go to the bakery, a broken oven is paid to be fixed,
+/// and an empty oven gets the recipe the bake plan ranks first (<see cref="BotBakePlan"/>). The
+/// recipe is found in the book under its family's tab, scrolled to and chosen; its missing
+/// ingredients are bought in the ingredient shop from the book's own ingredient rows, in the
+/// biggest bag the wholesale cards allow for an ingredient the kitchen keeps running out of.
 /// </summary>
 internal sealed class BotKitchen
 {
@@ -69,8 +69,6 @@ internal sealed class BotKitchen
         return BotBakePlan.QuickOnly(others.Count + 1, onLongBakes);
     }
 
-    /// <summary>The ovens the kitchen has, baking or not.</summary>
-    public int OvensInKitchen => Ovens.Count(InKitchen);
 
     private SceneObject? Book => bot.Screen.Named(nameof(POPUP_CookBook));
     private SceneObject? IngredientShop => bot.Screen.Named(nameof(POPUP_IngredientShop));
@@ -135,10 +133,7 @@ internal sealed class BotKitchen
         bot.Note("repairs oven " + oven.ovenID + " for " + oven.CostToRepairOven.getMoneyString());
         foreach (var f in bot.Popups.AnswerWith(pay)) yield return f;
         foreach (var f in bot.WaitUntil(() => !bot.Popups.MessageShown, "the repair message to close")) yield return f;
-        if (oven.IsOvenWorking) Repairs++;
     }
-
-    public int Repairs { get; private set; }
 
     /// <summary>The plan's order for this moment: what is unlocked, what is in stock, what the bags would cost.</summary>
     private List<BakedItem> Plan(Oven oven)
