@@ -26,6 +26,22 @@ public class FirstSaleGuidesTests
     private static SceneObject Named(ShopWorld w, string name) => w.rt.FindObject(name, includeInactive: true)!;
 
     [Fact]
+    public void A_shut_bakery_is_the_first_hint_and_opening_it_is_the_step()
+    {
+        var w = new ShopWorld(open: false);
+        w.Step(5);
+        var hint = Hint(w, ShopFloorGuidesBuilder.GUIDE_OPEN_BAKERY);
+        var button = w.Bakery.objButtonOpenBakery!;
+        Assert.True(hint.SceneObject.IsDescendantOf(button));
+        Assert.True(OnScreen(hint));
+
+        Tap(w, button);
+        Assert.True(BakeryController.BakeryOpen);
+        Assert.True(GuideIndicator.isComplete(ShopFloorGuidesBuilder.GUIDE_OPEN_BAKERY));
+        Assert.False(OnScreen(hint));
+    }
+
+    [Fact]
     public void The_hints_lead_from_the_customer_to_the_completed_order_one_step_at_a_time()
     {
         var w = new ShopWorld();

@@ -4,12 +4,13 @@ using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.UI;
 
 /// <summary>
-/// The hints that walk a new player through the first sale, one after the other: tap the
-/// customer, serve the order, collect the goods from the shelves and complete the order; then,
+/// The hints that walk a new player through the first sale, one after the other: open the
+/// bakery, tap the customer, serve the order, collect the goods from the shelves and complete the order; then,
 /// a moment after the first customer is served, a word about the takings, which goes by itself.
 /// </summary>
 public static class ShopFloorGuidesBuilder
 {
+    public const string GUIDE_OPEN_BAKERY = "openbakery";
     public const string GUIDE_ACCEPT_ORDER = "acceptorder";
     public const string GUIDE_COLLECT_ORDER = "collectorder";
     public const string GUIDE_FIRST_SALE = "firstsale";
@@ -17,6 +18,7 @@ public static class ShopFloorGuidesBuilder
     /// <summary>How long the word about the first takings stays up before it is done.</summary>
     public const float FIRST_SALE_SECONDS = 8f;
 
+    public const string OPEN_TEXT = "Open the bakery to let customers in";
     public const string CUSTOMER_TEXT = "Tap a customer\nto serve them";
     public const string COLLECT_TEXT = "Tap the goods they ordered on the shelves, then COMPLETE ORDER";
     public const string FIRST_SALE_TEXT = "Your first sale! Spend the takings on ingredients and upgrades";
@@ -35,6 +37,7 @@ public static class ShopFloorGuidesBuilder
             Print.Warning("The shop floor's hints have no art to be drawn with; they are left out.");
             return;
         }
+        if (bakery.objButtonOpenBakery?.GetComponent<Button>() is { } open) OpenGuide(open, sprites);
         if (bakery.customerQueue.FirstOrDefault() is { } first) CustomerGuide(first.SceneObject, sprites);
         if (runtime.FindObject(ACCEPT_BUTTON, includeInactive: true)?.GetComponent<Button>() is { } accept) AcceptGuide(accept, sprites);
         var complete = runtime.FindObject(COMPLETE_BUTTON, includeInactive: true)?.GetComponent<Button>();
@@ -46,18 +49,36 @@ public static class ShopFloorGuidesBuilder
     }
 
     /// <summary>
+    /// Beside the OPEN BAKERY button, which a new game shows: no customer comes in while the door
+    /// is shut. Pressing it is the step; opening by the sign outside hides the button, and the hint with it.
+    /// </summary>
+    private static void OpenGuide(Button open, PlaceholderSprites sprites)
+    {
+        var holder = GuideMarkers.Holder(open.SceneObject, "GUIDE_OpenBakery");
+        var marker = SideHint(holder, OPEN_TEXT, sprites);
+        var guide = GuideMarkers.Attach(holder, GUIDE_OPEN_BAKERY, BakeryController.GUIDE_MOVE_TO_BAKERY, marker);
+        open.onClick.AddListener(guide.TriggerComplete);
+    }
+
+    /// <summary>
     /// On the first card of the queue, which the first customer of a new game always takes: a
     /// hand pointing at it and the advice beside it. Tapping the customer is the step.
     /// </summary>
     private static void CustomerGuide(SceneObject card, PlaceholderSprites sprites)
     {
         var holder = GuideMarkers.Holder(card, "GUIDE_Customers");
+        GuideMarkers.Attach(holder, BakeryController.GUIDE_CUSTOMERS, BakeryController.GUIDE_MOVE_TO_BAKERY, SideHint(holder, CUSTOMER_TEXT, sprites));
+    }
+
+    /// <summary>To the right of what the holder covers: a hand pointing back at it, and the advice beyond.</summary>
+    private static SceneObject SideHint(SceneObject holder, string text, PlaceholderSprites sprites)
+    {
         var marker = holder.AddChild("Marker");
         marker.Transform.Stretch();
         var hand = GuideMarkers.HandSize;
         GuideMarkers.Hand(marker, "Hand", new Vector2(1, 0.5f), new Vector2(hand.Y / 2f + HAND_GAP, 0), 270f, sprites);
-        GuideMarkers.Bubble(marker, CUSTOMER_TEXT, new Vector2(1, 0.5f), new Vector2(hand.Y + 2 * HAND_GAP, 0), new Vector2(300, 110), new Vector2(0, 0.5f), sprites);
-        GuideMarkers.Attach(holder, BakeryController.GUIDE_CUSTOMERS, BakeryController.GUIDE_MOVE_TO_BAKERY, marker);
+        GuideMarkers.Bubble(marker, text, new Vector2(1, 0.5f), new Vector2(hand.Y + 2 * HAND_GAP, 0), new Vector2(300, 110), new Vector2(0, 0.5f), sprites);
+        return marker;
     }
 
     /// <summary>A hand under the order popup's SERVE button; serving is the step.</summary>
