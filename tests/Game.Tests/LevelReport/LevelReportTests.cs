@@ -141,7 +141,9 @@ public sealed class LevelReportTests
 
         var line = Assert.Single(world.ReportLines);
         Assert.StartsWith(logged, line);
-        Assert.True(frames > 1, "The game's frames stopped while it waited.");
+        // A quick failure may come back within the first frame; a hung server shows whether the
+        // frames kept running while the game waited.
+        if (trouble == Trouble.Hangs) Assert.True(frames > 1, "The game's frames stopped while it waited.");
         Assert.Equal(TimeSpan.FromSeconds(GameController.LEVEL_REPORT_TIMEOUT_SECONDS), Assert.Single(world.Web.AskedTimeouts));
         Assert.Equal(0, world.StoredId);
         Assert.Empty(world.Log.Errors);
