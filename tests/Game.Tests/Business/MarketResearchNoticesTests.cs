@@ -17,7 +17,7 @@ public sealed class MarketResearchNoticesTests
 
     private static NotifyAvailablePopularItemResearch Badge(ShopWorld w) => w.rt.Find<NotifyAvailablePopularItemResearch>(includeInactive: true)!;
 
-    private static SceneObject BusinessButton(ShopWorld w) => w.rt.FindObject(ResearchNoticesBuilder.BUSINESS_BUTTON)!;
+    private static SceneObject BusinessButton(ShopWorld w) => w.rt.FindObject("BUTTON_Business")!;
 
     private static SceneObject Page => Business.objPopupFinancePopular!;
 

@@ -49,7 +49,6 @@ public static class FinanceBuilder
         var required = Catalog.Get<Upgrade>(SELLING_XP_UPGRADE);
 
         var finance = BuildFinance(root, kit, art, required);
-        ResearchNoticesBuilder.Build(scene, root, finance, sprites);
         controller.popupEditItemPrice = BuildEditItemPrice(root, kit, art, required);
         scene.Add(root);
         if (BusinessController.SharedInstance is { } business) business.objPopupFinancePopular = finance.SceneObject;

@@ -10,21 +10,18 @@ using Sugarcrumb.Platform.UI;
 /// </summary>
 public static class ResearchNoticesBuilder
 {
-    /// <summary>The menu's business button, built after the controllers and this page.</summary>
-    public const string BUSINESS_BUTTON = "BUTTON_Business";
-
     public const string MARKET_RESEARCH_TEXT = "Find out what's popular here!";
 
     private const float BADGE = 64;
     private const float PREVIEW = 96;
 
-    public static void Build(Scene scene, SceneObject parent, POPUP_Finance page, PlaceholderSprites sprites)
+    /// <summary>Puts the notices on the menu's business button, which opens <paramref name="page"/>.</summary>
+    public static void Build(Scene scene, SceneObject businessButton, POPUP_Finance page, PlaceholderSprites sprites)
     {
-        var onButton = parent.AddChild("ResearchNotices");
+        var onButton = businessButton.AddChild("ResearchNotices");
         onButton.Transform.Stretch();
         BuildBadge(onButton, sprites);
         page.guideMarketResearch = BuildMarketResearchGuide(onButton, sprites);
-        onButton.AddComponent(new ParentOnStart { parentName = BUSINESS_BUTTON });
 
         if (scene.Runtime.Find<UI_Money>(includeInactive: true) is { } money) BuildResearchComplete(money, sprites);
     }

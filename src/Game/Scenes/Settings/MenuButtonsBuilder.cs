@@ -38,7 +38,9 @@ public static class MenuButtonsBuilder
         row.AddComponent(new HorizontalLayoutGroup { childAlignment = TextAnchor.MiddleRight, spacing = 24 });
         var upgradesButton = MenuButton(row, kit, "BUTTON_Menu_Upgrades", "UI_Menu_Upgrades", "UPGRADES", BakeryPalette.moneyGreen, () => Open(upgrades.root));
         Badge(upgradesButton, kit);
-        MenuButton(row, kit, "BUTTON_Business", "UI_Menu_Business", "BUSINESS", BakeryPalette.butter, OpenBusiness);
+        var businessButton = MenuButton(row, kit, "BUTTON_Business", "UI_Menu_Business", "BUSINESS", BakeryPalette.butter, OpenBusiness);
+        if (BusinessController.SharedInstance?.objPopupFinancePopular?.GetComponent<POPUP_Finance>() is { } page)
+            ResearchNoticesBuilder.Build(scene, businessButton, page, sprites);
         MenuButton(row, kit, "BUTTON_Menu_Settings", "UI_Menu_Settings", "SETTINGS", BakeryPalette.mint, () => Open(settings.root));
     }
 
