@@ -21,9 +21,19 @@ public static class GameSceneBuilder
     public const int FADE_SORTING_ORDER = 500;
 
     private const float TOP_BAR_HEIGHT = 110;
-    private const float NAV_SHIFT_LEFT = 110;
+    /// <summary>The view buttons' row sits this far left of the screen's middle.</summary>
+    public const float NAV_SHIFT_LEFT = 110;
     private const float NAV_SPACING = 30;
     private static readonly Vector2 NavButtonSize = new(250, 100);
+
+    private const float NAV_BOTTOM = 30;
+    private static float NavRowWidth => 3 * NavButtonSize.X + 2 * NAV_SPACING;
+
+    // The scroll arrows flank the view buttons at the bottom of the screen, where no view keeps
+    // anything to tap: clear of the customer queue, the goods, the doors, the ovens and the
+    // pantry, and of the menu buttons in the corner.
+    private const float ARROW_WIDTH = 72;
+    private const float ARROW_GAP = 24;
 
     public static void Build(Scene scene)
     {
@@ -106,9 +116,10 @@ public static class GameSceneBuilder
     private static void BuildArrow(SceneObject canvas, bool left, ScrollRect outside, ScrollRect bakery, ScrollRect kitchen, PlaceholderSprites sprites)
     {
         var obj = canvas.AddChild(left ? "BUTTON_ScrollLeft" : "BUTTON_ScrollRight");
-        var edge = left ? 0f : 1f;
         var sprite = left ? sprites.arrowLeft : sprites.arrowRight;
-        obj.Transform.Place(new Vector2(edge, 0.5f), new Vector2(left ? 20 : -20, 0), sprite.NativeSize);
+        var size = new Vector2(ARROW_WIDTH, ARROW_WIDTH * sprite.NativeSize.Y / sprite.NativeSize.X);
+        var reach = NavRowWidth / 2f + ARROW_GAP + ARROW_WIDTH / 2f;
+        obj.Transform.Place(new Vector2(0.5f, 1f), new Vector2(-NAV_SHIFT_LEFT + (left ? -reach : reach), -(NAV_BOTTOM + NavButtonSize.Y / 2f)), size, new Vector2(0.5f, 0.5f));
         var image = obj.AddComponent(new Image { sprite = sprite });
         obj.AddComponent(new Button { targetGraphic = image });
         var arrow = obj.AddComponent(new ScrollButton
@@ -138,7 +149,7 @@ public static class GameSceneBuilder
     {
         var row = canvas.AddChild("NavigationPlaceholder");
         // A little left of centre, so the menu row in the bottom-right corner never touches it.
-        row.Transform.Place(new Vector2(0.5f, 1f), new Vector2(-NAV_SHIFT_LEFT, -30), new Vector2(3 * NavButtonSize.X + 2 * NAV_SPACING, NavButtonSize.Y));
+        row.Transform.Place(new Vector2(0.5f, 1f), new Vector2(-NAV_SHIFT_LEFT, -NAV_BOTTOM), new Vector2(NavRowWidth, NavButtonSize.Y));
         row.AddComponent(new HorizontalLayoutGroup { childAlignment = TextAnchor.MiddleCenter, spacing = NAV_SPACING });
         AddNavButton(row, "STREET", nameof(MainStateKeys.outside), switcher, sprites);
         AddNavButton(row, "SHOP", nameof(MainStateKeys.bakery), switcher, sprites);

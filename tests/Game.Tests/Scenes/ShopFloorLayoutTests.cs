@@ -99,3 +99,100 @@ public class ShopFloorLayoutTests
         Assert.Equal(surface, pieces.Max(p => p.yMax), 1);
     }
 }
+
+public class FullShopLayoutTests
+{
+    /// <summary>A shop with every upgrade bought, its view re-entered so the upgrades' objects are out.</summary>
+    private static ShopWorld FullShop()
+    {
+        var w = new ShopWorld();
+        foreach (var upgrade in QTB_TK.Data.Catalog.Catalog.GetAll<Upgrade>().OfType<Upgrade>()) ShopWorld.Unlock(upgrade.hashName);
+        w.States.SetState(QTB_TK.Game.StateController.MainStateKeys.bakery);
+        w.Step(3);
+        return w;
+    }
+
+    private static Rect RectOf(ShopWorld w, string name) => w.rt.FindObject(name, includeInactive: true)!.Transform.WorldRect;
+
+    private static List<(string name, Rect rect)> Slots(ShopWorld w) =>
+        w.rt.FindAll<Slot>().Where(s => s.SceneObject.activeInHierarchy).Select(s => (s.SceneObject.Parent!.name + "/" + s.name, s.Transform.WorldRect)).ToList();
+
+    private static List<(string name, Rect rect)> Units(ShopWorld w) =>
+        new[] { "ShelfUnit_Trays", "ShelfUnit_Cakes", "ShelfUnit_Bread", "ShelfUnit_Bread2", "Fridge" }.Select(n => (n, RectOf(w, n))).ToList();
+
+    private static bool SideBySide(Rect a, Rect b) => a.xMax <= b.x || b.xMax <= a.x;
+
+    [Fact]
+    public void With_every_upgrade_bought_nothing_on_the_counter_or_the_walls_covers_a_display_or_another_piece()
+    {
+        var w = FullShop();
+        var slots = Slots(w);
+        var units = Units(w);
+        Assert.Equal(3, w.rt.FindObject("ShelfUnit_Trays")!.Children.Count(c => c.name.StartsWith("Shelf") && c.activeInHierarchy));
+        var restock = w.rt.FindAll<BUTTON_Restock>().Where(b => b.SceneObject.activeInHierarchy).Select(b => (name: b.name, rect: b.Transform.WorldRect)).ToList();
+        Assert.Equal(8, restock.Count);
+
+        // The till and the tip jar (with the sign over it) stand where no shelf hangs above them,
+        // so they keep clear of the lowest shelves however tall they are drawn.
+        var till = RectOf(w, "CashRegister");
+        var jar = RectOf(w, "TipJar");
+        var sign = RectOf(w, "CollectSign");
+        foreach (var (name, rect) in units)
+        {
+            Assert.True(SideBySide(till, rect), "the till under " + name);
+            Assert.True(SideBySide(jar, rect) && SideBySide(sign, rect), "the tip jar under " + name);
+        }
+        Assert.True(SideBySide(till, jar) && SideBySide(till, sign));
+
+        var decorations = w.rt.FindObject("Content")!.GetComponent<ShopFloorUpgrades>()!.gated
+            .Select(g => g.obj).Where(o => o.name.StartsWith("Plant_") || o.name.StartsWith("Poster_")).ToList();
+        Assert.Equal(13, decorations.Count);
+        Assert.All(decorations, d => Assert.True(d.activeInHierarchy, d.name));
+        List<(string name, Rect rect)> pieces =
+            [.. decorations.Select(d => (d.name, d.Transform.WorldRect)), ("CashRegister", till), ("TipJar", jar), ("SnackBaskets", RectOf(w, "SnackBaskets"))];
+        foreach (var (name, rect) in pieces)
+        {
+            // The baskets hold their own slots and restock buttons; nothing else may cover them.
+            var own = name == "SnackBaskets" ? "BasketRow/" : "-";
+            Assert.All(slots.Where(s => !s.name.StartsWith(own)), s => Assert.False(rect.Overlaps(s.rect), name + " over " + s.name));
+            Assert.All(units, u => Assert.False(rect.Overlaps(u.rect), name + " over " + u.name));
+            Assert.All(pieces.Where(p => p.name != name), p => Assert.False(rect.Overlaps(p.rect), name + " over " + p.name));
+            if (name != "SnackBaskets") Assert.All(restock, b => Assert.False(rect.Overlaps(b.rect), name + " over " + b.name));
+        }
+    }
+
+    [Fact]
+    public void The_rush_ribbon_and_the_scroll_arrows_stand_below_every_display_and_clear_of_the_queue_and_the_buttons()
+    {
+        var w = FullShop();
+        var lowest = Slots(w).Max(s => s.rect.yMax);
+        var queue = RectOf(w, ShopFloorViewBuilder.QUEUE_AREA_NAME);
+        var ribbon = RectOf(w, "RushHourBanner");
+        Assert.True(ribbon.y > lowest);
+        Assert.False(ribbon.Overlaps(queue));
+        Rect[] buttons = [RectOf(w, "NavigationPlaceholder"), RectOf(w, "MenuButtons")];
+        foreach (var arrow in new[] { "BUTTON_ScrollLeft", "BUTTON_ScrollRight" }.Select(n => RectOf(w, n)))
+        {
+            Assert.True(arrow.y > lowest);
+            Assert.False(arrow.Overlaps(queue));
+            Assert.False(arrow.Overlaps(ribbon));
+            Assert.All(buttons, b => Assert.False(arrow.Overlaps(b)));
+            // Still a good size to hit.
+            Assert.True(arrow.width >= 64 && arrow.height >= 100);
+        }
+    }
+
+    [Fact]
+    public void The_order_arrow_over_goods_heaped_to_a_top_shelf_stays_below_the_top_bar()
+    {
+        var w = FullShop();
+        foreach (var item in QTB_TK.Data.Catalog.Catalog.GetAll<BakedItem>().OfType<BakedItem>()
+                     .Where(b => b.slotType is Slot.SlotType.Tray or Slot.SlotType.Cake).GroupBy(b => b.slotType).SelectMany(g => g.Take(9)))
+            w.Display(item.hashName, item.inventoryStackLimit);
+        var topShelves = w.rt.FindAll<Slot>().Where(s => s.ID_Shelf is 1 or 4 && s.DisplayedObject != null).ToList();
+        Assert.Equal(5, topShelves.Count);
+        var bar = RectOf(w, "TopBar");
+        // The arrow bobs up to 14 above where it is placed.
+        Assert.All(topShelves, s => Assert.True(s.DisplayedObject!.objSelectArrow!.Transform.WorldRect.y - 14 >= bar.yMax, s.SceneObject.Parent!.name + "/" + s.name));
+    }
+}

@@ -1,3 +1,4 @@
+using QTB_TK.AssetManagement;
 using System.Numerics;
 using QTB_TK.Data.Catalog;
 using QTB_TK.Game.StateController;
@@ -57,6 +58,11 @@ public static class KitchenViewBuilder
     private static readonly Vector2 BubbleTextAt = new(66, 156);
     private static readonly Vector2 BubbleTextSize = new(156, 40);
 
+    public const string BAY_CAPTION_NAME = "Caption";
+    private const string UI_ATLAS = "UI";
+    private static readonly Vector2 LockSize = new(120, 120);
+    private const float BAY_LOCK_Y = 150;
+
     private static readonly Color WallTop = Color.Hex("#DDF2EB");
     private static readonly Color WallBottom = Color.Hex("#C7E6DC");
     private static readonly Color Floor = Color.Hex("#E3C9A8");
@@ -82,9 +88,11 @@ public static class KitchenViewBuilder
         scroll.content = content.Transform;
 
         BuildRoom(content, sprites);
-        for (var station = 1; station <= EXPANSION_UPGRADES.Length; station++) BuildEmptyBay(content, station, sprites);
-        var ovens = new List<Oven>();
+        // Each station the player hasn't bought yet shows its empty bay, which goes once it's bought.
         var pairs = new List<EnablePair>();
+        for (var station = 1; station <= EXPANSION_UPGRADES.Length; station++)
+            pairs.Add(new EnablePair { enableObject = BuildEmptyBay(content, station, sprites), reverse = true });
+        var ovens = new List<Oven>();
         for (var station = 0; station <= EXPANSION_UPGRADES.Length; station++)
         {
             var obj = BuildStation(content, station, sprites, art, ovens);
@@ -102,15 +110,26 @@ public static class KitchenViewBuilder
     }
 
     /// <summary>
-    /// Ties the stations to their upgrades. Records resolve through the scene's catalog, so
-    /// this runs once the catalog is in the scene.
+    /// Ties the empty bays and the stations to their upgrades (the bays first, then the
+    /// stations, each in the order of <see cref="EXPANSION_UPGRADES"/>) and names each bay's
+    /// upgrade on it. Records resolve through the scene's catalog, so this runs once the catalog
+    /// is in the scene.
     /// </summary>
     public static void ResolveUpgrades(ScrollRect kitchen)
     {
         if (kitchen.content?.SceneObject.GetComponent<UpgradeEnable>() is not { } enable) return;
-        for (var i = 0; i < enable.pairs.Length && i < EXPANSION_UPGRADES.Length; i++)
-            enable.pairs[i].necessaryUpgrade = Catalog.Get<Upgrade>(EXPANSION_UPGRADES[i]);
+        for (var i = 0; i < enable.pairs.Length; i++)
+        {
+            var pair = enable.pairs[i];
+            var upgrade = Catalog.Get<Upgrade>(EXPANSION_UPGRADES[i % EXPANSION_UPGRADES.Length]);
+            pair.necessaryUpgrade = upgrade;
+            if (pair.reverse && upgrade != null && pair.enableObject?.Find(BAY_CAPTION_NAME)?.GetComponent<Text>() is { } caption)
+                caption.text = BayCaption(upgrade.upgradeName);
+        }
     }
+
+    /// <summary>What an empty bay says it waits for.</summary>
+    public static string BayCaption(string upgradeName) => "OPENS WITH\n" + upgradeName.ToUpperInvariant();
 
     // ---- the room ----------------------------------------------------------------------
 
@@ -163,14 +182,27 @@ public static class KitchenViewBuilder
     // ---- ovens -------------------------------------------------------------------------
 
     /// <summary>
-    /// Where a station the player hasn't bought yet will stand: a faded, empty housing, so the
-    /// wall between the first ovens and the TV reads as room to grow rather than a gap.
+    /// Where a station the player hasn't bought yet will stand: a faded, empty housing with a
+    /// padlock and the name of the upgrade that brings it, so the wall between the first ovens
+    /// and the TV reads as room to grow rather than a gap.
     /// </summary>
-    private static void BuildEmptyBay(SceneObject content, int index, PlaceholderSprites sprites)
+    private static SceneObject BuildEmptyBay(SceneObject content, int index, PlaceholderSprites sprites)
     {
         var x = STATION_X + index * STATION_STEP;
         var housing = KitchenArt.Generated("Kitchen_Oven_Station") ?? sprites.block;
-        Block(content, "EmptyBay" + (index + 1), x, HOUSING_Y, STATION_WIDTH, HOUSING_HEIGHT, Color.white.WithAlpha(0.35f), housing);
+        var bay = content.AddChild("EmptyBay" + (index + 1));
+        bay.Transform.Place(Vector2.Zero, new Vector2(x, HOUSING_Y), new Vector2(STATION_WIDTH, HOUSING_HEIGHT), Vector2.Zero);
+        Block(bay, "Housing", 0, 0, STATION_WIDTH, HOUSING_HEIGHT, Color.white.WithAlpha(0.35f), housing);
+        var padlock = AssetManager.GetSprite(UI_ATLAS, "UI_Lock");
+        Block(bay, "Lock", (STATION_WIDTH - LockSize.X) / 2f, BAY_LOCK_Y, LockSize.X, LockSize.Y, padlock != null ? Color.white : BakeryPalette.cocoa.WithAlpha(0.6f), padlock ?? sprites.block);
+        // Named once the catalog is in (see ResolveUpgrades).
+        var caption = bay.AddChild(BAY_CAPTION_NAME).AddComponent(new Text
+        {
+            fontSize = 34, bold = true, color = BakeryPalette.cocoa, outlineColor = BakeryPalette.cream, outlineWidth = 4,
+            wrap = false, autoSize = true, minFontSize = 18, raycastTarget = false,
+        });
+        caption.Transform.Place(Vector2.Zero, new Vector2(24, BAY_LOCK_Y + LockSize.Y + 16), new Vector2(STATION_WIDTH - 48, 110), Vector2.Zero);
+        return bay;
     }
 
     /// <summary>A station: its housing (or hood and stand), a top and a bottom oven. Station → stack → oven, so an oven knows its station.</summary>

@@ -4,15 +4,22 @@ using QTB_TK.UI;
 using Sugarcrumb.Platform;
 
 /// <summary>
-/// Ties the shop floor's upgrade furniture (fridge, snack baskets, tip jar, extra shelves) to its
-/// upgrades. The view is built before the catalog is filled, so the upgrades are looked up by
-/// hash name when the scene starts and handed to an <see cref="UpgradeEnable"/> then; until that
-/// the furniture stays hidden.
+/// Ties the shop floor's upgrade furniture (fridge, snack baskets, tip jar, extra shelves) and
+/// decorations (plants, posters) to their upgrades. The view is built before the catalog is
+/// filled, so the upgrades are looked up by hash name when the scene starts and handed to an
+/// <see cref="UpgradeEnable"/> then; until that the furniture stays hidden.
 /// </summary>
 public sealed class ShopFloorUpgrades : Component
 {
     public readonly List<(SceneObject obj, string upgradeHash)> gated = new();
     public ScrollDefault? scrollDefault;
+
+    /// <summary>Hides an object until its upgrade is bought.</summary>
+    public void Gate(SceneObject obj, string upgradeHash)
+    {
+        obj.SetActive(false);
+        gated.Add((obj, upgradeHash));
+    }
 
     protected override void Start()
     {

@@ -8,16 +8,34 @@ using Sugarcrumb.Platform.UI;
 /// <summary>
 /// Builds the shop floor: a wide, scrollable room with the kitchen doorway (and its oven
 /// markers) and the kitchen window at the left, shelf units of trays, cake stands and bread
-/// racks along the back wall, the fridge, the counter with the cash register, the tip jar and
-/// the snack baskets in front, the front door at the right, an empty "QueueArea" on the left
-/// edge of the screen for the customer queue, and the snack window. Furniture that comes with an
-/// upgrade is built hidden and shown by its upgrade. Each piece wears its sprite from the
-/// generated "Shop" and "Displays" atlases when they are loaded, and is drawn from shapes otherwise.
+/// racks along the back wall, the fridge, the poster gallery, the counter with the cash
+/// register and the tip jar right of the queue and the snack baskets under the first bread
+/// rack, the front door at the right, an empty "QueueArea" on the left edge of the screen for
+/// the customer queue, and the snack window. Nothing stands on the counter under a shelf unit,
+/// so the lowest shelves a full shop gets keep clear of it. Furniture and decorations that come
+/// with an upgrade are built hidden and shown by their upgrade. Each piece wears its sprite from
+/// the generated "Shop" and "Displays" atlases when they are loaded, and is drawn from shapes otherwise.
 /// </summary>
 public static class ShopFloorViewBuilder
 {
-    public const float WIDTH = 3840;
+    public const float WIDTH = 5240;
     public const float FLOOR_TOP = 760;
+
+    // Along the back wall, left to right: the counter runs from under the kitchen window to the
+    // end of the first bread rack; the till and the tip jar stand at its start, clear of the
+    // tray shelves.
+    private const float COUNTER_X = 640;
+    private const float COUNTER_WIDTH = 2440;
+    private const float TILL_X = 80;
+    private const float TIP_JAR_X = 350;
+    private const float TRAYS_X = 1160;
+    private const float CAKES_X = 2100;
+    private const float BREAD_X = 2660;
+    private const float BREAD2_X = 3140;
+    private const float FRIDGE_X = 3620;
+    public const float FRONT_DOOR_X = 5000;
+    /// <summary>The snack baskets' left edge on the counter: under the first bread rack, whose baskets hang high enough.</summary>
+    private const float SNACK_BASKETS_X = BREAD_X + 40 - COUNTER_X;
 
     public const string QUEUE_AREA_NAME = "QueueArea";
     public const string CASH_REGISTER_TEXT_NAME = "CashRegisterText";
@@ -27,8 +45,8 @@ public static class ShopFloorViewBuilder
     public const string DISPLAYS_ATLAS = "Displays";
 
     /// <summary>
-    /// Where the content sits when the view opens: the counter and the main shelves in sight, the
-    /// first tray just clear of the customer queue down the screen's left edge.
+    /// Where the content sits when the view opens: the till just clear of the customer queue down
+    /// the screen's left edge, the tray shelves beside it and the cake stands beyond.
     /// </summary>
     public static readonly Vector2 OpeningPosition = new(-400, 0);
 
@@ -92,16 +110,17 @@ public static class ShopFloorViewBuilder
         BuildRoom(content, parts);
         BuildKitchenDoorway(content, parts, 40);
         BuildKitchenWindow(content, parts, 390);
-        var center = Box(content, SLOT_CENTER_NAME, 1240, 420, 1, 1, Color.clear);
+        var center = Box(content, SLOT_CENTER_NAME, TRAYS_X + 500, 420, 1, 1, Color.clear);
+        ShopFloorDecorBuilder.Build(content, upgrades, sprites);
 
-        BuildShelfUnit(content, parts, "ShelfUnit_Trays", 740, 900, Slot.SlotType.Tray, 3, ["", "", "upgrade_bakeryexpansion1"]);
-        BuildShelfUnit(content, parts, "ShelfUnit_Cakes", 1700, 500, Slot.SlotType.Cake, 2, ["", "upgrade_bakeryexpansion2", "upgrade_bakeryexpansion3"]);
-        BuildShelfUnit(content, parts, "ShelfUnit_Bread", 2260, 420, Slot.SlotType.Bread, 2, ["", ""]);
-        var secondRack = BuildShelfUnit(content, parts, "ShelfUnit_Bread2", 2740, 420, Slot.SlotType.Bread, 2, ["", ""]);
+        BuildShelfUnit(content, parts, "ShelfUnit_Trays", TRAYS_X, 900, Slot.SlotType.Tray, 3, ["", "", "upgrade_bakeryexpansion1"]);
+        BuildShelfUnit(content, parts, "ShelfUnit_Cakes", CAKES_X, 500, Slot.SlotType.Cake, 2, ["", "upgrade_bakeryexpansion2", "upgrade_bakeryexpansion3"]);
+        BuildShelfUnit(content, parts, "ShelfUnit_Bread", BREAD_X, 420, Slot.SlotType.Bread, 2, ["", ""]);
+        var secondRack = BuildShelfUnit(content, parts, "ShelfUnit_Bread2", BREAD2_X, 420, Slot.SlotType.Bread, 2, ["", ""]);
         Gate(parts, secondRack, "upgrade_breadshelf2");
-        BuildFridge(content, parts, 3220);
-        BuildFrontDoor(content, parts, 3620);
-        BuildCounter(content, parts, 640, 1700);
+        BuildFridge(content, parts, FRIDGE_X);
+        BuildFrontDoor(content, parts, FRONT_DOOR_X);
+        BuildCounter(content, parts, COUNTER_X, COUNTER_WIDTH);
 
         var managerObject = view.AddChild(nameof(SlotManager));
         managerObject.AddComponent(new SlotManager { scrollDefault = keeper, centerObject = center, slotAvailableButtonTemplate = parts.placeButton });
@@ -206,7 +225,11 @@ public static class ShopFloorViewBuilder
 
     // ---- shelves -----------------------------------------------------------------------------
 
-    private const float UNIT_TOP = 150;
+    /// <summary>
+    /// The shelf units hang this far down the wall, so the order arrow over goods heaped to the
+    /// top shelf's top stays clear of the top bar.
+    /// </summary>
+    private const float UNIT_TOP = 190;
     private const float SHELF_HEIGHT = 150;
 
     /// <summary>Where a shelf's board starts, and the top face of its plank, which trays and stands stand on.</summary>
@@ -381,9 +404,9 @@ public static class ShopFloorViewBuilder
         }
 
         // The till and the tip jar stand right of the queue's column.
-        BuildCashRegister(counter, parts, 90);
-        BuildTipJar(counter, parts, 360);
-        BuildSnackBaskets(counter, parts, width - 330);
+        BuildCashRegister(counter, parts, TILL_X);
+        BuildTipJar(counter, parts, TIP_JAR_X);
+        BuildSnackBaskets(counter, parts, SNACK_BASKETS_X);
     }
 
     private static void BuildCashRegister(SceneObject counter, Parts parts, float x)
@@ -498,19 +521,26 @@ public static class ShopFloorViewBuilder
 
     // ---- helpers -------------------------------------------------------------------------------
 
-    private static Sprite? ShopArt(string spriteName) => AssetManager.GetSprite(SHOP_ATLAS, spriteName);
+    internal static Sprite? ShopArt(string spriteName) => AssetManager.GetSprite(SHOP_ATLAS, spriteName);
 
     private static Sprite? DisplayArt(string spriteName) => AssetManager.GetSprite(DISPLAYS_ATLAS, spriteName);
 
     /// <summary>A generated picture: strips and frames stretch by their borders, the rest keep their shape inside the box.</summary>
-    private static SceneObject Picture(SceneObject parent, string name, float x, float y, float width, float height, Sprite sprite)
+    internal static SceneObject Picture(SceneObject parent, string name, float x, float y, float width, float height, Sprite sprite)
     {
         var obj = Box(parent, name, x, y, width, height, Color.white);
-        var image = obj.GetComponent<Image>()!;
+        Dress(obj, sprite);
+        return obj;
+    }
+
+    /// <summary>Puts a generated picture on a box made by <see cref="Box"/>.</summary>
+    internal static void Dress(SceneObject box, Sprite sprite)
+    {
+        var image = box.GetComponent<Image>()!;
+        image.color = Color.white;
         image.sprite = sprite;
         image.type = sprite.HasBorder ? ImageType.Sliced : ImageType.Simple;
         image.preserveAspect = !sprite.HasBorder;
-        return obj;
     }
 
     /// <summary>
@@ -528,14 +558,10 @@ public static class ShopFloorViewBuilder
             }
     }
 
-    private static void Gate(Parts parts, SceneObject obj, string upgradeHash)
-    {
-        obj.SetActive(false);
-        parts.upgrades.gated.Add((obj, upgradeHash));
-    }
+    private static void Gate(Parts parts, SceneObject obj, string upgradeHash) => parts.upgrades.Gate(obj, upgradeHash);
 
     /// <summary>A plain rectangle of colour at a top-left position in its parent.</summary>
-    private static SceneObject Box(SceneObject parent, string name, float x, float y, float width, float height, Color color)
+    internal static SceneObject Box(SceneObject parent, string name, float x, float y, float width, float height, Color color)
     {
         var obj = parent.AddChild(name);
         obj.Transform.Place(Vector2.Zero, new Vector2(x, y), new Vector2(width, height), Vector2.Zero);

@@ -81,6 +81,8 @@ public sealed class BakeryController : StaticInstance<BakeryController>
     public event OnServingCustomerStatusChangeEvent? OnServingCustomerStatusChange;
 
     private float rushHourTimer = FIRST_RUSH_HOUR_AFTER;
+    /// <summary>The seconds the banner shows now (see <see cref="RushHourShownSeconds"/>).</summary>
+    private int rushShownSeconds = int.MinValue;
     private float customerFrequencyTimer = CUSTOMER_FREQUENCY_BASETIME;
     private Customer? servingCustomer;
     private InventoryItem? selectedItem;
@@ -329,7 +331,7 @@ public sealed class BakeryController : StaticInstance<BakeryController>
                 SetRushText("");
                 StopRushHour();
             }
-            else SetRushText(RushHourText(rushHourTimer));
+            else ShowRushTime();
             return;
         }
         if (PauseCustomers) return;
@@ -338,12 +340,33 @@ public sealed class BakeryController : StaticInstance<BakeryController>
     }
 
     /// <summary>The banner's line for the seconds left in a rush hour.</summary>
-    public static string RushHourText(float secondsLeft)
+    public static string RushHourText(float secondsLeft) => RushHourLine(RushHourShownSeconds(secondsLeft));
+
+    /// <summary>
+    /// What the banner shows of the seconds left: the whole seconds, or 0 once the rush is over
+    /// and -1 during its first seconds, which announce it instead.
+    /// </summary>
+    private static int RushHourShownSeconds(float secondsLeft)
     {
-        if (secondsLeft < 1f) return "RUSH HOUR COMPLETE";
-        if (secondsLeft >= RUSH_HOUR_LENGTH - 5f) return "EXPECT MORE CUSTOMERS";
-        var seconds = (int)MathF.Round(secondsLeft, MidpointRounding.ToEven);
-        return TimeSystem.secondsToTimeString(seconds, 0, TimeStringType.Minimal).ToUpperInvariant() + " REMAINING";
+        if (secondsLeft < 1f) return 0;
+        if (secondsLeft >= RUSH_HOUR_LENGTH - 5f) return -1;
+        return (int)MathF.Round(secondsLeft, MidpointRounding.ToEven);
+    }
+
+    private static string RushHourLine(int shownSeconds) => shownSeconds switch
+    {
+        0 => "RUSH HOUR COMPLETE",
+        < 0 => "EXPECT MORE CUSTOMERS",
+        _ => TimeSystem.secondsToTimeString(shownSeconds, 0, TimeStringType.Minimal).ToUpperInvariant() + " REMAINING",
+    };
+
+    /// <summary>Writes the banner's line only when what it shows changes, not every frame.</summary>
+    private void ShowRushTime()
+    {
+        var shown = RushHourShownSeconds(rushHourTimer);
+        if (shown == rushShownSeconds) return;
+        rushShownSeconds = shown;
+        SetRushText(RushHourLine(shown));
     }
 
     private void SetRushText(string text)
@@ -357,10 +380,11 @@ public sealed class BakeryController : StaticInstance<BakeryController>
         rushHourTimer = RUSH_HOUR_LENGTH;
         StopSequence(bannerHide);
         bannerHide = null;
+        rushShownSeconds = int.MinValue;
         if (rushHourText?.SceneObject.Parent is { } banner)
         {
             banner.SetActive(true);
-            SetRushText(RushHourText(rushHourTimer));
+            ShowRushTime();
         }
     }
 

@@ -7,7 +7,7 @@ using Sugarcrumb.Platform.UI;
 /// <summary>
 /// The shop floor's order windows, on the right-hand side so the shelves stay tappable: the
 /// order popup, the printed receipt with its complete-order and cancel buttons, the thank-you
-/// popup, and at the top the rush-hour banner and the cash-register figure.
+/// popup, the rush-hour ribbon low over the counter and the cash-register figure.
 /// </summary>
 public static class OrderWindowsBuilder
 {
@@ -19,6 +19,10 @@ public static class OrderWindowsBuilder
     public const float EXIT_SECONDS = 0.2f;
 
     private const float LINE_HEIGHT = 66;
+
+    private static readonly Vector2 RushBannerSize = new(740, 72);
+    /// <summary>The rush-hour ribbon's middle, up from the screen's bottom edge: over the counter's front, clear of the view buttons.</summary>
+    private const float RUSH_BANNER_ABOVE_BOTTOM = 186;
     private const float RECEIPT_HEADER = 150;
 
     // A receipt entry: its icon at the left, the name after it, the price against the right edge;
@@ -141,7 +145,8 @@ public static class OrderWindowsBuilder
 
     private static OrderPopup BuildOrderPopup(SceneObject root, PlaceholderSprites sprites, OrderArt art)
     {
-        var obj = Window(root, "OrderPopup", 560, sprites);
+        // Tall enough for two rows of wishes above BACK and SERVE.
+        var obj = Window(root, "OrderPopup", 620, sprites);
         // Who is asking, then what they ask for: the name under "I would like..." read as the order.
         var name = Label(obj, "CustomerName", 42, true, BakeryPalette.outline);
         name.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(WINDOW_WIDTH - 60, 56), new Vector2(0.5f, 0));
@@ -255,10 +260,14 @@ public static class OrderWindowsBuilder
 
     // ---- banner and register -------------------------------------------------------------
 
+    /// <summary>
+    /// A slim ribbon low over the counter's front, above the view buttons and lined up with them:
+    /// below every display slot, so it never hides goods or their order arrows for the minutes it is up.
+    /// </summary>
     private static Text BuildRushBanner(SceneObject root, PlaceholderSprites sprites)
     {
         var banner = root.AddChild("RushHourBanner");
-        banner.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, TOP), new Vector2(720, 120), new Vector2(0.5f, 0));
+        banner.Transform.Place(new Vector2(0.5f, 1), new Vector2(-GameSceneBuilder.NAV_SHIFT_LEFT, -RUSH_BANNER_ABOVE_BOTTOM), RushBannerSize, new Vector2(0.5f, 0.5f));
         banner.AddComponent(new CanvasGroup { blocksRaycasts = false });
         var controller = new AnimatorController { defaultState = "Enter" };
         controller.AddState("Enter").With(Tween.Scale(0.7f, 1f, 0.35f, Ease.OutBack)).With(Tween.Fade(0f, 1f, 0.2f)).Then("Shown");
@@ -267,11 +276,15 @@ public static class OrderWindowsBuilder
         controller.OnTrigger(BakeryController.EXIT_TRIGGER, "Exit");
         banner.AddComponent(new Animator { controller = controller });
         banner.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.butter, raycastTarget = false });
-        var title = Label(banner, "Title", 46, true, BakeryPalette.warningRed);
+        // One line: the title at the left, the time left beside it.
+        var title = Label(banner, "Title", 38, true, BakeryPalette.warningRed);
         title.text = "RUSH HOUR!";
-        title.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(680, 56), new Vector2(0.5f, 0));
-        var text = Label(banner, "RushHourText", 30, true, BakeryPalette.cocoa);
-        text.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 64), new Vector2(680, 44), new Vector2(0.5f, 0));
+        title.Transform.Place(new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(250, 56), new Vector2(0, 0.5f));
+        var text = Label(banner, "RushHourText", 28, true, BakeryPalette.cocoa);
+        text.autoSize = true;
+        text.minFontSize = 18;
+        text.wrap = false;
+        text.Transform.Place(new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(RushBannerSize.X - 250 - 64, 56), new Vector2(1, 0.5f));
         banner.SetActive(false);
         return text;
     }

@@ -430,7 +430,7 @@ public sealed class Oven : Component, IRecipeBookOven
     }
 
     // "READY!" and "REPAIR" invite a tap, so those bubbles take it for the oven; a countdown lets
-    // taps through, since the lower oven's bubble stands over the upper oven's door.
+    // taps through to whatever stands behind it, the wall beside the oven or the next station's edge.
     private void SetBubbleTappable(bool tappable)
     {
         if (uiBubbleImage != null) uiBubbleImage.raycastTarget = tappable;
