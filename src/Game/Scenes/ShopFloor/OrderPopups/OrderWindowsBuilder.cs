@@ -12,7 +12,7 @@ using Sugarcrumb.Platform.UI;
 public static class OrderWindowsBuilder
 {
     public const float WINDOW_WIDTH = 460;
-    /// <summary>Clear of the view's right scroll arrow, which sits above the windows.</summary>
+    /// <summary>How far the windows keep in from the screen's right edge.</summary>
     public const float RIGHT_MARGIN = 150;
     public const float TOP = 150;
     public const float ENTER_SECONDS = 0.25f;
@@ -22,7 +22,7 @@ public static class OrderWindowsBuilder
 
     private static readonly Vector2 RushBannerSize = new(740, 72);
     /// <summary>The rush-hour ribbon's middle, up from the screen's bottom edge: over the counter's front, clear of the view buttons.</summary>
-    private const float RUSH_BANNER_ABOVE_BOTTOM = 186;
+    private const float RUSH_BANNER_ABOVE_BOTTOM = 196;
     private const float RECEIPT_HEADER = 150;
 
     // A receipt entry: its icon at the left, the name after it, the price against the right edge;
