@@ -26,9 +26,11 @@ public class FirstSaleGuidesTests
     private static SceneObject Named(ShopWorld w, string name) => w.rt.FindObject(name, includeInactive: true)!;
 
     [Fact]
-    public void A_shut_bakery_is_the_first_hint_and_opening_it_is_the_step()
+    public void Once_the_first_batch_is_on_the_shop_floor_a_shut_bakery_is_the_hint_and_opening_it_is_the_step()
     {
         var w = new ShopWorld(open: false);
+        GuideIndicator.SetComplete(KitchenGuidesBuilder.GUIDE_TO_SHOP, true);
+        GuideIndicator.UpdateAllIndicators();
         w.Step(5);
         var hint = Hint(w, ShopFloorGuidesBuilder.GUIDE_OPEN_BAKERY);
         var button = w.Bakery.objButtonOpenBakery!;

@@ -4,7 +4,8 @@ using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.UI;
 
 /// <summary>
-/// The hints that walk a new player through the first sale, one after the other: open the
+/// The hints that walk a new player through the first sale, one after the other, from where the
+/// kitchen's hints leave off (the first batch brought to the shop floor): open the
 /// bakery, tap the customer, serve the order, collect the goods from the shelves and complete the order; then,
 /// a moment after the first customer is served, a word about the takings, which goes by itself.
 /// </summary>
@@ -50,13 +51,15 @@ public static class ShopFloorGuidesBuilder
 
     /// <summary>
     /// Beside the OPEN BAKERY button, which a new game shows: no customer comes in while the door
-    /// is shut. Pressing it is the step; opening by the sign outside hides the button, and the hint with it.
+    /// is shut. It waits for the first batch to be brought out of the kitchen, as an open bakery
+    /// with nothing to sell brings nobody in. Pressing it is the step; opening by the sign outside
+    /// hides the button, and the hint with it.
     /// </summary>
     private static void OpenGuide(Button open, PlaceholderSprites sprites)
     {
         var holder = GuideMarkers.Holder(open.SceneObject, "GUIDE_OpenBakery");
         var marker = SideHint(holder, OPEN_TEXT, sprites);
-        var guide = GuideMarkers.Attach(holder, GUIDE_OPEN_BAKERY, BakeryController.GUIDE_MOVE_TO_BAKERY, marker);
+        var guide = GuideMarkers.Attach(holder, GUIDE_OPEN_BAKERY, KitchenGuidesBuilder.GUIDE_TO_SHOP, marker);
         open.onClick.AddListener(guide.TriggerComplete);
     }
 

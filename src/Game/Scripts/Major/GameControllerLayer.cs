@@ -41,6 +41,7 @@ public static class GameControllerLayer
         var bakery = ShopFloorServiceBuilder.Build(scene, root);
         KitchenDoorwayBuilder.Build(scene, bakery);
         ShopFloorGuidesBuilder.Build(scene, bakery);
+        KitchenGuidesBuilder.Build(scene, controller);
         scene.Add(root);
         // Records resolve their ingredients through the scene's catalog, so only once it is in the scene.
         controller.bakedItemsUnlockedAtStart = StartingRecipes();

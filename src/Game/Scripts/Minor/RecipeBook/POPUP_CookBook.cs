@@ -20,6 +20,9 @@ public sealed class POPUP_CookBook : Component
     public const string EXIT_TRIGGER = "Exit";
     public const string SWAP_TRIGGER = "Swap";
 
+    /// <summary>The first-time step of starting a bake from the book.</summary>
+    public const string GUIDE_SPEEDUP = "speedup";
+
     /// <summary>The main book's look; a pack's book has the pack's.</summary>
     public static readonly Style_PopupBG.Style DEFAULT_STYLE = new(Color.Hex("#FFF8EC"), Color.Hex("#4A2C2A"), Color.Hex("#FFEBCB"));
 
@@ -51,6 +54,9 @@ public sealed class POPUP_CookBook : Component
     public SceneObject? buttonReadyToBake;
     public SceneObject? buttonNotReadyToBake;
     public SceneObject? objButtonSwapBook;
+
+    /// <summary>The hint at a missing ingredient; its step is done once the recipe shown can be baked.</summary>
+    public GuideIndicator? guideIngredients;
 
     public int current_ui_update_code;
     public bool isDefaultCookbook = true;
@@ -167,6 +173,7 @@ public sealed class POPUP_CookBook : Component
         var ready = ShowIngredients(item);
         buttonReadyToBake?.SetActive(ready);
         buttonNotReadyToBake?.SetActive(!ready);
+        if (ready) guideIngredients?.TriggerComplete();
     }
 
     private void ShowBonusCurrency(BakedItem item, IRecipeBookPack? pack)
@@ -249,6 +256,11 @@ public sealed class POPUP_CookBook : Component
         var pantry = Inventory.Pantry;
         foreach (var step in item.MainRecipe?.recipeSteps ?? [])
             if (step.ingredient != null) pantry?.Remove(new InventoryItem(step.ingredient.hashName, step.quantity));
+        if (!GuideIndicator.isComplete(GUIDE_SPEEDUP))
+        {
+            GuideIndicator.SetComplete(GUIDE_SPEEDUP, true);
+            GuideIndicator.UpdateAllIndicators();
+        }
         // The oven is only busy once its start wait is over; forgetting it here keeps a second
         // press during the close from taking the ingredients twice.
         selectedOven = null;

@@ -1,0 +1,154 @@
+using QTB_TK.Game.StateController;
+using Sugarcrumb.Game.Tests.Customers;
+using Sugarcrumb.Platform;
+
+namespace Sugarcrumb.Game.Tests.Guide;
+
+/// <summary>The hints of a new player's first bake, played through the pointer as a player plays it.</summary>
+public class KitchenGuidesTests
+{
+    private const string GO_TO_KITCHEN = "GUIDE_GoToKitchen";
+    private const string TAP_OVEN = "GUIDE_TapOven";
+    private const string BUY_INGREDIENTS = "GUIDE_BuyIngredients";
+    private const string BAKE = "GUIDE_Bake";
+    private const string COLLECT = "GUIDE_CollectBatch";
+    private const string MOVE = "GUIDE_MoveBatch";
+    private const string TO_SHOP = "GUIDE_BatchToShop";
+    private const string OPEN_BAKERY = "GUIDE_OpenBakery";
+    private const string CUSTOMERS = "GUIDE_Customers";
+
+    private static void Tap(ShopWorld w, SceneObject target)
+    {
+        w.rt.RebuildLayout();
+        var at = target.Transform.WorldRect.center * w.rt.CanvasScale;
+        w.rt.Input.SetPointer(at, true);
+        w.Step(3, 0.05f);
+        w.rt.Input.SetPointer(at, false);
+        w.Step(3, 0.05f);
+    }
+
+    private static void Tap(ShopWorld w, string name) => Tap(w, w.rt.FindObject(name) ?? throw new InvalidOperationException($"'{name}' is not on screen."));
+
+    /// <summary>The hints on screen, by the names of their objects.</summary>
+    private static string[] Shown(ShopWorld w) =>
+        w.rt.FindAll<GuideIndicator>(includeInactive: true)
+            .Where(g => g.content is { activeInHierarchy: true })
+            .Select(g => g.SceneObject.name)
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+
+    private static Oven[] Ovens => KitchenController.SharedInstance!.ovens;
+
+    private static POPUP_CookBook Book => GameController.SharedInstance!.cookBook!;
+
+    private static void FinishBatch(Oven oven, string hash = "cookie_sugar")
+    {
+        oven.itemBaking = ShopWorld.Product(hash);
+        oven.timeRemaining = 0;
+        oven.Init();
+    }
+
+    /// <summary>Each step of a new game's first sale, and the one hint that shows after it.</summary>
+    private static readonly (string step, Action<ShopWorld> act, string[] shown)[] FirstSale =
+    [
+        ("a new game on the shop floor", _ => { }, [GO_TO_KITCHEN]),
+        ("the KITCHEN button", w => { Tap(w, KitchenGuidesBuilder.KITCHEN_BUTTON); w.StepSeconds(1f); }, [TAP_OVEN]),
+        ("the first oven", w => { Tap(w, Ovens[0].SceneObject); w.StepSeconds(0.5f); }, [BUY_INGREDIENTS]),
+        // The hint waits under the shop until the recipe lacks nothing.
+        ("the missing flour's row", w => Tap(w, Book.ingredientsScrollRect!.content!.SceneObject.Children[0]), [BUY_INGREDIENTS]),
+        ("a bag of flour", w => { Tap(w, "BUTTON_RegularBuy"); w.StepSeconds(0.5f); }, [BAKE]),
+        ("BAKE!", w => { Tap(w, "BUTTON_Bake"); w.StepSeconds(1.5f); }, []),
+        ("the bake's time", w => w.StepSeconds(ShopWorld.Product("cookie_sugar").BakeTime + 1f), [COLLECT]),
+        ("the finished oven", w => { Tap(w, Ovens[0].SceneObject); w.StepSeconds(0.5f); }, [MOVE]),
+        ("MOVE TO BAKERY", w => { Tap(w, KitchenGuidesBuilder.MOVE_BUTTON); w.StepSeconds(0.5f); }, [TO_SHOP]),
+        ("the SHOP button", w => { Tap(w, KitchenGuidesBuilder.SHOP_BUTTON); w.StepSeconds(1f); }, [OPEN_BAKERY]),
+        ("OPEN BAKERY", w => { Tap(w, w.Bakery.objButtonOpenBakery!); w.StepSeconds(1.5f); }, []),
+        ("the first customer", w => { w.ArriveWith(("cookie_sugar", 2)); w.StepSeconds(1f); }, [CUSTOMERS]),
+    ];
+
+    [Fact]
+    public void A_first_sale_shows_one_hint_at_a_time_from_the_kitchen_button_to_the_first_customer()
+    {
+        var w = new ShopWorld(open: false);
+        w.Step(5);
+        foreach (var (step, act, expected) in FirstSale)
+        {
+            act(w);
+            Assert.True(expected.SequenceEqual(Shown(w)), "after " + step + ": [" + string.Join(", ", Shown(w)) + "], not [" + string.Join(", ", expected) + "]");
+        }
+        Assert.True(GuideIndicator.isComplete(POPUP_CookBook.GUIDE_SPEEDUP));
+        Assert.Equal(12, ShopWorld.Stock.Count("cookie_sugar"));
+        Assert.Empty(w.log.Errors);
+    }
+
+    [Fact]
+    public void Walking_away_before_the_first_bake_brings_the_way_back()
+    {
+        var w = new ShopWorld(open: false);
+        Tap(w, KitchenGuidesBuilder.KITCHEN_BUTTON);
+        w.StepSeconds(1f);
+        Tap(w, Ovens[0].SceneObject);
+        Book.ButtonClosePopup();
+        w.StepSeconds(1.5f);
+        Assert.Equal([TAP_OVEN], Shown(w));
+
+        Tap(w, KitchenGuidesBuilder.SHOP_BUTTON);
+        w.StepSeconds(1f);
+        Assert.Equal([GO_TO_KITCHEN], Shown(w));
+        Tap(w, KitchenGuidesBuilder.KITCHEN_BUTTON);
+        w.StepSeconds(1f);
+        Assert.Equal([TAP_OVEN], Shown(w));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1 }, 1)]
+    [InlineData(new[] { 2 }, 2)]
+    [InlineData(new[] { 2, 1 }, 1)]
+    public void The_ready_hint_stands_over_the_first_finished_oven_only(int[] finished, int hinted)
+    {
+        var w = new ShopWorld(open: false);
+        GuideIndicator.SetComplete(POPUP_CookBook.GUIDE_SPEEDUP, true);
+        w.States.SetState(MainStateKeys.kitchen);
+        foreach (var id in finished) FinishBatch(Ovens[id - 1]);
+        w.Step(2);
+        var shown = w.rt.FindAll<GuideIndicator>(includeInactive: true).Where(g => g.content is { activeInHierarchy: true }).ToList();
+        Assert.Equal(COLLECT, Assert.Single(shown).SceneObject.name);
+        Assert.True(shown[0].SceneObject.IsDescendantOf(Ovens[hinted - 1].SceneObject));
+
+        // Either finished oven is the step; the transfer popup then points at its button.
+        Tap(w, Ovens[finished[0] - 1].SceneObject);
+        w.StepSeconds(0.5f);
+        Assert.True(GuideIndicator.isComplete(KitchenGuidesBuilder.GUIDE_COLLECT_BATCH));
+        Assert.Equal([MOVE], Shown(w));
+    }
+
+    [Fact]
+    public void The_batch_reaches_the_shop_by_any_way_in()
+    {
+        var w = new ShopWorld(open: false);
+        foreach (var step in new[] { POPUP_CookBook.GUIDE_SPEEDUP, KitchenGuidesBuilder.GUIDE_COLLECT_BATCH, KitchenGuidesBuilder.GUIDE_MOVE_BATCH })
+            GuideIndicator.SetComplete(step, true);
+        w.States.SetState(MainStateKeys.outside);
+        w.Step(2);
+        Assert.Contains(TO_SHOP, Shown(w));
+        Assert.DoesNotContain(OPEN_BAKERY, Shown(w));
+        Assert.False(GuideIndicator.isComplete(KitchenGuidesBuilder.GUIDE_TO_SHOP));
+
+        w.States.SetState(MainStateKeys.bakery);
+        w.Step(2);
+        Assert.True(GuideIndicator.isComplete(KitchenGuidesBuilder.GUIDE_TO_SHOP));
+        Assert.Equal([OPEN_BAKERY], Shown(w));
+    }
+
+    [Fact]
+    public void Reaching_the_shop_floor_before_the_batch_is_out_is_not_the_step()
+    {
+        var w = new ShopWorld(open: false);
+        w.States.SetState(MainStateKeys.kitchen);
+        w.Step(2);
+        w.States.SetState(MainStateKeys.bakery);
+        w.Step(2);
+        Assert.False(GuideIndicator.isComplete(KitchenGuidesBuilder.GUIDE_TO_SHOP));
+        Assert.Equal([GO_TO_KITCHEN], Shown(w));
+    }
+}
