@@ -95,6 +95,9 @@ public class KitchenGuidesTests
         Tap(w, KitchenGuidesBuilder.SHOP_BUTTON);
         w.StepSeconds(1f);
         Assert.Equal([GO_TO_KITCHEN], Shown(w));
+        w.States.SetState(MainStateKeys.outside);
+        w.Step(2);
+        Assert.DoesNotContain(GO_TO_KITCHEN, Shown(w));
         Tap(w, KitchenGuidesBuilder.KITCHEN_BUTTON);
         w.StepSeconds(1f);
         Assert.Equal([TAP_OVEN], Shown(w));
@@ -128,10 +131,14 @@ public class KitchenGuidesTests
         var w = new ShopWorld(open: false);
         foreach (var step in new[] { POPUP_CookBook.GUIDE_SPEEDUP, KitchenGuidesBuilder.GUIDE_COLLECT_BATCH, KitchenGuidesBuilder.GUIDE_MOVE_BATCH })
             GuideIndicator.SetComplete(step, true);
+        w.States.SetState(MainStateKeys.kitchen);
+        w.Step(2);
+        Assert.Equal([TO_SHOP], Shown(w));
+
+        // The street has hints of its own, and is not the shop floor.
         w.States.SetState(MainStateKeys.outside);
         w.Step(2);
-        Assert.Contains(TO_SHOP, Shown(w));
-        Assert.DoesNotContain(OPEN_BAKERY, Shown(w));
+        Assert.DoesNotContain(TO_SHOP, Shown(w));
         Assert.False(GuideIndicator.isComplete(KitchenGuidesBuilder.GUIDE_TO_SHOP));
 
         w.States.SetState(MainStateKeys.bakery);
@@ -150,5 +157,22 @@ public class KitchenGuidesTests
         w.Step(2);
         Assert.False(GuideIndicator.isComplete(KitchenGuidesBuilder.GUIDE_TO_SHOP));
         Assert.Equal([GO_TO_KITCHEN], Shown(w));
+    }
+
+    [Theory]
+    // A save from before the kitchen's hints that has served a customer: the first bake is long done.
+    [InlineData(true, new string[0])]
+    [InlineData(false, new[] { GO_TO_KITCHEN })]
+    public void A_save_that_has_served_a_customer_is_not_walked_through_the_first_bake_again(bool served, string[] shown)
+    {
+        var before = new ShopWorld(open: false);
+        GuideIndicator.SetComplete(BakeryController.GUIDE_CUSTOMERS, served);
+        GuideIndicator.SetComplete(ShopFloorGuidesBuilder.GUIDE_OPEN_BAKERY, true);
+        before.rt.SetApplicationPaused(true);
+
+        var w = new ShopWorld(open: null, files: before.Files);
+        w.Step(3);
+        Assert.Equal(shown, Shown(w));
+        Assert.Equal(served, GuideIndicator.isComplete(KitchenGuidesBuilder.GUIDE_TO_SHOP));
     }
 }

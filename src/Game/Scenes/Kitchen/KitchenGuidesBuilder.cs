@@ -8,7 +8,7 @@ using Sugarcrumb.Platform.UI;
 /// The hints that walk a new player through the kitchen half of the first sale, before the
 /// shop floor's hints take over: go to the kitchen, tap an oven, buy what the recipe lacks,
 /// bake, tap the oven once the batch is ready, move it to the bakery and take it to the shop.
-/// Starting the first bake is one step, hinted at the KITCHEN button away from the kitchen, at
+/// Starting the first bake is one step, hinted at the KITCHEN button on the shop floor, at
 /// the first oven while the book is shut, and at the book's BAKE! button once it can bake.
 /// </summary>
 public static class KitchenGuidesBuilder
@@ -44,10 +44,16 @@ public static class KitchenGuidesBuilder
             return;
         }
         var book = game.cookBook;
+        // A player who has served a customer has baked and brought the batch out long ago.
+        scene.Add(new SceneObject("KitchenGuidesCatchUp")).AddComponent(new GuideCatchUp
+        {
+            laterStep = BakeryController.GUIDE_CUSTOMERS,
+            steps = [POPUP_CookBook.GUIDE_SPEEDUP, GUIDE_BUY_INGREDIENTS, GUIDE_COLLECT_BATCH, GUIDE_MOVE_BATCH, GUIDE_TO_SHOP],
+        });
         if (runtime.FindObject(KITCHEN_BUTTON, includeInactive: true) is { } kitchenButton)
-            NavigationGuide(kitchenButton, "GUIDE_GoToKitchen", POPUP_CookBook.GUIDE_SPEEDUP, BakeryController.GUIDE_MOVE_TO_BAKERY, KITCHEN_TEXT, MainStateKeys.kitchen, done: false, sprites);
+            NavigationGuide(kitchenButton, "GUIDE_GoToKitchen", POPUP_CookBook.GUIDE_SPEEDUP, BakeryController.GUIDE_MOVE_TO_BAKERY, KITCHEN_TEXT, MainStateKeys.bakery, null, sprites);
         if (runtime.FindObject(SHOP_BUTTON, includeInactive: true) is { } shopButton)
-            NavigationGuide(shopButton, "GUIDE_BatchToShop", GUIDE_TO_SHOP, GUIDE_MOVE_BATCH, SHOP_TEXT, MainStateKeys.bakery, done: true, sprites);
+            NavigationGuide(shopButton, "GUIDE_BatchToShop", GUIDE_TO_SHOP, GUIDE_MOVE_BATCH, SHOP_TEXT, MainStateKeys.kitchen, MainStateKeys.bakery, sprites);
 
         var ovens = runtime.Find<KitchenController>(includeInactive: true)?.ovens ?? [];
         var transfer = runtime.Find<POPUP_FromOvenToBakery>(includeInactive: true);
@@ -60,10 +66,11 @@ public static class KitchenGuidesBuilder
     private static bool InState(MainStateKeys state) => MainStateController.SharedInstance?.isState(state) ?? false;
 
     /// <summary>
-    /// Above a button of the bottom bar, while its view is not the one shown: a hand pointing
-    /// down at it and the advice above. With <paramref name="done"/>, reaching the view is the step.
+    /// Above a button of the bottom bar, in one view only (the street has hints of its own): a
+    /// hand pointing down at it and the advice above. With <paramref name="doneIn"/>, reaching
+    /// that view is the step, whichever way the player goes.
     /// </summary>
-    private static void NavigationGuide(SceneObject button, string name, string hash, string requiredHash, string text, MainStateKeys view, bool done, PlaceholderSprites sprites)
+    private static void NavigationGuide(SceneObject button, string name, string hash, string requiredHash, string text, MainStateKeys shownIn, MainStateKeys? doneIn, PlaceholderSprites sprites)
     {
         var holder = GuideMarkers.Holder(button, name);
         var marker = holder.AddChild("Marker");
@@ -75,8 +82,8 @@ public static class KitchenGuidesBuilder
         holder.AddComponent(new GuideCondition
         {
             guide = guide,
-            shownWhile = () => !InState(view),
-            doneWhen = done ? () => InState(view) : null,
+            shownWhile = () => InState(shownIn),
+            doneWhen = doneIn is { } view ? () => InState(view) : null,
         });
     }
 
