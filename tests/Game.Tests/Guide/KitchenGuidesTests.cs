@@ -12,6 +12,7 @@ public class KitchenGuidesTests
     private const string BUY_INGREDIENTS = "GUIDE_BuyIngredients";
     private const string BAKE = "GUIDE_Bake";
     private const string COLLECT = "GUIDE_CollectBatch";
+    private const string BATCH_READY = "GUIDE_BatchReady";
     private const string MOVE = "GUIDE_MoveBatch";
     private const string TO_SHOP = "GUIDE_BatchToShop";
     private const string OPEN_BAKERY = "GUIDE_OpenBakery";
@@ -122,6 +123,26 @@ public class KitchenGuidesTests
         Tap(w, Ovens[finished[0] - 1].SceneObject);
         w.StepSeconds(0.5f);
         Assert.True(GuideIndicator.isComplete(KitchenGuidesBuilder.GUIDE_COLLECT_BATCH));
+        Assert.Equal([MOVE], Shown(w));
+    }
+
+    [Fact]
+    public void A_batch_that_finishes_while_the_player_waits_on_the_shop_floor_calls_them_to_the_kitchen()
+    {
+        var w = new ShopWorld(open: false);
+        GuideIndicator.SetComplete(POPUP_CookBook.GUIDE_SPEEDUP, true);
+        GuideIndicator.UpdateAllIndicators();
+        w.Step(2);
+        Assert.Empty(Shown(w));
+
+        FinishBatch(Ovens[0]);
+        w.Step(2);
+        Assert.Equal([BATCH_READY], Shown(w));
+        Tap(w, KitchenGuidesBuilder.KITCHEN_BUTTON);
+        w.StepSeconds(1f);
+        Assert.Equal([COLLECT], Shown(w));
+        Tap(w, Ovens[0].SceneObject);
+        w.StepSeconds(0.5f);
         Assert.Equal([MOVE], Shown(w));
     }
 

@@ -9,7 +9,9 @@ using Sugarcrumb.Platform.UI;
 /// shop floor's hints take over: go to the kitchen, tap an oven, buy what the recipe lacks,
 /// bake, tap the oven once the batch is ready, move it to the bakery and take it to the shop.
 /// Starting the first bake is one step, hinted at the KITCHEN button on the shop floor, at
-/// the first oven while the book is shut, and at the book's BAKE! button once it can bake.
+/// the first oven while the book is shut, and at the book's BAKE! button once it can bake;
+/// collecting the batch is hinted at its oven, and at the KITCHEN button should it finish while
+/// the player waits on the shop floor.
 /// </summary>
 public static class KitchenGuidesBuilder
 {
@@ -23,8 +25,9 @@ public static class KitchenGuidesBuilder
     public const string INGREDIENT_TEXT = "Tap an ingredient to buy it";
     public const string BAKE_TEXT = "You have it all!\nTap BAKE!";
     public const string READY_TEXT = "Ready! Tap the oven to collect it";
+    public const string BATCH_READY_TEXT = "Your first batch is ready!\nCollect it in the kitchen";
     public const string MOVE_TEXT = "Put the batch out in the bakery";
-    public const string SHOP_TEXT = "Now take it to the shop to sell";
+    public const string SHOP_TEXT = "Now take your batch\nto the shop to sell it";
 
     public const string KITCHEN_BUTTON = "BUTTON_KITCHEN";
     public const string SHOP_BUTTON = "BUTTON_SHOP";
@@ -50,12 +53,19 @@ public static class KitchenGuidesBuilder
             laterStep = BakeryController.GUIDE_CUSTOMERS,
             steps = [POPUP_CookBook.GUIDE_SPEEDUP, GUIDE_BUY_INGREDIENTS, GUIDE_COLLECT_BATCH, GUIDE_MOVE_BATCH, GUIDE_TO_SHOP],
         });
-        if (runtime.FindObject(KITCHEN_BUTTON, includeInactive: true) is { } kitchenButton)
-            NavigationGuide(kitchenButton, "GUIDE_GoToKitchen", POPUP_CookBook.GUIDE_SPEEDUP, BakeryController.GUIDE_MOVE_TO_BAKERY, KITCHEN_TEXT, MainStateKeys.bakery, null, sprites);
-        if (runtime.FindObject(SHOP_BUTTON, includeInactive: true) is { } shopButton)
-            NavigationGuide(shopButton, "GUIDE_BatchToShop", GUIDE_TO_SHOP, GUIDE_MOVE_BATCH, SHOP_TEXT, MainStateKeys.kitchen, MainStateKeys.bakery, sprites);
-
         var ovens = runtime.Find<KitchenController>(includeInactive: true)?.ovens ?? [];
+        if (runtime.FindObject(KITCHEN_BUTTON, includeInactive: true) is { } kitchenButton)
+        {
+            NavigationGuide(kitchenButton, "GUIDE_GoToKitchen", POPUP_CookBook.GUIDE_SPEEDUP, BakeryController.GUIDE_MOVE_TO_BAKERY, KITCHEN_TEXT,
+                () => InState(MainStateKeys.bakery), null, sprites);
+            // The first batch finishing while the player waits on the shop floor.
+            NavigationGuide(kitchenButton, "GUIDE_BatchReady", GUIDE_COLLECT_BATCH, POPUP_CookBook.GUIDE_SPEEDUP, BATCH_READY_TEXT,
+                () => InState(MainStateKeys.bakery) && FirstFinished(ovens) != null, null, sprites);
+        }
+        if (runtime.FindObject(SHOP_BUTTON, includeInactive: true) is { } shopButton)
+            NavigationGuide(shopButton, "GUIDE_BatchToShop", GUIDE_TO_SHOP, GUIDE_MOVE_BATCH, SHOP_TEXT,
+                () => InState(MainStateKeys.kitchen), MainStateKeys.bakery, sprites);
+
         var transfer = runtime.Find<POPUP_FromOvenToBakery>(includeInactive: true);
         if (ovens.FirstOrDefault() is { } first) OvenGuide(first, book, sprites);
         foreach (var oven in ovens) ReadyGuide(oven, ovens, transfer, sprites);
@@ -70,7 +80,7 @@ public static class KitchenGuidesBuilder
     /// hand pointing down at it and the advice above. With <paramref name="doneIn"/>, reaching
     /// that view is the step, whichever way the player goes.
     /// </summary>
-    private static void NavigationGuide(SceneObject button, string name, string hash, string requiredHash, string text, MainStateKeys shownIn, MainStateKeys? doneIn, PlaceholderSprites sprites)
+    private static void NavigationGuide(SceneObject button, string name, string hash, string requiredHash, string text, Func<bool> shownWhile, MainStateKeys? doneIn, PlaceholderSprites sprites)
     {
         var holder = GuideMarkers.Holder(button, name);
         var marker = holder.AddChild("Marker");
@@ -82,7 +92,7 @@ public static class KitchenGuidesBuilder
         holder.AddComponent(new GuideCondition
         {
             guide = guide,
-            shownWhile = () => InState(shownIn),
+            shownWhile = shownWhile,
             doneWhen = doneIn is { } view ? () => InState(view) : null,
         });
     }
@@ -126,7 +136,7 @@ public static class KitchenGuidesBuilder
     private static Oven? FirstFinished(Oven[] ovens)
     {
         foreach (var oven in ovens)
-            if (oven.isDoneBaking && !oven.isOvenLocked) return oven;
+            if (oven.isDoneBaking) return oven;
         return null;
     }
 
