@@ -24,7 +24,7 @@ internal sealed class KitchenWorld
     {
         Files = files ?? new MemoryFiles();
         WallClock = wallClock ?? new ManualWallClock();
-        Runtime = new Runtime(new RuntimeServices { Files = Files, WallClock = WallClock, App = App, Random = random });
+        Runtime = new Runtime(new RuntimeServices { Files = Files, WallClock = WallClock, App = App, Random = random ?? new SeededRandom(12345) });
         Runtime.Log.AddSink(Log);
         if (adverts != null) Runtime.PersistentScene.Add(new SceneObject("TestAdverts")).AddComponent(adverts);
         SceneRegistry.RegisterAll(Runtime);
