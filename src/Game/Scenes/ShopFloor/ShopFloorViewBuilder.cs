@@ -162,15 +162,18 @@ public static class ShopFloorViewBuilder
     {
         if (ShopArt("Shop_KitchenDoorway") is { } doorway && ShopArt("Shop_OvenMarker_Off") is { } off && ShopArt("Shop_OvenMarker_On") is { } on)
         {
-            // The doorway carries its own KITCHEN sign; the oven markers hang in a row above it.
+            // The doorway carries its own KITCHEN sign; the oven markers sit in a row in the arch's
+            // light above the doors, below the queue cards and the top bar.
             var arch = Box(content, "KitchenDoorway", x, 250, 300, FLOOR_TOP - 250, Color.clear);
             Picture(arch, "Doorway", -30, 0, 360, FLOOR_TOP - 250, doorway);
             string[] names = ["objFirstOvenDoorwayTop", "objFirstOvenDoorwayBottom", "objSecondOvenDoorwayTop", "objSecondOvenDoorwayBottom"];
+            const float markerSize = 56, markerStep = 64;
+            var firstX = (300 - (names.Length - 1) * markerStep - markerSize) / 2f;
             for (var i = 0; i < names.Length; i++)
             {
-                var mx = 2 + i * 76f;
-                Picture(arch, "MarkerOff", mx, -128, 68, 68, off);
-                Picture(arch, names[i], mx, -128, 68, 68, on).SetActive(false);
+                var mx = firstX + i * markerStep;
+                Picture(arch, "MarkerOff", mx, 120, markerSize, markerSize, off);
+                Picture(arch, names[i], mx, 120, markerSize, markerSize, on).SetActive(false);
             }
             return;
         }
