@@ -149,7 +149,7 @@ public class GuideIndicatorTests
     }
 
     [Fact]
-    public void The_street_hints_point_at_the_door_then_the_sign()
+    public void The_street_hints_point_at_the_door_then_at_the_sign_once_there_is_something_to_sell()
     {
         var f = new GameSceneFixture();
         // Opening on the shop floor has already done the door's step.
@@ -167,6 +167,12 @@ public class GuideIndicatorTests
         f.States.SetState(MainStateKeys.outside);
         f.Step(5);
         Assert.False(Shown(door));
+        Assert.False(Shown(sign));
+
+        // The first batch reaches the shop floor.
+        GuideIndicator.SetComplete(KitchenGuidesBuilder.GUIDE_TO_SHOP, true);
+        GuideIndicator.UpdateAllIndicators();
+        f.Step(1);
         Assert.True(Shown(sign));
         Assert.True(f.rt.DrawList.ContainsText("Tap the sign to open"));
 

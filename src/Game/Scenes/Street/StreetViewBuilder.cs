@@ -438,7 +438,8 @@ public static class StreetViewBuilder
         bubble.AddComponent(new Image { sprite = parts.sprites.card, type = ImageType.Sliced, raycastTarget = false });
         Label(bubble, SIGN_GUIDE_TEXT, 14, 6, size.X - 28, size.Y - 12, 27, BakeryPalette.cocoa);
         bubble.AddComponent(new Animator { controller = Bob(new Vector2(0, -6), new Vector2(0, 6)) });
-        return guide.AddComponent(new GuideIndicator { hashName = SIGN_GUIDE_HASH, requiredHash = DOOR_GUIDE_HASH, content = bubble });
+        // Opening is worth a hint only once there is something on the shelves to sell.
+        return guide.AddComponent(new GuideIndicator { hashName = SIGN_GUIDE_HASH, requiredHash = KitchenGuidesBuilder.GUIDE_TO_SHOP, content = bubble });
     }
 
     /// <summary>A gentle up-and-down that never stops, to catch the eye.</summary>
