@@ -43,7 +43,7 @@ public sealed class XDisplay : IDisposable
 
         for (var number = 90; number < 140; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
+            if (InUse(number)) continue;
             var name = ":" + number;
             var start = new ProcessStartInfo("Xvfb", [name, "-screen", "0", "1920x1080x24", "-nolisten", "tcp"])
             {
@@ -63,6 +63,28 @@ public sealed class XDisplay : IDisposable
         }
         reason = "no display number from :90 to :139 could start Xvfb";
         return null;
+    }
+
+    /// <summary>
+    /// A display number is taken while the server named in its lock file runs. A lock left by a
+    /// server that was killed is stale: the X server clears it itself when it starts.
+    /// </summary>
+    private static bool InUse(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{number}");
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     private static bool Answers(string display) =>
