@@ -30,6 +30,13 @@ public sealed class SimCommandTests : IDisposable
         return JsonDocument.Parse(File.ReadAllText(report)).RootElement;
     }
 
+    /// <summary>The warning lines of the simulator's log in the data folder, to say what went wrong.</summary>
+    private string[] LoggedWarnings()
+    {
+        var log = Path.Combine(DataDir, "Sim.log");
+        return File.Exists(log) ? File.ReadAllLines(log).Where(l => l.Contains("WARN", StringComparison.OrdinalIgnoreCase)).ToArray() : [];
+    }
+
     [Fact]
     public void A_new_game_is_saved_and_the_next_run_loads_it()
     {
@@ -39,7 +46,7 @@ public sealed class SimCommandTests : IDisposable
         Assert.Equal(500m, first.GetProperty("money").GetDecimal());
         Assert.Equal(1, first.GetProperty("level").GetInt32());
         Assert.Equal(0, first.GetProperty("errors").GetInt32());
-        Assert.Equal(0, first.GetProperty("warnings").GetInt32());
+        Assert.True(first.GetProperty("warnings").GetInt32() == 0, "Warnings: " + string.Join(" | ", LoggedWarnings()));
         foreach (var field in new[] { "wall_seconds", "experience", "customers_served", "customers_lost", "items_baked", "items_sold" })
             Assert.True(first.TryGetProperty(field, out _), field);
         Assert.True(File.Exists(Path.Combine(DataDir, "KVP.data")));
