@@ -68,6 +68,18 @@ internal sealed class ShopWorld
         for (var i = 0; i < frames; i++) rt.Step(seconds);
     }
 
+    /// <summary>A finger press and lift at the middle of <paramref name="target"/>, as a player taps it.</summary>
+    public void Tap(SceneObject target)
+    {
+        // Where the target is now, not where the last frame's layout left it.
+        rt.RebuildLayout();
+        var at = target.Transform.WorldRect.center * rt.CanvasScale;
+        rt.Input.SetPointer(at, true);
+        Step(3, 0.05f);
+        rt.Input.SetPointer(at, false);
+        Step(3, 0.05f);
+    }
+
     public void StepSeconds(float seconds, float frame = 0.1f)
     {
         for (var t = 0f; t < seconds - 1e-4f; t += frame) rt.Step(frame);

@@ -7,15 +7,6 @@ namespace Sugarcrumb.Game.Tests.Guide;
 /// <summary>The hints of a new player's first sale, played through the pointer as a player plays it.</summary>
 public class FirstSaleGuidesTests
 {
-    private static void Tap(ShopWorld w, SceneObject target)
-    {
-        var at = target.Transform.WorldRect.center * w.rt.CanvasScale;
-        w.rt.Input.SetPointer(at, true);
-        w.Step(3, 0.05f);
-        w.rt.Input.SetPointer(at, false);
-        w.Step(3, 0.05f);
-    }
-
     private static GuideIndicator Hint(ShopWorld w, string hash) =>
         w.rt.FindAll<GuideIndicator>(includeInactive: true).Single(g => g.hashName == hash);
 
@@ -37,7 +28,7 @@ public class FirstSaleGuidesTests
         Assert.True(hint.SceneObject.IsDescendantOf(button));
         Assert.True(OnScreen(hint));
 
-        Tap(w, button);
+        w.Tap(button);
         Assert.True(BakeryController.BakeryOpen);
         Assert.True(GuideIndicator.isComplete(ShopFloorGuidesBuilder.GUIDE_OPEN_BAKERY));
         Assert.False(OnScreen(hint));
@@ -57,11 +48,11 @@ public class FirstSaleGuidesTests
         Assert.True(OnScreen(serveHint));
         Assert.False(OnScreen(acceptHint) || OnScreen(collectHint));
 
-        Tap(w, customer.SceneObject);
+        w.Tap(customer.SceneObject);
         Assert.False(OnScreen(serveHint));
         Assert.True(OnScreen(acceptHint));
 
-        Tap(w, Named(w, ShopFloorGuidesBuilder.ACCEPT_BUTTON));
+        w.Tap(Named(w, ShopFloorGuidesBuilder.ACCEPT_BUTTON));
         Assert.True(w.Receipt.SceneObject.activeInHierarchy);
         Assert.False(OnScreen(acceptHint));
         Assert.True(OnScreen(collectHint));
@@ -69,10 +60,10 @@ public class FirstSaleGuidesTests
         Assert.False(OnScreen(collectHint.arrow));
 
         w.StepSeconds(1.5f);
-        Tap(w, SlotManager.SharedInstance!.FindSlotObjects("cookie_sugar").Single().SceneObject);
+        w.Tap(SlotManager.SharedInstance!.FindSlotObjects("cookie_sugar").Single().SceneObject);
         Assert.True(OnScreen(collectHint.arrow));
 
-        Tap(w, Named(w, ShopFloorGuidesBuilder.COMPLETE_BUTTON));
+        w.Tap(Named(w, ShopFloorGuidesBuilder.COMPLETE_BUTTON));
         Assert.True(w.ThankYou.SceneObject.activeInHierarchy);
         Assert.False(OnScreen(collectHint) || OnScreen(collectHint.arrow));
         Assert.True(GuideIndicator.isComplete(ShopFloorGuidesBuilder.GUIDE_COLLECT_ORDER));

@@ -18,17 +18,7 @@ public class KitchenGuidesTests
     private const string OPEN_BAKERY = "GUIDE_OpenBakery";
     private const string CUSTOMERS = "GUIDE_Customers";
 
-    private static void Tap(ShopWorld w, SceneObject target)
-    {
-        w.rt.RebuildLayout();
-        var at = target.Transform.WorldRect.center * w.rt.CanvasScale;
-        w.rt.Input.SetPointer(at, true);
-        w.Step(3, 0.05f);
-        w.rt.Input.SetPointer(at, false);
-        w.Step(3, 0.05f);
-    }
-
-    private static void Tap(ShopWorld w, string name) => Tap(w, w.rt.FindObject(name) ?? throw new InvalidOperationException($"'{name}' is not on screen."));
+    private static void Tap(ShopWorld w, string name) => w.Tap(w.rt.FindObject(name) ?? throw new InvalidOperationException($"'{name}' is not on screen."));
 
     /// <summary>The hints on screen, by the names of their objects.</summary>
     private static string[] Shown(ShopWorld w) =>
@@ -54,16 +44,16 @@ public class KitchenGuidesTests
     [
         ("a new game on the shop floor", _ => { }, [GO_TO_KITCHEN]),
         ("the KITCHEN button", w => { Tap(w, KitchenGuidesBuilder.KITCHEN_BUTTON); w.StepSeconds(1f); }, [TAP_OVEN]),
-        ("the first oven", w => { Tap(w, Ovens[0].SceneObject); w.StepSeconds(0.5f); }, [BUY_INGREDIENTS]),
+        ("the first oven", w => { w.Tap(Ovens[0].SceneObject); w.StepSeconds(0.5f); }, [BUY_INGREDIENTS]),
         // The hint waits under the shop until the recipe lacks nothing.
-        ("the missing flour's row", w => Tap(w, Book.ingredientsScrollRect!.content!.SceneObject.Children[0]), [BUY_INGREDIENTS]),
+        ("the missing flour's row", w => w.Tap(Book.ingredientsScrollRect!.content!.SceneObject.Children[0]), [BUY_INGREDIENTS]),
         ("a bag of flour", w => { Tap(w, "BUTTON_RegularBuy"); w.StepSeconds(0.5f); }, [BAKE]),
         ("BAKE!", w => { Tap(w, "BUTTON_Bake"); w.StepSeconds(1.5f); }, []),
         ("the bake's time", w => w.StepSeconds(ShopWorld.Product("cookie_sugar").BakeTime + 1f), [COLLECT]),
-        ("the finished oven", w => { Tap(w, Ovens[0].SceneObject); w.StepSeconds(0.5f); }, [MOVE]),
+        ("the finished oven", w => { w.Tap(Ovens[0].SceneObject); w.StepSeconds(0.5f); }, [MOVE]),
         ("MOVE TO BAKERY", w => { Tap(w, KitchenGuidesBuilder.MOVE_BUTTON); w.StepSeconds(0.5f); }, [TO_SHOP]),
         ("the SHOP button", w => { Tap(w, KitchenGuidesBuilder.SHOP_BUTTON); w.StepSeconds(1f); }, [OPEN_BAKERY]),
-        ("OPEN BAKERY", w => { Tap(w, w.Bakery.objButtonOpenBakery!); w.StepSeconds(1.5f); }, []),
+        ("OPEN BAKERY", w => { w.Tap(w.Bakery.objButtonOpenBakery!); w.StepSeconds(1.5f); }, []),
         ("the first customer", w => { w.ArriveWith(("cookie_sugar", 2)); w.StepSeconds(1f); }, [CUSTOMERS]),
     ];
 
@@ -88,7 +78,7 @@ public class KitchenGuidesTests
         var w = new ShopWorld(open: false);
         Tap(w, KitchenGuidesBuilder.KITCHEN_BUTTON);
         w.StepSeconds(1f);
-        Tap(w, Ovens[0].SceneObject);
+        w.Tap(Ovens[0].SceneObject);
         Book.ButtonClosePopup();
         w.StepSeconds(1.5f);
         Assert.Equal([TAP_OVEN], Shown(w));
@@ -120,7 +110,7 @@ public class KitchenGuidesTests
         Assert.True(shown[0].SceneObject.IsDescendantOf(Ovens[hinted - 1].SceneObject));
 
         // Either finished oven is the step; the transfer popup then points at its button.
-        Tap(w, Ovens[finished[0] - 1].SceneObject);
+        w.Tap(Ovens[finished[0] - 1].SceneObject);
         w.StepSeconds(0.5f);
         Assert.True(GuideIndicator.isComplete(KitchenGuidesBuilder.GUIDE_COLLECT_BATCH));
         Assert.Equal([MOVE], Shown(w));
@@ -141,7 +131,7 @@ public class KitchenGuidesTests
         Tap(w, KitchenGuidesBuilder.KITCHEN_BUTTON);
         w.StepSeconds(1f);
         Assert.Equal([COLLECT], Shown(w));
-        Tap(w, Ovens[0].SceneObject);
+        w.Tap(Ovens[0].SceneObject);
         w.StepSeconds(0.5f);
         Assert.Equal([MOVE], Shown(w));
     }

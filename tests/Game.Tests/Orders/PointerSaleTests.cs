@@ -10,15 +10,6 @@ namespace Sugarcrumb.Game.Tests.Orders;
 /// </summary>
 public class PointerSaleTests
 {
-    private static void Tap(ShopWorld w, SceneObject target)
-    {
-        var at = target.Transform.WorldRect.center * w.rt.CanvasScale;
-        w.rt.Input.SetPointer(at, true);
-        w.Step(3, 0.05f);
-        w.rt.Input.SetPointer(at, false);
-        w.Step(3, 0.05f);
-    }
-
     private static SceneObject Shown(ShopWorld w, string name) =>
         w.rt.FindObject(name) is { activeInHierarchy: true } obj ? obj : throw new Xunit.Sdk.XunitException(name + " is not on screen");
 
@@ -32,20 +23,20 @@ public class PointerSaleTests
         var price = ShopWorld.Product("cookie_sugar").getPriceWithMarkup(true, -1, false).getMultipliedValue(2);
         var cash = ShopWorld.Player.playerMoney.getMoneyValue();
 
-        Tap(w, customer.SceneObject);
+        w.Tap(customer.SceneObject);
         Assert.True(w.Popup.SceneObject.activeInHierarchy, "the order popup opens on a tap of the customer");
 
-        Tap(w, Shown(w, "BUTTON_OrderAccept"));
+        w.Tap(Shown(w, "BUTTON_OrderAccept"));
         Assert.True(w.Receipt.SceneObject.activeInHierarchy, "SERVE opens the receipt");
         w.StepSeconds(1.5f);
 
         var display = SlotManager.SharedInstance!.FindSlotObjects("cookie_sugar").Single();
         Assert.True(display.IsArrowShown, "the ordered goods are pointed out");
-        Tap(w, display.SceneObject);
-        Tap(w, display.SceneObject);
+        w.Tap(display.SceneObject);
+        w.Tap(display.SceneObject);
         Assert.Equal(10, stack.quantity);
 
-        Tap(w, Shown(w, "BUTTON_CompleteOrder"));
+        w.Tap(Shown(w, "BUTTON_CompleteOrder"));
         Assert.True(w.ThankYou.SceneObject.activeInHierarchy, "the thank-you shows");
         w.StepSeconds(4f);
         Assert.False(w.Receipt.SceneObject.activeInHierarchy);
@@ -59,7 +50,7 @@ public class PointerSaleTests
         w.Display("cookie_sugar", 12);
         var customer = w.ArriveWith(("cookie_sugar", 2));
         w.Step(10);
-        Tap(w, customer.SceneObject);
+        w.Tap(customer.SceneObject);
         var name = Shown(w, "CustomerName").Transform.WorldRect;
         var title = Shown(w, "Title").Transform.WorldRect;
         Assert.True(name.yMax <= title.y, "the customer's name stands above \"I would like...\"");
@@ -74,8 +65,8 @@ public class PointerSaleTests
         w.Display("cookie_sugar", 12);
         var customer = w.ArriveWith(("cookie_sugar", 2));
         w.Step(10);
-        Tap(w, customer.SceneObject);
-        Tap(w, Shown(w, "BUTTON_OrderAccept"));
+        w.Tap(customer.SceneObject);
+        w.Tap(Shown(w, "BUTTON_OrderAccept"));
         var info = Shown(w, "CustomerInfo").GetComponent<Text>()!;
         info.text = "ORDER #00000001\nCUSTOMER: Bartholomew Hargreaves";
         w.Step(2);
