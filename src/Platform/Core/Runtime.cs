@@ -28,6 +28,7 @@ public sealed class Runtime
     private readonly List<(double time, SceneObject target)> delayedDestroy = new();
     private readonly HashSet<(Component, string)> reported = new();
     private readonly Dictionary<Type, object> instances = new();
+    private readonly Dictionary<Type, object> locals = new();
     internal readonly List<SceneObject> rootOrder = new();
     private string? pendingSceneLoad;
     private bool inStep;
@@ -99,6 +100,16 @@ public sealed class Runtime
 
     /// <summary>Single-instance registry used by the toolkit's instance bases.</summary>
     public IDictionary<Type, object> Instances => instances;
+
+    /// <summary>
+    /// This runtime's one <typeparamref name="T"/>, made on first use: where a static entry point
+    /// keeps what belongs to one game, so two games in one process (parallel tests) never share it.
+    /// </summary>
+    public T Local<T>() where T : class, new()
+    {
+        if (!locals.TryGetValue(typeof(T), out var found)) locals[typeof(T)] = found = new T();
+        return (T)found;
+    }
 
     // ---- scenes -------------------------------------------------------------------------
 

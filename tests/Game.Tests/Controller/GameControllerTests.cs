@@ -6,8 +6,6 @@ using Sugarcrumb.Platform.Services;
 
 namespace Sugarcrumb.Game.Tests.Controller;
 
-// One of these tests turns the process-wide level-report switch on: run apart from the others.
-[Collection(nameof(global::Game.Tests.LevelReport.LevelReportSwitch))]
 public class GameControllerTests
 {
     [Theory]
@@ -253,12 +251,10 @@ public class GameControllerTests
         Assert.Empty(world.Web.Requests);
     }
 
-    /// <summary>The switch is global; only this class turns it on, and its tests run one at a time.</summary>
     private static void SubmitWithTheSwitchOn(ControllerWorld world)
     {
         GameController.SEND_LEVEL_DATA_TO_SERVER = true;
-        try { world.Game.SubmitLevelData(); }
-        finally { GameController.SEND_LEVEL_DATA_TO_SERVER = false; }
+        world.Game.SubmitLevelData();
         world.Step(2);
     }
 }

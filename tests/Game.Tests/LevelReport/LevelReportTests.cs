@@ -3,7 +3,6 @@ using QTB_TK.Data;
 
 namespace Game.Tests.LevelReport;
 
-[Collection(nameof(LevelReportSwitch))]
 public sealed class LevelReportTests
 {
     [Fact]

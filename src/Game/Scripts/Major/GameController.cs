@@ -19,11 +19,21 @@ using Sugarcrumb.Platform.Services;
 /// </summary>
 public sealed class GameController : StaticInstance<GameController>
 {
-    /// <summary>When on, every level-up sends the level report.</summary>
-    public static bool SEND_LEVEL_DATA_TO_SERVER;
+    /// <summary>When on, every level-up sends the level report. The current game's switch; off without a game.</summary>
+    public static bool SEND_LEVEL_DATA_TO_SERVER
+    {
+        get => Switches?.sendLevelDataToServer ?? false;
+        set { if (Switches is { } switches) switches.sendLevelDataToServer = value; }
+    }
 
-    /// <summary>When on, the advert speed-up is not offered and bakes are a little shorter.</summary>
-    public static bool BLOCK_ADS;
+    /// <summary>When on, the advert speed-up is not offered and bakes are a little shorter. The current game's switch; off without a game.</summary>
+    public static bool BLOCK_ADS
+    {
+        get => Switches?.blockAds ?? false;
+        set { if (Switches is { } switches) switches.blockAds = value; }
+    }
+
+    private static GameSwitches? Switches => Runtime.HasCurrent ? Runtime.Current.Local<GameSwitches>() : null;
 
     /// <summary>Whole dollars of cash in a new game.</summary>
     public const int STARTING_CASH = 500;
