@@ -65,7 +65,7 @@ internal sealed class BotKitchen
     private bool QuickOnly(Oven oven)
     {
         var others = Ovens.Where(o => o != oven && InKitchen(o)).ToList();
-        var onLongBakes = others.Count(o => !o.IsOvenWorking || (!o.isAvailable && o.TimeRemaining > BotBakePlan.QUICK_BAKE_SECONDS));
+        var onLongBakes = others.Count(o => !o.IsOvenWorking || (!o.isAvailable && o.timeRemaining > BotBakePlan.QUICK_BAKE_SECONDS));
         return BotBakePlan.QuickOnly(others.Count + 1, onLongBakes);
     }
 

@@ -34,15 +34,15 @@ public class AdvertHandOffTests
             world.PressPopupButton("YES");
             Assert.True(PauseController.IsPaused);
             Assert.True(DataController.GetBool("WatchingAd"));
-            var frozen = world.Oven(1).TimeRemaining;
+            var frozen = world.Oven(1).timeRemaining;
             world.Seconds(5f);
-            Assert.Equal(frozen, world.Oven(1).TimeRemaining);
+            Assert.Equal(frozen, world.Oven(1).timeRemaining);
 
             // The advert runs 15 s; the ovens get 4 s at its end and tick on after.
             world.Seconds(10.5f);
             Assert.False(PauseController.IsPaused);
-            Assert.InRange(world.Oven(1).TimeRemaining, 3, 4);
-            Assert.InRange(world.Oven(2).TimeRemaining, 3, 4);
+            Assert.InRange(world.Oven(1).timeRemaining, 3, 4);
+            Assert.InRange(world.Oven(2).timeRemaining, 3, 4);
             Assert.False(DataController.GetBool("WatchingAd"));
             Assert.Equal(2, world.Game.NumberOfAdsWatched);
         }
@@ -60,7 +60,7 @@ public class AdvertHandOffTests
         {
             // Loaded while the network was there, gone by the time it is shown.
             if (outcome == "failed") AdvertManager.Instance!.primaryNetwork.sdk.settings.available = false;
-            var before = (world.Oven(1).TimeRemaining, world.Oven(2).TimeRemaining);
+            var before = (world.Oven(1).timeRemaining, world.Oven(2).timeRemaining);
             world.Game.ConfirmWatchAd();
             if (outcome == "skipped")
             {
@@ -73,9 +73,9 @@ public class AdvertHandOffTests
             Assert.False(DataController.GetBool("WatchingAd"));
             Assert.Equal(1, world.Game.NumberOfAdsWatched);
             var elapsed = outcome == "skipped" ? 3 : 1;
-            Assert.InRange(world.Oven(1).TimeRemaining, before.Item1 - elapsed, before.Item1);
-            Assert.InRange(world.Oven(2).TimeRemaining, before.Item2 - elapsed, before.Item2);
-            Assert.True(world.Oven(1).TimeRemaining > 4);
+            Assert.InRange(world.Oven(1).timeRemaining, before.Item1 - elapsed, before.Item1);
+            Assert.InRange(world.Oven(2).timeRemaining, before.Item2 - elapsed, before.Item2);
+            Assert.True(world.Oven(1).timeRemaining > 4);
         }
         finally { PauseController.IsPaused = false; }
     }

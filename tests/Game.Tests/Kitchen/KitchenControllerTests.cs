@@ -12,9 +12,9 @@ public class KitchenControllerTests
         var world = new KitchenWorld();
         world.Bake(1);
         world.Kitchen.secondTimer = 0f;
-        var before = world.Oven(1).TimeRemaining;
+        var before = world.Oven(1).timeRemaining;
         world.Step(1, 2.5f);
-        Assert.Equal(before - 1, world.Oven(1).TimeRemaining);
+        Assert.Equal(before - 1, world.Oven(1).timeRemaining);
         Assert.Equal(0f, world.Kitchen.secondTimer);
     }
 
@@ -24,9 +24,9 @@ public class KitchenControllerTests
         var world = new KitchenWorld();
         world.Bake(1);
         QTB_TK.Game.StateController.MainStateController.SharedInstance!.SetState("bakery");
-        var before = world.Oven(1).TimeRemaining;
+        var before = world.Oven(1).timeRemaining;
         world.Seconds(5.05f);
-        Assert.InRange(world.Oven(1).TimeRemaining, before - 5, before - 4);
+        Assert.InRange(world.Oven(1).timeRemaining, before - 5, before - 4);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class KitchenControllerTests
         world.PressPopupButton("I UNDERSTAND");
 
         // Set to 4; the clock may have ticked once since.
-        Assert.InRange(world.Oven(1).TimeRemaining, 3, 4);
+        Assert.InRange(world.Oven(1).timeRemaining, 3, 4);
         Assert.Equal(1, world.Game.NumberOfAdsWatched);
         Assert.Equal(1, DataController.GetInt("NumberOfAdsWatched"));
         Assert.False(QTB_TK.Monetization.Advertisements.AdvertManager.Instance!.primaryNetwork.sdk.IsShowing);
@@ -70,10 +70,10 @@ public class KitchenControllerTests
         var world = new KitchenWorld();
         world.Bake(1);
         world.Bake(2, "cake_chocolate");
-        var (one, two) = (world.Oven(1).TimeRemaining, world.Oven(2).TimeRemaining);
+        var (one, two) = (world.Oven(1).timeRemaining, world.Oven(2).timeRemaining);
         world.Kitchen.CatchUpOvens(30);
-        Assert.Equal(one - 30, world.Oven(1).TimeRemaining);
-        Assert.Equal(two - 30, world.Oven(2).TimeRemaining);
+        Assert.Equal(one - 30, world.Oven(1).timeRemaining);
+        Assert.Equal(two - 30, world.Oven(2).timeRemaining);
         Assert.Equal(2, world.Kitchen.NumberOfActiveOvens());
     }
 

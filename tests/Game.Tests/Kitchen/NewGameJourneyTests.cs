@@ -24,7 +24,7 @@ public class NewGameJourneyTests
         POPUP_CookBook.SetSelected(new QTB_TK.Game.InventorySystem.InventoryItem(recipe.hashName));
         book.ButtonBakeSelected();
         world.Seconds(2f);
-        Assert.Equal(recipe, oven.BakingItem);
+        Assert.Equal(recipe, oven.itemBaking);
 
         world.Seconds(recipe.BakeTime + 2);
         Assert.True(oven.isDoneBaking);
@@ -48,13 +48,13 @@ public class NewGameJourneyTests
         var first = new KitchenWorld(files);
         first.Bake(1, "cake_chocolate");
         first.Seconds(5f);
-        var left = first.Oven(1).TimeRemaining;
+        var left = first.Oven(1).timeRemaining;
         first.PauseAndClose();
 
         // Started again at once: no time away to catch up.
         var next = new KitchenWorld(files, new ManualWallClock(first.WallClock.UtcNow));
-        Assert.InRange(next.Oven(1).TimeRemaining, left - 1, left);
-        Assert.Equal("cake_chocolate", next.Oven(1).BakingItem!.hashName);
+        Assert.InRange(next.Oven(1).timeRemaining, left - 1, left);
+        Assert.Equal("cake_chocolate", next.Oven(1).itemBaking!.hashName);
     }
 
     [Fact]
@@ -63,12 +63,12 @@ public class NewGameJourneyTests
         var files = new MemoryFiles();
         var first = new KitchenWorld(files);
         first.Bake(1, "cake_chocolate");
-        var left = first.Oven(1).TimeRemaining;
+        var left = first.Oven(1).timeRemaining;
         first.PauseAndClose();
 
         var clock = new ManualWallClock(first.WallClock.UtcNow + TimeSpan.FromHours(2));
         var next = new KitchenWorld(files, clock);
         Assert.True(next.Log.Contains("Catching up 600 seconds (10 minutes)..."));
-        Assert.InRange(next.Oven(1).TimeRemaining, left - 602, left - 600);
+        Assert.InRange(next.Oven(1).timeRemaining, left - 602, left - 600);
     }
 }

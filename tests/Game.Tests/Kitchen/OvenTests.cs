@@ -88,17 +88,17 @@ public class OvenTests
         world.Seconds(0.5f);
         Assert.True(oven.isAvailable);
         world.Seconds(0.7f);
-        Assert.Equal(item, oven.BakingItem);
+        Assert.Equal(item, oven.itemBaking);
         Assert.Equal(item.hashName, DataController.GetString("Oven1Item"));
 
-        var left = oven.TimeRemaining;
+        var left = oven.timeRemaining;
         world.Seconds(3.05f);
-        Assert.InRange(oven.TimeRemaining, left - 3, left - 2);
-        Assert.Equal(oven.TimeRemaining, DataController.GetInt("Oven1Time"));
+        Assert.InRange(oven.timeRemaining, left - 3, left - 2);
+        Assert.Equal(oven.timeRemaining, DataController.GetInt("Oven1Time"));
         Assert.Equal(oven.GetBubbleText(), oven.uiBubbleText!.text);
 
         world.Log.Clear();
-        world.Seconds(oven.TimeRemaining + 1.5f);
+        world.Seconds(oven.timeRemaining + 1.5f);
         Assert.True(oven.isDoneBaking);
         Assert.Equal("READY!", oven.uiBubbleText.text);
         Assert.Equal(1, world.Log.Count("Unable to find sound link 'bell'"));
@@ -123,10 +123,10 @@ public class OvenTests
         var world = new KitchenWorld();
         world.Bake(1);
         world.Bake(2);
-        world.Oven(2).CatchUp(world.Oven(2).TimeRemaining - 3);
+        world.Oven(2).CatchUp(world.Oven(2).timeRemaining - 3);
         world.Kitchen.SpeedUpOvens();
-        Assert.Equal(4, world.Oven(1).TimeRemaining);
-        Assert.Equal(3, world.Oven(2).TimeRemaining);
+        Assert.Equal(4, world.Oven(1).timeRemaining);
+        Assert.Equal(3, world.Oven(2).timeRemaining);
         Assert.True(world.Oven(3).isAvailable);
     }
 
@@ -142,7 +142,7 @@ public class OvenTests
         first.PauseAndClose();
 
         var next = new KitchenWorld(files, first.WallClock);
-        Assert.Equal(QTB_TK.Data.Catalog.Catalog.Get<BakedItem>("cookie_sugar")!.BakeTime, next.Oven(1).TimeRemaining);
+        Assert.Equal(QTB_TK.Data.Catalog.Catalog.Get<BakedItem>("cookie_sugar")!.BakeTime, next.Oven(1).timeRemaining);
         Assert.True(next.Oven(2).isAvailable);
         Assert.Equal("no_such_cake", DataController.GetString("Oven2Item"));
     }

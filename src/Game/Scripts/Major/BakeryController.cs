@@ -190,16 +190,19 @@ public sealed class BakeryController : StaticInstance<BakeryController>
 
     protected override void Start()
     {
-        if (MainStateController.SharedInstance?.isState(MainStateKeys.bakery) ?? false) BakeryOnEnable();
+        if (MainStateController.SharedInstance?.isState(MainStateKeys.bakery) ?? false) OnPlayerEnteredShopFloor();
     }
 
     private void OnStateChange()
     {
-        if (MainStateController.SharedInstance?.isState(MainStateKeys.bakery) ?? false) BakeryOnEnable();
+        if (MainStateController.SharedInstance?.isState(MainStateKeys.bakery) ?? false) OnPlayerEnteredShopFloor();
     }
 
-    /// <summary>The player has come onto the shop floor.</summary>
-    public void BakeryOnEnable()
+    /// <summary>The shop floor view's activation hook (<see cref="OnPlayerEnteredShopFloor"/>).</summary>
+    public void BakeryOnEnable() => OnPlayerEnteredShopFloor();
+
+    /// <summary>The player has walked onto the shop floor (or the game started there).</summary>
+    private void OnPlayerEnteredShopFloor()
     {
         // Walking in is the step the first hint asks for; the hint markers mark it too, once they exist.
         CompleteGuide(GUIDE_MOVE_TO_BAKERY);

@@ -73,8 +73,7 @@ public sealed class Oven : Component, IRecipeBookOven
 
     public bool isAvailable => itemBaking == null;
     public bool isDoneBaking => !isAvailable && timeRemaining <= 0;
-    public BakedItem? BakingItem => itemBaking;
-    public int TimeRemaining => timeRemaining;
+    BakedItem? IRecipeBookOven.BakingItem => itemBaking;
 
     private string KeyItem => "Oven" + ovenID + "Item";
     private string KeyTime => "Oven" + ovenID + "Time";
@@ -140,7 +139,7 @@ public sealed class Oven : Component, IRecipeBookOven
     {
         if (MainStateController.SharedInstance?.isState(MainStateKeys.kitchen) != true) return;
         LoadOvenData();
-        Init();
+        RefreshLook();
     }
 
     protected override void OnDestroy()
@@ -238,14 +237,14 @@ public sealed class Oven : Component, IRecipeBookOven
         isKnownBroken = false;
         OvenBreakRisk = 0;
         DataController.Save();
-        Init();
+        RefreshLook();
     }
 
     /// <summary>The broken oven's popup; the player now knows, so the bubble says so.</summary>
     public void OvenBrokePopup()
     {
         isKnownBroken = true;
-        Init();
+        RefreshLook();
         if (PopupManager.SharedInstance is not { } popups)
         {
             Print.Warning(name + ": no popup manager to report the broken oven.");
@@ -321,7 +320,7 @@ public sealed class Oven : Component, IRecipeBookOven
         itemBaking = null;
         timeRemaining = 0;
         ClearOvenData();
-        Init();
+        RefreshLook();
     }
 
     // ---- starting a bake ---------------------------------------------------------------
@@ -349,16 +348,19 @@ public sealed class Oven : Component, IRecipeBookOven
         ProcessOvenBreakRisk();
         SaveOvenData();
         DataController.Save();
-        Init();
+        RefreshLook();
     }
 
     // ---- the look ----------------------------------------------------------------------
+
+    /// <summary>Refreshes the look from the state (<see cref="RefreshLook"/>).</summary>
+    public void Init() => RefreshLook();
 
     /// <summary>
     /// Brings the light, bubble and sounds in line with the state. The door stays pressable in
     /// every state: a baking oven's door is how the player reaches the bake in progress.
     /// </summary>
-    public void Init()
+    public void RefreshLook()
     {
         ShowDoor();
         ShowBubbleLook();

@@ -23,7 +23,7 @@ public sealed class POPUP_CurrentlyBaking : OvenPopup
             SceneObject.SetActive(false);
             return;
         }
-        if (oven.BakingItem is not { } item)
+        if (oven.itemBaking is not { } item)
         {
             Print.Warning("Oven isn't baking?");
             SceneObject.SetActive(false);
@@ -60,7 +60,7 @@ public sealed class POPUP_CurrentlyBaking : OvenPopup
     private void ShowTimer()
     {
         if (timerText == null || selectedOven == null) return;
-        var left = selectedOven.TimeRemaining;
+        var left = selectedOven.timeRemaining;
         // A batch that finished while the popup was open counts down no further.
         timerText.text = left > 0 ? TimeSystem.secondsToTimeString(left, 0, TimeStringType.Minimal) : "0" + TimeSystem.GetTitleSecond(TimeStringType.Minimal, true, true);
     }
