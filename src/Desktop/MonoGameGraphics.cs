@@ -17,6 +17,8 @@ public sealed class MonoGameGraphics : IGraphics
         this.device = device;
     }
 
+    public Texture White => field ??= CreateTexture("white", 1, 1, [255, 255, 255, 255]);
+
     public Texture CreateTexture(string name, int width, int height, byte[] rgba)
     {
         if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)

@@ -124,7 +124,6 @@ public sealed class SugarcrumbGame : Game
         if (deviceAudio == null) runtime.Log.Warning(MonoGameAudio.NO_DEVICE_WARNING);
         if (fonts == null) runtime.Log.Error(fontError + " Text is not shown.");
 
-        Image.WhiteTexture = graphicsService.CreateTexture("white", 1, 1, [255, 255, 255, 255]);
         renderer = new DrawListRenderer(GraphicsDevice, fonts);
 
         SceneRegistry.RegisterAll(runtime);

@@ -8,6 +8,8 @@ public sealed class HeadlessGraphics : IGraphics
 {
     public int LiveTextures { get; private set; }
 
+    public Texture White { get; } = new("white", 1, 1);
+
     public Texture CreateTexture(string name, int width, int height, byte[] rgba)
     {
         if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)

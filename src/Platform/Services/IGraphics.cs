@@ -12,4 +12,7 @@ public interface IGraphics
     Texture LoadPng(string name, byte[] png);
 
     void Release(Texture texture);
+
+    /// <summary>One opaque white pixel that images without a sprite are drawn with; made once and never released.</summary>
+    Texture White { get; }
 }

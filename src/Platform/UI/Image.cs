@@ -14,9 +14,6 @@ public sealed class Image : Graphic
     public float fillAmount = 1f;
     public bool preserveAspect;
 
-    /// <summary>The plain white texture used by images without a sprite; set by the host.</summary>
-    public static Texture? WhiteTexture { get; set; }
-
     public void SetNativeSize()
     {
         if (sprite == null) return;
@@ -28,7 +25,7 @@ public sealed class Image : Graphic
     public override void Populate(in DrawContext context)
     {
         var r = Transform.rect;
-        var texture = sprite?.texture ?? WhiteTexture;
+        var texture = sprite?.texture ?? Runtime.Graphics.White;
         var source = sprite?.rect ?? new Rect(0, 0, 1, 1);
 
         if (sprite != null && preserveAspect && type != ImageType.Sliced)
