@@ -4,11 +4,6 @@ using QTB_TK.Monetization.Advertisements;
 
 namespace Sugarcrumb.Game.Tests.Kitchen;
 
-/// <summary>These raise the game-wide pause flag, which every runtime shares, so they run on their own.</summary>
-[CollectionDefinition(nameof(AdvertPauseFlag), DisableParallelization = true)]
-public sealed class AdvertPauseFlag;
-
-[Collection(nameof(AdvertPauseFlag))]
 public class AdvertHandOffTests
 {
     private static KitchenWorld WorldWithTwoBakes(float fillRate = 1f)

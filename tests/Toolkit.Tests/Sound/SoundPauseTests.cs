@@ -4,11 +4,6 @@ using Sugarcrumb.Platform.Services;
 
 namespace Toolkit.Tests.Sound;
 
-// The pause flag is one for the whole process, so these run apart from every other test.
-[CollectionDefinition(nameof(GamePauseFlag), DisableParallelization = true)]
-public class GamePauseFlag { }
-
-[Collection(nameof(GamePauseFlag))]
 public class SoundPauseTests
 {
     [Fact]
@@ -18,26 +13,20 @@ public class SoundPauseTests
         SoundManager.MusicVolume = 0.5f;
         SoundManager.SFXVolume = 0.25f;
         w.rt.Step(0.1f);
-        try
-        {
-            PauseController.IsPaused = true;
-            w.rt.Step(0.1f);
-            Assert.Equal(-80f, w.rt.Audio.GetGroupVolume(AudioGroup.Music));
-            Assert.Equal(-80f, w.rt.Audio.GetGroupVolume(AudioGroup.SoundEffects));
 
-            // Written once: a level set while paused is not overwritten every frame.
-            w.rt.Audio.SetGroupVolume(AudioGroup.Music, -20f);
-            w.rt.Step(0.1f);
-            Assert.Equal(-20f, w.rt.Audio.GetGroupVolume(AudioGroup.Music));
+        PauseController.IsPaused = true;
+        w.rt.Step(0.1f);
+        Assert.Equal(-80f, w.rt.Audio.GetGroupVolume(AudioGroup.Music));
+        Assert.Equal(-80f, w.rt.Audio.GetGroupVolume(AudioGroup.SoundEffects));
 
-            PauseController.IsPaused = false;
-            w.rt.Step(0.1f);
-            Assert.Equal(20f * MathF.Log(0.5f), w.rt.Audio.GetGroupVolume(AudioGroup.Music), 4);
-            Assert.Equal(20f * MathF.Log(0.25f), w.rt.Audio.GetGroupVolume(AudioGroup.SoundEffects), 4);
-        }
-        finally
-        {
-            PauseController.IsPaused = false;
-        }
+        // Written once: a level set while paused is not overwritten every frame.
+        w.rt.Audio.SetGroupVolume(AudioGroup.Music, -20f);
+        w.rt.Step(0.1f);
+        Assert.Equal(-20f, w.rt.Audio.GetGroupVolume(AudioGroup.Music));
+
+        PauseController.IsPaused = false;
+        w.rt.Step(0.1f);
+        Assert.Equal(20f * MathF.Log(0.5f), w.rt.Audio.GetGroupVolume(AudioGroup.Music), 4);
+        Assert.Equal(20f * MathF.Log(0.25f), w.rt.Audio.GetGroupVolume(AudioGroup.SoundEffects), 4);
     }
 }

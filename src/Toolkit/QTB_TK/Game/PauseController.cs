@@ -10,10 +10,15 @@ public static class PauseController
 {
     public static bool IsPaused
     {
-        get => Runtime.HasCurrent && Runtime.Current.Instances.TryGetValue(typeof(PauseController), out var paused) && (bool)paused;
+        get => Runtime.HasCurrent && Runtime.Current.Local<Flag>().isPaused;
         set
         {
-            if (Runtime.HasCurrent) Runtime.Current.Instances[typeof(PauseController)] = value;
+            if (Runtime.HasCurrent) Runtime.Current.Local<Flag>().isPaused = value;
         }
+    }
+
+    private sealed class Flag
+    {
+        public bool isPaused;
     }
 }

@@ -9,20 +9,35 @@ namespace QTB_TK.DebugUtility;
 /// </summary>
 public static class Print
 {
-    public static Verbosity CurrentVerbosityLevel { get; set; } = Verbosity.Max;
+    /// <summary>The current game's level (each game has its own, starting at <see cref="Verbosity.Max"/>).</summary>
+    public static Verbosity CurrentVerbosityLevel
+    {
+        get => Runtime.HasCurrent ? Runtime.Current.Local<Level>().verbosity : Verbosity.Max;
+        set
+        {
+            if (Runtime.HasCurrent) Runtime.Current.Local<Level>().verbosity = value;
+        }
+    }
 
     public static void Console(string str, Verbosity v = Verbosity.Min)
     {
-        if (CurrentVerbosityLevel >= v && Runtime.HasCurrent) Runtime.Current.Log.Message(str);
+        if (Shown(v)) Runtime.Current.Log.Message(str);
     }
 
     public static void Warning(string str, Verbosity v = Verbosity.Min)
     {
-        if (CurrentVerbosityLevel >= v && Runtime.HasCurrent) Runtime.Current.Log.Warning(str);
+        if (Shown(v)) Runtime.Current.Log.Warning(str);
     }
 
     public static void Error(string str, Verbosity v = Verbosity.Min)
     {
-        if (CurrentVerbosityLevel >= v && Runtime.HasCurrent) Runtime.Current.Log.Error(str);
+        if (Shown(v)) Runtime.Current.Log.Error(str);
+    }
+
+    private static bool Shown(Verbosity v) => Runtime.HasCurrent && CurrentVerbosityLevel >= v;
+
+    private sealed class Level
+    {
+        public Verbosity verbosity = Verbosity.Max;
     }
 }
