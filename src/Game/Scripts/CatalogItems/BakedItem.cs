@@ -44,8 +44,8 @@ public partial class BakedItem : SlotItem
     /// <summary>The effective bake time with the advert-free reduction on or off; a result ≤ 0 is logged.</summary>
     public int BakeTimeFor(bool blockAds)
     {
-        var seconds = bakeTime - GameController.BAKING_REDUCTION_SECONDS;
-        if (blockAds) seconds -= GameController.BAKING_EXTRA_REDUCTION_IF_NO_ADS;
+        var seconds = bakeTime - GameBalance.BAKING_REDUCTION_SECONDS;
+        if (blockAds) seconds -= GameBalance.BAKING_EXTRA_REDUCTION_IF_NO_ADS;
         if (seconds <= 0) Print.Error(itemName + ": Bake time is " + seconds + " seconds.");
         return seconds;
     }
@@ -91,11 +91,11 @@ public partial class BakedItem : SlotItem
         {
             switch (CurrentPriceMarkup)
             {
-                case PriceMarkup.Clearance: return GameController.MARKUP_CLEARANCE;
-                case PriceMarkup.Sale: return GameController.MARKUP_SALE;
+                case PriceMarkup.Clearance: return GameBalance.MARKUP_CLEARANCE;
+                case PriceMarkup.Sale: return GameBalance.MARKUP_SALE;
                 case PriceMarkup.Normal: return 0f;
-                case PriceMarkup.High: return GameController.MARKUP_HIGH;
-                case PriceMarkup.VeryHigh: return GameController.MARKUP_VERYHIGH;
+                case PriceMarkup.High: return GameBalance.MARKUP_HIGH;
+                case PriceMarkup.VeryHigh: return GameBalance.MARKUP_VERYHIGH;
                 default:
                     Print.Warning("Invalid PriceMarkup! (" + itemName + ")");
                     return 0f;
@@ -127,9 +127,9 @@ public partial class BakedItem : SlotItem
         {
             var rate = stars switch
             {
-                1 => GameController.MARKUP_1STAR,
-                2 => GameController.MARKUP_2STAR,
-                _ => GameController.MARKUP_3STAR,
+                1 => GameBalance.MARKUP_1STAR,
+                2 => GameBalance.MARKUP_2STAR,
+                _ => GameBalance.MARKUP_3STAR,
             };
             if (!ignoreCustomMarkup) rate += PriceMarkupValue;
             price.increaseByPercent(rate);

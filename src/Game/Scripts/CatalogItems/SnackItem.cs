@@ -23,7 +23,7 @@ public class SnackItem : SlotItem
         get
         {
             var price = new Money(restockPrice.dollars, restockPrice.cents);
-            price.increaseByPercent(GameController.SNACK_MARKUP);
+            price.increaseByPercent(GameBalance.SNACK_MARKUP);
             return BakedItem.Round5Cents(price, inventoryStackLimit);
         }
     }

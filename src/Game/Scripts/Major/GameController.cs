@@ -15,7 +15,7 @@ using Sugarcrumb.Platform.Services;
 /// The game scene's top-level controller. It brings the game up in a fixed order, keeps the
 /// time stamp that time away is measured from across pauses, keeps the pause overlay in step
 /// with the pause flag, checks the level against the recipe steps unlocked, offers the small
-/// popups many screens share, and holds the game-wide constants and switches.
+/// popups many screens share, and holds the game-wide switches.
 /// </summary>
 public sealed class GameController : StaticInstance<GameController>
 {
@@ -35,49 +35,28 @@ public sealed class GameController : StaticInstance<GameController>
 
     private static GameSwitches? Switches => Runtime.HasCurrent ? Runtime.Current.Local<GameSwitches>() : null;
 
-    /// <summary>Whole dollars of cash in a new game.</summary>
-    public const int STARTING_CASH = 500;
-
-    /// <summary>Seconds taken off every recipe's authored bake time.</summary>
-    public const int BAKING_REDUCTION_SECONDS = 120;
-
-    /// <summary>Further seconds taken off while <see cref="BLOCK_ADS"/> is on.</summary>
-    public const int BAKING_EXTRA_REDUCTION_IF_NO_ADS = 30;
-
-    /// <summary>Dollars for one more recipe step at the maximum level.</summary>
-    public const int BEYOND_MAX_LEVEL_RECIPE_COST = 250;
-
-    /// <summary>Dollars for one decoration research.</summary>
-    public const int CUSTOMIZE_RESEARCH_COST = 100;
-
-    /// <summary>Fractions added to a product's ingredient cost at one, two and three stars.</summary>
-    public const float MARKUP_1STAR = 0.4f;
-    public const float MARKUP_2STAR = 0.6f;
-    public const float MARKUP_3STAR = 0.8f;
-
-    /// <summary>Fractions added to the star mark-up by the player's price setting (normal adds 0).</summary>
-    public const float MARKUP_CLEARANCE = -0.3f;
-    public const float MARKUP_SALE = -0.15f;
-    public const float MARKUP_HIGH = 0.15f;
-    public const float MARKUP_VERYHIGH = 0.3f;
-
-    /// <summary>Fractions by which the experience for a sale changes at each price setting.</summary>
-    public const float XP_BONUS_CLEARANCE = 0.3f;
-    public const float XP_BONUS_SALE = 0.15f;
-    public const float XP_BONUS_HIGH = -0.15f;
-    public const float XP_BONUS_VERYHIGH = -0.3f;
-
-    /// <summary>A customer's tip as a fraction of the order cost.</summary>
-    public const float TIP_PERCENT = 0.15f;
-
-    /// <summary>Fraction added to a snack's restock price to give its selling price.</summary>
-    public const float SNACK_MARKUP = 0.25f;
-
-    /// <summary>Most seconds of time away that the ovens are advanced by.</summary>
-    public const int CATCH_UP_LIMIT = 600;
-
-    /// <summary>Player level from which ovens can wear out and break.</summary>
-    public const int OVEN_BREAK_RISK_MIN_LEVEL = 20;
+    // The game-wide constants, under the names the other parts know them by; the values and what
+    // they mean live in GameBalance.
+    public const int STARTING_CASH = GameBalance.STARTING_CASH;
+    public const int BAKING_REDUCTION_SECONDS = GameBalance.BAKING_REDUCTION_SECONDS;
+    public const int BAKING_EXTRA_REDUCTION_IF_NO_ADS = GameBalance.BAKING_EXTRA_REDUCTION_IF_NO_ADS;
+    public const int BEYOND_MAX_LEVEL_RECIPE_COST = GameBalance.BEYOND_MAX_LEVEL_RECIPE_COST;
+    public const int CUSTOMIZE_RESEARCH_COST = GameBalance.CUSTOMIZE_RESEARCH_COST;
+    public const float MARKUP_1STAR = GameBalance.MARKUP_1STAR;
+    public const float MARKUP_2STAR = GameBalance.MARKUP_2STAR;
+    public const float MARKUP_3STAR = GameBalance.MARKUP_3STAR;
+    public const float MARKUP_CLEARANCE = GameBalance.MARKUP_CLEARANCE;
+    public const float MARKUP_SALE = GameBalance.MARKUP_SALE;
+    public const float MARKUP_HIGH = GameBalance.MARKUP_HIGH;
+    public const float MARKUP_VERYHIGH = GameBalance.MARKUP_VERYHIGH;
+    public const float XP_BONUS_CLEARANCE = GameBalance.XP_BONUS_CLEARANCE;
+    public const float XP_BONUS_SALE = GameBalance.XP_BONUS_SALE;
+    public const float XP_BONUS_HIGH = GameBalance.XP_BONUS_HIGH;
+    public const float XP_BONUS_VERYHIGH = GameBalance.XP_BONUS_VERYHIGH;
+    public const float TIP_PERCENT = GameBalance.TIP_PERCENT;
+    public const float SNACK_MARKUP = GameBalance.SNACK_MARKUP;
+    public const int CATCH_UP_LIMIT = GameBalance.CATCH_UP_LIMIT;
+    public const int OVEN_BREAK_RISK_MIN_LEVEL = GameBalance.OVEN_BREAK_RISK_MIN_LEVEL;
 
     public const string TEXT_FORMAT_MONEYGREEN_OPEN = "<color=#42BA32><size=130%>";
     public const string TEXT_FORMAT_MONEYGREEN_CLOSE = "</size></color>";
@@ -274,12 +253,12 @@ public sealed class GameController : StaticInstance<GameController>
         }
     }
 
-    /// <summary>The time system's catch-up: time away, at most <see cref="CATCH_UP_LIMIT"/> seconds, then a fresh stamp.</summary>
+    /// <summary>The time system's catch-up: time away, at most <see cref="GameBalance.CATCH_UP_LIMIT"/> seconds, then a fresh stamp.</summary>
     public void OnCatchUp(int s)
     {
         if (s > 0)
         {
-            s = Math.Min(s, CATCH_UP_LIMIT);
+            s = Math.Min(s, GameBalance.CATCH_UP_LIMIT);
             Print.Console("Catching up " + s + " seconds (" + s / 60 + " minutes)...");
             KitchenController.SharedInstance?.CatchUpOvens(s);
         }

@@ -71,7 +71,7 @@ public sealed class PlayerDataController : StaticInstance<PlayerDataController>
     public void LoadData()
     {
         Print.Console("*** Loading Player Data ***");
-        SetAmount(playerMoney, LoadMigratedInt(DATA_TAG_MONEY_DOLLARS, GameController.STARTING_CASH), LoadMigratedInt(DATA_TAG_MONEY_CENTS, 0), "cash");
+        SetAmount(playerMoney, LoadMigratedInt(DATA_TAG_MONEY_DOLLARS, GameBalance.STARTING_CASH), LoadMigratedInt(DATA_TAG_MONEY_CENTS, 0), "cash");
         SetAmount(tipJar, LoadMigratedInt(DATA_TAG_TIP_JAR_DOLLARS, 0), LoadMigratedInt(DATA_TAG_TIP_JAR_CENTS, 0), "tip jar");
 
         // Written directly: loading is not a level-up.

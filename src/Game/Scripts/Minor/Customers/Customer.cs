@@ -83,7 +83,7 @@ public sealed class Customer : Component
             return;
         }
         tip = getOrderCost();
-        tip.reduceByPercent(1f - GameController.TIP_PERCENT);
+        tip.reduceByPercent(1f - GameBalance.TIP_PERCENT);
 
         ResetTimers();
         orderActive = true;

@@ -140,14 +140,14 @@ public sealed class LevelUpFlow : Component
         else if (unlocked < total && level.isMaxLevel())
             PopupManager.SharedInstance?.Display(PopupTemplateName.SimpleTitle,
                 [new PopupButton(ButtonThemes.Normal, "CANCEL", null), new PopupButton(ButtonThemes.Positive, "PAY", PayForLevelUp)],
-                ["Unlock Recipe?", "Would you like to level up a recipe category?\n\nCosts: $" + GameController.BEYOND_MAX_LEVEL_RECIPE_COST.ToString("N0", CultureInfo.InvariantCulture) + ".00"]);
+                ["Unlock Recipe?", "Would you like to level up a recipe category?\n\nCosts: $" + GameBalance.BEYOND_MAX_LEVEL_RECIPE_COST.ToString("N0", CultureInfo.InvariantCulture) + ".00"]);
     }
 
     /// <summary>The money goes when the card opens, before a family is chosen.</summary>
     public void PayForLevelUp()
     {
         if (PlayerDataController.SharedInstance is not { } player) return;
-        var cost = new Money(GameController.BEYOND_MAX_LEVEL_RECIPE_COST);
+        var cost = new Money(GameBalance.BEYOND_MAX_LEVEL_RECIPE_COST);
         if (!player.playerMoney.canAfford(cost))
         {
             StartSequence(NotEnoughMoney(cost));

@@ -259,10 +259,10 @@ public sealed class OrderReceipt : Component
     /// <summary>The experience factor of a price setting: cheap prices earn more, dear ones less.</summary>
     public static float MarkupExperienceFactor(BakedItem.PriceMarkup markup) => markup switch
     {
-        BakedItem.PriceMarkup.Clearance => 1f + GameController.XP_BONUS_CLEARANCE,
-        BakedItem.PriceMarkup.Sale => 1f + GameController.XP_BONUS_SALE,
-        BakedItem.PriceMarkup.High => 1f + GameController.XP_BONUS_HIGH,
-        BakedItem.PriceMarkup.VeryHigh => 1f + GameController.XP_BONUS_VERYHIGH,
+        BakedItem.PriceMarkup.Clearance => 1f + GameBalance.XP_BONUS_CLEARANCE,
+        BakedItem.PriceMarkup.Sale => 1f + GameBalance.XP_BONUS_SALE,
+        BakedItem.PriceMarkup.High => 1f + GameBalance.XP_BONUS_HIGH,
+        BakedItem.PriceMarkup.VeryHigh => 1f + GameBalance.XP_BONUS_VERYHIGH,
         _ => 1f,
     };
 

@@ -220,7 +220,7 @@ public sealed class Oven : Component, IRecipeBookOven
     {
         var level = PlayerDataController.SharedInstance?.playerLevel.level ?? 1;
         var risk = OvenBreakRisk;
-        if (risk < 0 || level < GameController.OVEN_BREAK_RISK_MIN_LEVEL) return;
+        if (risk < 0 || level < GameBalance.OVEN_BREAK_RISK_MIN_LEVEL) return;
         var random = Runtime.Random;
         var roll = (int)MathF.Round(random.Value * 100f, MidpointRounding.ToEven);
         if (roll <= risk)

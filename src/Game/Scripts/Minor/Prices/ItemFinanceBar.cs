@@ -112,10 +112,10 @@ public sealed class ItemFinanceBar : Component
     {
         var bonus = markup switch
         {
-            BakedItem.PriceMarkup.Clearance => GameController.XP_BONUS_CLEARANCE,
-            BakedItem.PriceMarkup.Sale => GameController.XP_BONUS_SALE,
-            BakedItem.PriceMarkup.High => GameController.XP_BONUS_HIGH,
-            BakedItem.PriceMarkup.VeryHigh => GameController.XP_BONUS_VERYHIGH,
+            BakedItem.PriceMarkup.Clearance => GameBalance.XP_BONUS_CLEARANCE,
+            BakedItem.PriceMarkup.Sale => GameBalance.XP_BONUS_SALE,
+            BakedItem.PriceMarkup.High => GameBalance.XP_BONUS_HIGH,
+            BakedItem.PriceMarkup.VeryHigh => GameBalance.XP_BONUS_VERYHIGH,
             _ => 0f,
         };
         if (bonus == 0f) return "";
