@@ -71,33 +71,34 @@ public sealed class PlaceholderSprites
     private Texture Draw(IGraphics graphics, string name, int width, int height, int radius, int outline, float blur, Color top, Color bottom, Func<Vector2, bool> glyph)
     {
         var margin = MathF.Ceiling(blur);
-        var rgba = new byte[width * height * 4];
         var half = new Vector2(width / 2f - margin, height / 2f - margin);
         var centre = new Vector2(width / 2f, height / 2f);
         var soft = MathF.Max(blur, 1f);
         var rim = BakeryPalette.outline;
 
-        for (var y = 0; y < height; y++)
+        var texture = graphics.PaintTexture(name, width, height, rgba =>
         {
-            var fill = Color.Lerp(top, bottom, (y + 0.5f - margin) / (height - 2f * margin));
-            for (var x = 0; x < width; x++)
+            for (var y = 0; y < height; y++)
             {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                var d = RoundedDistance(p - centre, half, radius);
-                var coverage = Math.Clamp(0.5f - d / soft, 0f, 1f);
-                if (coverage <= 0f) continue;
-                var c = fill;
-                if (outline > 0) c = Color.Lerp(fill, rim, Math.Clamp(d + outline + 0.5f, 0f, 1f));
-                if (glyph(p)) c = rim;
-                var i = (y * width + x) * 4;
-                rgba[i] = ToByte(c.r);
-                rgba[i + 1] = ToByte(c.g);
-                rgba[i + 2] = ToByte(c.b);
-                rgba[i + 3] = ToByte(c.a * coverage);
+                var fill = Color.Lerp(top, bottom, (y + 0.5f - margin) / (height - 2f * margin));
+                for (var x = 0; x < width; x++)
+                {
+                    var p = new Vector2(x + 0.5f, y + 0.5f);
+                    var d = RoundedDistance(p - centre, half, radius);
+                    var coverage = Math.Clamp(0.5f - d / soft, 0f, 1f);
+                    if (coverage <= 0f) continue;
+                    var c = fill;
+                    if (outline > 0) c = Color.Lerp(fill, rim, Math.Clamp(d + outline + 0.5f, 0f, 1f));
+                    if (glyph(p)) c = rim;
+                    var i = (y * width + x) * 4;
+                    rgba[i] = ToByte(c.r);
+                    rgba[i + 1] = ToByte(c.g);
+                    rgba[i + 2] = ToByte(c.b);
+                    rgba[i + 3] = ToByte(c.a * coverage);
+                }
             }
-        }
 
-        var texture = graphics.CreateTexture(name, width, height, rgba);
+        });
         textures.Add(texture);
         return texture;
     }

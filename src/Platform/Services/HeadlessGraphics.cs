@@ -3,7 +3,7 @@ using Sugarcrumb.Platform.Drawing;
 
 namespace Sugarcrumb.Platform.Services;
 
-/// <summary>Textures without a GPU: only their names and sizes are kept.</summary>
+/// <summary>Textures without a GPU: only their names and sizes are kept, so nothing is painted.</summary>
 public sealed class HeadlessGraphics : IGraphics
 {
     public int LiveTextures { get; private set; }
@@ -13,6 +13,14 @@ public sealed class HeadlessGraphics : IGraphics
     public Texture CreateTexture(string name, int width, int height, byte[] rgba)
     {
         if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)
+            throw new ArgumentException("Texture data does not match its size.");
+        LiveTextures++;
+        return new Texture(name, width, height);
+    }
+
+    public Texture PaintTexture(string name, int width, int height, Action<byte[]> paint)
+    {
+        if (width <= 0 || height <= 0)
             throw new ArgumentException("Texture data does not match its size.");
         LiveTextures++;
         return new Texture(name, width, height);

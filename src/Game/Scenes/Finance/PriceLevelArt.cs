@@ -44,27 +44,28 @@ public sealed class PriceLevelArt : Component
     private Sprite Pill(IGraphics graphics, string name, Color top, Color bottom)
     {
         const int SIZE = RADIUS * 2 + 8;
-        var rgba = new byte[SIZE * SIZE * 4];
         var centre = new Vector2(SIZE / 2f, SIZE / 2f);
         var half = new Vector2(SIZE / 2f - 1, SIZE / 2f - 1);
-        for (var y = 0; y < SIZE; y++)
+        var texture = graphics.PaintTexture(name, SIZE, SIZE, rgba =>
         {
-            var fill = Color.Lerp(top, bottom, (y + 0.5f) / SIZE);
-            for (var x = 0; x < SIZE; x++)
+            for (var y = 0; y < SIZE; y++)
             {
-                var q = Vector2.Abs(new Vector2(x + 0.5f, y + 0.5f) - centre) - half + new Vector2(RADIUS, RADIUS);
-                var d = Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - RADIUS;
-                var coverage = Math.Clamp(0.5f - d, 0f, 1f);
-                if (coverage <= 0f) continue;
-                var c = Color.Lerp(fill, BakeryPalette.outline, Math.Clamp(d + OUTLINE + 0.5f, 0f, 1f));
-                var i = (y * SIZE + x) * 4;
-                rgba[i] = ToByte(c.r);
-                rgba[i + 1] = ToByte(c.g);
-                rgba[i + 2] = ToByte(c.b);
-                rgba[i + 3] = ToByte(coverage);
+                var fill = Color.Lerp(top, bottom, (y + 0.5f) / SIZE);
+                for (var x = 0; x < SIZE; x++)
+                {
+                    var q = Vector2.Abs(new Vector2(x + 0.5f, y + 0.5f) - centre) - half + new Vector2(RADIUS, RADIUS);
+                    var d = Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - RADIUS;
+                    var coverage = Math.Clamp(0.5f - d, 0f, 1f);
+                    if (coverage <= 0f) continue;
+                    var c = Color.Lerp(fill, BakeryPalette.outline, Math.Clamp(d + OUTLINE + 0.5f, 0f, 1f));
+                    var i = (y * SIZE + x) * 4;
+                    rgba[i] = ToByte(c.r);
+                    rgba[i + 1] = ToByte(c.g);
+                    rgba[i + 2] = ToByte(c.b);
+                    rgba[i + 3] = ToByte(coverage);
+                }
             }
-        }
-        var texture = graphics.CreateTexture(name, SIZE, SIZE, rgba);
+        });
         textures.Add(texture);
         const int BORDER = RADIUS + 2;
         return new Sprite(name, texture, new Rect(0, 0, SIZE, SIZE), 1f, new Vector4(BORDER, BORDER, BORDER, BORDER));

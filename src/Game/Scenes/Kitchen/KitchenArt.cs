@@ -198,38 +198,39 @@ public sealed class KitchenArt : StaticInstance<KitchenArt>
 
     private Sprite Paint(Sugarcrumb.Platform.Services.IGraphics graphics, string name, int width, int height, params Layer[] layers)
     {
-        var rgba = new byte[width * height * 4];
-        for (var y = 0; y < height; y++)
+        var texture = graphics.PaintTexture(name, width, height, rgba =>
         {
-            var t = (y + 0.5f) / height;
-            for (var x = 0; x < width; x++)
+            for (var y = 0; y < height; y++)
             {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                var r = 0f; var gr = 0f; var b = 0f; var a = 0f;
-                foreach (var layer in layers)
+                var t = (y + 0.5f) / height;
+                for (var x = 0; x < width; x++)
                 {
-                    var d = layer.distance(p);
-                    var coverage = Math.Clamp(0.5f - d, 0f, 1f);
-                    if (coverage <= 0f) continue;
-                    var c = Color.Lerp(layer.top, layer.bottom, t);
-                    if (layer.outline > 0f) c = Color.Lerp(c, Outline, Math.Clamp(d + layer.outline + 0.5f, 0f, 1f));
-                    var alpha = c.a * coverage;
-                    // Straight-alpha "over".
-                    var outA = alpha + a * (1f - alpha);
-                    if (outA <= 0f) continue;
-                    r = (c.r * alpha + r * a * (1f - alpha)) / outA;
-                    gr = (c.g * alpha + gr * a * (1f - alpha)) / outA;
-                    b = (c.b * alpha + b * a * (1f - alpha)) / outA;
-                    a = outA;
+                    var p = new Vector2(x + 0.5f, y + 0.5f);
+                    var r = 0f; var gr = 0f; var b = 0f; var a = 0f;
+                    foreach (var layer in layers)
+                    {
+                        var d = layer.distance(p);
+                        var coverage = Math.Clamp(0.5f - d, 0f, 1f);
+                        if (coverage <= 0f) continue;
+                        var c = Color.Lerp(layer.top, layer.bottom, t);
+                        if (layer.outline > 0f) c = Color.Lerp(c, Outline, Math.Clamp(d + layer.outline + 0.5f, 0f, 1f));
+                        var alpha = c.a * coverage;
+                        // Straight-alpha "over".
+                        var outA = alpha + a * (1f - alpha);
+                        if (outA <= 0f) continue;
+                        r = (c.r * alpha + r * a * (1f - alpha)) / outA;
+                        gr = (c.g * alpha + gr * a * (1f - alpha)) / outA;
+                        b = (c.b * alpha + b * a * (1f - alpha)) / outA;
+                        a = outA;
+                    }
+                    var i = (y * width + x) * 4;
+                    rgba[i] = ToByte(r);
+                    rgba[i + 1] = ToByte(gr);
+                    rgba[i + 2] = ToByte(b);
+                    rgba[i + 3] = ToByte(a);
                 }
-                var i = (y * width + x) * 4;
-                rgba[i] = ToByte(r);
-                rgba[i + 1] = ToByte(gr);
-                rgba[i + 2] = ToByte(b);
-                rgba[i + 3] = ToByte(a);
             }
-        }
-        var texture = graphics.CreateTexture(name, width, height, rgba);
+        });
         textures.Add(texture);
         return new Sprite(name, texture, new Rect(0, 0, width, height));
     }

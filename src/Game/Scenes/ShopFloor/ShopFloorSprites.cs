@@ -118,35 +118,36 @@ public sealed class ShopFloorSprites
     private Sprite Shape(IGraphics graphics, string name, int width, int height, Func<Vector2, float> sdf, Color top, Color bottom,
         Func<Vector2, bool>? glyph = null, int sliced = 0)
     {
-        var rgba = new byte[width * height * 4];
         var rim = BakeryPalette.outline;
         var shine = new Vector2(width * 0.35f, height * 0.3f);
         var shineRadius = MathF.Min(width, height) * 0.28f;
-        for (var y = 0; y < height; y++)
+        var texture = graphics.PaintTexture(name, width, height, rgba =>
         {
-            var fill = Color.Lerp(top, bottom, (y + 0.5f) / height);
-            for (var x = 0; x < width; x++)
+            for (var y = 0; y < height; y++)
             {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                var d = sdf(p);
-                var coverage = Math.Clamp(0.5f - d, 0f, 1f);
-                if (coverage <= 0f) continue;
-                var c = fill;
-                if (sliced == 0)
+                var fill = Color.Lerp(top, bottom, (y + 0.5f) / height);
+                for (var x = 0; x < width; x++)
                 {
-                    var glow = Math.Clamp(1f - Vector2.Distance(p, shine) / shineRadius, 0f, 1f);
-                    c = Color.Lerp(c, Color.white, glow * 0.55f);
+                    var p = new Vector2(x + 0.5f, y + 0.5f);
+                    var d = sdf(p);
+                    var coverage = Math.Clamp(0.5f - d, 0f, 1f);
+                    if (coverage <= 0f) continue;
+                    var c = fill;
+                    if (sliced == 0)
+                    {
+                        var glow = Math.Clamp(1f - Vector2.Distance(p, shine) / shineRadius, 0f, 1f);
+                        c = Color.Lerp(c, Color.white, glow * 0.55f);
+                    }
+                    if (glyph != null && glyph(p)) c = Color.Lerp(c, rim, 0.75f);
+                    c = Color.Lerp(c, rim, Math.Clamp(d + OUTLINE + 0.5f, 0f, 1f));
+                    var i = (y * width + x) * 4;
+                    rgba[i] = ToByte(c.r);
+                    rgba[i + 1] = ToByte(c.g);
+                    rgba[i + 2] = ToByte(c.b);
+                    rgba[i + 3] = ToByte(c.a * coverage);
                 }
-                if (glyph != null && glyph(p)) c = Color.Lerp(c, rim, 0.75f);
-                c = Color.Lerp(c, rim, Math.Clamp(d + OUTLINE + 0.5f, 0f, 1f));
-                var i = (y * width + x) * 4;
-                rgba[i] = ToByte(c.r);
-                rgba[i + 1] = ToByte(c.g);
-                rgba[i + 2] = ToByte(c.b);
-                rgba[i + 3] = ToByte(c.a * coverage);
             }
-        }
-        var texture = graphics.CreateTexture(name, width, height, rgba);
+        });
         textures.Add(texture);
         var border = sliced > 0 ? new Vector4(sliced) : Vector4.Zero;
         return new Sprite(name, texture, new Rect(0, 0, width, height), 1f, border);

@@ -130,18 +130,19 @@ public sealed class UpgradeArt
 
     private Texture Texture(string name, int width, int height, Func<Vector2, Color> pixel)
     {
-        var rgba = new byte[width * height * 4];
-        for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
+        var texture = graphics.PaintTexture(name, width, height, rgba =>
         {
-            var c = pixel(new Vector2(x + 0.5f, y + 0.5f));
-            var i = (y * width + x) * 4;
-            rgba[i] = ToByte(c.r);
-            rgba[i + 1] = ToByte(c.g);
-            rgba[i + 2] = ToByte(c.b);
-            rgba[i + 3] = ToByte(c.a);
-        }
-        var texture = graphics.CreateTexture(name, width, height, rgba);
+            for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                var c = pixel(new Vector2(x + 0.5f, y + 0.5f));
+                var i = (y * width + x) * 4;
+                rgba[i] = ToByte(c.r);
+                rgba[i + 1] = ToByte(c.g);
+                rgba[i + 2] = ToByte(c.b);
+                rgba[i + 3] = ToByte(c.a);
+            }
+        });
         textures.Add(texture);
         return texture;
     }

@@ -269,28 +269,29 @@ public sealed class ItemIcons
     /// <summary>Paints the layers in order, 3 x 3 samples a pixel for smooth edges.</summary>
     private Sprite Draw(string name, int width, int height, Layer[] layers)
     {
-        var rgba = new byte[width * height * 4];
-        for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
+        var texture = graphics.PaintTexture(name, width, height, rgba =>
         {
-            float r = 0, g = 0, b = 0, a = 0;
-            for (var sy = 0; sy < 3; sy++)
-            for (var sx = 0; sx < 3; sx++)
+            for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
             {
-                var p = new Vector2(x + (sx + 0.5f) / 3f, y + (sy + 0.5f) / 3f);
-                var c = Color.clear;
-                foreach (var layer in layers)
-                    if (layer.inside(p)) c = Over(layer.color, c);
-                r += c.r * c.a; g += c.g * c.a; b += c.b * c.a; a += c.a;
+                float r = 0, g = 0, b = 0, a = 0;
+                for (var sy = 0; sy < 3; sy++)
+                for (var sx = 0; sx < 3; sx++)
+                {
+                    var p = new Vector2(x + (sx + 0.5f) / 3f, y + (sy + 0.5f) / 3f);
+                    var c = Color.clear;
+                    foreach (var layer in layers)
+                        if (layer.inside(p)) c = Over(layer.color, c);
+                    r += c.r * c.a; g += c.g * c.a; b += c.b * c.a; a += c.a;
+                }
+                var i = (y * width + x) * 4;
+                if (a <= 0f) continue;
+                rgba[i] = ToByte(r / a);
+                rgba[i + 1] = ToByte(g / a);
+                rgba[i + 2] = ToByte(b / a);
+                rgba[i + 3] = ToByte(a / 9f);
             }
-            var i = (y * width + x) * 4;
-            if (a <= 0f) continue;
-            rgba[i] = ToByte(r / a);
-            rgba[i + 1] = ToByte(g / a);
-            rgba[i + 2] = ToByte(b / a);
-            rgba[i + 3] = ToByte(a / 9f);
-        }
-        var texture = graphics.CreateTexture(name, width, height, rgba);
+        });
         textures.Add(texture);
         return new Sprite(name, texture, new Rect(0, 0, width, height));
     }

@@ -238,30 +238,31 @@ public sealed class OrderArt : StaticInstance<OrderArt>
     /// <summary>Paints the layers in order, each with the cocoa outline unless told otherwise, anti-aliased over one pixel.</summary>
     private Sprite Make(string name, params Layer[] layers)
     {
-        var rgba = new byte[SIZE * SIZE * 4];
-        for (var y = 0; y < SIZE; y++)
+        var texture = (graphics ?? Runtime.Graphics).PaintTexture(name, SIZE, SIZE, rgba =>
         {
-            for (var x = 0; x < SIZE; x++)
+            for (var y = 0; y < SIZE; y++)
             {
-                var p = new Vector2(x + 0.5f, y + 0.5f);
-                var colour = Color.clear;
-                foreach (var layer in layers)
+                for (var x = 0; x < SIZE; x++)
                 {
-                    var d = layer.shape(p);
-                    var coverage = Math.Clamp(0.5f - d, 0f, 1f);
-                    if (coverage <= 0f) continue;
-                    var fill = layer.fill;
-                    if (layer.outlined) fill = Color.Lerp(fill, BakeryPalette.outline with { a = fill.a }, Math.Clamp(d + OUTLINE + 0.5f, 0f, 1f));
-                    colour = Over(colour, fill.WithAlpha(fill.a * coverage));
+                    var p = new Vector2(x + 0.5f, y + 0.5f);
+                    var colour = Color.clear;
+                    foreach (var layer in layers)
+                    {
+                        var d = layer.shape(p);
+                        var coverage = Math.Clamp(0.5f - d, 0f, 1f);
+                        if (coverage <= 0f) continue;
+                        var fill = layer.fill;
+                        if (layer.outlined) fill = Color.Lerp(fill, BakeryPalette.outline with { a = fill.a }, Math.Clamp(d + OUTLINE + 0.5f, 0f, 1f));
+                        colour = Over(colour, fill.WithAlpha(fill.a * coverage));
+                    }
+                    var i = (y * SIZE + x) * 4;
+                    rgba[i] = ToByte(colour.r);
+                    rgba[i + 1] = ToByte(colour.g);
+                    rgba[i + 2] = ToByte(colour.b);
+                    rgba[i + 3] = ToByte(colour.a);
                 }
-                var i = (y * SIZE + x) * 4;
-                rgba[i] = ToByte(colour.r);
-                rgba[i + 1] = ToByte(colour.g);
-                rgba[i + 2] = ToByte(colour.b);
-                rgba[i + 3] = ToByte(colour.a);
             }
-        }
-        var texture = (graphics ?? Runtime.Graphics).CreateTexture(name, SIZE, SIZE, rgba);
+        });
         textures.Add(texture);
         return new Sprite(name, texture, new Rect(0, 0, SIZE, SIZE));
     }
