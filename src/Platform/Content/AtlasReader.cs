@@ -12,10 +12,19 @@ namespace Sugarcrumb.Platform.Content;
 /// "sprites": [{"name", "page", "x", "y", "width", "height", "pivotX", "pivotY", "pixelsPerUnit",
 /// "border": [left, bottom, right, top]}]}</c>, rectangles in page pixels from the top-left.
 /// Pages are found by address among the entry's catalog dependencies only, never by the file
-/// named inside the description. A sprite that does not fit its page is skipped with a warning.
+/// named inside the description. A sprite that does not fit its page, or whose density, pivot or
+/// borders are outside what the builder can write, is skipped with a warning: the scenes size and
+/// tile by these numbers, so an absurd one would cost the game its frames or its memory.
 /// </summary>
 internal static class AtlasReader
 {
+    /// <summary>The builder writes 0.25, 0.5 and 1; anything far outside is a damaged file.</summary>
+    public const float MIN_PIXELS_PER_UNIT = 1f / 16;
+    public const float MAX_PIXELS_PER_UNIT = 16f;
+
+    /// <summary>No graphics card takes a texture wider or taller than this, so no sprite is.</summary>
+    public const int MAX_SPRITE_SIDE = 16384;
+
     private sealed record SpriteInfo(string Name, int Page, int X, int Y, int Width, int Height, float PixelsPerUnit, int[] Border);
 
     public static SpriteAtlas Read(ContentEntry entry, byte[] json, IReadOnlyDictionary<string, byte[]> dependencies, IGraphics graphics, Logger log)
@@ -45,7 +54,7 @@ internal static class AtlasReader
             foreach (var s in spritesJson.EnumerateArray())
             {
                 var info = ReadSprite(s, atlasPixelsPerUnit);
-                if (info == null) log.Warning($"Atlas '{entry.Address}': sprite {index} skipped: it is malformed.");
+                if (info == null) log.Warning($"Atlas '{entry.Address}': sprite {index} skipped: it is malformed or out of range.");
                 else infos.Add(info);
                 index++;
             }
@@ -85,8 +94,10 @@ internal static class AtlasReader
         var page = pages[s.Page];
         if (s.Width <= 0 || s.Height <= 0 || s.X < 0 || s.Y < 0 || s.X + (long)s.Width > page.Width || s.Y + (long)s.Height > page.Height)
             return $"its rectangle {s.X},{s.Y} {s.Width}x{s.Height} is not inside its {page.Width}x{page.Height} page";
+        if (s.Width > MAX_SPRITE_SIDE || s.Height > MAX_SPRITE_SIDE)
+            return $"it is {s.Width}x{s.Height}, larger than any texture ({MAX_SPRITE_SIDE})";
         var b = s.Border;
-        if (b.Any(v => v < 0) || b[0] + b[2] > s.Width || b[1] + b[3] > s.Height)
+        if (b.Any(v => v < 0) || (long)b[0] + b[2] > s.Width || (long)b[1] + b[3] > s.Height)
             return "its 9-slice border is larger than the sprite";
         return null;
     }
@@ -97,8 +108,11 @@ internal static class AtlasReader
         var name = Text(s, "name");
         int? page = Int(s, "page"), x = Int(s, "x"), y = Int(s, "y"), w = Int(s, "width"), h = Int(s, "height");
         if (string.IsNullOrEmpty(name) || page == null || x == null || y == null || w == null || h == null) return null;
-        var ppu = Number(s, "pixelsPerUnit") ?? atlasPixelsPerUnit;
-        if (!(ppu > 0) || !float.IsFinite(ppu)) return null;
+        // Absent means the atlas's density; present but not a number is a damaged sprite.
+        var ppu = s.TryGetProperty("pixelsPerUnit", out var own) && own.ValueKind != JsonValueKind.Null
+            ? Number(s, "pixelsPerUnit") ?? float.NaN
+            : atlasPixelsPerUnit;
+        if (!SaneDensity(ppu) || !SanePivot(s, "pivotX") || !SanePivot(s, "pivotY")) return null;
         var border = new int[4];
         if (s.TryGetProperty("border", out var b) && b.ValueKind != JsonValueKind.Null)
         {
@@ -112,6 +126,13 @@ internal static class AtlasReader
         }
         return new SpriteInfo(name, page.Value, x.Value, y.Value, w.Value, h.Value, ppu, border);
     }
+
+    private static bool SaneDensity(float ppu) => ppu is >= MIN_PIXELS_PER_UNIT and <= MAX_PIXELS_PER_UNIT;
+
+    /// <summary>A pivot is a point of the sprite's rectangle, 0..1 on each axis; absent means the centre.</summary>
+    private static bool SanePivot(JsonElement s, string name) =>
+        !s.TryGetProperty(name, out var v) || v.ValueKind == JsonValueKind.Null
+        || (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d) && d is >= 0 and <= 1);
 
     private static string? Text(JsonElement e, string name) =>
         e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;

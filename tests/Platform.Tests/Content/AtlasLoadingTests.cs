@@ -48,6 +48,71 @@ public class AtlasLoadingTests
         Assert.Single(rig.Memory.Warnings, w => w.StartsWith("Atlas 'UI_1x': sprite 'Bad' skipped", StringComparison.Ordinal));
     }
 
+    // The scenes tile and size by these numbers, so a damaged one must never reach them.
+    [Theory]
+    [InlineData("pixelsPerUnit", "1e38")]
+    [InlineData("pixelsPerUnit", "1e-38")]
+    [InlineData("pixelsPerUnit", "0")]
+    [InlineData("pixelsPerUnit", "-0.5")]
+    [InlineData("pixelsPerUnit", "100")]
+    [InlineData("pixelsPerUnit", "0.001")]
+    [InlineData("pixelsPerUnit", "\"1\"")]
+    [InlineData("pivotX", "-0.1")]
+    [InlineData("pivotY", "1.5")]
+    [InlineData("pivotX", "1e38")]
+    [InlineData("pivotY", "\"middle\"")]
+    [InlineData("border", "[2147483647,0,1,0]")]
+    [InlineData("border", "[0,2147483647,0,1]")]
+    [InlineData("border", "[1,0,2147483647,0]")]
+    [InlineData("border", "[0,0,0,2147483647]")]
+    [InlineData("border", "[0,0,0,1e10]")]
+    [InlineData("width", "20000")]
+    [InlineData("height", "2147483647")]
+    [InlineData("x", "1e38")]
+    public void A_sprite_with_a_number_out_of_range_is_skipped_and_the_rest_load(string field, string value)
+    {
+        var good = """{"name": "Good", "page": 0, "x": 0, "y": 0, "width": 16, "height": 16, "pivotX": 0.5, "pivotY": 0, "pixelsPerUnit": 0.25, "border": [0, 0, 0, 0]}""";
+        var fields = new Dictionary<string, string>
+        {
+            ["name"] = "\"Bad\"", ["page"] = "0", ["x"] = "0", ["y"] = "0", ["width"] = "32", ["height"] = "32",
+            ["pivotX"] = "0.5", ["pivotY"] = "1", ["pixelsPerUnit"] = "1", ["border"] = "[4, 4, 4, 4]",
+        };
+        fields[field] = value;
+        var bad = "{" + string.Join(", ", fields.Select(f => $"\"{f.Key}\": {f.Value}")) + "}";
+        // A page as wide as a header can claim, so only the range checks stand between the sprite and the scene.
+        var rig = new ContentRig()
+            .Add("UI_1x.0", "atlases/UI_1x.0.png", TestPng.OfSize(int.MaxValue, int.MaxValue))
+            .Add("UI_1x", "atlases/UI_1x.json",
+                ContentRig.Text($$"""{"pixelsPerUnit": 1, "pages": [{"address": "UI_1x.0"}], "sprites": [{{bad}}, {{good}}]}"""),
+                dependencies: ["UI_1x.0"]);
+        var handle = rig.Start().LoadAtlas("UI_1x");
+        ContentRig.Pump(handle);
+
+        Assert.Equal(ContentStatus.Succeeded, handle.Status);
+        Assert.Equal(["Good"], handle.Result!.SpriteNames);
+        Assert.Single(rig.Memory.Warnings, w => w.StartsWith("Atlas 'UI_1x': sprite", StringComparison.Ordinal) && w.Contains("skipped"));
+    }
+
+    [Theory]
+    [InlineData("1e38")]
+    [InlineData("0")]
+    [InlineData("-1")]
+    public void An_atlas_density_out_of_range_skips_the_sprites_that_inherit_it(string value)
+    {
+        var rig = new ContentRig()
+            .Add("UI_1x.0", "atlases/UI_1x.0.png", TestPng.OfSize(64, 64))
+            .Add("UI_1x", "atlases/UI_1x.json", ContentRig.Text($$"""
+                {"pixelsPerUnit": {{value}}, "pages": [{"address": "UI_1x.0"}], "sprites": [
+                  {"name": "Inherits", "page": 0, "x": 0, "y": 0, "width": 16, "height": 16},
+                  {"name": "Own", "page": 0, "x": 16, "y": 0, "width": 16, "height": 16, "pixelsPerUnit": 0.5}]}
+                """), dependencies: ["UI_1x.0"]);
+        var handle = rig.Start().LoadAtlas("UI_1x");
+        ContentRig.Pump(handle);
+
+        Assert.Equal(ContentStatus.Succeeded, handle.Status);
+        Assert.Equal(["Own"], handle.Result!.SpriteNames);
+    }
+
     // The description's page list can only name pages the catalog gave the entry; its file names are never read.
     [Theory]
     [InlineData("""{"pages": [{"file": "../../KVP.data", "address": "KVP"}], "sprites": []}""", "'KVP' is not one of the entry's dependencies")]

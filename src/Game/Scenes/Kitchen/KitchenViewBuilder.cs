@@ -144,10 +144,10 @@ public static class KitchenViewBuilder
             for (var y = 60f; y < WALL_HEIGHT; y += 90f) Block(content, "TileRow", 0, y, WIDTH, 3, WallBottom, null);
             for (var x = 0f; x < WIDTH; x += 120f) Block(content, "TileColumn", x, 0, 3, WALL_HEIGHT, WallBottom, null);
         }
-        if (KitchenArt.Generated("Kitchen_TileBand") is { } band)
+        if (KitchenArt.Generated("Kitchen_TileBand") is { } band && TileGrid.Cover(new Vector2(WIDTH, band.NativeSize.Y), band.NativeSize) is { } grid)
         {
-            var height = band.NativeSize.Y;
-            for (var x = 0f; x < WIDTH; x += band.NativeSize.X) Block(content, "Skirting", x, WALL_HEIGHT - height, band.NativeSize.X, height, Color.white, band);
+            var (width, height) = (band.NativeSize.X, band.NativeSize.Y);
+            for (var i = 0; i < grid.Columns; i++) Block(content, "Skirting", i * width, WALL_HEIGHT - height, width, height, Color.white, band);
         }
         else Block(content, "Skirting", 0, WALL_HEIGHT - 24, WIDTH, 24, Color.Hex("#9DCBBE"), null);
         if (KitchenArt.Generated("Kitchen_Floor") is { } floor) Tile(content, "Floor", floor, WALL_HEIGHT, floorHeight);

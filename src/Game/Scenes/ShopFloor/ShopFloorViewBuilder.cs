@@ -140,12 +140,15 @@ public static class ShopFloorViewBuilder
 
     private static void BuildRoom(SceneObject content, Parts parts)
     {
-        if (ShopArt("Shop_Wall") is { } wall && ShopArt("Shop_Wainscot") is { } wainscot && ShopArt("Shop_Floor") is { } floor)
+        if (ShopArt("Shop_Wall") is { } wall && ShopArt("Shop_Wainscot") is { } wainscot && ShopArt("Shop_Floor") is { } floor
+            && TileGrid.Cover(new Vector2(WIDTH, FLOOR_TOP), wall.NativeSize) is { } wallGrid
+            && TileGrid.Cover(new Vector2(WIDTH, Math.Min(wainscot.NativeSize.Y, FLOOR_TOP)), wainscot.NativeSize) is { } wainscotGrid
+            && TileGrid.Cover(new Vector2(WIDTH, Runtime.REFERENCE_SIZE.Y - FLOOR_TOP), floor.NativeSize) is { } floorGrid)
         {
-            Tile(content, "Wall", wall, 0, FLOOR_TOP, wall.NativeSize);
+            Tile(content, "Wall", wall, 0, FLOOR_TOP, wallGrid);
             var panel = wainscot.NativeSize;
-            Tile(content, "Wainscot", wainscot, FLOOR_TOP - panel.Y, panel.Y, panel);
-            Tile(content, "Floor", floor, FLOOR_TOP, Runtime.REFERENCE_SIZE.Y - FLOOR_TOP, floor.NativeSize);
+            Tile(content, "Wainscot", wainscot, FLOOR_TOP - panel.Y, panel.Y, wainscotGrid);
+            Tile(content, "Floor", floor, FLOOR_TOP, Runtime.REFERENCE_SIZE.Y - FLOOR_TOP, floorGrid);
             return;
         }
         Band(content, "Wall", 0, FLOOR_TOP, Wall);
@@ -550,13 +553,14 @@ public static class ShopFloorViewBuilder
     /// Repeats a tile over a band of the room, whole tiles only (the last row runs under what
     /// comes next or off the screen); tiles overlap by a unit so no seam shows.
     /// </summary>
-    private static void Tile(SceneObject content, string name, Sprite sprite, float top, float height, Vector2 tile)
+    private static void Tile(SceneObject content, string name, Sprite sprite, float top, float height, TileGrid grid)
     {
         var holder = Box(content, name, 0, top, WIDTH, height, Color.clear);
-        for (var y = 0f; y < height; y += tile.Y)
-            for (var x = 0f; x < WIDTH; x += tile.X)
+        var tile = sprite.NativeSize;
+        for (var row = 0; row < grid.Rows; row++)
+            for (var column = 0; column < grid.Columns; column++)
             {
-                var piece = Box(holder, "Tile", x, y, tile.X + 1, tile.Y + 1, Color.white);
+                var piece = Box(holder, "Tile", column * tile.X, row * tile.Y, tile.X + 1, tile.Y + 1, Color.white);
                 piece.GetComponent<Image>()!.sprite = sprite;
             }
     }
