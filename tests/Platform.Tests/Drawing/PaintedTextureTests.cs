@@ -19,6 +19,8 @@ public class PaintedTextureTests
         public Texture LoadPng(string name, byte[] png) => throw new NotSupportedException();
 
         public void Release(Texture texture) => texture.MarkReleased();
+
+        public Texture White { get; } = new("white", 1, 1);
     }
 
     [Fact]
