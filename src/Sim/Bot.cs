@@ -219,18 +219,13 @@ public sealed class Bot
     /// <summary>Shows a main view through its navigation button; true in <see cref="Ok"/> once it is up.</summary>
     internal IEnumerable<BotFrame> GoTo(string view)
     {
-        var shown = screen.Named("VIEW_" + view);
+        var shown = screen.Named(ObjectNames.Views.Of(view));
         if (BotScreen.IsShown(shown))
         {
             ok = true;
             yield break;
         }
-        var button = screen.Named(view switch
-        {
-            "outside" => "BUTTON_STREET",
-            "bakery" => "BUTTON_SHOP",
-            _ => "BUTTON_KITCHEN",
-        });
+        var button = screen.Named(ObjectNames.Navigation.ButtonFor(view));
         if (button == null)
         {
             ok = false;

@@ -32,7 +32,7 @@ internal sealed class BotBusiness
 
     public IEnumerable<BotFrame> Work()
     {
-        if (bot.Screen.Named("BUTTON_RecipeCatchUp") is { } catchUp && BotScreen.IsShown(catchUp))
+        if (bot.Screen.Named(ObjectNames.LevelUp.RECIPE_CATCH_UP) is { } catchUp && BotScreen.IsShown(catchUp))
         {
             bot.Note("takes a pending recipe step");
             foreach (var f in bot.Tap(catchUp)) yield return f;
@@ -44,16 +44,16 @@ internal sealed class BotBusiness
             researchAt = bot.Now + RESEARCH_EVERY_SECONDS;
             foreach (var f in Research()) yield return f;
         }
-        if (bot.Now >= restockAt && BotScreen.IsShown(bot.Screen.Named("VIEW_bakery")))
+        if (bot.Now >= restockAt && BotScreen.IsShown(bot.Screen.Named(ObjectNames.Views.BAKERY)))
             foreach (var f in Restock()) yield return f;
     }
 
     private IEnumerable<BotFrame> Research()
     {
-        if (bot.Screen.Named("BUTTON_Business") is not { } open || !BotScreen.IsShown(open)) yield break;
+        if (bot.Screen.Named(ObjectNames.Menu.BUSINESS) is not { } open || !BotScreen.IsShown(open)) yield break;
         foreach (var f in bot.Tap(open)) yield return f;
         if (!bot.Ok) yield break;
-        var page = bot.Screen.Named("BUTTON_Research");
+        var page = bot.Screen.Named(ObjectNames.Business.RESEARCH);
         foreach (var f in bot.WaitUntil(() => BotScreen.IsShown(page), "the business page")) yield return f;
         yield return BotFrame.Look;
         // The button is greyed out while research runs or cannot be paid for.
@@ -69,13 +69,13 @@ internal sealed class BotBusiness
     /// <summary>An empty snack place shows its restock button: the snack in the middle of the window is bought.</summary>
     private IEnumerable<BotFrame> Restock()
     {
-        var button = RestockButtons.Select(r => BotScreen.Shown(r.SceneObject, "Button")).FirstOrDefault(b => b != null);
+        var button = RestockButtons.Select(r => BotScreen.Shown(r.SceneObject, ObjectNames.ShopFloor.RESTOCK_FACE)).FirstOrDefault(b => b != null);
         if (button == null) yield break;
         restockAt = bot.Now + RESTOCK_RETRY_SECONDS;
-        foreach (var f in bot.BringIntoView(button, bot.Screen.Named("VIEW_bakery")?.GetComponent<Sugarcrumb.Platform.UI.ScrollRect>())) yield return f;
+        foreach (var f in bot.BringIntoView(button, bot.Screen.Named(ObjectNames.Views.BAKERY)?.GetComponent<Sugarcrumb.Platform.UI.ScrollRect>())) yield return f;
         foreach (var f in bot.Tap(button)) yield return f;
         if (!bot.Ok) yield break;
-        var window = bot.Screen.Named("POPUP_Snacks");
+        var window = bot.Screen.Named(ObjectNames.ShopFloor.SNACK_WINDOW);
         foreach (var f in bot.WaitUntil(() => BotScreen.IsShown(window), "the snack window")) yield return f;
         // The window grows in before its cards take taps.
         foreach (var f in bot.Wait(Bot.SETTLE_SECONDS)) yield return f;
@@ -95,7 +95,7 @@ internal sealed class BotBusiness
         {
             bot.Note("the snack window offers nothing to buy");
         }
-        if (BotScreen.Shown(window, "BUTTON_CloseSnacks") is { } close)
+        if (BotScreen.Shown(window, ObjectNames.ShopFloor.CLOSE_SNACKS) is { } close)
             foreach (var f in bot.Tap(close)) yield return f;
     }
 }

@@ -1,4 +1,5 @@
 using QTB_TK.Data.Catalog;
+using QTB_TK.Game.StateController;
 using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.UI;
@@ -70,10 +71,10 @@ internal sealed class BotKitchen
     }
 
 
-    private SceneObject? Book => bot.Screen.Named(nameof(POPUP_CookBook));
-    private SceneObject? IngredientShop => bot.Screen.Named(nameof(POPUP_IngredientShop));
-    private SceneObject? Transfer => bot.Screen.Named("POPUP_FromOvenToBakery");
-    private ScrollRect? View => bot.Screen.Named("VIEW_kitchen")?.GetComponent<ScrollRect>();
+    private SceneObject? Book => bot.Screen.Named(ObjectNames.CookBook.BOOK);
+    private SceneObject? IngredientShop => bot.Screen.Named(ObjectNames.CookBook.INGREDIENT_SHOP);
+    private SceneObject? Transfer => bot.Screen.Named(ObjectNames.Kitchen.FROM_OVEN_TO_BAKERY);
+    private ScrollRect? View => bot.Screen.Named(ObjectNames.Views.KITCHEN)?.GetComponent<ScrollRect>();
     private ScrollRect? RecipeRows => Book?.GetComponentInChildren<RecipeList>()?.scrollRect;
 
     private static float Money => PlayerDataController.SharedInstance?.playerMoney.getMoneyValue() ?? 0f;
@@ -81,7 +82,7 @@ internal sealed class BotKitchen
     public IEnumerable<BotFrame> Work()
     {
         if (!Ovens.Any(o => ToCollect(o) || ToRepair(o) || ToFill(o))) yield break;
-        foreach (var f in bot.GoTo("kitchen")) yield return f;
+        foreach (var f in bot.GoTo(nameof(MainStateKeys.kitchen))) yield return f;
         if (!bot.Ok) yield break;
 
         foreach (var oven in Ovens.Where(ToCollect).ToList())
@@ -108,7 +109,7 @@ internal sealed class BotKitchen
         if (!bot.Ok) yield break;
         foreach (var f in bot.WaitUntil(() => BotScreen.IsShown(Transfer), "the finished batch")) yield return f;
         if (!bot.Ok) yield break;
-        if (BotScreen.Shown(Transfer, "BUTTON_MoveToBakery") is not { } move) yield break;
+        if (BotScreen.Shown(Transfer, ObjectNames.Kitchen.MOVE_TO_BAKERY) is not { } move) yield break;
         foreach (var f in bot.Tap(move)) yield return f;
         if (!bot.Ok) yield break;
         BatchesCollected++;
@@ -167,12 +168,10 @@ internal sealed class BotKitchen
     /// <summary>A slot whose shelf the shop floor has (shelves come with the bakery expansions), shown or not.</summary>
     private static bool Built(Slot slot)
     {
-        for (var o = slot.SceneObject; o != null && o.name != ShopFloorView; o = o.Parent)
+        for (var o = slot.SceneObject; o != null && o.name != ObjectNames.Views.BAKERY; o = o.Parent)
             if (!o.ActiveSelf) return false;
         return true;
     }
-
-    private const string ShopFloorView = "VIEW_bakery";
 
     /// <summary>Opens the book on the empty oven and bakes; <see cref="Bot.Ok"/> is false when nothing could be baked.</summary>
     private IEnumerable<BotFrame> Fill(Oven oven)
@@ -212,7 +211,7 @@ internal sealed class BotKitchen
 
         bot.Note("could bake none of " + string.Join(", ", plan.Select(r => r.itemName)) + " in oven " + oven.ovenID + "; tries again later");
         fillAgainAt = bot.Now + Bot.UNAFFORDABLE_RETRY_SECONDS;
-        if (BotScreen.Shown(Book, "BUTTON_Close") is { } close)
+        if (BotScreen.Shown(Book, ObjectNames.Popups.CLOSE) is { } close)
             foreach (var f in bot.Tap(close)) yield return f;
         foreach (var f in bot.WaitUntil(() => !BotScreen.IsShown(Book), "the recipe book to close")) yield return f;
         bot.Fail();
@@ -222,7 +221,7 @@ internal sealed class BotKitchen
     private IEnumerable<BotFrame> Choose(BakedItem recipe)
     {
         yield return BotFrame.Look;
-        if (BotScreen.Shown(Book, "TAB_" + recipe.category) is { } tab && tab.GetComponent<QTB_TK.UI.TabButton>() is { isSelected: false })
+        if (BotScreen.Shown(Book, ObjectNames.CookBook.Tab(recipe.category)) is { } tab && tab.GetComponent<QTB_TK.UI.TabButton>() is { isSelected: false })
         {
             foreach (var f in bot.Tap(tab)) yield return f;
             if (!bot.Ok) yield break;
@@ -251,7 +250,7 @@ internal sealed class BotKitchen
         for (var purchase = 0; purchase <= MAX_PURCHASES; purchase++)
         {
             yield return BotFrame.Look;
-            if (BotScreen.Shown(Book, "BUTTON_Bake") is { } bake)
+            if (BotScreen.Shown(Book, ObjectNames.CookBook.BAKE) is { } bake)
             {
                 bot.Note("bakes " + (POPUP_CookBook.selectedItem?.itemName ?? "?") + " in oven " + oven.ovenID);
                 foreach (var f in bot.Tap(bake)) yield return f;
@@ -277,7 +276,7 @@ internal sealed class BotKitchen
                 // Not enough money: acknowledge, leave the shop, and try another recipe.
                 bot.Note("cannot afford " + ingredient.itemName);
                 foreach (var f in bot.Popups.AnswerMessage()) yield return f;
-                if (BotScreen.Shown(IngredientShop, "BUTTON_Close") is { } close)
+                if (BotScreen.Shown(IngredientShop, ObjectNames.Popups.CLOSE) is { } close)
                     foreach (var f in bot.Tap(close)) yield return f;
                 foreach (var f in bot.WaitUntil(() => !BotScreen.IsShown(IngredientShop), "the ingredient shop to close")) yield return f;
                 break;
@@ -297,13 +296,13 @@ internal sealed class BotKitchen
     /// </summary>
     private (SceneObject? button, bool bulk) BagButton(IngredientItem ingredient)
     {
-        var regular = BotScreen.Shown(IngredientShop, "BUTTON_RegularBuy");
+        var regular = BotScreen.Shown(IngredientShop, ObjectNames.CookBook.REGULAR_BUY);
         if (bagsOf.GetValueOrDefault(ingredient.hashName) < BAGS_BEFORE_BULK) return (regular, false);
         var money = Money;
         (string name, int size, float rate)[] bulk =
         [
-            ("BUTTON_PlatinumBuy", ingredient.platinumOptionQuantity, ingredient.platinumRate),
-            ("BUTTON_GoldBuy", ingredient.goldOptionQuantity, ingredient.goldRate),
+            (ObjectNames.CookBook.PLATINUM_BUY, ingredient.platinumOptionQuantity, ingredient.platinumRate),
+            (ObjectNames.CookBook.GOLD_BUY, ingredient.goldOptionQuantity, ingredient.goldRate),
         ];
         foreach (var (name, size, rate) in bulk)
         {

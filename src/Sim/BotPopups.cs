@@ -16,13 +16,11 @@ internal sealed class BotPopups
     /// <summary>The buttons that answer a screen, best first.</summary>
     private static readonly string[] Answers =
     [
-        "BUTTON_MoveToBakery", "BUTTON_Okay", "BUTTON_Close", "BUTTON_CloseSnacks", "BUTTON_OrderBack",
+        ObjectNames.Kitchen.MOVE_TO_BAKERY, ObjectNames.Popups.OKAY, ObjectNames.Popups.CLOSE, ObjectNames.ShopFloor.CLOSE_SNACKS, ObjectNames.Orders.BACK,
     ];
 
     /// <summary>Frames an answered screen is given to go away (a level-up card may stay for another choice).</summary>
     private const int CLOSE_FRAMES = 10;
-
-    private const string CATEGORY_PREFIX = "BUTTON_Category_";
 
     private readonly Bot bot;
     private List<SceneObject>? screens;
@@ -39,7 +37,7 @@ internal sealed class BotPopups
 
     /// <summary>The game's full-screen screens and the shop floor's snack window; they are all built with the scene, hidden.</summary>
     private List<SceneObject> Screens => screens ??= bot.Runtime.AllObjects()
-        .Where(o => o.tag == GameController.POPUP_TAG || o.name == SnackWindowBuilder.WINDOW_NAME).ToList();
+        .Where(o => o.tag == GameController.POPUP_TAG || o.name == ObjectNames.ShopFloor.SNACK_WINDOW).ToList();
 
     private static SceneObject? Message =>
         PopupManager.SharedInstance?.activePopupObject is { IsDestroyed: false, activeInHierarchy: true } popup ? popup : null;
@@ -69,7 +67,7 @@ internal sealed class BotPopups
     {
         var popup = Message is { } message && button.IsDescendantOf(message) ? message : Screens.FirstOrDefault(button.IsDescendantOf);
         bot.Note("answers " + (popup == null ? "" : BotScreen.Caption(popup) + " with ") + BotScreen.Caption(button));
-        var levelUp = button.name.StartsWith(CATEGORY_PREFIX, StringComparison.Ordinal);
+        var levelUp = button.name.StartsWith(ObjectNames.LevelUp.CATEGORY_PREFIX, StringComparison.Ordinal);
         foreach (var f in bot.Tap(button, answerCovering: false)) yield return f;
         if (levelUp && bot.Ok) LevelUpChoices++;
         // Screens shrink away before they hide; a second answer meanwhile would be wasted.
@@ -130,7 +128,7 @@ internal sealed class BotPopups
     }
 
     private static bool IsComplete(SceneObject family) =>
-        BotScreen.Shown(family, "Fill")?.GetComponent<Sugarcrumb.Platform.UI.Image>() is { fillAmount: >= 1f };
+        BotScreen.Shown(family, ObjectNames.LevelUp.FAMILY_FILL)?.GetComponent<Sugarcrumb.Platform.UI.Image>() is { fillAmount: >= 1f };
 
     /// <summary>
     /// The level-up card's family to take: the one the kitchen has baked most in, so the shop's
@@ -140,10 +138,10 @@ internal sealed class BotPopups
     private SceneObject? Category(SceneObject root)
     {
         var families = root.SelfAndDescendants()
-            .Where(o => o.activeInHierarchy && o.name.StartsWith(CATEGORY_PREFIX, StringComparison.Ordinal) && !IsComplete(o)).ToList();
+            .Where(o => o.activeInHierarchy && o.name.StartsWith(ObjectNames.LevelUp.CATEGORY_PREFIX, StringComparison.Ordinal) && !IsComplete(o)).ToList();
         var baked = bot.BatchesByFamily;
         var order = Enumerable.Range(0, families.Count).Select(i => families[(nextCategory + i) % families.Count])
-            .OrderByDescending(f => Enum.TryParse<BakedItem.Categories>(f.name[CATEGORY_PREFIX.Length..], out var c) ? baked.GetValueOrDefault(c) : 0)
+            .OrderByDescending(f => Enum.TryParse<BakedItem.Categories>(f.name[ObjectNames.LevelUp.CATEGORY_PREFIX.Length..], out var c) ? baked.GetValueOrDefault(c) : 0)
             .ToList();
         var family = order.FirstOrDefault(bot.Screen.CanTap);
         if (family != null) nextCategory = (families.IndexOf(family) + 1) % families.Count;

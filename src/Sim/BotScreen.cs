@@ -19,7 +19,10 @@ public sealed class BotScreen
         this.runtime = runtime;
     }
 
-    /// <summary>A fixed part of the scene by name, shown or not; looked up once (even when missing), then remembered.</summary>
+    /// <summary>
+    /// A fixed part of the scene by name (one of <see cref="ObjectNames"/>, which a test checks
+    /// against the built scene), shown or not; looked up once (even when missing), then remembered.
+    /// </summary>
     public SceneObject? Named(string name)
     {
         if (named.TryGetValue(name, out var known) && known is not { IsDestroyed: true }) return known;

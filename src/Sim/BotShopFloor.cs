@@ -1,4 +1,5 @@
 using QTB_TK.Data.Catalog;
+using QTB_TK.Game.StateController;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.UI;
 
@@ -48,7 +49,7 @@ internal sealed class BotShopFloor
 
     private Customer[] Customers => customers ??= bot.Runtime.FindAll<Customer>(includeInactive: true).ToArray();
     private SlotManager? Slots => SlotManager.SharedInstance;
-    private ScrollRect? View => bot.Screen.Named("VIEW_bakery")?.GetComponent<ScrollRect>();
+    private ScrollRect? View => bot.Screen.Named(ObjectNames.Views.BAKERY)?.GetComponent<ScrollRect>();
     private SceneObject? OrderWindow => (orderWindow ??= bot.Runtime.Find<OrderPopup>(includeInactive: true))?.SceneObject;
     private OrderReceipt? Receipt => receiptWindow ??= bot.Runtime.Find<OrderReceipt>(includeInactive: true);
     private OrderCompletePopup? ThankYouCard => thankYouCard ??= bot.Runtime.Find<OrderCompletePopup>(includeInactive: true);
@@ -61,10 +62,10 @@ internal sealed class BotShopFloor
 
     public IEnumerable<BotFrame> Work()
     {
-        foreach (var f in bot.GoTo("bakery")) yield return f;
+        foreach (var f in bot.GoTo(nameof(MainStateKeys.bakery))) yield return f;
         if (!bot.Ok) yield break;
 
-        if (bot.Screen.Named("BUTTON_OpenBakery") is { } open && BotScreen.IsShown(open))
+        if (bot.Screen.Named(ObjectNames.ShopFloor.OPEN_BAKERY) is { } open && BotScreen.IsShown(open))
         {
             bot.Note("opens the bakery");
             foreach (var f in bot.Tap(open)) yield return f;
@@ -172,7 +173,7 @@ internal sealed class BotShopFloor
     /// <summary>The order window's serve button, then the receipt.</summary>
     private IEnumerable<BotFrame> Accept(SceneObject window, string what)
     {
-        if (BotScreen.Shown(window, "BUTTON_OrderAccept") is not { } accept) yield break;
+        if (BotScreen.Shown(window, ObjectNames.Orders.ACCEPT) is not { } accept) yield break;
         foreach (var f in bot.Tap(accept)) yield return f;
         if (!bot.Ok) yield break;
         var receipt = Receipt;
@@ -201,14 +202,14 @@ internal sealed class BotShopFloor
             OrdersCompleted++;
             SellingExperience += worth;
         }
-        else if (BotScreen.Shown(receipt.SceneObject, "BUTTON_CompleteOrder") is { } complete)
+        else if (BotScreen.Shown(receipt.SceneObject, ObjectNames.Orders.COMPLETE) is { } complete)
         {
             foreach (var f in bot.Tap(complete)) yield return f;
             if (bot.Popups.AnyShown) foreach (var f in bot.Popups.AnswerMessage()) yield return f;
             OrdersCompleted++;
             if (receipt.IsOrderFinalized) SellingExperience += worth;
         }
-        else if (BotScreen.Shown(receipt.SceneObject, "BUTTON_CancelOrder") is { } cancel)
+        else if (BotScreen.Shown(receipt.SceneObject, ObjectNames.Orders.CANCEL) is { } cancel)
         {
             bot.Note("can collect nothing of " + what + "; cancels it");
             foreach (var f in bot.Tap(cancel)) yield return f;

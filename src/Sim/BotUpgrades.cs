@@ -49,8 +49,6 @@ internal sealed class BotUpgrades
         ["upgrade_poster", "upgrade_plant"],
     ];
 
-    private const string TILE_PREFIX = "BUTTON_Upgrade_";
-
     private readonly Bot bot;
     private double lookAt;
 
@@ -65,9 +63,9 @@ internal sealed class BotUpgrades
 
     public int Bought { get; private set; }
 
-    private SceneObject? MenuButton => bot.Screen.Named("BUTTON_Menu_Upgrades");
-    private SceneObject? Window => bot.Screen.Named("POPUP_Upgrades");
-    private SceneObject? Badge => BotScreen.Shown(MenuButton, "Badge");
+    private SceneObject? MenuButton => bot.Screen.Named(ObjectNames.Menu.UPGRADES);
+    private SceneObject? Window => bot.Screen.Named(ObjectNames.Upgrades.SCREEN);
+    private SceneObject? Badge => BotScreen.Shown(MenuButton, ObjectNames.Menu.BADGE);
     private string BadgeCount => Badge?.GetComponentInChildren<Text>()?.text ?? "";
 
     /// <summary>The money shown on the bakery's counter.</summary>
@@ -139,13 +137,13 @@ internal sealed class BotUpgrades
     private IEnumerable<BotFrame> Buy(UpgradeButton wish)
     {
         var upgrade = wish.upgradeRef!;
-        var name = TILE_PREFIX + upgrade.hashName;
+        var name = ObjectNames.Upgrades.Tile(upgrade.hashName);
         var tile = wish.SceneObject;
         foreach (var f in bot.ScrollIntoView(tile, Grid)) yield return f;
         if (!bot.Ok) yield break;
         foreach (var f in bot.Tap(tile)) yield return f;
         if (!bot.Ok) yield break;
-        var activate = BotScreen.Shown(Window, "BUTTON_UpgradeActivate");
+        var activate = BotScreen.Shown(Window, ObjectNames.Upgrades.ACTIVATE);
         if (activate == null || activate.GetComponentInParent<UpgradeBar>() is not { } panel || !panel.IsLoaded(upgrade))
         {
             bot.Note("the upgrade panel does not show " + name);

@@ -10,8 +10,8 @@ using Sugarcrumb.Platform.UI;
 
 /// <summary>
 /// Builds the game scene: the three wide views under the main state machine, the fade between
-/// them, the scroll arrows, the back key and its close-the-game question, and the popup layer
-/// on top. The view buttons are stand-ins until the heads-up display arrives.
+/// them, the navigation bar (a button per view, flanked by the scroll arrows), the back key and
+/// its close-the-game question, and the popup layer on top.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -115,7 +115,7 @@ public static class GameSceneBuilder
 
     private static void BuildArrow(SceneObject canvas, bool left, ScrollRect outside, ScrollRect bakery, ScrollRect kitchen, PlaceholderSprites sprites)
     {
-        var obj = canvas.AddChild(left ? "BUTTON_ScrollLeft" : "BUTTON_ScrollRight");
+        var obj = canvas.AddChild(left ? ObjectNames.Navigation.SCROLL_LEFT : ObjectNames.Navigation.SCROLL_RIGHT);
         var sprite = left ? sprites.arrowLeft : sprites.arrowRight;
         var size = new Vector2(ARROW_WIDTH, ARROW_WIDTH * sprite.NativeSize.Y / sprite.NativeSize.X);
         var reach = NavRowWidth / 2f + ARROW_GAP + ARROW_WIDTH / 2f;
@@ -147,18 +147,18 @@ public static class GameSceneBuilder
 
     private static void BuildNavigation(SceneObject canvas, ViewFadeSwitcher switcher, PlaceholderSprites sprites)
     {
-        var row = canvas.AddChild("NavigationPlaceholder");
+        var row = canvas.AddChild(ObjectNames.Navigation.BAR);
         // A little left of centre, so the menu row in the bottom-right corner never touches it.
         row.Transform.Place(new Vector2(0.5f, 1f), new Vector2(-NAV_SHIFT_LEFT, -NAV_BOTTOM), new Vector2(NavRowWidth, NavButtonSize.Y));
         row.AddComponent(new HorizontalLayoutGroup { childAlignment = TextAnchor.MiddleCenter, spacing = NAV_SPACING });
-        AddNavButton(row, "STREET", nameof(MainStateKeys.outside), switcher, sprites);
-        AddNavButton(row, "SHOP", nameof(MainStateKeys.bakery), switcher, sprites);
-        AddNavButton(row, "KITCHEN", nameof(MainStateKeys.kitchen), switcher, sprites);
+        AddNavButton(row, ObjectNames.Navigation.STREET, "STREET", nameof(MainStateKeys.outside), switcher, sprites);
+        AddNavButton(row, ObjectNames.Navigation.SHOP, "SHOP", nameof(MainStateKeys.bakery), switcher, sprites);
+        AddNavButton(row, ObjectNames.Navigation.KITCHEN, "KITCHEN", nameof(MainStateKeys.kitchen), switcher, sprites);
     }
 
-    private static void AddNavButton(SceneObject row, string caption, string stateName, ViewFadeSwitcher switcher, PlaceholderSprites sprites)
+    private static void AddNavButton(SceneObject row, string name, string caption, string stateName, ViewFadeSwitcher switcher, PlaceholderSprites sprites)
     {
-        var obj = row.AddChild("BUTTON_" + caption);
+        var obj = row.AddChild(name);
         obj.Transform.Place(Vector2.Zero, Vector2.Zero, NavButtonSize);
         var image = obj.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
         obj.AddComponent(new Button { targetGraphic = image }).onClick.AddListener(() => switcher.SwitchTo(stateName));

@@ -170,7 +170,7 @@ public class FullShopLayoutTests
         var ribbon = RectOf(w, "RushHourBanner");
         Assert.True(ribbon.y > lowest);
         Assert.False(ribbon.Overlaps(queue));
-        Rect[] buttons = [RectOf(w, "NavigationPlaceholder"), RectOf(w, "MenuButtons")];
+        Rect[] buttons = [RectOf(w, ObjectNames.Navigation.BAR), RectOf(w, "MenuButtons")];
         foreach (var arrow in new[] { "BUTTON_ScrollLeft", "BUTTON_ScrollRight" }.Select(n => RectOf(w, n)))
         {
             Assert.True(arrow.y > lowest);

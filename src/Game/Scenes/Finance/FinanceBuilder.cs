@@ -115,7 +115,7 @@ public static class FinanceBuilder
         var images = new Image[5];
         for (var i = 0; i < 5; i++)
         {
-            var obj = PopupKit.FromRight(row, "BUTTON_PriceLevel" + (i + 1), 16 + (4 - i) * 112, 14, 104, 104);
+            var obj = PopupKit.FromRight(row, ObjectNames.Business.PRICE_LEVEL_PREFIX + (i + 1), 16 + (4 - i) * 112, 14, 104, 104);
             images[i] = obj.AddComponent(new Image { sprite = art.grey[i], type = ImageType.Sliced });
             obj.AddComponent(new Button { targetGraphic = images[i] }).onClick.AddListener(actions[i]);
             var caption = PopupKit.Label(obj.AddChild("Caption"), LEVEL_CAPTIONS[i], 20, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
@@ -168,7 +168,7 @@ public static class FinanceBuilder
         for (var i = 0; i < Tabs.Length; i++)
         {
             var (category, caption) = Tabs[i];
-            var obj = PopupKit.At(bar, "TAB_" + category, i * 150, 0, 142, 88);
+            var obj = PopupKit.At(bar, ObjectNames.CookBook.Tab(category), i * 150, 0, 142, 88);
             var image = obj.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
             var states = new AnimatorController();
             states.AddState("Normal").With(Tween.Tint(BakeryPalette.butter, BakeryPalette.cream, 0.12f));
@@ -205,7 +205,7 @@ public static class FinanceBuilder
             page.popularItemTiles.Add(BuildTile(obj, kit, art));
         }
 
-        var research = PopupKit.At(panel, "BUTTON_Research", 30, 680, 390, 110);
+        var research = PopupKit.At(panel, ObjectNames.Business.RESEARCH, 30, 680, 390, 110);
         var image = research.AddComponent(new Image { sprite = art.grey[1], type = ImageType.Sliced });
         page.buttonResearch = research.AddComponent(new Button { targetGraphic = image });
         page.buttonResearch.onClick.AddListener(page.ButtonResearchPopularItems);

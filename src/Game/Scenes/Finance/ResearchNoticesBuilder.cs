@@ -41,7 +41,7 @@ public static class ResearchNoticesBuilder
     /// <summary>Above the button: a bubble and a hand pointing down at it. Opening the page is the step.</summary>
     private static GuideIndicator BuildMarketResearchGuide(SceneObject holder, PlaceholderSprites sprites)
     {
-        var guide = GuideMarkers.Holder(holder, "GUIDE_MarketResearch");
+        var guide = GuideMarkers.Holder(holder, ObjectNames.Guides.MARKET_RESEARCH);
         var marker = guide.AddChild("Marker");
         marker.Transform.Stretch();
         var hand = GuideMarkers.HandSize;

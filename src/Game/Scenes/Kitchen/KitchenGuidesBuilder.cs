@@ -29,9 +29,9 @@ public static class KitchenGuidesBuilder
     public const string MOVE_TEXT = "Put the batch out in the bakery";
     public const string SHOP_TEXT = "Now take your batch\nto the shop to sell it";
 
-    public const string KITCHEN_BUTTON = "BUTTON_KITCHEN";
-    public const string SHOP_BUTTON = "BUTTON_SHOP";
-    public const string MOVE_BUTTON = "BUTTON_MoveToBakery";
+    public const string KITCHEN_BUTTON = ObjectNames.Navigation.KITCHEN;
+    public const string SHOP_BUTTON = ObjectNames.Navigation.SHOP;
+    public const string MOVE_BUTTON = ObjectNames.Kitchen.MOVE_TO_BAKERY;
 
     // Hands sit just off the control they point at.
     private const float HAND_GAP = 6;
@@ -56,14 +56,14 @@ public static class KitchenGuidesBuilder
         var ovens = runtime.Find<KitchenController>(includeInactive: true)?.ovens ?? [];
         if (runtime.FindObject(KITCHEN_BUTTON, includeInactive: true) is { } kitchenButton)
         {
-            NavigationGuide(kitchenButton, "GUIDE_GoToKitchen", POPUP_CookBook.GUIDE_SPEEDUP, BakeryController.GUIDE_MOVE_TO_BAKERY, KITCHEN_TEXT,
+            NavigationGuide(kitchenButton, ObjectNames.Guides.GO_TO_KITCHEN, POPUP_CookBook.GUIDE_SPEEDUP, BakeryController.GUIDE_MOVE_TO_BAKERY, KITCHEN_TEXT,
                 () => InState(MainStateKeys.bakery), null, sprites);
             // The first batch finishing while the player waits on the shop floor.
-            NavigationGuide(kitchenButton, "GUIDE_BatchReady", GUIDE_COLLECT_BATCH, POPUP_CookBook.GUIDE_SPEEDUP, BATCH_READY_TEXT,
+            NavigationGuide(kitchenButton, ObjectNames.Guides.BATCH_READY, GUIDE_COLLECT_BATCH, POPUP_CookBook.GUIDE_SPEEDUP, BATCH_READY_TEXT,
                 () => InState(MainStateKeys.bakery) && FirstFinished(ovens) != null, null, sprites);
         }
         if (runtime.FindObject(SHOP_BUTTON, includeInactive: true) is { } shopButton)
-            NavigationGuide(shopButton, "GUIDE_BatchToShop", GUIDE_TO_SHOP, GUIDE_MOVE_BATCH, SHOP_TEXT,
+            NavigationGuide(shopButton, ObjectNames.Guides.BATCH_TO_SHOP, GUIDE_TO_SHOP, GUIDE_MOVE_BATCH, SHOP_TEXT,
                 () => InState(MainStateKeys.kitchen), MainStateKeys.bakery, sprites);
 
         var transfer = runtime.Find<POPUP_FromOvenToBakery>(includeInactive: true);
@@ -100,7 +100,7 @@ public static class KitchenGuidesBuilder
     /// <summary>Beside the first oven while it is free and the book is shut: tap it to choose a recipe.</summary>
     private static void OvenGuide(Oven oven, POPUP_CookBook? book, PlaceholderSprites sprites)
     {
-        var holder = GuideMarkers.Holder(oven.SceneObject, "GUIDE_TapOven");
+        var holder = GuideMarkers.Holder(oven.SceneObject, ObjectNames.Guides.TAP_OVEN);
         var marker = SideHint(holder, OVEN_TEXT, BubbleSize, sprites);
         var guide = GuideMarkers.Attach(holder, POPUP_CookBook.GUIDE_SPEEDUP, BakeryController.GUIDE_MOVE_TO_BAKERY, marker, active: false);
         holder.AddComponent(new GuideCondition
@@ -117,7 +117,7 @@ public static class KitchenGuidesBuilder
     /// </summary>
     private static void ReadyGuide(Oven oven, Oven[] ovens, POPUP_FromOvenToBakery? transfer, PlaceholderSprites sprites)
     {
-        var holder = GuideMarkers.Holder(oven.SceneObject, "GUIDE_CollectBatch");
+        var holder = GuideMarkers.Holder(oven.SceneObject, ObjectNames.Guides.COLLECT_BATCH);
         var marker = holder.AddChild("Marker");
         marker.Transform.Stretch();
         var hand = GuideMarkers.HandSize;
@@ -148,13 +148,13 @@ public static class KitchenGuidesBuilder
     {
         if (book.ingredientsScrollRect is { } list)
         {
-            var holder = list.SceneObject.AddChild("GUIDE_BuyIngredients");
+            var holder = list.SceneObject.AddChild(ObjectNames.Guides.BUY_INGREDIENTS);
             holder.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(list.Transform.sizeDelta.X, KitchenRowTemplates.INGREDIENT_ROW_HEIGHT), Vector2.Zero);
             book.guideIngredients = GuideMarkers.Attach(holder, GUIDE_BUY_INGREDIENTS, BakeryController.GUIDE_MOVE_TO_BAKERY, LeftHint(holder, INGREDIENT_TEXT, sprites));
         }
         if (book.buttonReadyToBake is { } bake)
         {
-            var holder = GuideMarkers.Holder(bake, "GUIDE_Bake");
+            var holder = GuideMarkers.Holder(bake, ObjectNames.Guides.BAKE);
             GuideMarkers.Attach(holder, POPUP_CookBook.GUIDE_SPEEDUP, GUIDE_BUY_INGREDIENTS, LeftHint(holder, BAKE_TEXT, sprites));
         }
     }
@@ -162,7 +162,7 @@ public static class KitchenGuidesBuilder
     /// <summary>Beside the transfer popup's only button; moving the batch is the step.</summary>
     private static void MoveGuide(Button move, PlaceholderSprites sprites)
     {
-        var holder = GuideMarkers.Holder(move.SceneObject, "GUIDE_MoveBatch");
+        var holder = GuideMarkers.Holder(move.SceneObject, ObjectNames.Guides.MOVE_BATCH);
         var guide = GuideMarkers.Attach(holder, GUIDE_MOVE_BATCH, GUIDE_COLLECT_BATCH, SideHint(holder, MOVE_TEXT, BubbleSize, sprites));
         move.onClick.AddListener(guide.TriggerComplete);
     }

@@ -1,7 +1,6 @@
 using QTB_TK.AssetManagement;
 using System.Numerics;
 using QTB_TK.Data.Catalog;
-using QTB_TK.Game.StateController;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
@@ -58,7 +57,7 @@ public static class KitchenViewBuilder
     private static readonly Vector2 BubbleTextAt = new(66, 156);
     private static readonly Vector2 BubbleTextSize = new(156, 40);
 
-    public const string BAY_CAPTION_NAME = "Caption";
+    public const string BAY_CAPTION_NAME = ObjectNames.Kitchen.BAY_CAPTION;
     private const string UI_ATLAS = "UI";
     private static readonly Vector2 LockSize = new(120, 120);
     private const float BAY_LOCK_Y = 150;
@@ -70,7 +69,7 @@ public static class KitchenViewBuilder
 
     public static ScrollRect Build(SceneObject views, SceneObject canvas, PlaceholderSprites sprites, KitchenArt art)
     {
-        var view = views.AddChild("VIEW_" + nameof(MainStateKeys.kitchen));
+        var view = views.AddChild(ObjectNames.Views.KITCHEN);
         view.Transform.Stretch();
         var scroll = view.AddComponent(new ScrollRect { horizontal = true, vertical = false, movementType = MovementType.Elastic });
         var viewport = view.AddChild("Viewport");
@@ -358,7 +357,7 @@ public static class KitchenViewBuilder
         controller.objTV_NoInternet = Notice(tv, "TV_NoInternet", NO_INTERNET_TEXT, generated != null ? KitchenArt.Generated("Kitchen_TV_NoInternet") : null);
         controller.objTV_NoAds = Notice(tv, "TV_NoAds", NO_ADS_TEXT, generated != null ? KitchenArt.Generated("Kitchen_TV_NoAds") : null);
 
-        var offer = content.AddChild("BUTTON_SpeedUpOvens");
+        var offer = content.AddChild(ObjectNames.Kitchen.SPEED_UP);
         if (KitchenArt.Generated("Kitchen_SpeedUp") is { } speedUp)
         {
             // The generated button carries its own caption.
@@ -397,7 +396,7 @@ public static class KitchenViewBuilder
 
     private static void BuildPantry(SceneObject content, KitchenArt art, KitchenController controller)
     {
-        var pantry = content.AddChild("BUTTON_Pantry");
+        var pantry = content.AddChild(ObjectNames.Kitchen.PANTRY);
         var generated = KitchenArt.Generated("Kitchen_Pantry");
         // The generated shelf stands on the floor, between the worktop and the door, and carries its own sign.
         if (generated != null) pantry.Transform.Place(Vector2.Zero, new Vector2(3048, 330), new Vector2(540, 405), Vector2.Zero);

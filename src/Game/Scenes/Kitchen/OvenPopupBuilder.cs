@@ -26,14 +26,14 @@ public static class OvenPopupBuilder
 
     public static POPUP_CurrentlyBaking BuildCurrentlyBaking(Scene scene, PlaceholderSprites sprites, KitchenArt art)
     {
-        var (root, card, popup) = Frame<POPUP_CurrentlyBaking>(scene, "POPUP_CurrentlyBaking", sprites, art);
+        var (root, card, popup) = Frame<POPUP_CurrentlyBaking>(scene, ObjectNames.Kitchen.CURRENTLY_BAKING, sprites, art);
         popup.bakeTimeText = Value(card, "BAKE TIME", 1, out var scale);
         popup.bakeTimeScaleText = scale;
         popup.timerText = Value(card, "TIME LEFT", 2, out _);
         popup.timerText.color = BakeryPalette.cocoa;
         var row = ButtonRow(card);
         AddButton(row, "BUTTON_TrashBatch", "THROW AWAY", "UI_Button_Negative", BakeryPalette.warningRed, Color.white, sprites).onClick.AddListener(popup.ButtonTrashBatch);
-        AddButton(row, "BUTTON_Close", "CLOSE", "UI_Button_Normal", BakeryPalette.cream, BakeryPalette.cocoa, sprites).onClick.AddListener(popup.ButtonClosePopup);
+        AddButton(row, ObjectNames.Popups.CLOSE, "CLOSE", "UI_Button_Normal", BakeryPalette.cream, BakeryPalette.cocoa, sprites).onClick.AddListener(popup.ButtonClosePopup);
         // Tapping beside the card closes it too; nothing is lost.
         root.Find("Dimmer")!.AddComponent(new Button { pressedScale = 1f, pressedColor = Color.white }).onClick.AddListener(popup.ButtonClosePopup);
         return popup;
@@ -41,13 +41,13 @@ public static class OvenPopupBuilder
 
     public static POPUP_FromOvenToBakery BuildFromOvenToBakery(Scene scene, PlaceholderSprites sprites, KitchenArt art)
     {
-        var (_, card, popup) = Frame<POPUP_FromOvenToBakery>(scene, "POPUP_FromOvenToBakery", sprites, art);
+        var (_, card, popup) = Frame<POPUP_FromOvenToBakery>(scene, ObjectNames.Kitchen.FROM_OVEN_TO_BAKERY, sprites, art);
         popup.sellsForText = Value(card, "SELLS FOR (EACH)", 1, out _);
         popup.sellsForText.color = BakeryPalette.moneyGreen;
         popup.experienceText = Value(card, "EXPERIENCE", 2, out _);
         popup.experienceText.fontSize = 40;
         // The one way out moves the batch: a plain close would lose it.
-        AddButton(ButtonRow(card), "BUTTON_MoveToBakery", "MOVE TO BAKERY", "UI_Button_Positive", BakeryPalette.moneyGreen, Color.white, sprites, WideButtonWidth).onClick.AddListener(popup.ButtonMoveToBakery);
+        AddButton(ButtonRow(card), ObjectNames.Kitchen.MOVE_TO_BAKERY, "MOVE TO BAKERY", "UI_Button_Positive", BakeryPalette.moneyGreen, Color.white, sprites, WideButtonWidth).onClick.AddListener(popup.ButtonMoveToBakery);
         return popup;
     }
 

@@ -53,12 +53,12 @@ public static class LevelUpBuilder
         controller.uiLevel = flow;
 
         // A clear face over the whole bar takes the tap.
-        var face = bar.AddChild("BUTTON_LevelBar");
+        var face = bar.AddChild(ObjectNames.LevelUp.LEVEL_BAR);
         face.Transform.Stretch();
         var faceImage = face.AddComponent(new Image { color = Color.clear });
         face.AddComponent(new Button { targetGraphic = faceImage, normalColor = Color.clear, pressedColor = Color.clear }).onClick.AddListener(flow.ButtonPressXPBar);
 
-        var catchUp = bar.AddChild("BUTTON_RecipeCatchUp");
+        var catchUp = bar.AddChild(ObjectNames.LevelUp.RECIPE_CATCH_UP);
         catchUp.Transform.Place(new Vector2(1, 0.5f), new Vector2(16, 0), new Vector2(250, 96), new Vector2(0, 0.5f));
         kit.Button(catchUp, "NEW RECIPE!", BakeryPalette.strawberry, Color.white, flow.PressedRecipeCatchUp, 32);
         catchUp.SetActive(false);
@@ -111,7 +111,7 @@ public static class LevelUpBuilder
     /// <summary>One family's choice: the whole row is the button, with its picture, name and progress.</summary>
     private static (RecipeCategoryButton button, Image fill, Image track, Text label) BuildFamily(SceneObject card, PopupKit kit, BakedItem.Categories category, string caption, float x, float y)
     {
-        var row = PopupKit.At(card, "BUTTON_Category_" + category, x, y, RowSize.X, RowSize.Y);
+        var row = PopupKit.At(card, ObjectNames.LevelUp.Category(category), x, y, RowSize.X, RowSize.Y);
         var face = row.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = Color.Hex("#FFF9EF") });
         var categoryButton = row.AddComponent(new RecipeCategoryButton { category = category });
         row.AddComponent(new Button { targetGraphic = face }).onClick.AddListener(categoryButton.ButtonPress);
@@ -121,7 +121,7 @@ public static class LevelUpBuilder
         var label = PopupKit.Label(PopupKit.At(row, "Caption", 156, 18, RowSize.X - 180, 60), caption, 40, true);
         var trackObj = PopupKit.At(row, "Track", 156, 92, RowSize.X - 186, 32);
         var track = trackObj.AddComponent(new Image { sprite = kit.sprites.block, type = ImageType.Sliced, color = Color.Hex("#E6D7C3"), raycastTarget = false });
-        var fillObj = trackObj.AddChild("Fill");
+        var fillObj = trackObj.AddChild(ObjectNames.LevelUp.FAMILY_FILL);
         fillObj.Transform.Stretch(4, 4, 4, 4);
         var fill = fillObj.AddComponent(new Image { type = ImageType.Filled, fillMethod = FillMethod.Horizontal, color = BakeryPalette.mint, raycastTarget = false });
         return (categoryButton, fill, track, label);

@@ -36,12 +36,12 @@ public static class MenuButtonsBuilder
         var row = canvas.AddChild("MenuButtons");
         row.Transform.Place(new Vector2(1, 1), new Vector2(-30, -30), new Vector2(3 * ButtonSize.X + 2 * 24, ButtonSize.Y), new Vector2(1, 1));
         row.AddComponent(new HorizontalLayoutGroup { childAlignment = TextAnchor.MiddleRight, spacing = 24 });
-        var upgradesButton = MenuButton(row, kit, "BUTTON_Menu_Upgrades", "UI_Menu_Upgrades", "UPGRADES", BakeryPalette.moneyGreen, () => Open(upgrades.root));
+        var upgradesButton = MenuButton(row, kit, ObjectNames.Menu.UPGRADES, "UI_Menu_Upgrades", "UPGRADES", BakeryPalette.moneyGreen, () => Open(upgrades.root));
         Badge(upgradesButton, kit);
-        var businessButton = MenuButton(row, kit, "BUTTON_Business", "UI_Menu_Business", "BUSINESS", BakeryPalette.butter, OpenBusiness);
+        var businessButton = MenuButton(row, kit, ObjectNames.Menu.BUSINESS, "UI_Menu_Business", "BUSINESS", BakeryPalette.butter, OpenBusiness);
         if (BusinessController.SharedInstance?.objPopupFinancePopular?.GetComponent<POPUP_Finance>() is { } page)
             ResearchNoticesBuilder.Build(scene, businessButton, page, sprites);
-        MenuButton(row, kit, "BUTTON_Menu_Settings", "UI_Menu_Settings", "SETTINGS", BakeryPalette.mint, () => Open(settings.root));
+        MenuButton(row, kit, ObjectNames.Menu.SETTINGS, "UI_Menu_Settings", "SETTINGS", BakeryPalette.mint, () => Open(settings.root));
     }
 
     /// <summary>The business page belongs to the business controller, built with the controllers before this row.</summary>
@@ -75,7 +75,7 @@ public static class MenuButtonsBuilder
 
     private static void Badge(SceneObject button, PopupKit kit)
     {
-        var badge = PopupKit.FromRight(button, "Badge", -14, -14, 64, 64);
+        var badge = PopupKit.FromRight(button, ObjectNames.Menu.BADGE, -14, -14, 64, 64);
         badge.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = BakeryPalette.warningRed, raycastTarget = false });
         var label = PopupKit.Label(badge.AddChild("Count"), "", 30, true, Color.white, TextAnchor.MiddleCenter);
         label.Transform.Stretch(4, 4, 4, 6);

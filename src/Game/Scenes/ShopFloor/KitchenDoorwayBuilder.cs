@@ -9,11 +9,14 @@ using Sugarcrumb.Platform.UI;
 /// </summary>
 public static class KitchenDoorwayBuilder
 {
-    public const string WINDOW_NAME = "KitchenWindow";
     public const string WINTER_WINDOW_SPRITE = "Shop_KitchenWindow_Winter";
 
     /// <summary>The markers' names, in the order of the ovens they stand for: station one top and bottom, then station two.</summary>
-    public static readonly string[] MARKER_NAMES = ["objFirstOvenDoorwayTop", "objFirstOvenDoorwayBottom", "objSecondOvenDoorwayTop", "objSecondOvenDoorwayBottom"];
+    public static readonly string[] MARKER_NAMES =
+    [
+        ObjectNames.ShopFloor.FIRST_OVEN_TOP_MARKER, ObjectNames.ShopFloor.FIRST_OVEN_BOTTOM_MARKER,
+        ObjectNames.ShopFloor.SECOND_OVEN_TOP_MARKER, ObjectNames.ShopFloor.SECOND_OVEN_BOTTOM_MARKER,
+    ];
 
     public static void Build(Scene scene, BakeryController bakery)
     {
@@ -28,7 +31,7 @@ public static class KitchenDoorwayBuilder
         if (markers.Any(m => m == null) || bakery.secondOvenBottom == null)
             Print.Warning("The kitchen doorway is missing some of its oven markers or ovens; those stay dark.");
 
-        var window = runtime.FindObject(WINDOW_NAME, includeInactive: true)?.GetComponent<Image>();
+        var window = runtime.FindObject(ObjectNames.ShopFloor.KITCHEN_WINDOW, includeInactive: true)?.GetComponent<Image>();
         if (window == null)
         {
             Print.Warning("The shop floor has no kitchen window to dress for the weather.");

@@ -24,8 +24,8 @@ public static class ShopFloorGuidesBuilder
     public const string COLLECT_TEXT = "Tap the goods they ordered on the shelves, then COMPLETE ORDER";
     public const string FIRST_SALE_TEXT = "Your first sale! Spend the takings on ingredients and upgrades";
 
-    public const string ACCEPT_BUTTON = "BUTTON_OrderAccept";
-    public const string COMPLETE_BUTTON = "BUTTON_CompleteOrder";
+    public const string ACCEPT_BUTTON = ObjectNames.Orders.ACCEPT;
+    public const string COMPLETE_BUTTON = ObjectNames.Orders.COMPLETE;
 
     // Hands sit just off the control they point at.
     private const float HAND_GAP = 6;
@@ -57,7 +57,7 @@ public static class ShopFloorGuidesBuilder
     /// </summary>
     private static void OpenGuide(Button open, PlaceholderSprites sprites)
     {
-        var holder = GuideMarkers.Holder(open.SceneObject, "GUIDE_OpenBakery");
+        var holder = GuideMarkers.Holder(open.SceneObject, ObjectNames.Guides.OPEN_BAKERY);
         var marker = SideHint(holder, OPEN_TEXT, sprites);
         var guide = GuideMarkers.Attach(holder, GUIDE_OPEN_BAKERY, KitchenGuidesBuilder.GUIDE_TO_SHOP, marker);
         open.onClick.AddListener(guide.TriggerComplete);
@@ -69,7 +69,7 @@ public static class ShopFloorGuidesBuilder
     /// </summary>
     private static void CustomerGuide(SceneObject card, PlaceholderSprites sprites)
     {
-        var holder = GuideMarkers.Holder(card, "GUIDE_Customers");
+        var holder = GuideMarkers.Holder(card, ObjectNames.Guides.CUSTOMERS);
         GuideMarkers.Attach(holder, BakeryController.GUIDE_CUSTOMERS, BakeryController.GUIDE_MOVE_TO_BAKERY, SideHint(holder, CUSTOMER_TEXT, sprites));
     }
 
@@ -87,7 +87,7 @@ public static class ShopFloorGuidesBuilder
     /// <summary>A hand under the order popup's SERVE button; serving is the step.</summary>
     private static void AcceptGuide(Button accept, PlaceholderSprites sprites)
     {
-        var holder = GuideMarkers.Holder(accept.SceneObject, "GUIDE_AcceptOrder");
+        var holder = GuideMarkers.Holder(accept.SceneObject, ObjectNames.Guides.ACCEPT_ORDER);
         var hand = GuideMarkers.Hand(holder, "Hand", new Vector2(0.5f, 1), new Vector2(0, GuideMarkers.HandSize.Y / 2f + HAND_GAP), 0f, sprites);
         var guide = GuideMarkers.Attach(holder, GUIDE_ACCEPT_ORDER, BakeryController.GUIDE_CUSTOMERS, hand);
         accept.onClick.AddListener(guide.TriggerComplete);
@@ -99,14 +99,14 @@ public static class ShopFloorGuidesBuilder
     /// </summary>
     private static void CollectGuide(OrderReceipt receipt, Button? complete, PlaceholderSprites sprites)
     {
-        var holder = GuideMarkers.Holder(receipt.SceneObject, "GUIDE_CollectOrder");
+        var holder = GuideMarkers.Holder(receipt.SceneObject, ObjectNames.Guides.COLLECT_ORDER);
         // Low down, over the counter (the goods the view snaps to stand on the shelves above), and
         // reading on to the hand that points at the button from its left, clear of the menu under it.
         var inset = complete == null ? 0f : (OrderWindowsBuilder.WINDOW_WIDTH - complete.Transform.sizeDelta.X) / 2f;
         var reach = GuideMarkers.HandSize.Y + 2 * HAND_GAP;
         var bubble = GuideMarkers.Bubble(holder, COLLECT_TEXT, new Vector2(0, 1), new Vector2(inset - reach, 0), new Vector2(340, 150), new Vector2(1, 1), sprites);
         SceneObject? hand = null;
-        if (complete != null) hand = GuideMarkers.Hand(complete.SceneObject, "GUIDE_CompleteOrderHand", new Vector2(0, 0.5f), new Vector2(-(GuideMarkers.HandSize.Y / 2f + HAND_GAP), 0), 90f, sprites);
+        if (complete != null) hand = GuideMarkers.Hand(complete.SceneObject, ObjectNames.Guides.COMPLETE_ORDER_HAND, new Vector2(0, 0.5f), new Vector2(-(GuideMarkers.HandSize.Y / 2f + HAND_GAP), 0), 90f, sprites);
         var guide = GuideMarkers.Attach(holder, GUIDE_COLLECT_ORDER, GUIDE_ACCEPT_ORDER, bubble, hand);
         complete?.onClick.AddListener(guide.TriggerComplete);
     }
@@ -117,7 +117,7 @@ public static class ShopFloorGuidesBuilder
     /// </summary>
     private static GuideIndicator FirstSaleGuide(SceneObject money, PlaceholderSprites sprites)
     {
-        var holder = GuideMarkers.Holder(money, "GUIDE_FirstSale");
+        var holder = GuideMarkers.Holder(money, ObjectNames.Guides.FIRST_SALE);
         var marker = holder.AddChild("Marker");
         marker.Transform.Stretch();
         GuideMarkers.Hand(marker, "Hand", new Vector2(0, 1), new Vector2(200, GuideMarkers.HandSize.Y / 2f + HAND_GAP), 0f, sprites);

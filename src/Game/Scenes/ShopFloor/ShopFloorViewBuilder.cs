@@ -37,9 +37,7 @@ public static class ShopFloorViewBuilder
     /// <summary>The snack baskets' left edge on the counter: under the first bread rack, whose baskets hang high enough.</summary>
     private const float SNACK_BASKETS_X = BREAD_X + 40 - COUNTER_X;
 
-    public const string QUEUE_AREA_NAME = "QueueArea";
-    public const string CASH_REGISTER_TEXT_NAME = "CashRegisterText";
-    public const string SLOT_CENTER_NAME = "SlotCenter";
+    public const string QUEUE_AREA_NAME = ObjectNames.ShopFloor.QUEUE_AREA;
 
     public const string SHOP_ATLAS = "Shop";
     public const string DISPLAYS_ATLAS = "Displays";
@@ -78,7 +76,7 @@ public static class ShopFloorViewBuilder
         var runtime = Runtime.Current;
         var art = ShopFloorSprites.Create(runtime.Graphics);
 
-        var view = parent.AddChild("VIEW_bakery");
+        var view = parent.AddChild(ObjectNames.Views.BAKERY);
         view.Transform.Stretch();
         view.AddComponent(new ShopFloorArtOwner { sprites = art });
         view.AddComponent(new SlotArt
@@ -110,7 +108,7 @@ public static class ShopFloorViewBuilder
         BuildRoom(content, parts);
         BuildKitchenDoorway(content, parts, 40);
         BuildKitchenWindow(content, parts, 390);
-        var center = Box(content, SLOT_CENTER_NAME, TRAYS_X + 500, 420, 1, 1, Color.clear);
+        var center = Box(content, ObjectNames.ShopFloor.SLOT_CENTER, TRAYS_X + 500, 420, 1, 1, Color.clear);
         ShopFloorDecorBuilder.Build(content, upgrades, sprites);
 
         BuildShelfUnit(content, parts, "ShelfUnit_Trays", TRAYS_X, 900, Slot.SlotType.Tray, 3, ["", "", "upgrade_bakeryexpansion1"]);
@@ -169,7 +167,7 @@ public static class ShopFloorViewBuilder
             // light above the doors, below the queue cards and the top bar.
             var arch = Box(content, "KitchenDoorway", x, 250, 300, FLOOR_TOP - 250, Color.clear);
             Picture(arch, "Doorway", -30, 0, 360, FLOOR_TOP - 250, doorway);
-            string[] names = ["objFirstOvenDoorwayTop", "objFirstOvenDoorwayBottom", "objSecondOvenDoorwayTop", "objSecondOvenDoorwayBottom"];
+            var names = KitchenDoorwayBuilder.MARKER_NAMES;
             const float markerSize = 56, markerStep = 64;
             var firstX = (300 - (names.Length - 1) * markerStep - markerSize) / 2f;
             for (var i = 0; i < names.Length; i++)
@@ -186,10 +184,10 @@ public static class ShopFloorViewBuilder
         var sign = Block(door, parts, "Sign", 40, -70, 220, 60, BakeryPalette.cream);
         Label(sign, "KITCHEN", 30, BakeryPalette.cocoa);
         // One marker per oven, lit while it bakes: first station on the left, second on the right.
-        OvenMarker(door, parts, "objFirstOvenDoorwayTop", 60, 80);
-        OvenMarker(door, parts, "objFirstOvenDoorwayBottom", 60, 200);
-        OvenMarker(door, parts, "objSecondOvenDoorwayTop", 170, 80);
-        OvenMarker(door, parts, "objSecondOvenDoorwayBottom", 170, 200);
+        OvenMarker(door, parts, ObjectNames.ShopFloor.FIRST_OVEN_TOP_MARKER, 60, 80);
+        OvenMarker(door, parts, ObjectNames.ShopFloor.FIRST_OVEN_BOTTOM_MARKER, 60, 200);
+        OvenMarker(door, parts, ObjectNames.ShopFloor.SECOND_OVEN_TOP_MARKER, 170, 80);
+        OvenMarker(door, parts, ObjectNames.ShopFloor.SECOND_OVEN_BOTTOM_MARKER, 170, 200);
     }
 
     private static void OvenMarker(SceneObject door, Parts parts, string name, float x, float y)
@@ -203,10 +201,10 @@ public static class ShopFloorViewBuilder
     {
         if (ShopArt("Shop_KitchenWindow") is { } picture)
         {
-            Picture(content, "KitchenWindow", x, 230, 350, 250, picture);
+            Picture(content, ObjectNames.ShopFloor.KITCHEN_WINDOW, x, 230, 350, 250, picture);
             return;
         }
-        var window = Block(content, parts, "KitchenWindow", x, 230, 310, 250, BakeryPalette.cream);
+        var window = Block(content, parts, ObjectNames.ShopFloor.KITCHEN_WINDOW, x, 230, 310, 250, BakeryPalette.cream);
         var inside = Block(window, parts, "KitchenView", 18, 18, 274, 214, Color.Hex("#D8EFE8"));
         Block(inside, parts, "Oven", 30, 70, 110, 130, Color.Hex("#C9C3BD"));
         Block(inside, parts, "OvenWindow", 46, 100, 78, 50, BakeryPalette.butter);
@@ -429,7 +427,7 @@ public static class ShopFloorViewBuilder
             register = Block(counter, parts, "CashRegister", x, -10, 230, 146, BakeryPalette.mint);
             display = Block(register, parts, "Display", 20, 14, 190, 58, BakeryPalette.outline);
         }
-        var text = display.AddChild(CASH_REGISTER_TEXT_NAME).AddComponent(new Text { text = "0.00", fontSize = 40, bold = true, color = Color.Hex("#9CF08E"), alignment = TextAnchor.MiddleRight, wrap = false, autoSize = true, minFontSize = 18 });
+        var text = display.AddChild(ObjectNames.ShopFloor.CASH_REGISTER_TEXT).AddComponent(new Text { text = "0.00", fontSize = 40, bold = true, color = Color.Hex("#9CF08E"), alignment = TextAnchor.MiddleRight, wrap = false, autoSize = true, minFontSize = 18 });
         text.Transform.Stretch(10, 4, 14, 4);
         if (register.GetComponent<Image>()!.sprite != parts.sprites.block) return;
         for (var i = 0; i < 4; i++) Block(register, parts, "Key", 22 + i * 48, 88, 38, 28, BakeryPalette.cream);
@@ -502,11 +500,11 @@ public static class ShopFloorViewBuilder
 
     private static void RestockButton(SceneObject shelf, Parts parts, Slot slot)
     {
-        var holder = shelf.AddChild("BUTTON_Restock" + slot.ID_Slot);
+        var holder = shelf.AddChild(ObjectNames.ShopFloor.RESTOCK_PREFIX + slot.ID_Slot);
         var slotRect = slot.Transform;
         holder.Transform.Place(Vector2.Zero, slotRect.anchoredPosition + slotRect.sizeDelta / 2f, new Vector2(124, 64), new Vector2(0.5f, 0.5f));
         var restock = new BUTTON_Restock { slot = slot };
-        var visible = holder.AddChild("Button");
+        var visible = holder.AddChild(ObjectNames.ShopFloor.RESTOCK_FACE);
         visible.Transform.Stretch();
         var image = visible.AddComponent(new Image { sprite = parts.sprites.button, type = ImageType.Sliced, color = BakeryPalette.butter });
         visible.AddComponent(new Button { targetGraphic = image }).onClick.AddListener(restock.ButtonPress);

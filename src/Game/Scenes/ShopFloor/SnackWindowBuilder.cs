@@ -10,14 +10,13 @@ using Sugarcrumb.Platform.UI;
 /// </summary>
 public static class SnackWindowBuilder
 {
-    public const string WINDOW_NAME = "POPUP_Snacks";
 
     private static readonly Vector2 CardSize = new(400, 560);
     private const float SIDE_CARD_SCALE = 0.82f;
 
     public static SnackManager Build(SceneObject parent, PlaceholderSprites sprites, ShopFloorSprites art)
     {
-        var root = parent.AddChild(WINDOW_NAME);
+        var root = parent.AddChild(ObjectNames.ShopFloor.SNACK_WINDOW);
         root.Transform.Stretch();
         var manager = new SnackManager { objWindow = root };
 
@@ -41,7 +40,7 @@ public static class SnackWindowBuilder
         manager.objLeftArrow = Arrow(window, "BUTTON_PrevSnack", sprites.arrowLeft, new Vector2(0, 0.5f), new Vector2(-40, 10), manager.PrevSnack);
         manager.objRightArrow = Arrow(window, "BUTTON_NextSnack", sprites.arrowRight, new Vector2(1, 0.5f), new Vector2(40, 10), manager.NextSnack);
 
-        var close = window.AddChild("BUTTON_CloseSnacks");
+        var close = window.AddChild(ObjectNames.ShopFloor.CLOSE_SNACKS);
         // Inside the window's bottom edge: below it the view buttons would take the tap.
         close.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(300, 90), new Vector2(0.5f, 0.5f));
         var closeImage = close.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });

@@ -25,10 +25,10 @@ public static class StreetViewBuilder
     public const float PAVEMENT_TOP = 840;
     public const float CENTRE = WIDTH / 2f;
 
-    public const string DOOR_NAME = "BUTTON_BakeryDoor";
-    public const string SIGN_NAME = "BUTTON_OpenClosedSign";
-    public const string DOOR_GUIDE_NAME = "GUIDE_BakeryDoor";
-    public const string SIGN_GUIDE_NAME = "GUIDE_OpenClosedSign";
+    public const string DOOR_NAME = ObjectNames.Street.DOOR;
+    public const string SIGN_NAME = ObjectNames.Street.SIGN;
+    public const string DOOR_GUIDE_NAME = ObjectNames.Street.DOOR_GUIDE;
+    public const string SIGN_GUIDE_NAME = ObjectNames.Street.SIGN_GUIDE;
 
     /// <summary>The door hint: walking into the shop is the first thing a new baker does.</summary>
     public const string DOOR_GUIDE_HASH = BakeryController.GUIDE_MOVE_TO_BAKERY;
@@ -90,7 +90,7 @@ public static class StreetViewBuilder
     public static ScrollRect Build(SceneObject parent, PlaceholderSprites sprites, Func<string, Sprite?>? lookup = null)
     {
         var parts = new Parts(sprites, lookup ?? LoadedSprite);
-        var view = parent.AddChild("VIEW_outside");
+        var view = parent.AddChild(ObjectNames.Views.OUTSIDE);
         view.Transform.Stretch();
         // The street springs back by itself; a flick that glides on would only fight it.
         var scroll = view.AddComponent(new ScrollRect { horizontal = true, vertical = false, movementType = MovementType.Elastic, inertia = false });

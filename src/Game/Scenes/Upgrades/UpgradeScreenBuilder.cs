@@ -21,7 +21,7 @@ public static class UpgradeScreenBuilder
 
     public static Built Build(SceneObject parent, PopupKit kit, UpgradeArt art)
     {
-        var screen = kit.BuildScreen(parent, "POPUP_Upgrades", CardSize, hideAfterExit: true);
+        var screen = kit.BuildScreen(parent, ObjectNames.Upgrades.SCREEN, CardSize, hideAfterExit: true);
         var card = screen.card;
         PopupKit.Label(PopupKit.At(card, "Title", 60, 24, 1000, 80), "BAKERY UPGRADES", 56, true, BakeryPalette.cocoa);
         kit.CloseButton(card, () => Close(screen));
@@ -103,7 +103,7 @@ public static class UpgradeScreenBuilder
         bar.levelRequiredText = PopupKit.Label(PopupKit.At(panel, "LevelRequired", 30, 372, 560, 50), "", 34, true, bar.colorAvailableDark, TextAnchor.MiddleCenter);
         bar.descText = PopupKit.Label(PopupKit.At(panel, "Description", 40, 430, 540, 170), "", 32, false, bar.colorAvailableDark, TextAnchor.UpperCenter);
 
-        var action = PopupKit.At(panel, "BUTTON_UpgradeActivate", 60, 624, 500, 118);
+        var action = PopupKit.At(panel, ObjectNames.Upgrades.ACTIVATE, 60, 624, 500, 118);
         var face = action.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
         action.AddComponent(new Button { targetGraphic = face }).onClick.AddListener(bar.ButtonPress);
         bar.availableText = Caption(action, "AvailableText", "", BakeryPalette.moneyGreen);

@@ -21,7 +21,7 @@ public static class CookBookBuilder
 
     public static POPUP_CookBook Build(SceneObject parent, PopupKit kit)
     {
-        var screen = kit.BuildScreen(parent, nameof(POPUP_CookBook), CardSize, hideAfterExit: false);
+        var screen = kit.BuildScreen(parent, ObjectNames.CookBook.BOOK, CardSize, hideAfterExit: false);
         var card = screen.card;
         var book = new POPUP_CookBook
         {
@@ -36,7 +36,7 @@ public static class CookBookBuilder
 
         PopupKit.Label(PopupKit.At(card, "Title", 48, 26, 700, 84), "RECIPE BOOK", 60, true);
         kit.CloseButton(card, book.ButtonClosePopup);
-        var swap = PopupKit.FromRight(card, "BUTTON_SwapBook", 148, 28, 300, 96);
+        var swap = PopupKit.FromRight(card, ObjectNames.CookBook.SWAP_BOOK, 148, 28, 300, 96);
         kit.Button(swap, "TURN BOOK", BakeryPalette.butter, BakeryPalette.cocoa, book.ButtonSwapCookbook, 34);
         swap.SetActive(false);
         book.objButtonSwapBook = swap;
@@ -56,7 +56,7 @@ public static class CookBookBuilder
         for (var i = 0; i < Tabs.Length; i++)
         {
             var (category, caption) = Tabs[i];
-            var obj = PopupKit.At(bar, "TAB_" + category, i * 123, 0, 116, 84);
+            var obj = PopupKit.At(bar, ObjectNames.CookBook.Tab(category), i * 123, 0, 116, 84);
             var image = obj.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
             var states = new AnimatorController();
             states.AddState("Normal").With(Tween.Tint(BakeryPalette.butter, BakeryPalette.cream, 0.12f));
@@ -126,7 +126,7 @@ public static class CookBookBuilder
         PopupKit.Label(PopupKit.At(panel, "IngredientsHeader", 20, 330, 594, 44), "INGREDIENTS  (tap one to buy more)", 26, true);
         book.ingredientsScrollRect = PopupKit.List(PopupKit.At(panel, "Ingredients", 14, 378, 606, 316), 8);
 
-        var ready = PopupKit.At(panel, "BUTTON_Bake", 20, 706, 594, 92);
+        var ready = PopupKit.At(panel, ObjectNames.CookBook.BAKE, 20, 706, 594, 92);
         kit.Button(ready, "BAKE!", BakeryPalette.moneyGreen, Color.white, book.ButtonBakeSelected, 44);
         var notReady = PopupKit.At(panel, "BUTTON_NotReady", 20, 706, 594, 92);
         kit.Plate(notReady, "MISSING INGREDIENTS", BakeryPalette.inactiveGrey, Color.Hex("#6F6862"), 34);

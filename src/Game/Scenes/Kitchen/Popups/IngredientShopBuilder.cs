@@ -13,7 +13,7 @@ public static class IngredientShopBuilder
 
     public static POPUP_IngredientShop Build(SceneObject parent, PopupKit kit, QTB_TK.Game.InventorySystem.InventorySystem? pantry)
     {
-        var screen = kit.BuildScreen(parent, nameof(POPUP_IngredientShop), CardSize, hideAfterExit: true);
+        var screen = kit.BuildScreen(parent, ObjectNames.CookBook.INGREDIENT_SHOP, CardSize, hideAfterExit: true);
         var card = screen.card;
         var shop = new POPUP_IngredientShop { icons = kit.icons, fadeAnimator = screen.fade, popupAnimator = screen.popup };
 
@@ -28,7 +28,7 @@ public static class IngredientShopBuilder
         shop.regularOptionPricePer = regular.pricePer;
         shop.regularOptionPer = regular.per;
         shop.regularOptionTotalPrice = regular.total;
-        kit.Button(Buy(regular.column, "BUTTON_RegularBuy"), "BUY", BakeryPalette.moneyGreen, Color.white, shop.ButtonRegularBuy);
+        kit.Button(Buy(regular.column, ObjectNames.CookBook.REGULAR_BUY), "BUY", BakeryPalette.moneyGreen, Color.white, shop.ButtonRegularBuy);
 
         var gold = Column(card, kit, "Gold", 40 + COLUMN_WIDTH + 20, "GOLD CARD", Color.Hex("#FFE9A8"));
         shop.goldOptionTitle = gold.title;
@@ -37,7 +37,7 @@ public static class IngredientShopBuilder
         shop.goldOptionPer = gold.per;
         shop.goldOptionTotalPrice = gold.total;
         shop.goldOptionSavings = Savings(gold.column, kit);
-        shop.objBtnGoldBuy = Buy(gold.column, "BUTTON_GoldBuy");
+        shop.objBtnGoldBuy = Buy(gold.column, ObjectNames.CookBook.GOLD_BUY);
         kit.Button(shop.objBtnGoldBuy, "BUY", BakeryPalette.moneyGreen, Color.white, shop.ButtonGoldBuy);
         shop.objBtnGoldNoMember = Buy(gold.column, "BUTTON_GoldNoMember");
         kit.Button(shop.objBtnGoldNoMember, "CARD NEEDED", BakeryPalette.inactiveGrey, Color.Hex("#5E5750"), shop.ButtonNoGold, 32);
@@ -49,7 +49,7 @@ public static class IngredientShopBuilder
         shop.platinumOptionPer = platinum.per;
         shop.platinumOptionTotalPrice = platinum.total;
         shop.platinumOptionSavings = Savings(platinum.column, kit);
-        shop.objBtnPlatinumBuy = Buy(platinum.column, "BUTTON_PlatinumBuy");
+        shop.objBtnPlatinumBuy = Buy(platinum.column, ObjectNames.CookBook.PLATINUM_BUY);
         kit.Button(shop.objBtnPlatinumBuy, "BUY", BakeryPalette.moneyGreen, Color.white, shop.ButtonPlatinumBuy);
         shop.objBtnPlatinumNoMember = Buy(platinum.column, "BUTTON_PlatinumNoMember");
         kit.Button(shop.objBtnPlatinumNoMember, "CARD NEEDED", BakeryPalette.inactiveGrey, Color.Hex("#5E5750"), shop.ButtonNoPlatinum, 32);

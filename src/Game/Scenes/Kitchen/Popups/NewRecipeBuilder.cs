@@ -27,7 +27,7 @@ public static class NewRecipeBuilder
         popup.sellsForText = PopupKit.Label(PopupKit.At(card, "SellsFor", 370, 582, 260, 64), "", 48, true, BakeryPalette.moneyGreen, TextAnchor.MiddleCenter);
         popup.priceInfoText = PopupKit.Label(PopupKit.At(card, "PriceInfo", 650, 548, 300, 100), "", 30, true, BakeryPalette.moneyGreen, TextAnchor.MiddleCenter);
 
-        kit.Button(PopupKit.At(card, "BUTTON_Okay", (CardSize.X - 340) / 2, 680, 340, 110), "OKAY", BakeryPalette.moneyGreen, Color.white, () =>
+        kit.Button(PopupKit.At(card, ObjectNames.Popups.OKAY, (CardSize.X - 340) / 2, 680, 340, 110), "OKAY", BakeryPalette.moneyGreen, Color.white, () =>
         {
             popup.ButtonPressOkay();
             screen.fade.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);

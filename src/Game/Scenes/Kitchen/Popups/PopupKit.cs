@@ -133,7 +133,7 @@ public sealed class PopupKit
 
     /// <summary>The round red close button of a card's top-right corner.</summary>
     public Button CloseButton(SceneObject card, Action onClick) =>
-        Button(FromRight(card, "BUTTON_Close", 28, 28, 96, 96), "X", BakeryPalette.warningRed, Color.white, onClick, 48);
+        Button(FromRight(card, ObjectNames.Popups.CLOSE, 28, 28, 96, 96), "X", BakeryPalette.warningRed, Color.white, onClick, 48);
 
     /// <summary>A vertical list that scrolls: a masked viewport over content sized by its rows.</summary>
     public static ScrollRect List(SceneObject obj, float spacing)

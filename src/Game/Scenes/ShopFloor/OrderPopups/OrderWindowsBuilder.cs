@@ -174,9 +174,9 @@ public static class OrderWindowsBuilder
             receiptIcon1 = icons[0], receiptIcon2 = icons[1], receiptIcon3 = icons[2], receiptIcon4 = icons[3],
             quantityText1 = quantities[0], quantityText2 = quantities[1], quantityText3 = quantities[2], quantityText4 = quantities[3],
         });
-        AddButton(obj, "BUTTON_OrderBack", "BACK", BakeryPalette.cream, BakeryPalette.cocoa, sprites, new Vector2(0, 1), new Vector2(30, -30), new Vector2(180, 100))
+        AddButton(obj, ObjectNames.Orders.BACK, "BACK", BakeryPalette.cream, BakeryPalette.cocoa, sprites, new Vector2(0, 1), new Vector2(30, -30), new Vector2(180, 100))
             .onClick.AddListener(popup.ButtonClose);
-        AddButton(obj, "BUTTON_OrderAccept", "SERVE", BakeryPalette.moneyGreen, Color.white, sprites, new Vector2(1, 1), new Vector2(-30, -30), new Vector2(200, 100))
+        AddButton(obj, ObjectNames.Orders.ACCEPT, "SERVE", BakeryPalette.moneyGreen, Color.white, sprites, new Vector2(1, 1), new Vector2(-30, -30), new Vector2(200, 100))
             .onClick.AddListener(popup.ButtonAccept);
         return popup;
     }
@@ -227,10 +227,10 @@ public static class OrderWindowsBuilder
             customerInfoText = info, orderText = order, pricesText = prices, totalPriceText = total,
             receiptIcon1 = icons[0], receiptIcon2 = icons[1], receiptIcon3 = icons[2], receiptIcon4 = icons[3],
         });
-        var cancel = AddButton(obj, "BUTTON_CancelOrder", "X", BakeryPalette.warningRed, Color.white, sprites, new Vector2(1, 0), new Vector2(-24, 34), new Vector2(72, 72));
+        var cancel = AddButton(obj, ObjectNames.Orders.CANCEL, "X", BakeryPalette.warningRed, Color.white, sprites, new Vector2(1, 0), new Vector2(-24, 34), new Vector2(72, 72));
         cancel.onClick.AddListener(receipt.CancelOrder);
 
-        var complete = AddButton(obj, "BUTTON_CompleteOrder", "COMPLETE ORDER", BakeryPalette.moneyGreen, Color.white, sprites, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(WINDOW_WIDTH - 60, 100));
+        var complete = AddButton(obj, ObjectNames.Orders.COMPLETE, "COMPLETE ORDER", BakeryPalette.moneyGreen, Color.white, sprites, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(WINDOW_WIDTH - 60, 100));
         var completeButton = complete.SceneObject.AddComponent(new BUTTON_CompleteOrder { orderReceipt = receipt });
         complete.onClick.AddListener(completeButton.ButtonPress);
         complete.SceneObject.SetActive(false);

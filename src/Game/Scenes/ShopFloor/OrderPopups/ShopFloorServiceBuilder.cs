@@ -9,11 +9,6 @@ using Sugarcrumb.Platform.UI;
 /// </summary>
 public static class ShopFloorServiceBuilder
 {
-    public const string QUEUE_AREA = "QueueArea";
-    public const string BAKERY_VIEW = "VIEW_bakery";
-    public const string SHOP_BUTTON = "BUTTON_SHOP";
-    public const string CASH_REGISTER_TEXT = "CashRegisterText";
-
     public static BakeryController Build(Scene scene, SceneObject controllers)
     {
         var runtime = scene.Runtime;
@@ -21,8 +16,8 @@ public static class ShopFloorServiceBuilder
         art.Build(runtime.Graphics);
         var sprites = runtime.Find<PlaceholderArtOwner>(includeInactive: true)?.sprites ?? PlaceholderSprites.Create(runtime.Graphics);
 
-        var area = runtime.FindObject(QUEUE_AREA, includeInactive: true);
-        var view = area?.GetComponentInParent<ScrollRect>()?.SceneObject ?? runtime.FindObject(BAKERY_VIEW, includeInactive: true);
+        var area = runtime.FindObject(ObjectNames.ShopFloor.QUEUE_AREA, includeInactive: true);
+        var view = area?.GetComponentInParent<ScrollRect>()?.SceneObject ?? runtime.FindObject(ObjectNames.Views.BAKERY, includeInactive: true);
         var queueParent = area ?? view;
 
         var controller = new BakeryController();
@@ -35,7 +30,7 @@ public static class ShopFloorServiceBuilder
         }
         if (view != null)
         {
-            var register = runtime.FindObject(CASH_REGISTER_TEXT, includeInactive: true)?.GetComponent<Text>();
+            var register = runtime.FindObject(ObjectNames.ShopFloor.CASH_REGISTER_TEXT, includeInactive: true)?.GetComponent<Text>();
             var windows = OrderWindowsBuilder.Build(view, sprites, art, register);
             controller.orderPopup = windows.orderPopup;
             controller.orderReceipt = windows.receipt;
@@ -48,7 +43,7 @@ public static class ShopFloorServiceBuilder
         controllers.AddChild(nameof(BakeryController)).AddComponent(controller);
         controllers.AddChild(nameof(BusinessController)).AddComponent<BusinessController>();
 
-        if (runtime.FindObject(SHOP_BUTTON, includeInactive: true) is { } shopButton) BuildBadge(shopButton, art);
+        if (runtime.FindObject(ObjectNames.Navigation.SHOP, includeInactive: true) is { } shopButton) BuildBadge(shopButton, art);
         return controller;
     }
 

@@ -132,7 +132,7 @@ public static class QueuePanelBuilder
 
     private static SceneObject BuildOpenButton(SceneObject parent, bool fillParent, PlaceholderSprites sprites)
     {
-        var obj = parent.AddChild("BUTTON_OpenBakery");
+        var obj = parent.AddChild(ObjectNames.ShopFloor.OPEN_BAKERY);
         if (fillParent) obj.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(280, 110), new Vector2(0.5f, 0f));
         else obj.Transform.Place(Vector2.Zero, new Vector2(PANEL_LEFT + 10, PANEL_TOP + 20), new Vector2(280, 110));
         var image = obj.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.moneyGreen });

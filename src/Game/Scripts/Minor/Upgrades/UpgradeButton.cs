@@ -23,7 +23,7 @@ public sealed class UpgradeButton : Component
     {
         upgradeRef = upgrade;
         // Named after its upgrade, so a tile can be found (and pressed) by what it sells.
-        SceneObject.name = "BUTTON_Upgrade_" + upgrade.hashName;
+        SceneObject.name = ObjectNames.Upgrades.Tile(upgrade.hashName);
         objSelected?.SetActive(false);
         objCheckmark?.SetActive(false);
         objLockSymbol?.SetActive(false);
