@@ -11,7 +11,8 @@ public sealed class CappedTimeoutWeb(TimeSpan cap) : IWeb, IDisposable
 {
     private readonly HttpWeb web = new();
 
-    public TimeSpan Cap => cap;
+    /// <summary>Lifted by a test once the hung server is behind it, so a loaded machine's slow answer is not a time-out.</summary>
+    public TimeSpan Cap { get; set; } = cap;
 
     public List<TimeSpan> AskedTimeouts { get; } = new();
 
@@ -27,7 +28,7 @@ public sealed class CappedTimeoutWeb(TimeSpan cap) : IWeb, IDisposable
         return web.PostForm(url, fields, Shorter(timeout));
     }
 
-    private TimeSpan Shorter(TimeSpan timeout) => timeout < cap ? timeout : cap;
+    private TimeSpan Shorter(TimeSpan timeout) => timeout < Cap ? timeout : Cap;
 
     public void Dispose() => web.Dispose();
 }

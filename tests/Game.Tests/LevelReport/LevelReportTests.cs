@@ -147,8 +147,9 @@ public sealed class LevelReportTests
         Assert.Equal(0, world.StoredId);
         Assert.Empty(world.Log.Errors);
 
-        // The game plays on, and its next report reaches a working server.
+        // The game plays on, and its next report reaches a working server, waited for as long as the game would.
         await using var server = await LevelReportServer.StartAsync();
+        world.Web.Cap = TimeSpan.MaxValue;
         world.Submit(server.Address);
         world.PlayUntilAnswered(lines: 2);
         Assert.Equal("Level report submitted and gave you ID [ 1 ]", world.ReportLines[1]);
