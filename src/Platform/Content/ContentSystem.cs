@@ -32,6 +32,9 @@ public sealed class ContentSystem
         this.log = log;
     }
 
+    /// <summary>The authored records, which come with the program rather than with a content source.</summary>
+    public IRecordSource Records { get; init; } = RecordFolder.Shipped;
+
     /// <summary>The source given to the last <see cref="Initialize"/>.</summary>
     public IContentSource? Source { get; private set; }
 

@@ -31,6 +31,7 @@ public sealed class Runtime
     private readonly Dictionary<Type, object> locals = new();
     internal readonly List<SceneObject> rootOrder = new();
     private string? pendingSceneLoad;
+    private readonly global::Sugarcrumb.Platform.Content.IRecordSource records;
     private bool inStep;
 
     public Runtime(RuntimeServices? services = null)
@@ -45,6 +46,7 @@ public sealed class Runtime
         App = services.App;
         Graphics = services.Graphics;
         TextMeasurer = services.TextMeasurer;
+        records = services.Records;
         Log = new Logger();
         Preferences = services.Preferences ?? new JsonFilePreferences(Files, Log);
         ActiveScene = new Scene(this, "");
@@ -73,7 +75,7 @@ public sealed class Runtime
     public Logger Log { get; }
 
     /// <summary>The content bundles: made on first use; the host gives it its source at start-up.</summary>
-    public global::Sugarcrumb.Platform.Content.ContentSystem Content => field ??= new(Files, Graphics, Audio, Log);
+    public global::Sugarcrumb.Platform.Content.ContentSystem Content => field ??= new(Files, Graphics, Audio, Log) { Records = records };
 
     public InputState Input { get; } = new();
     public PointerRouter Pointer { get; }

@@ -1,3 +1,4 @@
+using Sugarcrumb.Platform.Content;
 using Sugarcrumb.Platform.Services;
 
 namespace Sugarcrumb.Platform;
@@ -5,7 +6,7 @@ namespace Sugarcrumb.Platform;
 /// <summary>
 /// The services a runtime is made with. The defaults are the headless ones that tests use:
 /// memory files and preferences, a seeded random source, a fixed wall clock, no network,
-/// silent audio.
+/// silent audio; the records the program ships with.
 /// </summary>
 public sealed class RuntimeServices
 {
@@ -19,4 +20,5 @@ public sealed class RuntimeServices
     public IApp App { get; init; } = new HeadlessApp();
     public IGraphics Graphics { get; init; } = new HeadlessGraphics();
     public ITextMeasurer TextMeasurer { get; init; } = new FixedWidthMeasurer();
+    public IRecordSource Records { get; init; } = RecordFolder.Shipped;
 }

@@ -1,6 +1,7 @@
 using QTB_TK.Data.Catalog;
 using CatalogComponent = QTB_TK.Data.Catalog.Catalog;
 using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Content;
 using Sugarcrumb.Platform.Logging;
 using Sugarcrumb.Platform.Services;
 
@@ -17,12 +18,14 @@ internal sealed class CatalogWorld
     /// <param name="files">Records files by name; null for the game's own records.</param>
     public CatalogWorld(IReadOnlyDictionary<string, string>? files = null, IRandom? random = null)
     {
-        Runtime = new Runtime(new RuntimeServices { Random = random ?? new SeededRandom(7) });
+        Runtime = new Runtime(new RuntimeServices
+        {
+            Random = random ?? new SeededRandom(7),
+            Records = files == null ? RecordFolder.Shipped : new MemoryRecords(files),
+        });
         Runtime.Log.AddSink(Log);
         Catalog = Runtime.ActiveScene.Create("Catalog").AddComponent<CatalogComponent>();
-        Added = files == null
-            ? CatalogContent.Fill(Catalog)
-            : new CatalogRecordLoader(CatalogContent.RecordTypes, name => files.GetValueOrDefault(name)).Fill(Catalog);
+        Added = CatalogContent.Fill(Catalog, Runtime.Content.Records);
     }
 
     /// <summary>A catalog of one category per (type tag, file), with the files' texts.</summary>

@@ -2,6 +2,7 @@ using QTB_TK.UI.PopupManagerSystem;
 using QTB_TK.UI.ReleaseNotesSystem;
 using QTB_TK.UI.Survey;
 using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Content;
 using Sugarcrumb.Platform.Logging;
 using Sugarcrumb.Platform.Services;
 using Sugarcrumb.Platform.UI;
@@ -34,7 +35,7 @@ public sealed class StartUpPopupsTests
     [Fact]
     public void The_authored_notes_of_the_first_release_open_once_in_the_game_window()
     {
-        var history = ReleaseNotesLayerBuilder.LoadHistory(CatalogContent.RecordsFolder);
+        var history = ReleaseNotesLayerBuilder.LoadHistory(RecordFolder.Shipped);
         var release = Assert.Single(history.releases);
         Assert.Equal("0.1.0", release.releaseName);
         Assert.StartsWith("https://", release.readMoreLink);
@@ -82,22 +83,14 @@ public sealed class StartUpPopupsTests
     [InlineData("{\"releases\": 5}")]
     public void A_missing_or_broken_notes_record_gives_no_notes_and_a_warning(string? text)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "sugarcrumb-notes-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
-        {
-            if (text != null) File.WriteAllText(Path.Combine(folder, ReleaseNotesLayerBuilder.RELEASE_HISTORY_FILE), text);
-            var rt = new Runtime();
-            var log = new MemoryLog();
-            rt.Log.AddSink(log);
+        var records = new Dictionary<string, string>();
+        if (text != null) records[ReleaseNotesLayerBuilder.RELEASE_HISTORY_FILE] = text;
+        var rt = new Runtime(new RuntimeServices { Records = new MemoryRecords(records) });
+        var log = new MemoryLog();
+        rt.Log.AddSink(log);
 
-            Assert.Empty(ReleaseNotesLayerBuilder.LoadHistory(folder).releases);
-            Assert.Single(log.Warnings);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Empty(ReleaseNotesLayerBuilder.LoadHistory(rt.Content.Records).releases);
+        Assert.Single(log.Warnings);
     }
 
     private static SurveyController Survey(Runtime rt)

@@ -30,6 +30,22 @@ public sealed class ContentSourceTests : IDisposable
         await Assert.ThrowsAsync<ContentException>(() => source.ReadAsync(file, -1, null, CancellationToken.None));
     }
 
+    // The records folder is "site/records"; only a plain name of a file in it reads.
+    [Theory]
+    [InlineData("a.json", "{}")]
+    [InlineData("missing.json", null)]
+    [InlineData("", null)]
+    [InlineData("..", null)]
+    [InlineData("../../secret.txt", null)]
+    [InlineData("records/a.json", null)]
+    [InlineData("/etc/hostname", null)]
+    public void The_record_folder_reads_only_plain_names_inside_it(string name, string? expected)
+    {
+        var records = new RecordFolder(Path.Combine(folder, "site", "records"));
+
+        Assert.Equal(expected, records.Read(name));
+    }
+
     [Fact]
     public async Task The_folder_source_reads_in_place_and_stops_at_an_oversized_file()
     {

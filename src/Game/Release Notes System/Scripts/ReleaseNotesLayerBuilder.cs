@@ -7,6 +7,7 @@ using QTB_TK.UI.PopupManagerSystem;
 using QTB_TK.UI.ReleaseNotesSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
+using Sugarcrumb.Platform.Content;
 using Sugarcrumb.Platform.Drawing;
 using Sugarcrumb.Platform.UI;
 
@@ -38,7 +39,7 @@ public static class ReleaseNotesLayerBuilder
     private static readonly Vector2 ButtonSize = new(260, 100);
 
     public static ReleaseNotesPopupManager Build(Scene scene, PlaceholderSprites sprites) =>
-        Build(scene, sprites, LoadHistory(CatalogContent.RecordsFolder));
+        Build(scene, sprites, LoadHistory(scene.Runtime.Content.Records));
 
     public static ReleaseNotesPopupManager Build(Scene scene, PlaceholderSprites sprites, ReleaseHistory history)
     {
@@ -63,15 +64,14 @@ public static class ReleaseNotesLayerBuilder
     }
 
     /// <summary>The authored release history; an empty one (with the reason logged) when the record is missing or unreadable.</summary>
-    public static ReleaseHistory LoadHistory(string folder)
+    public static ReleaseHistory LoadHistory(IRecordSource records)
     {
-        var path = Path.Combine(folder, RELEASE_HISTORY_FILE);
-        if (!File.Exists(path))
+        if (records.Read(RELEASE_HISTORY_FILE) is not { } text)
         {
-            Print.Warning("Release notes: no " + RELEASE_HISTORY_FILE + " in " + folder + ".");
+            Print.Warning("Release notes: no " + RELEASE_HISTORY_FILE + " in the records.");
             return new ReleaseHistory();
         }
-        var history = ReleaseHistory.Parse(File.ReadAllText(path), FindSprite, out var error);
+        var history = ReleaseHistory.Parse(text, FindSprite, out var error);
         if (history != null) return history;
         Print.Warning("Release notes: " + error);
         return new ReleaseHistory();

@@ -27,7 +27,7 @@ public static class GameControllerLayer
     {
         var root = new SceneObject("Controllers");
         var catalog = root.AddChild(nameof(Catalog)).AddComponent<Catalog>();
-        CatalogContent.Fill(catalog);
+        CatalogContent.Fill(catalog, scene.Runtime.Content.Records);
         var inventory = Inventory.Build(root);
         root.AddChild(nameof(TimeSystem)).AddComponent<TimeSystem>();
         var sound = root.AddChild(nameof(SoundManager));
