@@ -256,25 +256,11 @@ public sealed class OrderReceipt : Component
         ConfirmCompleteOrder();
     }
 
-    /// <summary>The experience factor of a price setting: cheap prices earn more, dear ones less.</summary>
-    public static float MarkupExperienceFactor(BakedItem.PriceMarkup markup) => markup switch
-    {
-        BakedItem.PriceMarkup.Clearance => 1f + GameBalance.XP_BONUS_CLEARANCE,
-        BakedItem.PriceMarkup.Sale => 1f + GameBalance.XP_BONUS_SALE,
-        BakedItem.PriceMarkup.High => 1f + GameBalance.XP_BONUS_HIGH,
-        BakedItem.PriceMarkup.VeryHigh => 1f + GameBalance.XP_BONUS_VERYHIGH,
-        _ => 1f,
-    };
-
     /// <summary>Experience for selling <paramref name="quantity"/> pieces: the batch's share, scaled by the price setting.</summary>
-    public static int SaleExperience(BakedItem baked, int quantity)
-    {
-        var batch = baked.getExperience(true);
-        if (batch <= 0) return 0;
-        var f = MarkupExperienceFactor(baked.CurrentPriceMarkup);
-        return (int)MathF.Round(batch / (float)baked.makesQuantity * quantity * f, MidpointRounding.ToEven);
-    }
+    public static int SaleExperience(BakedItem baked, int quantity) =>
+        OrderSettlement.LineExperience(SaleLine.Product(baked, quantity, readExperience: true));
 
+    /// <summary>Completes the order once: works out what it comes to, then pays it out.</summary>
     public void ConfirmCompleteOrder()
     {
         if (!OrderReady || OrderFinalized) return;
@@ -282,59 +268,64 @@ public sealed class OrderReceipt : Component
         if (customer == null) return;
         OrderFinalized = true;
         DataController.SetInt(DATA_TAG_ORDER_NUMBER, orderNumber);
-
-        var achievements = Achievements.Instance;
         var experienceOn = Catalog.Get<Upgrade>(UPGRADE_FIRST_BUSINESS_CLASS)?.isUnlocked ?? false;
-        var experience = 0;
-        var credits = 0;
+        var settlement = OrderSettlement.Settle(SoldLines(customer, experienceOn), experienceOn, moneyTotal, customer.tip, numberOfItemsCollected);
+        ApplySettlement(settlement, customer);
+    }
+
+    /// <summary>The collected lines of the order, in order; lines of other kinds sell nothing.</summary>
+    private List<SaleLine> SoldLines(Customer customer, bool experienceOn)
+    {
+        var lines = new List<SaleLine>();
         foreach (var entry in customer.order)
         {
             if (entry == null || !itemsCollected.Contains(entry.itemHash)) continue;
             switch (entry.item)
             {
-                case BakedItem baked:
-                    if (entry.quantity <= 0) Print.Warning("Item Quantity is zero!");
-                    if (experienceOn) experience += SaleExperience(baked, entry.quantity);
-                    credits += baked.getBonusCurrencyCredits(true) / Math.Max(1, baked.makesQuantity) * entry.quantity;
-                    if (achievements != null) CountSale(achievements, baked.category, entry.quantity);
-                    break;
-                case SnackItem when entry.quantity > 0:
-                    if (achievements != null) achievements.numberOfSnacksSold += entry.quantity;
-                    break;
+                case BakedItem baked: lines.Add(SaleLine.Product(baked, entry.quantity, experienceOn)); break;
+                case SnackItem: lines.Add(SaleLine.Snack(entry.quantity)); break;
             }
         }
+        return lines;
+    }
 
-        if (experience <= 0) Print.Warning("No experience to give!");
-        else PlayerDataController.SharedInstance?.GiveExperience(experience, true, EXPERIENCE_DELAY);
+    private void ApplySettlement(OrderSettlement settlement, Customer customer)
+    {
+        for (var i = 0; i < settlement.ZeroQuantityLines; i++) Print.Warning("Item Quantity is zero!");
+        var achievements = Achievements.Instance;
+        if (achievements != null)
+        {
+            foreach (var (category, quantity) in settlement.SoldByCategory) CountSale(achievements, category, quantity);
+            achievements.numberOfSnacksSold += settlement.SnacksSold;
+        }
+
+        if (settlement.Experience <= 0) Print.Warning("No experience to give!");
+        else PlayerDataController.SharedInstance?.GiveExperience(settlement.Experience, true, EXPERIENCE_DELAY);
 
         // Pack credits go to the pack manager once content packs exist.
-        if (credits > 0) Print.Warning("Wanted to give +" + credits + " credits but Content Pack Manager is null!");
+        if (settlement.Credits > 0) Print.Warning("Wanted to give +" + settlement.Credits + " credits but Content Pack Manager is null!");
 
         if (Controller is { } controller) controller.lastCustomerServedName = customer.customerName;
 
-        var earned = new Money(moneyTotal.dollars, moneyTotal.cents);
-        PlayerDataController.SharedInstance?.GiveMoney(earned, true);
-        var earnedSomething = earned.dollars > 0 || earned.cents > 0;
-        var tip = new Money();
-        if (earnedSomething && (customer.tip.dollars > 0 || customer.tip.cents > 0)) tip.addMoney(customer.tip);
+        PlayerDataController.SharedInstance?.GiveMoney(settlement.Pay, true);
         if (achievements != null)
         {
-            achievements.totalAmountOfEarnings += earned.getMoneyValue();
-            achievements.totalAmountOfTips += tip.getMoneyValue();
+            achievements.totalAmountOfEarnings += settlement.Pay.getMoneyValue();
+            achievements.totalAmountOfTips += settlement.Tip.getMoneyValue();
         }
 
-        if (experience > 0 || credits > 0) OnCustomerServed?.Invoke();
+        if (settlement.EarnedRewards) OnCustomerServed?.Invoke();
 
         if (achievements != null)
         {
-            if (numberOfItemsCollected > 0) achievements.numberOfCustomersServed++;
+            if (settlement.CustomerServed) achievements.numberOfCustomersServed++;
             else achievements.numberOfCustomersLost++;
             Achievements.SaveStats();
         }
 
         var itemsHandedOver = numberOfItemsCollected;
         CloseOrder();
-        orderCompletePopup?.NewOrder(customer, tip, itemsHandedOver);
+        orderCompletePopup?.NewOrder(customer, settlement.Tip, itemsHandedOver);
         customer.FinishOrder();
         ShowFirstCustomerGuide();
     }
