@@ -38,12 +38,12 @@ public static class GameSceneBuilder
     public static void Build(Scene scene)
     {
         var runtime = scene.Runtime;
-        var sprites = PlaceholderSprites.Create(runtime.Graphics);
+        var sprites = InterfaceSprites.Create(runtime.Graphics);
 
         var canvas = new SceneObject("GameCanvas");
         canvas.Transform.Stretch();
         canvas.AddComponent(new Canvas { sortingOrder = 0 });
-        canvas.AddComponent(new PlaceholderArtOwner { sprites = sprites });
+        canvas.AddComponent(new InterfaceArtOwner { sprites = sprites });
         var art = KitchenArt.Create(canvas, runtime.Graphics);
 
         var views = canvas.AddChild("Views");
@@ -101,7 +101,7 @@ public static class GameSceneBuilder
         MenuButtonsBuilder.Build(scene, canvas, game);
     }
 
-    private static void BuildTopBar(SceneObject canvas, PlaceholderSprites sprites, KitchenArt art)
+    private static void BuildTopBar(SceneObject canvas, InterfaceSprites sprites, KitchenArt art)
     {
         var bar = canvas.AddChild("TopBar");
         bar.Transform.anchorMin = Vector2.Zero;
@@ -113,7 +113,7 @@ public static class GameSceneBuilder
         TopBarBuilder.Build(bar, sprites, art);
     }
 
-    private static void BuildArrow(SceneObject canvas, bool left, ScrollRect outside, ScrollRect bakery, ScrollRect kitchen, PlaceholderSprites sprites)
+    private static void BuildArrow(SceneObject canvas, bool left, ScrollRect outside, ScrollRect bakery, ScrollRect kitchen, InterfaceSprites sprites)
     {
         var obj = canvas.AddChild(left ? ObjectNames.Navigation.SCROLL_LEFT : ObjectNames.Navigation.SCROLL_RIGHT);
         var sprite = left ? sprites.arrowLeft : sprites.arrowRight;
@@ -145,7 +145,7 @@ public static class GameSceneBuilder
         return switcher;
     }
 
-    private static void BuildNavigation(SceneObject canvas, ViewFadeSwitcher switcher, PlaceholderSprites sprites)
+    private static void BuildNavigation(SceneObject canvas, ViewFadeSwitcher switcher, InterfaceSprites sprites)
     {
         var row = canvas.AddChild(ObjectNames.Navigation.BAR);
         // A little left of centre, so the menu row in the bottom-right corner never touches it.
@@ -156,7 +156,7 @@ public static class GameSceneBuilder
         AddNavButton(row, ObjectNames.Navigation.KITCHEN, "KITCHEN", nameof(MainStateKeys.kitchen), switcher, sprites);
     }
 
-    private static void AddNavButton(SceneObject row, string name, string caption, string stateName, ViewFadeSwitcher switcher, PlaceholderSprites sprites)
+    private static void AddNavButton(SceneObject row, string name, string caption, string stateName, ViewFadeSwitcher switcher, InterfaceSprites sprites)
     {
         var obj = row.AddChild(name);
         obj.Transform.Place(Vector2.Zero, Vector2.Zero, NavButtonSize);

@@ -15,7 +15,7 @@ public static class PopupLayerBuilder
     public const float OVERLAY_ALPHA = 0.6f;
     public const float OVERLAY_FADE_SECONDS = 0.2f;
 
-    public static PopupManager Build(Scene scene, PlaceholderSprites sprites)
+    public static PopupManager Build(Scene scene, InterfaceSprites sprites)
     {
         var root = new SceneObject("PopupManager");
         root.Transform.Stretch();

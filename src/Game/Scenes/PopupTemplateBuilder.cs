@@ -26,12 +26,12 @@ public static class PopupTemplateBuilder
     // Card size, whether it has a title, and the picture size (zero for none), per template.
     private readonly record struct Layout(Vector2 size, bool title, Vector2 picture);
 
-    public static PopupManager.PopupTemplate[] BuildAll(PlaceholderSprites sprites) =>
+    public static PopupManager.PopupTemplate[] BuildAll(InterfaceSprites sprites) =>
         Enum.GetValues<PopupTemplateName>()
             .Select(name => new PopupManager.PopupTemplate(name.ToString(), new PopupTemplateAsset(Build(name, sprites))))
             .ToArray();
 
-    public static Prefab Build(PopupTemplateName template, PlaceholderSprites sprites)
+    public static Prefab Build(PopupTemplateName template, InterfaceSprites sprites)
     {
         var layout = LayoutOf(template);
         return new Prefab("POPUP_" + template, () => BuildPopup(template, layout, sprites));
@@ -45,7 +45,7 @@ public static class PopupTemplateBuilder
         _ => new Layout(new Vector2(1240, 940), true, new Vector2(1060, 440)),
     };
 
-    private static SceneObject BuildPopup(PopupTemplateName template, Layout layout, PlaceholderSprites sprites)
+    private static SceneObject BuildPopup(PopupTemplateName template, Layout layout, InterfaceSprites sprites)
     {
         var root = new SceneObject("POPUP_" + template);
         root.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, layout.size);
@@ -93,7 +93,7 @@ public static class PopupTemplateBuilder
         return root;
     }
 
-    private static PopupData.ButtonObject AddButton(SceneObject row, string name, PlaceholderSprites sprites)
+    private static PopupData.ButtonObject AddButton(SceneObject row, string name, InterfaceSprites sprites)
     {
         var obj = row.AddChild(name);
         obj.Transform.Place(Vector2.Zero, Vector2.Zero, ButtonSize);

@@ -58,7 +58,7 @@ public sealed class KitchenDoorwayTests
         var w = new ShopWorld();
         var window = w.rt.Find<KitchenWindow>(includeInactive: true)!;
         var normal = window.windowNormal;
-        var winter = w.rt.Find<PlaceholderArtOwner>(includeInactive: true)!.sprites!.card;
+        var winter = w.rt.Find<InterfaceArtOwner>(includeInactive: true)!.sprites!.card;
         window.windowWinter = winterPicture ? winter : null;
         FXController.SharedInstance!.currentWeather = weather;
 

@@ -18,7 +18,7 @@ public sealed class StartUpPopupsTests
         var rt = new Runtime(new RuntimeServices { App = app, Web = web ?? new FakeWeb() });
         var log = new MemoryLog();
         rt.Log.AddSink(log);
-        PopupLayerBuilder.Build(rt.ActiveScene, PlaceholderSprites.Create(rt.Graphics));
+        PopupLayerBuilder.Build(rt.ActiveScene, InterfaceSprites.Create(rt.Graphics));
         return (rt, log, app);
     }
 
@@ -43,7 +43,7 @@ public sealed class StartUpPopupsTests
         Assert.All(release.featureList, f => Assert.NotEqual("", f.text));
 
         var (rt, log, app) = Scene();
-        var manager = ReleaseNotesLayerBuilder.Build(rt.ActiveScene, PlaceholderSprites.Create(rt.Graphics), history);
+        var manager = ReleaseNotesLayerBuilder.Build(rt.ActiveScene, InterfaceSprites.Create(rt.Graphics), history);
         manager.DisplayLatestReleaseNotes(false);
         Run(rt, 0.5f);
 
@@ -67,7 +67,7 @@ public sealed class StartUpPopupsTests
     public void Asking_for_the_notes_of_a_build_without_any_says_there_is_nothing_new()
     {
         var (rt, _, _) = Scene();
-        var manager = ReleaseNotesLayerBuilder.Build(rt.ActiveScene, PlaceholderSprites.Create(rt.Graphics), new ReleaseHistory());
+        var manager = ReleaseNotesLayerBuilder.Build(rt.ActiveScene, InterfaceSprites.Create(rt.Graphics), new ReleaseHistory());
         manager.contentReleaseNumber = 0;
 
         manager.DisplayLatestReleaseNotes(true);

@@ -246,7 +246,7 @@ public class StreetTests
         var made = new Dictionary<string, Sprite>();
         Sprite? Lookup(string name) => made.TryGetValue(name, out var s) ? s : made[name] = new Sprite(name, texture, new Rect(0, 0, 4, 4));
         var root = new SceneObject("Root");
-        var sprites = PlaceholderSprites.Create(rt.Graphics);
+        var sprites = InterfaceSprites.Create(rt.Graphics);
         StreetViewBuilder.Build(root, sprites, Lookup);
         var outside = root.GetComponentInChildren<OutsideController>(includeInactive: true)!;
         Assert.Equal("Street_Sign_Open", outside.signOpen!.name);

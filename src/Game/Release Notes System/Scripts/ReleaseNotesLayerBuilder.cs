@@ -38,10 +38,10 @@ public static class ReleaseNotesLayerBuilder
     private static readonly Vector2 PromoSize = new(520, 200);
     private static readonly Vector2 ButtonSize = new(260, 100);
 
-    public static ReleaseNotesPopupManager Build(Scene scene, PlaceholderSprites sprites) =>
+    public static ReleaseNotesPopupManager Build(Scene scene, InterfaceSprites sprites) =>
         Build(scene, sprites, LoadHistory(scene.Runtime.Content.Records));
 
-    public static ReleaseNotesPopupManager Build(Scene scene, PlaceholderSprites sprites, ReleaseHistory history)
+    public static ReleaseNotesPopupManager Build(Scene scene, InterfaceSprites sprites, ReleaseHistory history)
     {
         var root = new SceneObject(nameof(ReleaseNotesPopupManager));
         root.Transform.Stretch();
@@ -98,7 +98,7 @@ public static class ReleaseNotesLayerBuilder
         return overlay;
     }
 
-    private static SceneObject BuildWindow(ReleaseHistory history, Prefab row, PlaceholderSprites sprites)
+    private static SceneObject BuildWindow(ReleaseHistory history, Prefab row, InterfaceSprites sprites)
     {
         var root = new SceneObject("ReleaseNotesPopup");
         root.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, WindowSize);
@@ -163,7 +163,7 @@ public static class ReleaseNotesLayerBuilder
         return row;
     });
 
-    private static (Button button, Text caption) AddButton(SceneObject parent, string name, Vector2 anchor, Vector2 offset, PlaceholderSprites sprites, Color tint, Color captionColor)
+    private static (Button button, Text caption) AddButton(SceneObject parent, string name, Vector2 anchor, Vector2 offset, InterfaceSprites sprites, Color tint, Color captionColor)
     {
         var obj = parent.AddChild(name);
         obj.Transform.Place(anchor, offset, ButtonSize, anchor);

@@ -41,7 +41,7 @@ public static class FinanceBuilder
         var root = new SceneObject("FinanceScreens");
         root.Transform.Stretch();
         root.AddComponent(new Canvas { sortingOrder = SORTING_ORDER });
-        var sprites = PlaceholderSprites.Create(scene.Runtime.Graphics);
+        var sprites = InterfaceSprites.Create(scene.Runtime.Graphics);
         var icons = ItemIcons.Create(scene.Runtime.Graphics);
         root.AddComponent(new KitchenPopupArtOwner { sprites = sprites, icons = icons });
         var art = PriceLevelArt.Create(root, scene.Runtime.Graphics);

@@ -16,7 +16,7 @@ public static class ResearchNoticesBuilder
     private const float PREVIEW = 96;
 
     /// <summary>Puts the notices on the menu's business button, which opens <paramref name="page"/>.</summary>
-    public static void Build(Scene scene, SceneObject businessButton, POPUP_Finance page, PlaceholderSprites sprites)
+    public static void Build(Scene scene, SceneObject businessButton, POPUP_Finance page, InterfaceSprites sprites)
     {
         var onButton = businessButton.AddChild("ResearchNotices");
         onButton.Transform.Stretch();
@@ -27,7 +27,7 @@ public static class ResearchNoticesBuilder
     }
 
     /// <summary>A red disc with the count on the button's top-right corner.</summary>
-    private static void BuildBadge(SceneObject holder, PlaceholderSprites sprites)
+    private static void BuildBadge(SceneObject holder, InterfaceSprites sprites)
     {
         var badge = holder.AddChild("ResearchBadge");
         badge.Transform.Place(new Vector2(1, 0), new Vector2(14, -14), new Vector2(BADGE, BADGE), new Vector2(1, 0));
@@ -39,7 +39,7 @@ public static class ResearchNoticesBuilder
     }
 
     /// <summary>Above the button: a bubble and a hand pointing down at it. Opening the page is the step.</summary>
-    private static GuideIndicator BuildMarketResearchGuide(SceneObject holder, PlaceholderSprites sprites)
+    private static GuideIndicator BuildMarketResearchGuide(SceneObject holder, InterfaceSprites sprites)
     {
         var guide = GuideMarkers.Holder(holder, ObjectNames.Guides.MARKET_RESEARCH);
         var marker = guide.AddChild("Marker");
@@ -51,7 +51,7 @@ public static class ResearchNoticesBuilder
     }
 
     /// <summary>At the cash's right end: the found item's picture on a green disc.</summary>
-    private static void BuildResearchComplete(UI_Money money, PlaceholderSprites sprites)
+    private static void BuildResearchComplete(UI_Money money, InterfaceSprites sprites)
     {
         var obj = money.SceneObject.AddChild("ResearchComplete");
         obj.Transform.Place(new Vector2(1, 0.5f), new Vector2(PREVIEW / 2f, 0), new Vector2(PREVIEW, PREVIEW), new Vector2(0.5f, 0.5f));

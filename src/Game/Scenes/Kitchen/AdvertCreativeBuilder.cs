@@ -31,7 +31,7 @@ public static class AdvertCreativeBuilder
     private const float PROMO_HEIGHT = 206;
     private const float TREAT_SIZE = 130;
 
-    public static Prefab Build(PlaceholderSprites sprites, KitchenArt art) => new("HouseAdvertCreative", () =>
+    public static Prefab Build(InterfaceSprites sprites, KitchenArt art) => new("HouseAdvertCreative", () =>
     {
         var root = new SceneObject("Promotion");
         root.Transform.Stretch();

@@ -24,7 +24,7 @@ public static class EffectsLayerBuilder
     // The money pill's middle, from the left edge of the screen (see the top bar).
     private const float MONEY_X = 260;
 
-    public static FXController Build(Scene scene, PlaceholderSprites sprites)
+    public static FXController Build(Scene scene, InterfaceSprites sprites)
     {
         var root = new SceneObject("FX");
         root.Transform.Stretch();
@@ -67,7 +67,7 @@ public static class EffectsLayerBuilder
 
     // A pill with the coin or the star and the amount, rising from below the top bar towards its
     // bar and fading on the way, as if the amount were going into it; hidden again at the end.
-    private static (SceneObject, Text) Notice(SceneObject root, string name, Vector2 anchor, float x, string iconName, Color color, PlaceholderSprites sprites)
+    private static (SceneObject, Text) Notice(SceneObject root, string name, Vector2 anchor, float x, string iconName, Color color, InterfaceSprites sprites)
     {
         var from = new Vector2(x, NOTICE_START_Y);
         var to = new Vector2(x, NOTICE_END_Y);

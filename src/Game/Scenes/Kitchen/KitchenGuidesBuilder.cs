@@ -41,7 +41,7 @@ public static class KitchenGuidesBuilder
     public static void Build(Scene scene, GameController game)
     {
         var runtime = scene.Runtime;
-        if (runtime.Find<PlaceholderArtOwner>(includeInactive: true)?.sprites is not { } sprites)
+        if (runtime.Find<InterfaceArtOwner>(includeInactive: true)?.sprites is not { } sprites)
         {
             Print.Warning("The kitchen's hints have no art to be drawn with; they are left out.");
             return;
@@ -80,7 +80,7 @@ public static class KitchenGuidesBuilder
     /// hand pointing down at it and the advice above. With <paramref name="doneIn"/>, reaching
     /// that view is the step, whichever way the player goes.
     /// </summary>
-    private static void NavigationGuide(SceneObject button, string name, string hash, string requiredHash, string text, Func<bool> shownWhile, MainStateKeys? doneIn, PlaceholderSprites sprites)
+    private static void NavigationGuide(SceneObject button, string name, string hash, string requiredHash, string text, Func<bool> shownWhile, MainStateKeys? doneIn, InterfaceSprites sprites)
     {
         var holder = GuideMarkers.Holder(button, name);
         var marker = holder.AddChild("Marker");
@@ -98,7 +98,7 @@ public static class KitchenGuidesBuilder
     }
 
     /// <summary>Beside the first oven while it is free and the book is shut: tap it to choose a recipe.</summary>
-    private static void OvenGuide(Oven oven, POPUP_CookBook? book, PlaceholderSprites sprites)
+    private static void OvenGuide(Oven oven, POPUP_CookBook? book, InterfaceSprites sprites)
     {
         var holder = GuideMarkers.Holder(oven.SceneObject, ObjectNames.Guides.TAP_OVEN);
         var marker = SideHint(holder, OVEN_TEXT, BubbleSize, sprites);
@@ -115,7 +115,7 @@ public static class KitchenGuidesBuilder
     /// finished oven is the step. (The oven empties itself as it hands the batch over, so
     /// either it is still done or the transfer popup is up, whichever listener runs first.)
     /// </summary>
-    private static void ReadyGuide(Oven oven, Oven[] ovens, POPUP_FromOvenToBakery? transfer, PlaceholderSprites sprites)
+    private static void ReadyGuide(Oven oven, Oven[] ovens, POPUP_FromOvenToBakery? transfer, InterfaceSprites sprites)
     {
         var holder = GuideMarkers.Holder(oven.SceneObject, ObjectNames.Guides.COLLECT_BATCH);
         var marker = holder.AddChild("Marker");
@@ -144,7 +144,7 @@ public static class KitchenGuidesBuilder
     /// In the recipe book: at the top ingredient row, where a missing one always stands, while
     /// the recipe lacks something; then at the BAKE! button, which shows once it lacks nothing.
     /// </summary>
-    private static void BookGuides(POPUP_CookBook book, PlaceholderSprites sprites)
+    private static void BookGuides(POPUP_CookBook book, InterfaceSprites sprites)
     {
         if (book.ingredientsScrollRect is { } list)
         {
@@ -160,7 +160,7 @@ public static class KitchenGuidesBuilder
     }
 
     /// <summary>Beside the transfer popup's only button; moving the batch is the step.</summary>
-    private static void MoveGuide(Button move, PlaceholderSprites sprites)
+    private static void MoveGuide(Button move, InterfaceSprites sprites)
     {
         var holder = GuideMarkers.Holder(move.SceneObject, ObjectNames.Guides.MOVE_BATCH);
         var guide = GuideMarkers.Attach(holder, GUIDE_MOVE_BATCH, GUIDE_COLLECT_BATCH, SideHint(holder, MOVE_TEXT, BubbleSize, sprites));
@@ -168,7 +168,7 @@ public static class KitchenGuidesBuilder
     }
 
     /// <summary>To the right of what the holder covers: a hand pointing back at it, and the advice beyond.</summary>
-    private static SceneObject SideHint(SceneObject holder, string text, Vector2 size, PlaceholderSprites sprites)
+    private static SceneObject SideHint(SceneObject holder, string text, Vector2 size, InterfaceSprites sprites)
     {
         var marker = holder.AddChild("Marker");
         marker.Transform.Stretch();
@@ -179,7 +179,7 @@ public static class KitchenGuidesBuilder
     }
 
     /// <summary>To the left of what the holder covers: a hand pointing at it, and the advice before it.</summary>
-    private static SceneObject LeftHint(SceneObject holder, string text, PlaceholderSprites sprites)
+    private static SceneObject LeftHint(SceneObject holder, string text, InterfaceSprites sprites)
     {
         var marker = holder.AddChild("Marker");
         marker.Transform.Stretch();

@@ -67,7 +67,7 @@ public static class KitchenViewBuilder
     private static readonly Color Floor = Color.Hex("#E3C9A8");
     private static readonly Color FloorDark = Color.Hex("#CFAF88");
 
-    public static ScrollRect Build(SceneObject views, SceneObject canvas, PlaceholderSprites sprites, KitchenArt art)
+    public static ScrollRect Build(SceneObject views, SceneObject canvas, InterfaceSprites sprites, KitchenArt art)
     {
         var view = views.AddChild(ObjectNames.Views.KITCHEN);
         view.Transform.Stretch();
@@ -132,7 +132,7 @@ public static class KitchenViewBuilder
 
     // ---- the room ----------------------------------------------------------------------
 
-    private static void BuildRoom(SceneObject content, PlaceholderSprites sprites)
+    private static void BuildRoom(SceneObject content, InterfaceSprites sprites)
     {
         var floorHeight = Runtime.REFERENCE_SIZE.Y - WALL_HEIGHT;
         if (KitchenArt.Generated("Kitchen_WallTiles") is { } tiles) Tile(content, "Wall", tiles, 0, WALL_HEIGHT);
@@ -185,7 +185,7 @@ public static class KitchenViewBuilder
     /// padlock and the name of the upgrade that brings it, so the wall between the first ovens
     /// and the TV reads as room to grow rather than a gap.
     /// </summary>
-    private static SceneObject BuildEmptyBay(SceneObject content, int index, PlaceholderSprites sprites)
+    private static SceneObject BuildEmptyBay(SceneObject content, int index, InterfaceSprites sprites)
     {
         var x = STATION_X + index * STATION_STEP;
         var housing = KitchenArt.Generated("Kitchen_Oven_Station") ?? sprites.block;
@@ -205,7 +205,7 @@ public static class KitchenViewBuilder
     }
 
     /// <summary>A station: its housing (or hood and stand), a top and a bottom oven. Station → stack → oven, so an oven knows its station.</summary>
-    private static SceneObject BuildStation(SceneObject content, int index, PlaceholderSprites sprites, KitchenArt art, List<Oven> ovens)
+    private static SceneObject BuildStation(SceneObject content, int index, InterfaceSprites sprites, KitchenArt art, List<Oven> ovens)
     {
         var x = STATION_X + index * STATION_STEP;
         var station = content.AddChild("OvenStation" + (index + 1));
@@ -345,7 +345,7 @@ public static class KitchenViewBuilder
 
     // ---- the TV, the offer, the pantry and the door ------------------------------------
 
-    private static void BuildTelevision(SceneObject content, PlaceholderSprites sprites, KitchenArt art, KitchenController controller)
+    private static void BuildTelevision(SceneObject content, InterfaceSprites sprites, KitchenArt art, KitchenController controller)
     {
         var generated = KitchenArt.Generated("Kitchen_TV");
         var tv = content.AddChild("Television");
@@ -408,7 +408,7 @@ public static class KitchenViewBuilder
         sign.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, -40), new Vector2(300, 60), new Vector2(0.5f, 0f));
     }
 
-    private static void BuildDoor(SceneObject content, PlaceholderSprites sprites)
+    private static void BuildDoor(SceneObject content, InterfaceSprites sprites)
     {
         if (KitchenArt.Generated("Kitchen_Door") is { } door)
         {

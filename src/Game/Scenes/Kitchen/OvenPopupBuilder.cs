@@ -24,7 +24,7 @@ public static class OvenPopupBuilder
     // "MOVE TO BAKERY" on one line.
     private const float WideButtonWidth = 500;
 
-    public static POPUP_CurrentlyBaking BuildCurrentlyBaking(Scene scene, PlaceholderSprites sprites, KitchenArt art)
+    public static POPUP_CurrentlyBaking BuildCurrentlyBaking(Scene scene, InterfaceSprites sprites, KitchenArt art)
     {
         var (root, card, popup) = Frame<POPUP_CurrentlyBaking>(scene, ObjectNames.Kitchen.CURRENTLY_BAKING, sprites, art);
         popup.bakeTimeText = Value(card, "BAKE TIME", 1, out var scale);
@@ -39,7 +39,7 @@ public static class OvenPopupBuilder
         return popup;
     }
 
-    public static POPUP_FromOvenToBakery BuildFromOvenToBakery(Scene scene, PlaceholderSprites sprites, KitchenArt art)
+    public static POPUP_FromOvenToBakery BuildFromOvenToBakery(Scene scene, InterfaceSprites sprites, KitchenArt art)
     {
         var (_, card, popup) = Frame<POPUP_FromOvenToBakery>(scene, ObjectNames.Kitchen.FROM_OVEN_TO_BAKERY, sprites, art);
         popup.sellsForText = Value(card, "SELLS FOR (EACH)", 1, out _);
@@ -51,7 +51,7 @@ public static class OvenPopupBuilder
         return popup;
     }
 
-    private static (SceneObject root, SceneObject card, T popup) Frame<T>(Scene scene, string name, PlaceholderSprites sprites, KitchenArt art) where T : OvenPopup, new()
+    private static (SceneObject root, SceneObject card, T popup) Frame<T>(Scene scene, string name, InterfaceSprites sprites, KitchenArt art) where T : OvenPopup, new()
     {
         var root = new SceneObject(name) { tag = GameController.POPUP_TAG };
         root.Transform.Stretch();
@@ -130,7 +130,7 @@ public static class OvenPopupBuilder
     }
 
     /// <summary>A button in the generated look when the content has it (<paramref name="generated"/>), else the tinted stand-in.</summary>
-    private static Button AddButton(SceneObject row, string name, string caption, string generated, Color background, Color textColor, PlaceholderSprites sprites, float width = 0)
+    private static Button AddButton(SceneObject row, string name, string caption, string generated, Color background, Color textColor, InterfaceSprites sprites, float width = 0)
     {
         var look = KitchenArt.GeneratedUI(generated);
         var obj = row.AddChild(name);

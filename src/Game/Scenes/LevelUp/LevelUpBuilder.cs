@@ -31,7 +31,7 @@ public static class LevelUpBuilder
         var root = new SceneObject("LevelUpScreens");
         root.Transform.Stretch();
         root.AddComponent(new Canvas { sortingOrder = SORTING_ORDER });
-        var sprites = PlaceholderSprites.Create(scene.Runtime.Graphics);
+        var sprites = InterfaceSprites.Create(scene.Runtime.Graphics);
         var icons = ItemIcons.Create(scene.Runtime.Graphics);
         var upgradeArt = UpgradeArt.Create(scene.Runtime.Graphics);
         root.AddComponent(new MenuScreensArtOwner { sprites = sprites, icons = icons, art = upgradeArt });

@@ -23,7 +23,7 @@ public static class PreloaderSceneBuilder
     public static void Build(Scene scene)
     {
         var runtime = scene.Runtime;
-        var sprites = PlaceholderSprites.Create(runtime.Graphics);
+        var sprites = InterfaceSprites.Create(runtime.Graphics);
         var settings = GameProjectSettings.Create();
 
         var checker = scene.Create("AssetManagerChecker");
@@ -40,7 +40,7 @@ public static class PreloaderSceneBuilder
         var canvas = new SceneObject("PreloaderCanvas");
         canvas.Transform.Stretch();
         canvas.AddComponent(new Canvas { sortingOrder = 0 });
-        canvas.AddComponent(new PlaceholderArtOwner { sprites = sprites });
+        canvas.AddComponent(new InterfaceArtOwner { sprites = sprites });
         canvas.AddChild("Background").AddComponent(new Image { color = BakeryPalette.cream, raycastTarget = false }).Transform.Stretch();
 
         // The written title stands in for the logo until the interface art has loaded.
@@ -115,7 +115,7 @@ public static class PreloaderSceneBuilder
     private static Text Label(SceneObject parent, string name, string text, float size, bool bold, Color color) =>
         parent.AddChild(name).AddComponent(new Text { text = text, fontSize = size, bold = bold, color = color, alignment = TextAnchor.MiddleCenter, wrap = true, raycastTarget = false });
 
-    private static (SceneObject obj, Button button, Image image) AddButton(SceneObject parent, string name, string caption, PlaceholderSprites sprites, Color tint, Color captionColor)
+    private static (SceneObject obj, Button button, Image image) AddButton(SceneObject parent, string name, string caption, InterfaceSprites sprites, Color tint, Color captionColor)
     {
         var obj = parent.AddChild(name);
         var image = obj.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = tint });

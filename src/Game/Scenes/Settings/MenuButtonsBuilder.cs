@@ -22,7 +22,7 @@ public static class MenuButtonsBuilder
         var root = new SceneObject("MenuScreens");
         root.Transform.Stretch();
         root.AddComponent(new Canvas { sortingOrder = SORTING_ORDER });
-        var sprites = PlaceholderSprites.Create(graphics);
+        var sprites = InterfaceSprites.Create(graphics);
         var icons = ItemIcons.Create(graphics);
         var art = UpgradeArt.Create(graphics);
         root.AddComponent(new MenuScreensArtOwner { sprites = sprites, icons = icons, art = art });

@@ -3,7 +3,7 @@ using Sugarcrumb.Platform;
 /// <summary>Frees the drawn textures of the upgrade and settings screens when the scene goes.</summary>
 public sealed class MenuScreensArtOwner : Component
 {
-    public PlaceholderSprites? sprites;
+    public InterfaceSprites? sprites;
     public ItemIcons? icons;
     public UpgradeArt? art;
 

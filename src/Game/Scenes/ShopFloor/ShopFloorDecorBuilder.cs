@@ -58,7 +58,7 @@ public static class ShopFloorDecorBuilder
     private static readonly Vector2 LightSize = new(110, 176);
     private const float LIGHT_TOP = 10;
 
-    public static void Build(SceneObject content, ShopFloorUpgrades upgrades, PlaceholderSprites sprites)
+    public static void Build(SceneObject content, ShopFloorUpgrades upgrades, InterfaceSprites sprites)
     {
         BuildLights(content);
         BuildGallery(content, upgrades, sprites);
@@ -78,7 +78,7 @@ public static class ShopFloorDecorBuilder
             ShopFloorViewBuilder.Picture(content, "Light" + (i + 1), Lights[i] - LightSize.X / 2f, LIGHT_TOP, LightSize.X, LightSize.Y, light);
     }
 
-    private static void BuildGallery(SceneObject content, ShopFloorUpgrades upgrades, PlaceholderSprites sprites)
+    private static void BuildGallery(SceneObject content, ShopFloorUpgrades upgrades, InterfaceSprites sprites)
     {
         var gallery = ShopFloorViewBuilder.Box(content, "Gallery", GALLERY_X, POSTER_TOP, GALLERY_WIDTH, 2 * PosterSize.Y + POSTER_ROW_GAP, Color.clear);
         var step = PosterSize.X + POSTER_GAP;
@@ -101,7 +101,7 @@ public static class ShopFloorDecorBuilder
     private static SceneObject Standing(SceneObject content, string name, Vector2 foot, Vector2 size) =>
         ShopFloorViewBuilder.Box(content, name, foot.X, foot.Y - size.Y, size.X, size.Y, Color.clear);
 
-    private static SceneObject DrawPoster(SceneObject gallery, string name, float x, float y, string caption, Color colour, PlaceholderSprites sprites)
+    private static SceneObject DrawPoster(SceneObject gallery, string name, float x, float y, string caption, Color colour, InterfaceSprites sprites)
     {
         var poster = Shape(gallery, name, x, y, PosterSize.X, PosterSize.Y, BakeryPalette.cocoa, sprites.block);
         Shape(poster, "Picture", 10, 10, PosterSize.X - 20, PosterSize.Y - 20, colour, sprites.block);
@@ -110,7 +110,7 @@ public static class ShopFloorDecorBuilder
         return poster;
     }
 
-    private static void DrawPlant(SceneObject plant, Vector2 size, PlaceholderSprites sprites)
+    private static void DrawPlant(SceneObject plant, Vector2 size, InterfaceSprites sprites)
     {
         var pot = size.Y * 0.3f;
         Shape(plant, "Leaves", 0, 0, size.X, size.Y - pot + 10, BakeryPalette.mint, sprites.block);

@@ -33,7 +33,7 @@ public static class ShopFloorGuidesBuilder
     public static void Build(Scene scene, BakeryController bakery)
     {
         var runtime = scene.Runtime;
-        if (runtime.Find<PlaceholderArtOwner>(includeInactive: true)?.sprites is not { } sprites)
+        if (runtime.Find<InterfaceArtOwner>(includeInactive: true)?.sprites is not { } sprites)
         {
             Print.Warning("The shop floor's hints have no art to be drawn with; they are left out.");
             return;
@@ -55,7 +55,7 @@ public static class ShopFloorGuidesBuilder
     /// with nothing to sell brings nobody in. Pressing it is the step; opening by the sign outside
     /// hides the button, and the hint with it.
     /// </summary>
-    private static void OpenGuide(Button open, PlaceholderSprites sprites)
+    private static void OpenGuide(Button open, InterfaceSprites sprites)
     {
         var holder = GuideMarkers.Holder(open.SceneObject, ObjectNames.Guides.OPEN_BAKERY);
         var marker = SideHint(holder, OPEN_TEXT, sprites);
@@ -67,14 +67,14 @@ public static class ShopFloorGuidesBuilder
     /// On the first card of the queue, which the first customer of a new game always takes: a
     /// hand pointing at it and the advice beside it. Tapping the customer is the step.
     /// </summary>
-    private static void CustomerGuide(SceneObject card, PlaceholderSprites sprites)
+    private static void CustomerGuide(SceneObject card, InterfaceSprites sprites)
     {
         var holder = GuideMarkers.Holder(card, ObjectNames.Guides.CUSTOMERS);
         GuideMarkers.Attach(holder, BakeryController.GUIDE_CUSTOMERS, BakeryController.GUIDE_MOVE_TO_BAKERY, SideHint(holder, CUSTOMER_TEXT, sprites));
     }
 
     /// <summary>To the right of what the holder covers: a hand pointing back at it, and the advice beyond.</summary>
-    private static SceneObject SideHint(SceneObject holder, string text, PlaceholderSprites sprites)
+    private static SceneObject SideHint(SceneObject holder, string text, InterfaceSprites sprites)
     {
         var marker = holder.AddChild("Marker");
         marker.Transform.Stretch();
@@ -85,7 +85,7 @@ public static class ShopFloorGuidesBuilder
     }
 
     /// <summary>A hand under the order popup's SERVE button; serving is the step.</summary>
-    private static void AcceptGuide(Button accept, PlaceholderSprites sprites)
+    private static void AcceptGuide(Button accept, InterfaceSprites sprites)
     {
         var holder = GuideMarkers.Holder(accept.SceneObject, ObjectNames.Guides.ACCEPT_ORDER);
         var hand = GuideMarkers.Hand(holder, "Hand", new Vector2(0.5f, 1), new Vector2(0, GuideMarkers.HandSize.Y / 2f + HAND_GAP), 0f, sprites);
@@ -97,7 +97,7 @@ public static class ShopFloorGuidesBuilder
     /// Beside the receipt, the advice to collect the goods; under its COMPLETE ORDER button, which
     /// shows once everything is collected, a hand. Completing the order is the step.
     /// </summary>
-    private static void CollectGuide(OrderReceipt receipt, Button? complete, PlaceholderSprites sprites)
+    private static void CollectGuide(OrderReceipt receipt, Button? complete, InterfaceSprites sprites)
     {
         var holder = GuideMarkers.Holder(receipt.SceneObject, ObjectNames.Guides.COLLECT_ORDER);
         // Low down, over the counter (the goods the view snaps to stand on the shelves above), and
@@ -115,7 +115,7 @@ public static class ShopFloorGuidesBuilder
     /// Under the cash in the top bar, off until the receipt switches it on after the first
     /// customer served; it is done once it has been up for a few seconds.
     /// </summary>
-    private static GuideIndicator FirstSaleGuide(SceneObject money, PlaceholderSprites sprites)
+    private static GuideIndicator FirstSaleGuide(SceneObject money, InterfaceSprites sprites)
     {
         var holder = GuideMarkers.Holder(money, ObjectNames.Guides.FIRST_SALE);
         var marker = holder.AddChild("Marker");

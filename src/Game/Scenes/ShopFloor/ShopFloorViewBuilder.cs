@@ -62,16 +62,16 @@ public static class ShopFloorViewBuilder
     private static readonly Color Tray = Color.Hex("#E9E4DF");
     private static readonly Color Glass = Color.Hex("#DDF1F8");
 
-    private sealed class Parts(PlaceholderSprites sprites, ShopFloorSprites art, ShopFloorUpgrades upgrades, Prefab placeButton)
+    private sealed class Parts(InterfaceSprites sprites, ShopFloorSprites art, ShopFloorUpgrades upgrades, Prefab placeButton)
     {
-        public readonly PlaceholderSprites sprites = sprites;
+        public readonly InterfaceSprites sprites = sprites;
         public readonly ShopFloorSprites art = art;
         public readonly ShopFloorUpgrades upgrades = upgrades;
         public readonly Prefab placeButton = placeButton;
         public int shelfNumber;
     }
 
-    public static ScrollRect Build(SceneObject parent, PlaceholderSprites sprites)
+    public static ScrollRect Build(SceneObject parent, InterfaceSprites sprites)
     {
         var runtime = Runtime.Current;
         var art = ShopFloorSprites.Create(runtime.Graphics);
@@ -513,7 +513,7 @@ public static class ShopFloorViewBuilder
     }
 
     /// <summary>The place-here button an empty slot gets while goods of its kind wait in the hidden stock.</summary>
-    private static Prefab PlaceButtonTemplate(PlaceholderSprites sprites) => new("BUTTON_PlaceHere", () =>
+    private static Prefab PlaceButtonTemplate(InterfaceSprites sprites) => new("BUTTON_PlaceHere", () =>
     {
         var root = new SceneObject("BUTTON_PlaceHere");
         root.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 68));

@@ -14,7 +14,7 @@ public static class SnackWindowBuilder
     private static readonly Vector2 CardSize = new(400, 560);
     private const float SIDE_CARD_SCALE = 0.82f;
 
-    public static SnackManager Build(SceneObject parent, PlaceholderSprites sprites, ShopFloorSprites art)
+    public static SnackManager Build(SceneObject parent, InterfaceSprites sprites, ShopFloorSprites art)
     {
         var root = parent.AddChild(ObjectNames.ShopFloor.SNACK_WINDOW);
         root.Transform.Stretch();
@@ -53,7 +53,7 @@ public static class SnackWindowBuilder
         return manager;
     }
 
-    private static SnackBar Card(SceneObject window, string name, Vector2 offset, float scale, PlaceholderSprites sprites, ShopFloorSprites art)
+    private static SnackBar Card(SceneObject window, string name, Vector2 offset, float scale, InterfaceSprites sprites, ShopFloorSprites art)
     {
         var card = window.AddChild(name);
         card.Transform.Place(new Vector2(0.5f, 0.5f), offset, CardSize);

@@ -27,7 +27,7 @@ public static class SplashSceneBuilder
     public static void Build(Scene scene)
     {
         var runtime = scene.Runtime;
-        var sprites = PlaceholderSprites.Create(runtime.Graphics);
+        var sprites = InterfaceSprites.Create(runtime.Graphics);
         var settings = GameProjectSettings.Create();
         settings.projectTag = PROJECT_TAG;
         settings.splashLogoVerticalPos = LOGO_HEIGHT;
@@ -37,7 +37,7 @@ public static class SplashSceneBuilder
         var canvas = new SceneObject("SplashCanvas");
         canvas.Transform.Stretch();
         canvas.AddComponent(new Canvas { sortingOrder = 0 });
-        canvas.AddComponent(new PlaceholderArtOwner { sprites = sprites });
+        canvas.AddComponent(new InterfaceArtOwner { sprites = sprites });
         canvas.AddChild("Background").AddComponent(new Image { color = BakeryPalette.cream, raycastTarget = false }).Transform.Stretch();
 
         var logoObj = canvas.AddChild("ProductLogo");

@@ -77,9 +77,9 @@ public static class StreetViewBuilder
         ["Street_Neighbour_Blue"] = new(640, 800),
     };
 
-    private sealed class Parts(PlaceholderSprites sprites, Func<string, Sprite?> lookup)
+    private sealed class Parts(InterfaceSprites sprites, Func<string, Sprite?> lookup)
     {
-        public readonly PlaceholderSprites sprites = sprites;
+        public readonly InterfaceSprites sprites = sprites;
         public readonly Func<string, Sprite?> lookup = lookup;
     }
 
@@ -87,7 +87,7 @@ public static class StreetViewBuilder
     public static Sprite? LoadedSprite(string spriteName) => AssetManager.GetSprite(ATLAS, spriteName);
 
     /// <summary>Builds the street's view under <paramref name="parent"/>; <paramref name="lookup"/> finds the street's pictures by name.</summary>
-    public static ScrollRect Build(SceneObject parent, PlaceholderSprites sprites, Func<string, Sprite?>? lookup = null)
+    public static ScrollRect Build(SceneObject parent, InterfaceSprites sprites, Func<string, Sprite?>? lookup = null)
     {
         var parts = new Parts(sprites, lookup ?? LoadedSprite);
         var view = parent.AddChild(ObjectNames.Views.OUTSIDE);

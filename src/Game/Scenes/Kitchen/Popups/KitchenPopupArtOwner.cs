@@ -3,7 +3,7 @@ using Sugarcrumb.Platform;
 /// <summary>Frees the kitchen screens' drawn textures when the scene goes.</summary>
 public sealed class KitchenPopupArtOwner : Component
 {
-    public PlaceholderSprites? sprites;
+    public InterfaceSprites? sprites;
     public ItemIcons? icons;
 
     protected override void OnDestroy()

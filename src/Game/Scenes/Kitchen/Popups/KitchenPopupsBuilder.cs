@@ -17,7 +17,7 @@ public static class KitchenPopupsBuilder
         var root = new SceneObject("KitchenPopups");
         root.Transform.Stretch();
         root.AddComponent(new Canvas { sortingOrder = SORTING_ORDER });
-        var sprites = PlaceholderSprites.Create(scene.Runtime.Graphics);
+        var sprites = InterfaceSprites.Create(scene.Runtime.Graphics);
         var icons = ItemIcons.Create(scene.Runtime.Graphics);
         root.AddComponent(new KitchenPopupArtOwner { sprites = sprites, icons = icons });
         var kit = new PopupKit(sprites, icons);

@@ -48,7 +48,7 @@ public static class OrderWindowsBuilder
 
     public readonly record struct Built(OrderPopup orderPopup, OrderReceipt receipt, OrderCompletePopup completePopup, Text rushHourText, Text cashRegisterText);
 
-    public static Built Build(SceneObject parent, PlaceholderSprites sprites, OrderArt art, Text? cashRegisterText = null)
+    public static Built Build(SceneObject parent, InterfaceSprites sprites, OrderArt art, Text? cashRegisterText = null)
     {
         var root = parent.AddChild("OrderWindows");
         root.Transform.Stretch();
@@ -80,7 +80,7 @@ public static class OrderWindowsBuilder
         return controller;
     }
 
-    private static SceneObject Window(SceneObject root, string name, float height, PlaceholderSprites sprites, Action<SceneObject>? onEnter = null)
+    private static SceneObject Window(SceneObject root, string name, float height, InterfaceSprites sprites, Action<SceneObject>? onEnter = null)
     {
         var obj = root.AddChild(name);
         obj.Transform.Place(new Vector2(1, 0), new Vector2(-RIGHT_MARGIN, TOP), new Vector2(WINDOW_WIDTH, height), new Vector2(1, 0));
@@ -99,7 +99,7 @@ public static class OrderWindowsBuilder
         return text;
     }
 
-    private static Button AddButton(SceneObject parent, string name, string caption, Color background, Color captionColour, PlaceholderSprites sprites, Vector2 anchor, Vector2 position, Vector2 size)
+    private static Button AddButton(SceneObject parent, string name, string caption, Color background, Color captionColour, InterfaceSprites sprites, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var obj = parent.AddChild(name);
         obj.Transform.Place(anchor, position, size, anchor);
@@ -143,7 +143,7 @@ public static class OrderWindowsBuilder
 
     // ---- order popup ---------------------------------------------------------------------
 
-    private static OrderPopup BuildOrderPopup(SceneObject root, PlaceholderSprites sprites, OrderArt art)
+    private static OrderPopup BuildOrderPopup(SceneObject root, InterfaceSprites sprites, OrderArt art)
     {
         // Tall enough for two rows of wishes above BACK and SERVE.
         var obj = Window(root, "OrderPopup", 620, sprites);
@@ -183,7 +183,7 @@ public static class OrderWindowsBuilder
 
     // ---- receipt -------------------------------------------------------------------------
 
-    private static OrderReceipt BuildReceipt(SceneObject root, PlaceholderSprites sprites, OrderArt art)
+    private static OrderReceipt BuildReceipt(SceneObject root, InterfaceSprites sprites, OrderArt art)
     {
         OrderReceipt? receipt = null;
         var obj = Window(root, "OrderReceipt", OrderReceipt.HEIGHT_4_ITEMS, sprites, _ => receipt?.PlayPrinting());
@@ -240,7 +240,7 @@ public static class OrderWindowsBuilder
 
     // ---- thank-you -----------------------------------------------------------------------
 
-    private static OrderCompletePopup BuildCompletePopup(SceneObject root, PlaceholderSprites sprites, OrderArt art)
+    private static OrderCompletePopup BuildCompletePopup(SceneObject root, InterfaceSprites sprites, OrderArt art)
     {
         var obj = Window(root, "OrderCompletePopup", 330, sprites);
         var heart = obj.AddChild("Heart").AddComponent(new Image { sprite = art.bubble, color = BakeryPalette.butter, raycastTarget = false });
@@ -264,7 +264,7 @@ public static class OrderWindowsBuilder
     /// A slim ribbon low over the counter's front, above the view buttons and lined up with them:
     /// below every display slot, so it never hides goods or their order arrows for the minutes it is up.
     /// </summary>
-    private static Text BuildRushBanner(SceneObject root, PlaceholderSprites sprites)
+    private static Text BuildRushBanner(SceneObject root, InterfaceSprites sprites)
     {
         var banner = root.AddChild("RushHourBanner");
         banner.Transform.Place(new Vector2(0.5f, 1), new Vector2(-GameSceneBuilder.NAV_SHIFT_LEFT, -RUSH_BANNER_ABOVE_BOTTOM), RushBannerSize, new Vector2(0.5f, 0.5f));
@@ -289,7 +289,7 @@ public static class OrderWindowsBuilder
         return text;
     }
 
-    private static Text BuildCashRegister(SceneObject root, PlaceholderSprites sprites)
+    private static Text BuildCashRegister(SceneObject root, InterfaceSprites sprites)
     {
         var register = root.AddChild("CashRegister");
         register.Transform.Place(new Vector2(1, 1), new Vector2(-RIGHT_MARGIN, -170), new Vector2(260, 90), new Vector2(1, 1));

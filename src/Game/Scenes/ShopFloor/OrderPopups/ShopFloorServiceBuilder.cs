@@ -14,7 +14,7 @@ public static class ShopFloorServiceBuilder
         var runtime = scene.Runtime;
         var art = controllers.AddChild(nameof(OrderArt)).AddComponent<OrderArt>();
         art.Build(runtime.Graphics);
-        var sprites = runtime.Find<PlaceholderArtOwner>(includeInactive: true)?.sprites ?? PlaceholderSprites.Create(runtime.Graphics);
+        var sprites = runtime.Find<InterfaceArtOwner>(includeInactive: true)?.sprites ?? InterfaceSprites.Create(runtime.Graphics);
 
         var area = runtime.FindObject(ObjectNames.ShopFloor.QUEUE_AREA, includeInactive: true);
         var view = area?.GetComponentInParent<ScrollRect>()?.SceneObject ?? runtime.FindObject(ObjectNames.Views.BAKERY, includeInactive: true);

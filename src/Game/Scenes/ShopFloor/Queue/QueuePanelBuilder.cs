@@ -28,7 +28,7 @@ public static class QueuePanelBuilder
     /// <summary>
     /// Builds into the shop floor's queue area; without one, straight onto the view at the left edge.
     /// </summary>
-    public static Built Build(SceneObject parent, bool fillParent, PlaceholderSprites sprites, OrderArt art)
+    public static Built Build(SceneObject parent, bool fillParent, InterfaceSprites sprites, OrderArt art)
     {
         var panel = parent.AddChild("CustomerQueue");
         var shown = fillParent ? Vector2.Zero : new Vector2(PANEL_LEFT, PANEL_TOP);
@@ -60,7 +60,7 @@ public static class QueuePanelBuilder
         return controller;
     }
 
-    private static Customer BuildCustomer(SceneObject column, int number, PlaceholderSprites sprites, OrderArt art)
+    private static Customer BuildCustomer(SceneObject column, int number, InterfaceSprites sprites, OrderArt art)
     {
         var obj = column.AddChild("Customer" + number);
         obj.Transform.sizeDelta = new Vector2(PANEL_WIDTH, CARD_HEIGHT);
@@ -130,7 +130,7 @@ public static class QueuePanelBuilder
         return controller;
     }
 
-    private static SceneObject BuildOpenButton(SceneObject parent, bool fillParent, PlaceholderSprites sprites)
+    private static SceneObject BuildOpenButton(SceneObject parent, bool fillParent, InterfaceSprites sprites)
     {
         var obj = parent.AddChild(ObjectNames.ShopFloor.OPEN_BAKERY);
         if (fillParent) obj.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(280, 110), new Vector2(0.5f, 0f));

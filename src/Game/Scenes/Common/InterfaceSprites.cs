@@ -4,23 +4,24 @@ using Sugarcrumb.Platform.Drawing;
 using Sugarcrumb.Platform.Services;
 
 /// <summary>
-/// Stand-in interface art drawn on the CPU until the generated atlases arrive: rounded,
-/// 9-sliced cards and buttons with the cocoa outline, and a soft shadow to sit under them.
-/// Button art is near-white so a profile's tint gives it its colour.
+/// The interface's drawn pieces, painted on the CPU with each scene: rounded, 9-sliced cards
+/// and buttons with the cocoa outline, a soft shadow to sit under them, and the scroll arrows.
+/// The views wear them wherever the generated atlases bring no picture of their own, and
+/// everywhere when no content is loaded. Button art is near-white so a tint gives it its colour.
 /// </summary>
-public sealed class PlaceholderSprites
+public sealed class InterfaceSprites
 {
     private const int OUTLINE = 6;
     private readonly List<Texture> textures = new();
 
-    private PlaceholderSprites(IGraphics graphics)
+    private InterfaceSprites(IGraphics graphics)
     {
-        card = Sliced(graphics, "placeholder_card", 36, OUTLINE + 2, 0f, Color.Hex("#FFF8EC"), Color.Hex("#FFEBCB"));
-        button = Sliced(graphics, "placeholder_button", 30, OUTLINE, 0f, Color.white, Color.Hex("#D6D0CA"));
-        block = Sliced(graphics, "placeholder_block", 20, OUTLINE, 0f, Color.white, Color.Hex("#E2DCD6"));
-        shadow = Sliced(graphics, "placeholder_shadow", 36, 0, 10f, Color.black, Color.black);
-        arrowLeft = Arrow(graphics, "placeholder_arrow_left", left: true);
-        arrowRight = Arrow(graphics, "placeholder_arrow_right", left: false);
+        card = Sliced(graphics, "interface_card", 36, OUTLINE + 2, 0f, Color.Hex("#FFF8EC"), Color.Hex("#FFEBCB"));
+        button = Sliced(graphics, "interface_button", 30, OUTLINE, 0f, Color.white, Color.Hex("#D6D0CA"));
+        block = Sliced(graphics, "interface_block", 20, OUTLINE, 0f, Color.white, Color.Hex("#E2DCD6"));
+        shadow = Sliced(graphics, "interface_shadow", 36, 0, 10f, Color.black, Color.black);
+        arrowLeft = Arrow(graphics, "interface_arrow_left", left: true);
+        arrowRight = Arrow(graphics, "interface_arrow_right", left: false);
     }
 
     public readonly Sprite card;
@@ -32,7 +33,7 @@ public sealed class PlaceholderSprites
     public readonly Sprite arrowLeft;
     public readonly Sprite arrowRight;
 
-    public static PlaceholderSprites Create(IGraphics graphics) => new(graphics);
+    public static InterfaceSprites Create(IGraphics graphics) => new(graphics);
 
     public void Release(IGraphics graphics)
     {

@@ -8,7 +8,7 @@ using Sugarcrumb.Platform.UI;
 /// </summary>
 public static class TopBarBuilder
 {
-    public static void Build(SceneObject bar, PlaceholderSprites sprites, KitchenArt art)
+    public static void Build(SceneObject bar, InterfaceSprites sprites, KitchenArt art)
     {
         BuildMoney(bar, sprites);
         BuildLevel(bar, sprites);
@@ -19,7 +19,7 @@ public static class TopBarBuilder
     private const float PILL_HEIGHT = 112;
     private const float DISC = 112;
 
-    private static void BuildMoney(SceneObject bar, PlaceholderSprites sprites)
+    private static void BuildMoney(SceneObject bar, InterfaceSprites sprites)
     {
         var obj = bar.AddChild("UI_Money");
         var pill = KitchenArt.GeneratedUI("UI_MoneyBar");
@@ -46,7 +46,7 @@ public static class TopBarBuilder
         obj.AddComponent(new UI_Money { moneyText = money, moneyTakenText = taken });
     }
 
-    private static void BuildLevel(SceneObject bar, PlaceholderSprites sprites)
+    private static void BuildLevel(SceneObject bar, InterfaceSprites sprites)
     {
         var obj = bar.AddChild("UI_Level");
         var pill = KitchenArt.GeneratedUI("UI_LevelBar");

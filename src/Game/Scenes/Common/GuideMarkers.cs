@@ -36,7 +36,7 @@ public static class GuideMarkers
     }
 
     /// <summary>A bubble with the advice, placed at an anchor of its parent.</summary>
-    public static SceneObject Bubble(SceneObject parent, string text, Vector2 anchor, Vector2 position, Vector2 size, Vector2 pivot, PlaceholderSprites sprites)
+    public static SceneObject Bubble(SceneObject parent, string text, Vector2 anchor, Vector2 position, Vector2 size, Vector2 pivot, InterfaceSprites sprites)
     {
         var bubble = parent.AddChild("Bubble");
         bubble.Transform.Place(anchor, position, size, pivot);
@@ -58,7 +58,7 @@ public static class GuideMarkers
     /// A hand at an anchor of its parent, pointing <paramref name="pointing"/> degrees clockwise
     /// from straight up (90 points right, 180 down), and bobbing along that line.
     /// </summary>
-    public static SceneObject Hand(SceneObject parent, string name, Vector2 anchor, Vector2 position, float pointing, PlaceholderSprites sprites)
+    public static SceneObject Hand(SceneObject parent, string name, Vector2 anchor, Vector2 position, float pointing, InterfaceSprites sprites)
     {
         var hand = parent.AddChild(name);
         hand.Transform.Place(anchor, position, HandSize, new Vector2(0.5f, 0.5f));

@@ -18,10 +18,10 @@ public sealed class PopupKit
     /// <summary>A turn of the book: the card folds away sideways and opens again.</summary>
     public const float SWAP_HALF_SECONDS = 0.4f;
 
-    public readonly PlaceholderSprites sprites;
+    public readonly InterfaceSprites sprites;
     public readonly ItemIcons icons;
 
-    public PopupKit(PlaceholderSprites sprites, ItemIcons icons)
+    public PopupKit(InterfaceSprites sprites, ItemIcons icons)
     {
         this.sprites = sprites;
         this.icons = icons;
