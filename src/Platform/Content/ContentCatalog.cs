@@ -6,7 +6,7 @@ namespace Sugarcrumb.Platform.Content;
 /// <summary>
 /// The content catalog (catalog.json: <c>{"entries": [...]}</c>). Entries that are malformed or
 /// whose file would leave the content root are dropped with a warning when it is read, so
-/// nothing later ever sees them.
+/// nothing later ever sees them; an entry claiming an absurd size makes the whole catalog unreadable.
 /// </summary>
 public sealed class ContentCatalog
 {
@@ -56,6 +56,12 @@ public sealed class ContentCatalog
             foreach (var item in array.EnumerateArray())
             {
                 var entry = ReadEntry(item, out var problem);
+                if (entry != null && entry.Size > ContentSystem.MAX_FILE_BYTES)
+                {
+                    // No build makes a file this big: the whole catalog is damaged or hostile, not one entry.
+                    error = $"entry {index} ('{entry.Address}') claims {entry.Size} bytes, more than any content file may be ({ContentSystem.MAX_FILE_BYTES})";
+                    return null;
+                }
                 if (entry != null && !seen.Add(entry.Address)) problem = $"address '{entry.Address}' appears twice";
                 if (problem != null) log.Warning($"Content catalog entry {index} refused: {problem}.");
                 else entries.Add(entry!);

@@ -18,7 +18,13 @@ public sealed class ContentDownload : ContentOperation
     {
         this.pending = pending;
         this.start = start;
-        TotalBytes = pending.Sum(e => e.Size);
+        TotalBytes = ContentEntry.TotalSize(pending);
+        if (TotalBytes > ContentSystem.MAX_UPDATE_BYTES)
+        {
+            this.pending = [];
+            Fail($"The download is {TotalBytes} bytes, more than one update may be ({ContentSystem.MAX_UPDATE_BYTES}).");
+            return;
+        }
         Poll();
     }
 

@@ -12,4 +12,12 @@ public sealed record ContentEntry(string Address, IReadOnlyList<string> Labels, 
 
     /// <summary>True when the key is this entry's address or one of its labels.</summary>
     public bool HasKey(string key) => Address == key || Labels.Contains(key);
+
+    /// <summary>The entries' sizes added up, stopping at <see cref="long.MaxValue"/> instead of overflowing.</summary>
+    public static long TotalSize(IEnumerable<ContentEntry> entries)
+    {
+        var total = 0L;
+        foreach (var e in entries) total = e.Size > long.MaxValue - total ? long.MaxValue : total + Math.Max(0, e.Size);
+        return total;
+    }
 }

@@ -16,6 +16,12 @@ public sealed class ContentSystem
 {
     public const string CATALOG_FILE = "catalog.json";
 
+    /// <summary>The largest file a catalog may list; the biggest the builder makes is a few megabytes.</summary>
+    public const long MAX_FILE_BYTES = 256L * 1024 * 1024;
+
+    /// <summary>The most one download may fetch, all files together.</summary>
+    public const long MAX_UPDATE_BYTES = 1024L * 1024 * 1024;
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly ContentCache cache;
@@ -70,8 +76,11 @@ public sealed class ContentSystem
         return [];
     }
 
-    /// <summary>Bytes still to download for these entries and their dependencies; 0 for a local source.</summary>
-    public long GetDownloadSize(IEnumerable<ContentEntry> locations) => Missing(locations).Sum(e => e.Size);
+    /// <summary>
+    /// Bytes still to download for these entries and their dependencies; 0 for a local source.
+    /// Never overflows: a sum past <see cref="long.MaxValue"/> is that.
+    /// </summary>
+    public long GetDownloadSize(IEnumerable<ContentEntry> locations) => ContentEntry.TotalSize(Missing(locations));
 
     public long GetDownloadSize(IEnumerable<string> keys, MergeMode mode = MergeMode.Union) => GetDownloadSize(Locations(keys, mode));
 

@@ -84,6 +84,34 @@ public class ContentCatalogTests
         Assert.NotEmpty(error);
     }
 
+    // No build makes a file this big, so the catalog as a whole is damaged: nothing of it is used.
+    [Theory]
+    [InlineData("4611686018427387904")]
+    [InlineData("9223372036854775807")]
+    [InlineData("268435457")]
+    [InlineData("1099511627776")]
+    public void A_catalog_with_an_absurd_size_is_unreadable(string size)
+    {
+        var (catalog, _, error) = Parse(Entry($$"""  "address": "X", "file": "x.png", "size": {{size}}, "sha256": "{{Hash}}" """));
+
+        Assert.Null(catalog);
+        Assert.Contains($"entry 1 ('X') claims {size} bytes", error);
+    }
+
+    [Fact]
+    public void A_file_at_the_ceiling_is_still_listed() =>
+        Assert.NotNull(Parse(Entry($$"""  "address": "X", "file": "x.png", "size": {{ContentSystem.MAX_FILE_BYTES}}, "sha256": "{{Hash}}" """)).catalog!.Find("X"));
+
+    [Theory]
+    [InlineData(new[] { 1L << 62, 1L << 62 }, long.MaxValue)]
+    [InlineData(new[] { long.MaxValue, 1L }, long.MaxValue)]
+    [InlineData(new[] { long.MaxValue - 1, 1L }, long.MaxValue)]
+    [InlineData(new[] { 1L << 62, 1L << 62, 1L << 62, 5L }, long.MaxValue)]
+    [InlineData(new[] { 100L, 0L, 23L }, 123L)]
+    [InlineData(new long[0], 0L)]
+    public void Sizes_add_up_without_overflowing(long[] sizes, long total) =>
+        Assert.Equal(total, ContentEntry.TotalSize(sizes.Select(n => new ContentEntry("X", [], "x", n, Hash))));
+
     [Theory]
     [InlineData(MergeMode.Union, new[] { "Main" }, new[] { "UI_1x", "UI_2x", "Fonts" })]
     [InlineData(MergeMode.Union, new[] { "Main", "2x" }, new[] { "UI_1x", "UI_2x", "Fonts", "Xmas_2x" })]

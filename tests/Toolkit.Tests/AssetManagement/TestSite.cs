@@ -45,6 +45,14 @@ public sealed class TestSite : IContentSource
         return this;
     }
 
+    /// <summary>Makes the catalog claim another size for an entry than its file has.</summary>
+    public TestSite Claim(string address, long size)
+    {
+        entries.Single(e => (string)e["address"] == address)["size"] = size;
+        Publish();
+        return this;
+    }
+
     /// <summary>A bundle of exactly this many bytes.</summary>
     public TestSite AddBlob(string address, long size, params string[] labels) =>
         Add(address, "bundles/" + address + ".bin", new byte[size], labels);

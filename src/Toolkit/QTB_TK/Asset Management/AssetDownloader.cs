@@ -186,6 +186,13 @@ public sealed class AssetDownloader : Component
         foreach (var label in AssetManager.ContentDownloadLabels) Gather(label);
 
         var size = Runtime.Content.GetDownloadSize(_locationResults);
+        if (size > ContentSystem.MAX_UPDATE_BYTES)
+        {
+            // Never offered to the player: no real update is this big, so the catalog is damaged.
+            Print.Error("UNABLE TO DOWNLOAD - the update is " + size + " bytes, more than " + ContentSystem.MAX_UPDATE_BYTES + " bytes.");
+            DisplayError(TITLE_UNABLE_DOWNLOAD, ERROR_UNABLE_DOWNLOAD);
+            yield break;
+        }
         if (size <= LARGEST_SILENT_DOWNLOAD_BYTES)
         {
             yield return Download();
