@@ -115,6 +115,7 @@ public sealed class SugarcrumbGame : Game
             App = app,
             Graphics = graphicsService,
             TextMeasurer = fonts != null ? new FontTextMeasurer(fonts) : new FixedWidthMeasurer(),
+            Worker = new ThreadPoolWorker(),
         });
         runtime.Log.AddSink(new ConsoleLog());
         runtime.Log.AddSink(new FileLog(files, wallClock, LOG_FILE));

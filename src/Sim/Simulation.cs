@@ -107,9 +107,9 @@ public sealed class Simulation
 
     /// <summary>
     /// Opens the game as a player's start does: with content, through the preloader, whose frames
-    /// are not part of the play (it reads the files in the background, so how many frames it takes
-    /// varies); then, without moving the clock, waits for the content's sounds to reach the scene.
-    /// Without content the game scene opens at once on its stand-in art.
+    /// are not part of the play (the headless runtime reads the files on the spot, so a start takes
+    /// the same frames on any machine); then, without moving the clock, lets the content's sounds
+    /// reach the scene. Without content the game scene opens at once on its stand-in art.
     /// </summary>
     private void StartGame(Runtime runtime, ManualWallClock wallClock)
     {
@@ -127,12 +127,12 @@ public sealed class Simulation
         ContentServiceSettings.Use(runtime, new ContentServiceSettings { contentLocation = Path.GetFullPath(folder) });
         runtime.LoadSceneImmediate(SceneRegistry.PRELOADER_SCENE);
         var step = TimeSpan.FromSeconds(FRAME_SECONDS);
-        var giveUp = Stopwatch.StartNew();
+        var startFrames = 0;
         while (runtime.ActiveScene.Name != SceneRegistry.GAME_SCENE)
         {
-            if (giveUp.Elapsed > StartUpLimit)
+            if (++startFrames > START_UP_LIMIT_SECONDS / FRAME_SECONDS)
             {
-                runtime.Log.Error("The preloader did not open the game within " + StartUpLimit.TotalSeconds + " s; the game opens on its stand-in art.");
+                runtime.Log.Error("The preloader did not open the game within " + START_UP_LIMIT_SECONDS + " s; the game opens on its stand-in art.");
                 runtime.LoadSceneImmediate(SceneRegistry.GAME_SCENE);
                 return;
             }
@@ -140,17 +140,15 @@ public sealed class Simulation
             runtime.Step(FRAME_SECONDS);
         }
         // The first sounds are played within seconds; a sound still loading would be missing.
-        giveUp.Restart();
-        while (MissingSounds(runtime) > 0 && giveUp.Elapsed < StartUpLimit)
-        {
-            Thread.Sleep(1);
-            runtime.Step(0f);
-        }
+        for (var i = 0; i < SOUND_LOAD_FRAMES && MissingSounds(runtime) > 0; i++) runtime.Step(0f);
         if (MissingSounds(runtime) is > 0 and var missing) runtime.Log.Warning(missing + " of the content's sounds did not load.");
     }
 
-    /// <summary>The longest the start (in real time) may take before the simulator goes on without it.</summary>
-    private static readonly TimeSpan StartUpLimit = TimeSpan.FromSeconds(60);
+    /// <summary>The longest the start (in game time) may take before the simulator goes on without it.</summary>
+    private const double START_UP_LIMIT_SECONDS = 60;
+
+    /// <summary>Frames (without moving the clock) the sound manager is given to pick up the loaded sounds.</summary>
+    private const int SOUND_LOAD_FRAMES = 10;
 
     /// <summary>The content's sounds and music that the scene's sound manager does not have yet.</summary>
     private static int MissingSounds(Runtime runtime)

@@ -1,4 +1,5 @@
 using Sugarcrumb.Platform.Logging;
+using Sugarcrumb.Platform.Services;
 
 namespace Sugarcrumb.Platform.Content;
 
@@ -15,13 +16,13 @@ internal sealed class CatalogLoad : ContentOperation
     private readonly CancellationTokenSource cancel = new();
     private readonly Task<(byte[]? bytes, string problem)> task;
 
-    public CatalogLoad(Logger log, IContentSource source, ContentCache cache, Action<ContentCatalog> publish) : base(log)
+    public CatalogLoad(Logger log, IContentSource source, ContentCache cache, IWorker worker, Action<ContentCatalog> publish) : base(log)
     {
         this.source = source;
         this.cache = cache;
         this.log = log;
         this.publish = publish;
-        task = Task.Run(async () =>
+        task = worker.Run(async () =>
         {
             try { return ((byte[]?)await source.ReadAsync(ContentSystem.CATALOG_FILE, -1, null, cancel.Token).ConfigureAwait(false), ""); }
             catch (ContentException e) { return (null, e.Message); }

@@ -10,7 +10,8 @@ namespace Sugarcrumb.Platform.Content;
 /// downloads into the cache in the data folder, and loading of atlases, sprites, sounds, fonts
 /// and records by address through shared, counted handles. Every file is checked against its
 /// catalog size and SHA-256 before it is used or cached. Main thread only; the work behind each
-/// operation runs on tasks and is picked up when the operation is polled.
+/// operation runs on the worker it is given (the thread pool unless told otherwise) and is picked
+/// up when the operation is polled.
 /// </summary>
 public sealed class ContentSystem
 {
@@ -28,14 +29,16 @@ public sealed class ContentSystem
     private readonly IGraphics graphics;
     private readonly IAudio audio;
     private readonly Logger log;
+    private readonly IWorker worker;
     private readonly Dictionary<string, AssetSlot> slots = new(StringComparer.Ordinal);
 
-    public ContentSystem(IFiles files, IGraphics graphics, IAudio audio, Logger log)
+    public ContentSystem(IFiles files, IGraphics graphics, IAudio audio, Logger log, IWorker? worker = null)
     {
         cache = new ContentCache(files);
         this.graphics = graphics;
         this.audio = audio;
         this.log = log;
+        this.worker = worker ?? new ThreadPoolWorker();
     }
 
     /// <summary>The authored records, which come with the program rather than with a content source.</summary>
@@ -65,7 +68,7 @@ public sealed class ContentSystem
                 log.Warning($"The content cache couldn't be tidied: {e.Message}");
             }
         }
-        return new CatalogLoad(log, source, cache, catalog => Catalog = catalog);
+        return new CatalogLoad(log, source, cache, worker, catalog => Catalog = catalog);
     }
 
     /// <summary>The catalog entries matching the keys (labels or addresses); empty before the catalog is loaded.</summary>
@@ -90,7 +93,7 @@ public sealed class ContentSystem
         if (Source == null || Catalog == null)
             return new ContentDownload(log, "Content can't be downloaded before the content catalog is loaded.");
         var source = Source;
-        return new ContentDownload(log, Missing(locations), e => new EntryFetch(e, source, cache, log, keepBytes: false));
+        return new ContentDownload(log, Missing(locations), e => new EntryFetch(e, source, cache, worker, log, keepBytes: false));
     }
 
     public ContentHandle<SpriteAtlas> LoadAtlas(string address) =>
@@ -156,7 +159,7 @@ public sealed class ContentSystem
                 entries.Add(d);
             }
             var source = Source;
-            var fetches = entries.Select(e => new EntryFetch(e, source, cache, log, keepBytes: true)).ToList();
+            var fetches = entries.Select(e => new EntryFetch(e, source, cache, worker, log, keepBytes: true)).ToList();
             slot = new AssetSlot(key, fetches, build, unload, Forget);
             slots[key] = slot;
         }

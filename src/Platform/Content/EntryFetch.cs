@@ -1,4 +1,5 @@
 using Sugarcrumb.Platform.Logging;
+using Sugarcrumb.Platform.Services;
 
 namespace Sugarcrumb.Platform.Content;
 
@@ -6,7 +7,7 @@ namespace Sugarcrumb.Platform.Content;
 /// Gets the verified bytes of one entry. A local source is read in place; a remote one is taken
 /// from the cache when the cached copy still matches, and downloaded otherwise. Nothing is
 /// written to the cache before it is verified; a damaged cached copy is deleted and fetched again.
-/// Reads and hashing run on a task; the cache is touched only from <see cref="Advance"/> on the main thread.
+/// Reads and hashing run on the worker; the cache is touched only from <see cref="Advance"/> on the main thread.
 /// </summary>
 internal sealed class EntryFetch
 {
@@ -14,6 +15,7 @@ internal sealed class EntryFetch
 
     private readonly IContentSource source;
     private readonly ContentCache cache;
+    private readonly IWorker worker;
     private readonly Logger log;
     private readonly bool keepBytes;
     private readonly CancellationTokenSource cancel = new();
@@ -22,11 +24,12 @@ internal sealed class EntryFetch
     private long received;
 
     /// <param name="keepBytes">False when the caller only wants the file in the cache (a download ahead of use).</param>
-    public EntryFetch(ContentEntry entry, IContentSource source, ContentCache cache, Logger log, bool keepBytes)
+    public EntryFetch(ContentEntry entry, IContentSource source, ContentCache cache, IWorker worker, Logger log, bool keepBytes)
     {
         Entry = entry;
         this.source = source;
         this.cache = cache;
+        this.worker = worker;
         this.log = log;
         this.keepBytes = keepBytes;
         Start();
@@ -70,7 +73,7 @@ internal sealed class EntryFetch
         {
             step = Step.CheckingCache;
             var bytes = cached;
-            task = Task.Run(() => (ContentVerifier.Check(Entry, bytes) is { } problem ? (null, problem) : ((byte[]?)bytes, (string?)null)));
+            task = worker.Run(() => Task.FromResult(ContentVerifier.Check(Entry, bytes) is { } problem ? (null, problem) : ((byte[]?)bytes, (string?)null)));
             return;
         }
         StartDownload();
@@ -83,7 +86,7 @@ internal sealed class EntryFetch
         task = FetchAndVerify();
     }
 
-    private Task<(byte[]? bytes, string? problem)> FetchAndVerify() => Task.Run(async () =>
+    private Task<(byte[]? bytes, string? problem)> FetchAndVerify() => worker.Run(async () =>
     {
         try
         {

@@ -47,6 +47,7 @@ public sealed class Runtime
         Graphics = services.Graphics;
         TextMeasurer = services.TextMeasurer;
         records = services.Records;
+        Worker = services.Worker;
         Log = new Logger();
         Preferences = services.Preferences ?? new JsonFilePreferences(Files, Log);
         ActiveScene = new Scene(this, "");
@@ -72,10 +73,11 @@ public sealed class Runtime
     public IApp App { get; }
     public IGraphics Graphics { get; }
     public ITextMeasurer TextMeasurer { get; }
+    public IWorker Worker { get; }
     public Logger Log { get; }
 
     /// <summary>The content bundles: made on first use; the host gives it its source at start-up.</summary>
-    public global::Sugarcrumb.Platform.Content.ContentSystem Content => field ??= new(Files, Graphics, Audio, Log) { Records = records };
+    public global::Sugarcrumb.Platform.Content.ContentSystem Content => field ??= new(Files, Graphics, Audio, Log, Worker) { Records = records };
 
     public InputState Input { get; } = new();
     public PointerRouter Pointer { get; }

@@ -6,7 +6,7 @@ namespace Sugarcrumb.Platform;
 /// <summary>
 /// The services a runtime is made with. The defaults are the headless ones that tests use:
 /// memory files and preferences, a seeded random source, a fixed wall clock, no network,
-/// silent audio; the records the program ships with.
+/// silent audio, content work done on the spot; the records the program ships with.
 /// </summary>
 public sealed class RuntimeServices
 {
@@ -21,4 +21,5 @@ public sealed class RuntimeServices
     public IGraphics Graphics { get; init; } = new HeadlessGraphics();
     public ITextMeasurer TextMeasurer { get; init; } = new FixedWidthMeasurer();
     public IRecordSource Records { get; init; } = RecordFolder.Shipped;
+    public IWorker Worker { get; init; } = new InlineWorker();
 }

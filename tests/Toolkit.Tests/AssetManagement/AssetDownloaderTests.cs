@@ -28,10 +28,11 @@ public class AssetDownloaderTests
 
         rig.StepUntil(() => rig.InGame, "the game scene");
 
-        // Checking for updates is over within its frame (the catalog answers at once), so no frame shows it.
+        // Headless, the content is read on the spot: checking for updates and loading are over
+        // within their frames, so no frame shows them; the download bar shows for its interval.
         Assert.Equal(
             [AssetDownloader.TITLE_PLEASEWAIT, AssetDownloader.TITLE_INITIALIZING,
-             AssetDownloader.TITLE_DOWNLOADING, AssetDownloader.TITLE_LOADING, AssetDownloader.TITLE_STARTING],
+             AssetDownloader.TITLE_DOWNLOADING, AssetDownloader.TITLE_STARTING],
             rig.Titles);
         Assert.Contains("Successfully loaded scene!", rig.Log.Messages);
         Assert.Contains("Gathering Resource Locations for 'Main' [100%]", rig.Log.Messages);

@@ -28,13 +28,8 @@ public class AssetManagerTests
 
     private void StepUntil(Func<bool> condition)
     {
-        // Bounded by real time: the atlas is read on worker tasks, slow on a busy machine.
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (!condition() && DateTime.UtcNow < deadline)
-        {
-            rt.Step(0.02f);
-            Thread.Sleep(1);
-        }
+        // The headless runtime reads the atlas on the spot: a few frames always do.
+        for (var frame = 0; frame < 10 && !condition(); frame++) rt.Step(0.02f);
         Assert.True(condition());
     }
 

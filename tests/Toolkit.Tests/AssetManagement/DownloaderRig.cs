@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using QTB_TK.AssetManagement;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Content;
@@ -11,7 +10,8 @@ namespace Toolkit.Tests.AssetManagement;
 /// <summary>
 /// A runtime with a bare preloader scene (the downloader and the objects it drives, plus an asset
 /// manager) and an empty "game" scene to land in. It steps the frame loop on a manual clock and
-/// remembers every title the bar showed.
+/// remembers every title the bar showed. The headless runtime reads the content on the spot, so
+/// the frames a start takes are the same on any machine.
 /// </summary>
 public sealed class DownloaderRig
 {
@@ -53,14 +53,13 @@ public sealed class DownloaderRig
         return this;
     }
 
-    /// <summary>Steps frames until the condition holds; fails after 20 s of game time or 10 s of real time.</summary>
+    /// <summary>Steps frames until the condition holds; fails after 20 s of game time.</summary>
     public void StepUntil(Func<bool> condition, string what)
     {
-        var real = Stopwatch.StartNew();
         var start = Runtime.Clock.PreciseTime;
         while (!condition())
         {
-            Assert.True(Runtime.Clock.PreciseTime - start < 20 && real.Elapsed < TimeSpan.FromSeconds(10),
+            Assert.True(Runtime.Clock.PreciseTime - start < 20,
                 $"Timed out waiting for {what}; titles so far: {string.Join(" → ", Titles)}; errors: {string.Join(" | ", Log.Errors)}");
             Step();
         }
@@ -75,8 +74,6 @@ public sealed class DownloaderRig
     {
         Runtime.Step(FRAME);
         if (Runtime.ActiveScene.Name == "preloader" && (Titles.Count == 0 || Titles[^1] != Title)) Titles.Add(Title);
-        // The content's reads run on worker tasks; give them a moment between frames.
-        Thread.Sleep(1);
     }
 
     private void Build(Scene scene)
