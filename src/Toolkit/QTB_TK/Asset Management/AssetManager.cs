@@ -138,12 +138,12 @@ public sealed class AssetManager : PersistentSingleton<AssetManager>
         waiting?.Invoke(null);
     }
 
-    private static Dictionary<string, AtlasLink> Links(Runtime runtime)
+    private static Dictionary<string, AtlasLink> Links(Runtime runtime) => runtime.Local<AtlasLinks>().byName;
+
+    // The atlases a game has asked for, by name: one table per runtime.
+    private sealed class AtlasLinks
     {
-        if (runtime.Instances.TryGetValue(typeof(AtlasLink), out var known) && known is Dictionary<string, AtlasLink> links) return links;
-        links = new Dictionary<string, AtlasLink>(StringComparer.Ordinal);
-        runtime.Instances[typeof(AtlasLink)] = links;
-        return links;
+        public readonly Dictionary<string, AtlasLink> byName = new(StringComparer.Ordinal);
     }
 
     // ---- content download labels ----------------------------------------------------------

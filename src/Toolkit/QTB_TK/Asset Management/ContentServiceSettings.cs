@@ -31,17 +31,9 @@ public sealed class ContentServiceSettings
     public bool isDev;
 
     /// <summary>The runtime's settings, made empty on first use.</summary>
-    public static ContentServiceSettings For(Runtime runtime)
-    {
-        if (runtime.Instances.TryGetValue(typeof(ContentServiceSettings), out var known) && known is ContentServiceSettings settings)
-            return settings;
-        settings = new ContentServiceSettings();
-        runtime.Instances[typeof(ContentServiceSettings)] = settings;
-        return settings;
-    }
+    public static ContentServiceSettings For(Runtime runtime) => runtime.Local<Held>().settings;
 
-    public static void Use(Runtime runtime, ContentServiceSettings settings) =>
-        runtime.Instances[typeof(ContentServiceSettings)] = settings;
+    public static void Use(Runtime runtime, ContentServiceSettings settings) => runtime.Local<Held>().settings = settings;
 
     /// <summary>
     /// The cloud ids from SUGARCRUMB_CONTENT_HOST, _PROJECT, _DEV_BUCKET, _PROD_BUCKET and
@@ -56,6 +48,11 @@ public sealed class ContentServiceSettings
         environmentId = environment("SUGARCRUMB_CONTENT_ENVIRONMENT")?.Trim() ?? "",
         isDev = environment("SUGARCRUMB_CONTENT_DEV")?.Trim() == "1",
     };
+
+    private sealed class Held
+    {
+        public ContentServiceSettings settings = new();
+    }
 
     /// <summary>The location to read: the host's folder or address, else the cloud service's; empty when neither is set.</summary>
     public string Location => !string.IsNullOrWhiteSpace(contentLocation) ? contentLocation : ContentServiceEndpoint.RemoteContentURL(this);

@@ -17,16 +17,5 @@ internal sealed class DataControllerState
     public DataController.OnChangeProfileEvent? onChangeProfile;
 
     /// <summary>The current runtime's state, or null when there is no runtime.</summary>
-    public static DataControllerState? Current
-    {
-        get
-        {
-            if (!Runtime.HasCurrent) return null;
-            var instances = Runtime.Current.Instances;
-            if (instances.TryGetValue(typeof(DataControllerState), out var found)) return (DataControllerState)found;
-            var state = new DataControllerState();
-            instances[typeof(DataControllerState)] = state;
-            return state;
-        }
-    }
+    public static DataControllerState? Current => Runtime.HasCurrent ? Runtime.Current.Local<DataControllerState>() : null;
 }

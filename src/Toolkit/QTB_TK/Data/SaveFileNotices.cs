@@ -43,15 +43,5 @@ public static class SaveFileNotices
         return taken;
     }
 
-    private static State Current
-    {
-        get
-        {
-            var instances = Runtime.Current.Instances;
-            if (instances.TryGetValue(typeof(State), out var found)) return (State)found;
-            var state = new State();
-            instances[typeof(State)] = state;
-            return state;
-        }
-    }
+    private static State Current => Runtime.Current.Local<State>();
 }

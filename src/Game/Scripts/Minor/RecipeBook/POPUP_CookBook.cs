@@ -70,17 +70,7 @@ public sealed class POPUP_CookBook : Component
         public int ui_update_code;
     }
 
-    private static Shared State
-    {
-        get
-        {
-            var instances = Runtime.Current.Instances;
-            if (instances.TryGetValue(typeof(Shared), out var o)) return (Shared)o;
-            var state = new Shared();
-            instances[typeof(Shared)] = state;
-            return state;
-        }
-    }
+    private static Shared State => Runtime.Current.Local<Shared>();
 
     /// <summary>The recipe shown.</summary>
     public static BakedItem? selectedItem

@@ -38,16 +38,8 @@ public sealed partial class RecipeList : Component
     /// <summary>When set, the next list to refresh clears it and rebuilds its cache (per runtime).</summary>
     public static bool shouldUpdateRecipeList
     {
-        get => FlagOf(Runtime.Current).value;
-        set => FlagOf(Runtime.Current).value = value;
-    }
-
-    private static Flag FlagOf(Runtime runtime)
-    {
-        if (runtime.Instances.TryGetValue(typeof(Flag), out var o)) return (Flag)o;
-        var flag = new Flag();
-        runtime.Instances[typeof(Flag)] = flag;
-        return flag;
+        get => Runtime.Current.Local<Flag>().value;
+        set => Runtime.Current.Local<Flag>().value = value;
     }
 
     protected override void OnEnable()

@@ -30,12 +30,10 @@ public abstract class AchievementManager : Component
     /// </summary>
     public static bool saveStatChanges
     {
-        get => Runtime.HasCurrent && Runtime.Current.Instances.ContainsKey(typeof(StatSaveRequest));
+        get => Runtime.HasCurrent && Runtime.Current.Local<StatSaveRequest>().asked;
         set
         {
-            if (!Runtime.HasCurrent) return;
-            if (value) Runtime.Current.Instances[typeof(StatSaveRequest)] = true;
-            else Runtime.Current.Instances.Remove(typeof(StatSaveRequest));
+            if (Runtime.HasCurrent) Runtime.Current.Local<StatSaveRequest>().asked = value;
         }
     }
 
@@ -86,5 +84,8 @@ public abstract class AchievementManager : Component
     public virtual float GetStat_Float(string statID) => 0f;
 
     /// <summary>The key under which the runtime holds a waiting statistics save.</summary>
-    private sealed class StatSaveRequest;
+    private sealed class StatSaveRequest
+    {
+        public bool asked;
+    }
 }

@@ -14,16 +14,5 @@ internal sealed class TutorialActiveCache
     public bool activeStatusChanged = true;
 
     /// <summary>The current runtime's cache, or null when there is no runtime.</summary>
-    public static TutorialActiveCache? Current
-    {
-        get
-        {
-            if (!Runtime.HasCurrent) return null;
-            var instances = Runtime.Current.Instances;
-            if (instances.TryGetValue(typeof(TutorialActiveCache), out var found)) return (TutorialActiveCache)found;
-            var cache = new TutorialActiveCache();
-            instances[typeof(TutorialActiveCache)] = cache;
-            return cache;
-        }
-    }
+    public static TutorialActiveCache? Current => Runtime.HasCurrent ? Runtime.Current.Local<TutorialActiveCache>() : null;
 }
