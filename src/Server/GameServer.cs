@@ -4,6 +4,7 @@ using System.Text;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.StaticFiles;
 using Microsoft.Extensions.FileProviders;
+using Microsoft.Net.Http.Headers;
 
 namespace Server;
 
@@ -74,7 +75,9 @@ public static class GameServer
             });
         }
 
-        app.MapGet(TimePath, () => PlainText(DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture)));
+        // HEAD is how a client checks the server is up without a body; it answers as GET does.
+        app.MapMethods(TimePath, [HttpMethods.Get, HttpMethods.Head],
+            () => PlainText(DateTimeOffset.UtcNow.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture)));
         app.MapPost(NoticePath, async (CancellationToken cancellation) => PlainText(await notice.ReadAsync(cancellation)));
         app.MapPost(LevelReportPath, (HttpRequest request) => ReceiveLevelReport(request, store, requestLog));
         return app;
@@ -82,7 +85,7 @@ public static class GameServer
 
     private static async Task<IResult> ReceiveLevelReport(HttpRequest request, PlayerStore store, TextWriter log)
     {
-        if (request.ContentType?.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase) != true)
+        if (!IsUrlEncodedForm(request.ContentType))
         {
             return Refuse("send the report as a URL-encoded form");
         }
@@ -96,7 +99,9 @@ public static class GameServer
         {
             return Refuse($"the form is larger than {MaxBodyBytes} bytes");
         }
-        catch (Exception e) when (e is InvalidDataException or BadHttpRequestException)
+        // The form reader throws InvalidOperationException for a content type it cannot take
+        // and ArgumentException for a charset it does not know.
+        catch (Exception e) when (e is InvalidDataException or BadHttpRequestException or InvalidOperationException or ArgumentException)
         {
             return Refuse("the form could not be read");
         }
@@ -121,6 +126,11 @@ public static class GameServer
             ? PlainText(known.ToString(CultureInfo.InvariantCulture))
             : PlainText("the server takes no new players", StatusCodes.Status503ServiceUnavailable);
     }
+
+    /// <summary>Exactly the form type, with parameters or none: not a longer type that starts like it, nor a list of types.</summary>
+    private static bool IsUrlEncodedForm(string? contentType) =>
+        MediaTypeHeaderValue.TryParse(contentType, out var type)
+        && type.MediaType.Equals("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase);
 
     private static IResult Refuse(string reason) => PlainText(reason, StatusCodes.Status400BadRequest);
 

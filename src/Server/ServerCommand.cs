@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Server;
 
 /// <summary>The server's command line: parse, check, listen until Ctrl+C.</summary>
@@ -35,7 +37,9 @@ public static class ServerCommand
             {
                 await app.StartAsync();
             }
-            catch (IOException e)
+            // A port in use comes as an IOException; an address the system cannot bind
+            // (an IPv4-mapped IPv6 one, say) as a SocketException.
+            catch (Exception e) when (e is IOException or SocketException)
             {
                 error.WriteLine($"server: cannot listen: {e.Message}");
                 return 1;

@@ -47,6 +47,25 @@ public sealed class BindingTests : IDisposable
         Assert.Empty(output.ToString());
     }
 
+    // Each passes the loopback check, and then the system will not bind it.
+    [Theory]
+    [InlineData("http://[::ffff:127.0.0.1]:{0}")]
+    [InlineData("http://[::ffff:7f00:1]:{0}")]
+    [InlineData("http://127.0.0.1:{1}")]
+    public async Task An_address_that_cannot_be_bound_is_said_and_exits_with_1(string urls)
+    {
+        using var taken = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        taken.Start();
+        var takenPort = ((System.Net.IPEndPoint)taken.LocalEndpoint).Port;
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var exit = await ServerCommand.RunAsync(["--urls", string.Format(urls, 0, takenPort), "--data", folder.Combine("data")], output, error);
+
+        Assert.Equal(1, exit);
+        Assert.Contains("cannot listen", error.ToString());
+    }
+
     [Theory]
     [InlineData("--urls")]
     [InlineData("--port", "5080")]

@@ -115,6 +115,44 @@ public sealed class LevelReportTests : IDisposable
         Assert.False(File.Exists(StoreFile));
     }
 
+    // Types that start like the form's but are not it: each is refused, never a server error.
+    [Theory]
+    [InlineData("application/x-www-form-urlencodedX")]
+    [InlineData("application/x-www-form-urlencoded;;")]
+    [InlineData("application/x-www-form-urlencoded, text/plain")]
+    [InlineData("application/x-www-form-urlencoded/extra")]
+    [InlineData("application/x-www-form-urlencoded; charset=\"")]
+    [InlineData("application/x-www-form-urlencoded, application/x-www-form-urlencoded")]
+    [InlineData("application/x-www-form-urlencoded-utf8")]
+    [InlineData("multipart/form-data; boundary=x")]
+    public async Task A_content_type_that_only_starts_like_a_form_is_refused(string contentType)
+    {
+        await using var server = await StartAsync();
+        using var content = new ByteArrayContent("id=0&level=3&money=12.00"u8.ToArray());
+        content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+
+        using var response = await server.Client.PostAsync(GameServer.LevelReportPath, content);
+
+        Assert.Equal(400, (int)response.StatusCode);
+        Assert.False(File.Exists(StoreFile));
+    }
+
+    [Theory]
+    [InlineData("application/x-www-form-urlencoded; charset=utf-8")]
+    [InlineData("APPLICATION/X-WWW-FORM-URLENCODED")]
+    [InlineData("application/x-www-form-urlencoded; charset=no-such-charset")]
+    [InlineData("application/x-www-form-urlencoded;charset")]
+    public async Task The_form_type_with_any_parameters_or_in_capitals_is_read_as_utf8(string contentType)
+    {
+        await using var server = await StartAsync();
+        using var content = new ByteArrayContent("id=0&level=3&money=12.00"u8.ToArray());
+        content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+
+        using var response = await server.Client.PostAsync(GameServer.LevelReportPath, content);
+
+        Assert.Equal(200, (int)response.StatusCode);
+    }
+
     [Fact]
     public async Task Players_and_their_ids_survive_a_restart()
     {

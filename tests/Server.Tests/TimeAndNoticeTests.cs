@@ -23,6 +23,18 @@ public sealed class TimeAndNoticeTests : IDisposable
     }
 
     [Fact]
+    public async Task Time_answers_a_head_request_as_it_answers_get_without_the_body()
+    {
+        await using var server = await StartAsync(new ServerOptions());
+        using var request = new HttpRequestMessage(HttpMethod.Head, GameServer.TimePath);
+        using var response = await server.Client.SendAsync(request);
+
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        Assert.Equal("text/plain", response.Content.Headers.ContentType?.MediaType);
+        Assert.Empty(await response.Content.ReadAsByteArrayAsync());
+    }
+
+    [Fact]
     public async Task Notice_is_empty_unless_the_operator_sets_one()
     {
         await using var server = await StartAsync(new ServerOptions());
