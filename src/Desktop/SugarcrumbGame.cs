@@ -104,8 +104,13 @@ public sealed class SugarcrumbGame : Game
             fonts = FontLibrary.Load(GraphicsDevice, options.FontDir, out fontError);
         }
         app = new DesktopApp(files, BackBufferWidth, BackBufferHeight);
+        // The log gets its sinks first: the preferences are read while the runtime is made.
+        var log = new Logger();
+        log.AddSink(new ConsoleLog());
+        log.AddSink(new FileLog(files, wallClock, LOG_FILE));
         runtime = new Runtime(new RuntimeServices
         {
+            Log = log,
             Clock = new FrameClock { MaxDeltaTime = MAX_FRAME_SECONDS },
             Random = new SeededRandom(options.Seed),
             WallClock = wallClock,
@@ -117,8 +122,6 @@ public sealed class SugarcrumbGame : Game
             TextMeasurer = fonts != null ? new FontTextMeasurer(fonts) : new FixedWidthMeasurer(),
             Worker = new ThreadPoolWorker(),
         });
-        runtime.Log.AddSink(new ConsoleLog());
-        runtime.Log.AddSink(new FileLog(files, wallClock, LOG_FILE));
         runtime.Log.Message($"{TITLE} {app.Version}, data folder {files.Root}");
         foreach (var (level, text) in startLines.Entries) runtime.Log.Write(level, text);
         ContentServiceSettings.Use(runtime, contentSettings);

@@ -59,8 +59,13 @@ public sealed class Simulation
                 if (files.Exists(name)) files.Delete(name);
 
         var wallClock = new ManualWallClock(DateTime.UtcNow);
+        // The log gets its sinks first: the preferences are read while the runtime is made.
+        var log = new Logger();
+        log.AddSink(new FileLog(files, wallClock, LOG_FILE));
+        if (console != null) log.AddSink(console);
         var runtime = new Runtime(new RuntimeServices
         {
+            Log = log,
             Files = files,
             Random = new SeededRandom(options.Seed),
             WallClock = wallClock,
@@ -71,8 +76,6 @@ public sealed class Simulation
             DrawingEnabled = false,
         };
         Runtime = runtime;
-        runtime.Log.AddSink(new FileLog(files, wallClock, LOG_FILE));
-        if (console != null) runtime.Log.AddSink(console);
 
         var watch = Stopwatch.StartNew();
         // The game sets up a new game exactly when its store holds no sign of one.

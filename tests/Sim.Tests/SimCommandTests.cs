@@ -76,6 +76,26 @@ public sealed class SimCommandTests : IDisposable
     }
 
     [Fact]
+    public void Damaged_preferences_are_named_in_the_log_and_the_game_goes_on()
+    {
+        RunToReport("--new-game", "--minutes", "0.2");
+        var preferences = Path.Combine(DataDir, "preferences.json");
+        var damaged = new[]
+        {
+            ("""{"SoundEffectsVolume": {"float": 1e39}}""", "Preference 'SoundEffectsVolume' could not be read"),
+            ("{\"MusicVolume\": {\"fl", "Preferences could not be read"),
+        };
+        foreach (var (text, warning) in damaged)
+        {
+            File.WriteAllText(preferences, text);
+            var (code, _, stderr) = Run("--minutes", "0.2", "--data-dir", DataDir);
+            Assert.Equal(SimCommand.OK, code);
+            Assert.Contains(warning, stderr);
+            Assert.Contains(LoggedWarnings(), l => l.Contains(warning));
+        }
+    }
+
+    [Fact]
     public void The_report_says_whether_the_bot_played()
     {
         Directory.CreateDirectory(folder);

@@ -48,8 +48,8 @@ public sealed class Runtime
         TextMeasurer = services.TextMeasurer;
         records = services.Records;
         Worker = services.Worker;
-        Log = new Logger();
-        Preferences = services.Preferences ?? new JsonFilePreferences(Files, Log);
+        Log = services.Log ?? new Logger();
+        Preferences = services.Preferences ?? new JsonFilePreferences(Files, WallClock, Log);
         ActiveScene = new Scene(this, "");
         PersistentScene = new Scene(this, "DontDestroyOnLoad");
         Pointer = new PointerRouter(this);

@@ -1,4 +1,5 @@
 using Sugarcrumb.Platform.Content;
+using Sugarcrumb.Platform.Logging;
 using Sugarcrumb.Platform.Services;
 
 namespace Sugarcrumb.Platform;
@@ -15,6 +16,9 @@ public sealed class RuntimeServices
     public IWallClock WallClock { get; init; } = new ManualWallClock();
     public IFiles Files { get; init; } = new MemoryFiles();
     public IPreferences? Preferences { get; init; }
+
+    /// <summary>A log that already has its sinks, so that what the services say while the runtime is made is kept.</summary>
+    public Logger? Log { get; init; }
     public IWeb Web { get; init; } = new FakeWeb();
     public IAudio Audio { get; init; } = new SilentAudio();
     public IApp App { get; init; } = new HeadlessApp();

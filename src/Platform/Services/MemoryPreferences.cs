@@ -1,9 +1,21 @@
+using Sugarcrumb.Platform.Logging;
+
 namespace Sugarcrumb.Platform.Services;
 
-/// <summary>Preferences held in memory; the base of the file-backed store.</summary>
+/// <summary>
+/// Preferences held in memory; the base of the file-backed store. A value that could not be
+/// stored in a file (see <see cref="PreferenceValue.Unstorable"/>) is refused with a warning and
+/// the key keeps what it had, so writing the store can never fail on it.
+/// </summary>
 public class MemoryPreferences : IPreferences
 {
     protected readonly SortedDictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
+    protected readonly Logger? log;
+
+    public MemoryPreferences(Logger? log = null)
+    {
+        this.log = log;
+    }
 
     public int SaveCount { get; private set; }
     public IReadOnlyDictionary<string, PreferenceValue> Values => values;
@@ -21,9 +33,9 @@ public class MemoryPreferences : IPreferences
     public float GetFloat(string key, float defaultValue = 0f) =>
         values.TryGetValue(key, out var v) && v.kind == PreferenceKind.Float ? v.single : defaultValue;
 
-    public void SetString(string key, string value) => values[key] = PreferenceValue.Of(value ?? "");
-    public void SetInt(string key, int value) => values[key] = PreferenceValue.Of(value);
-    public void SetFloat(string key, float value) => values[key] = PreferenceValue.Of(value);
+    public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? ""));
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
 
     public void Save()
     {
@@ -32,4 +44,14 @@ public class MemoryPreferences : IPreferences
     }
 
     protected virtual void Persist() { }
+
+    private void Set(string key, PreferenceValue value)
+    {
+        if (value.Unstorable(key) is { } problem)
+        {
+            log?.Warning($"Preference '{key}' is not set: {problem}.");
+            return;
+        }
+        values[key] = value;
+    }
 }
