@@ -111,6 +111,52 @@ public class SaveFileSafetyTests
     }
 
     [Fact]
+    public void A_kill_at_any_step_of_a_save_leaves_the_file_whole_and_its_backup_readable()
+    {
+        var killedAt = 0;
+        for (var step = 1; ; step++)
+        {
+            var disk = new MemoryFiles();
+            var dying = new KilledDisk(disk);
+            var f = WithTwoSaves(dying);
+            dying.KillBeforeStep = step;
+            DataController.SetInt("Coins", 3);
+            DataController.Save();
+            f.Runtime.Step(Frame);
+            if (!dying.Killed) break;
+            killedAt = step;
+
+            // The next run over what the killed one left.
+            var again = new StoreFixture(disk);
+            Assert.True(disk.Exists("KVP.data"), $"killed before step {step}");
+            Assert.Contains(again.ReadFile().ints["PlayerCoins"], new[] { 2, 3 });
+            Assert.Contains(again.ReadFile("KVP.data.bak").ints["PlayerCoins"], new[] { 1, 2 });
+            Assert.Contains(DataController.GetInt("Coins"), new[] { 2, 3 });
+            Assert.Empty(SaveFileNotices.Pending);
+        }
+        // A write is three steps and the backup another three: every one of them was tried.
+        Assert.True(killedAt >= 6, $"only {killedAt} steps");
+    }
+
+    [Fact]
+    public void A_file_restored_from_its_backup_is_written_back_at_once()
+    {
+        var f = WithTwoSaves();
+        var backup = f.Files.ReadAllBytes("KVP.data.bak");
+        f.Files.Delete("KVP.data");
+
+        f.Restart();
+        Assert.Equal(1, DataController.GetInt("Coins"));
+        Assert.Single(SaveFileNotices.Take());
+        Assert.Equal(backup, f.Files.ReadAllBytes("KVP.data"));
+
+        // Nothing changed, nothing saved: the next start is an ordinary one.
+        f.Restart();
+        Assert.Equal(1, DataController.GetInt("Coins"));
+        Assert.Empty(SaveFileNotices.Pending);
+    }
+
+    [Fact]
     public void A_save_interrupted_after_the_temporary_file_is_written_leaves_the_previous_save_loadable()
     {
         var dir = Path.Combine(Path.GetTempPath(), "sugarcrumb-save-" + Guid.NewGuid().ToString("N"));

@@ -1,4 +1,3 @@
-using System.Globalization;
 using QTB_TK.DebugUtility;
 using Sugarcrumb.Platform.Services;
 
@@ -7,17 +6,19 @@ namespace QTB_TK.Data;
 /// <summary>
 /// One save file in the data folder with the safety rules every save follows:
 /// <list type="bullet">
-/// <item>a write replaces the file atomically and keeps the one before as "name.bak";</item>
+/// <item>a write replaces the file atomically and keeps the one before as "name.bak", a
+/// copy made first, so the file is present and whole at every instant;</item>
 /// <item>a file that cannot be decoded is moved aside as "name.corrupt-yyyyMMddHHmmss" (UTC),
 /// never deleted or overwritten, and the backup is loaded when it decodes;</item>
-/// <item>a missing file with a backup beside it (a write cut short) loads the backup;</item>
+/// <item>a missing file with a backup beside it loads the backup, and the backup is then put back
+/// under the file's name;</item>
 /// <item>each of these is logged and reported in <see cref="SaveFileNotices"/>.</item>
 /// </list>
 /// </summary>
 public sealed class SaveFile
 {
     public const string BACKUP_SUFFIX = ".bak";
-    public const string CORRUPT_SUFFIX = ".corrupt-";
+    public const string CORRUPT_SUFFIX = KeptAsideName.SUFFIX;
 
     private readonly IFiles files;
     private readonly IWallClock wallClock;
@@ -62,6 +63,7 @@ public sealed class SaveFile
             var backupProblem = "";
             if (hasBackup && TryDecode(BackupName, parse, out value, out backupProblem))
             {
+                RestoreFromBackup(kept);
                 SaveFileNotices.Add(new SaveFileNotice(FileName, kept, true, kept == null
                     ? $"The last save was not finished, so the save before it ({BackupName}) has been loaded."
                     : $"Your save could not be read. It has been kept as {kept} and the previous save has been loaded."));
@@ -96,9 +98,9 @@ public sealed class SaveFile
         var bytes = codec.Encode(json);
         try
         {
-            // A rename keeps the last good save whole; the new file then replaces it atomically.
-            // Should the write be cut short, loading finds only the backup and uses it.
-            if (files.Exists(FileName)) files.Move(FileName, BackupName, overwrite: true);
+            // Each step replaces one whole file atomically, so the save is on the disk at every
+            // instant: the backup becomes a copy of the last save, then the new file takes its name.
+            if (files.Exists(FileName)) files.WriteAllBytes(BackupName, files.ReadAllBytes(FileName));
             files.WriteAllBytes(FileName, bytes);
             return true;
         }
@@ -106,6 +108,24 @@ public sealed class SaveFile
         {
             Print.Error($"{FileName} could not be written: {e.Message}");
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Puts the backup back under the main name at once, so the next start loads it without a
+    /// notice even when nothing changes before then. Nothing is written over an unreadable file
+    /// left in place.
+    /// </summary>
+    private void RestoreFromBackup(string? kept)
+    {
+        if (kept == FileName) return;
+        try
+        {
+            files.WriteAllBytes(FileName, files.ReadAllBytes(BackupName));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Print.Error($"{FileName} could not be restored from {BackupName}: {e.Message}");
         }
     }
 
@@ -128,11 +148,9 @@ public sealed class SaveFile
     /// <summary>Moves an unreadable file to a free "name.corrupt-stamp" name and returns that name.</summary>
     private string? MoveAside(string name)
     {
-        var stamp = name + CORRUPT_SUFFIX + wallClock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        var target = stamp;
-        for (var n = 2; files.Exists(target); n++) target = stamp + "-" + n;
         try
         {
+            var target = KeptAsideName.Free(files, name, wallClock.UtcNow);
             files.Move(name, target, overwrite: false);
             return target;
         }
