@@ -76,7 +76,7 @@ public sealed class ShopFloorRestartTests
 
         // Nor is the rush hour: the first one is a full wait away again (and the door is shut).
         Assert.False(next.Bakery.isRushHour);
-        Assert.Equal(BakeryController.FIRST_RUSH_HOUR_AFTER, next.Bakery.RushHourTimer);
+        Assert.Equal(RushHour.FIRST_RUSH_HOUR_AFTER, next.Bakery.RushHourTimer);
 
         // Customers are not kept: the queue starts empty.
         Assert.Equal(0, next.VisibleCustomers);

@@ -17,7 +17,7 @@ public sealed class ArrivalTests
     [InlineData(40, 4)]
     public void The_queue_may_grow_by_one_while_it_is_at_most_the_capacity_of_the_stacks_for_sale(int stacks, int largestQueueBeforeArrival)
     {
-        Assert.Equal(largestQueueBeforeArrival, BakeryController.QueueCapacity(stacks));
+        Assert.Equal(largestQueueBeforeArrival, ArrivalSchedule.QueueCapacity(stacks));
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class ArrivalTests
     [InlineData(0.99f, "RUSH HOUR COMPLETE")]
     public void The_rush_hour_banner_counts_down(float left, string text)
     {
-        Assert.Equal(text, BakeryController.RushHourText(left));
+        Assert.Equal(text, RushHour.Text(left));
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public sealed class ArrivalTests
     {
         var w = new ShopWorld();
         w.Display("cookie_oatmeal", 24);
-        w.StepSeconds(BakeryController.FIRST_RUSH_HOUR_AFTER - 1.5f);
+        w.StepSeconds(RushHour.FIRST_RUSH_HOUR_AFTER - 1.5f);
         Assert.False(w.Bakery.isRushHour);
         w.StepSeconds(1f);
         Assert.True(w.Bakery.isRushHour);
@@ -134,7 +134,7 @@ public sealed class ArrivalTests
 
         w.StepSeconds(BakeryController.RUSH_HOUR_LENGTH);
         Assert.False(w.Bakery.isRushHour);
-        w.StepSeconds(BakeryController.RUSH_BANNER_HIDE_AFTER + 0.5f);
+        w.StepSeconds(RushHour.RUSH_BANNER_HIDE_AFTER + 0.5f);
         Assert.False(w.Bakery.rushHourText.SceneObject.Parent!.ActiveSelf);
     }
 }

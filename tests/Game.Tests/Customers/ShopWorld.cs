@@ -91,7 +91,7 @@ internal sealed class ShopWorld
         random.Enqueue(draws);
         var customer = Bakery.customerQueue.First(c => !c.orderActive && !c.isPending && !c.SceneObject.ActiveSelf);
         customer.Generate();
-        Bakery.customersInQueue++;
+        Bakery.Queue.Joined();
         return customer;
     }
 
@@ -106,7 +106,7 @@ internal sealed class ShopWorld
         customer.ResetTimers();
         customer.orderActive = true;
         customer.SceneObject.SetActive(true);
-        Bakery.customersInQueue++;
+        Bakery.Queue.Joined();
         return customer;
     }
 

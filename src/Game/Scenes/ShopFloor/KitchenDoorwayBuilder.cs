@@ -21,14 +21,11 @@ public static class KitchenDoorwayBuilder
     public static void Build(Scene scene, BakeryController bakery)
     {
         var runtime = scene.Runtime;
-        var markers = MARKER_NAMES.Select(n => runtime.FindObject(n, includeInactive: true)).ToArray();
-        (bakery.objFirstOvenDoorwayTop, bakery.objFirstOvenDoorwayBottom, bakery.objSecondOvenDoorwayTop, bakery.objSecondOvenDoorwayBottom) =
-            (markers[0], markers[1], markers[2], markers[3]);
         var ovens = KitchenController.SharedInstance?.ovens ?? [];
         // Oven numbers count from 1, top oven first, station by station.
-        (bakery.firstOvenTop, bakery.firstOvenBottom, bakery.secondOvenTop, bakery.secondOvenBottom) =
-            (Oven(ovens, 1), Oven(ovens, 2), Oven(ovens, 3), Oven(ovens, 4));
-        if (markers.Any(m => m == null) || bakery.secondOvenBottom == null)
+        for (var i = 0; i < MARKER_NAMES.Length; i++)
+            bakery.Doorway.Add(new DoorwayMarker(runtime.FindObject(MARKER_NAMES[i], includeInactive: true), Oven(ovens, i + 1)));
+        if (bakery.Doorway.All.Any(m => m.Marker == null || m.Oven == null))
             Print.Warning("The kitchen doorway is missing some of its oven markers or ovens; those stay dark.");
 
         var window = runtime.FindObject(ObjectNames.ShopFloor.KITCHEN_WINDOW, includeInactive: true)?.GetComponent<Image>();

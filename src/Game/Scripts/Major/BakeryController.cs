@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using QTB_TK.Audio;
 using QTB_TK.Data;
@@ -13,9 +12,10 @@ using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
 
 /// <summary>
-/// The owner of the shop floor: when customers arrive (with a rush hour now and then), how many
-/// are queuing, whether the bakery is open, whether a customer is being served, and where a tap
-/// on displayed goods goes — to the open receipt, or to the goods' own popups.
+/// The owner of the shop floor: whether the bakery is open, whether a customer is being served,
+/// and where a tap on displayed goods goes — to the open receipt, or to the goods' own popups.
+/// It runs the parts that do the rest: the arrival schedule, the rush hour, the queue and the
+/// kitchen doorway's markers.
 /// </summary>
 public sealed class BakeryController : StaticInstance<BakeryController>
 {
@@ -25,16 +25,6 @@ public sealed class BakeryController : StaticInstance<BakeryController>
     public const float CUSTOMER_FREQUENCY_BASETIME_RUSHHOUR = 2.0f;
     public const float RUSH_HOUR_LENGTH = 120.0f;
     public const float TIME_BETWEEN_RUSH_HOURS = 300.0f;
-
-    /// <summary>The first rush hour comes sooner than the rest.</summary>
-    public const float FIRST_RUSH_HOUR_AFTER = 150.0f;
-
-    /// <summary>How long the banner stays up after a rush hour, for its exit animation.</summary>
-    public const float RUSH_BANNER_HIDE_AFTER = 5.0f;
-
-    /// <summary>While the first customer is awaited, arrival ticks come this often.</summary>
-    public const float FIRST_CUSTOMER_TICK = 0.5f;
-    public const float HOLD_TICK = 1.0f;
 
     /// <summary>The door bell as the player walks out (and in).</summary>
     public const float DOOR_BELL_VOLUME = 0.04f;
@@ -58,15 +48,6 @@ public sealed class BakeryController : StaticInstance<BakeryController>
     public Text? rushHourText;
     public Text? cashRegisterText;
 
-    /// <summary>The busy markers in the kitchen doorway, and the ovens they stand for.</summary>
-    public SceneObject? objFirstOvenDoorwayTop;
-    public SceneObject? objFirstOvenDoorwayBottom;
-    public SceneObject? objSecondOvenDoorwayTop;
-    public SceneObject? objSecondOvenDoorwayBottom;
-    public Oven? firstOvenTop;
-    public Oven? firstOvenBottom;
-    public Oven? secondOvenTop;
-    public Oven? secondOvenBottom;
     public List<Customer> customerQueue = new();
     public Animator? customerOrders;
     public OrderReceipt? orderReceipt;
@@ -74,28 +55,38 @@ public sealed class BakeryController : StaticInstance<BakeryController>
     public OrderCompletePopup? orderCompletePopup;
     public List<string> customerDialogueOptions = new();
     public List<string> customerDialogueCancelOptions = new();
-    public int customersInQueue;
-    public bool isRushHour;
     public string lastCustomerServedName = "";
 
     public event OnServingCustomerStatusChangeEvent? OnServingCustomerStatusChange;
 
-    private float rushHourTimer = FIRST_RUSH_HOUR_AFTER;
-    /// <summary>The seconds the banner shows now (see <see cref="RushHourShownSeconds"/>).</summary>
-    private int rushShownSeconds = int.MinValue;
-    private float customerFrequencyTimer = CUSTOMER_FREQUENCY_BASETIME;
+    private readonly ArrivalSchedule arrivals = new();
+    private readonly RushHour rushHour;
     private Customer? servingCustomer;
     private InventoryItem? selectedItem;
     private SlotObject? selectedSlotObj;
     private bool refreshSlots;
     private bool isServingCustomer;
-    private bool hasTutorialCompleted;
-    private Sequence? bannerHide;
+
+    public BakeryController()
+    {
+        Queue = new CustomerQueue(() => customerQueue);
+        rushHour = new RushHour(this, () => rushHourText);
+    }
 
     public static BakeryController? SharedInstance => Instance;
 
-    public float RushHourTimer => rushHourTimer;
-    public float CustomerFrequencyTimer => customerFrequencyTimer;
+    /// <summary>The customers queuing; the queue alone changes the count.</summary>
+    public CustomerQueue Queue { get; }
+
+    /// <summary>The kitchen doorway's busy markers, each with the oven it stands for.</summary>
+    public DoorwayMarkers Doorway { get; } = new();
+
+    /// <summary>Customers active or pending.</summary>
+    public int customersInQueue => Queue.Count;
+
+    public bool isRushHour => rushHour.IsOn;
+    public float RushHourTimer => rushHour.Timer;
+    public float CustomerFrequencyTimer => arrivals.Timer;
 
     // ---- stored values -------------------------------------------------------------------
 
@@ -171,11 +162,8 @@ public sealed class BakeryController : StaticInstance<BakeryController>
         base.Awake();
         orderReceipt?.SceneObject.SetActive(false);
         foreach (var customer in customerQueue) customer?.SceneObject.SetActive(false);
-        rushHourText?.SceneObject.Parent?.SetActive(false);
-        objFirstOvenDoorwayTop?.SetActive(false);
-        objFirstOvenDoorwayBottom?.SetActive(false);
-        objSecondOvenDoorwayTop?.SetActive(false);
-        objSecondOvenDoorwayBottom?.SetActive(false);
+        rushHour.HideBanner();
+        Doorway.HideAll();
     }
 
     protected override void OnEnable()
@@ -207,9 +195,8 @@ public sealed class BakeryController : StaticInstance<BakeryController>
         // Walking in is the step the first hint asks for; the hint markers mark it too, once they exist.
         CompleteGuide(GUIDE_MOVE_TO_BAKERY);
         FadeIn();
-        // Pending customers come in on the first tick, but nobody new.
-        customerFrequencyTimer = -1f;
-        if (!isRushHour) rushHourText?.SceneObject.Parent?.SetActive(false);
+        arrivals.OnlyPendingNext();
+        if (!isRushHour) rushHour.HideBanner();
         if (refreshSlots)
         {
             refreshSlots = false;
@@ -245,168 +232,16 @@ public sealed class BakeryController : StaticInstance<BakeryController>
     {
         if (PauseController.IsPaused) return;
         CheckCustomersUI();
-        UpdateRushHour();
-        ArrivalTick();
+        rushHour.Update(Clock.DeltaTime, PauseCustomers);
+        if (!PauseCustomers) arrivals.Tick(Clock.DeltaTime, Runtime.Random, Queue, isRushHour, IsPanelShown, Inventory.Bakery?.inventory.Count ?? 0, CheckCustomersUI);
         UpdateOpenBakeryButton();
-    }
-
-    // ---- arrivals ------------------------------------------------------------------------
-
-    /// <summary>The most customers that may be queuing when another one arrives, by the stacks for sale.</summary>
-    public static int QueueCapacity(int bakeryStacks) => bakeryStacks switch
-    {
-        >= 12 => 4,
-        >= 8 => 3,
-        >= 4 => 2,
-        >= 2 => 1,
-        _ => 0,
-    };
-
-    private void ArrivalTick()
-    {
-        if (PauseCustomers) return;
-        if (!hasTutorialCompleted)
-        {
-            if (!IsGuideComplete(GUIDE_MOVE_TO_BAKERY)) customerFrequencyTimer = HOLD_TICK;
-            else if (IsGuideComplete(GUIDE_CUSTOMERS)) hasTutorialCompleted = true;
-            else if (customersInQueue <= 0 && customerFrequencyTimer > FIRST_CUSTOMER_TICK) customerFrequencyTimer = FIRST_CUSTOMER_TICK;
-        }
-
-        customerFrequencyTimer -= Clock.DeltaTime;
-        if (customerFrequencyTimer > 0f) return;
-        // A long gap (or entering the view) only lets the pending customers in.
-        var handled = customerFrequencyTimer <= -1f;
-        customerFrequencyTimer = isRushHour ? CUSTOMER_FREQUENCY_BASETIME_RUSHHOUR : CUSTOMER_FREQUENCY_BASETIME;
-
-        var panelShown = IsPanelShown;
-        var visible = 0;
-        var pending = 0;
-        foreach (var customer in customerQueue)
-        {
-            if (customer == null)
-            {
-                Print.Console("Customer is null.");
-                continue;
-            }
-            if (customer.SceneObject.ActiveSelf) visible++;
-            if (!customer.isPending) continue;
-            pending++;
-            if (!panelShown) continue;
-            SoundManager.PlaySound(SoundKeys.customer);
-            customer.Generate();
-            handled = true;
-        }
-        customersInQueue = visible + pending;
-        if (handled) return;
-
-        if (Runtime.Random.Range(0, visible + 2) != 0) return;
-        var stacks = Inventory.Bakery?.inventory.Count ?? 0;
-        if (customersInQueue > QueueCapacity(stacks)) return;
-
-        var arriving = customerQueue.FirstOrDefault(c => c != null && !c.orderActive && !c.isPending && !c.SceneObject.ActiveSelf);
-        if (arriving == null) return;
-        if (panelShown)
-        {
-            SoundManager.PlaySound(SoundKeys.customer);
-            arriving.Generate();
-            customersInQueue++;
-        }
-        else
-        {
-            Print.Console("Customer Pending.");
-            CheckCustomersUI();
-            arriving.isPending = true;
-            customersInQueue++;
-            customerFrequencyTimer = FIRST_CUSTOMER_TICK;
-        }
     }
 
     // ---- rush hour -----------------------------------------------------------------------
 
-    private void UpdateRushHour()
-    {
-        var dt = Clock.DeltaTime;
-        if (isRushHour)
-        {
-            rushHourTimer -= dt;
-            if (rushHourTimer <= 0f)
-            {
-                SetRushText("");
-                StopRushHour();
-            }
-            else ShowRushTime();
-            return;
-        }
-        if (PauseCustomers) return;
-        rushHourTimer -= dt;
-        if (rushHourTimer <= 0f) StartRushHour();
-    }
+    public void StartRushHour() => rushHour.Start();
 
-    /// <summary>The banner's line for the seconds left in a rush hour.</summary>
-    public static string RushHourText(float secondsLeft) => RushHourLine(RushHourShownSeconds(secondsLeft));
-
-    /// <summary>
-    /// What the banner shows of the seconds left: the whole seconds, or 0 once the rush is over
-    /// and -1 during its first seconds, which announce it instead.
-    /// </summary>
-    private static int RushHourShownSeconds(float secondsLeft)
-    {
-        if (secondsLeft < 1f) return 0;
-        if (secondsLeft >= RUSH_HOUR_LENGTH - 5f) return -1;
-        return (int)MathF.Round(secondsLeft, MidpointRounding.ToEven);
-    }
-
-    private static string RushHourLine(int shownSeconds) => shownSeconds switch
-    {
-        0 => "RUSH HOUR COMPLETE",
-        < 0 => "EXPECT MORE CUSTOMERS",
-        _ => TimeSystem.secondsToTimeString(shownSeconds, 0, TimeStringType.Minimal).ToUpperInvariant() + " REMAINING",
-    };
-
-    /// <summary>Writes the banner's line only when what it shows changes, not every frame.</summary>
-    private void ShowRushTime()
-    {
-        var shown = RushHourShownSeconds(rushHourTimer);
-        if (shown == rushShownSeconds) return;
-        rushShownSeconds = shown;
-        SetRushText(RushHourLine(shown));
-    }
-
-    private void SetRushText(string text)
-    {
-        if (rushHourText != null && rushHourText.text != text) rushHourText.text = text;
-    }
-
-    public void StartRushHour()
-    {
-        isRushHour = true;
-        rushHourTimer = RUSH_HOUR_LENGTH;
-        StopSequence(bannerHide);
-        bannerHide = null;
-        rushShownSeconds = int.MinValue;
-        if (rushHourText?.SceneObject.Parent is { } banner)
-        {
-            banner.SetActive(true);
-            ShowRushTime();
-        }
-    }
-
-    public void StopRushHour()
-    {
-        isRushHour = false;
-        rushHourTimer = TIME_BETWEEN_RUSH_HOURS;
-        var banner = rushHourText?.SceneObject.Parent;
-        if (banner == null) return;
-        banner.GetComponent<Animator>()?.SetTrigger(EXIT_TRIGGER);
-        bannerHide = StartSequence(HideBannerLater(banner));
-    }
-
-    private IEnumerator HideBannerLater(SceneObject banner)
-    {
-        yield return Wait.Seconds(RUSH_BANNER_HIDE_AFTER);
-        if (!isRushHour) banner.SetActive(false);
-        bannerHide = null;
-    }
+    public void StopRushHour() => rushHour.Stop();
 
     // ---- panel and serving status --------------------------------------------------------
 
@@ -421,7 +256,7 @@ public sealed class BakeryController : StaticInstance<BakeryController>
                 customerOrders.SceneObject.SetActive(true);
                 customerOrders.SetBool(SHOW_BOOL, true);
             }
-            else if (states.isState(MainStateKeys.kitchen) && !IsPanelShown) customersInQueue = 0;
+            else if (states.isState(MainStateKeys.kitchen) && !IsPanelShown) Queue.Forget();
         }
 
         var serving = IsOrderWindowOpen;
@@ -470,19 +305,7 @@ public sealed class BakeryController : StaticInstance<BakeryController>
     // ---- the kitchen doorway -------------------------------------------------------------
 
     /// <summary>The kitchen's second tick for one oven: its doorway marker is lit exactly while it bakes.</summary>
-    public void OnOvenUpdate(Oven oven)
-    {
-        var baking = !oven.isAvailable && !oven.isDoneBaking;
-        if (oven == firstOvenTop) ShowMarker(objFirstOvenDoorwayTop, baking);
-        if (oven == firstOvenBottom) ShowMarker(objFirstOvenDoorwayBottom, baking);
-        if (oven == secondOvenTop) ShowMarker(objSecondOvenDoorwayTop, baking);
-        if (oven == secondOvenBottom) ShowMarker(objSecondOvenDoorwayBottom, baking);
-    }
-
-    private static void ShowMarker(SceneObject? marker, bool shown)
-    {
-        if (marker != null && marker.ActiveSelf != shown) marker.SetActive(shown);
-    }
+    public void OnOvenUpdate(Oven oven) => Doorway.Follow(oven);
 
     // ---- serving -------------------------------------------------------------------------
 
@@ -564,12 +387,16 @@ public sealed class BakeryController : StaticInstance<BakeryController>
         var icon = OrderArt.SharedInstance?.IconFor(snack);
         popups.Display(PopupTemplateName.SimpleImage,
             [new PopupButton(ButtonThemes.Negative, "RETURN STOCK", PickUpSnackItem), new PopupButton(ButtonThemes.Normal, "CLOSE", ClearSelection)],
-            [snack.itemName + "  x" + ii.quantity,
-             "Return Stock: " + GameController.TEXT_FORMAT_MONEYGREEN_OPEN + snack.GetReturnStockValue(ii.quantity).getMoneyString() + GameController.TEXT_FORMAT_MONEYGREEN_CLOSE +
-             "\n(" + snack.GetReturnStockValue(1).getMoneyString() + " each)\n—————————\nSale Price: " + GameController.TEXT_FORMAT_MONEYGREEN_OPEN +
-             snack.SellPrice.getMoneyString() + GameController.TEXT_FORMAT_MONEYGREEN_CLOSE + " each"],
+            [$"{snack.itemName}  x{ii.quantity}", SnackReturnText(snack, ii.quantity)],
             icon == null ? null : [icon]);
     }
+
+    /// <summary>The snack popup's text: what returning the stack refunds, and what a piece sells for.</summary>
+    public static string SnackReturnText(SnackItem snack, int quantity) =>
+        $"Return Stock: {Highlighted(snack.GetReturnStockValue(quantity))}\n({snack.GetReturnStockValue(1).getMoneyString()} each)\n—————————\nSale Price: {Highlighted(snack.SellPrice)} each";
+
+    private static string Highlighted(Money money) =>
+        GameController.TEXT_FORMAT_MONEYGREEN_OPEN + money.getMoneyString() + GameController.TEXT_FORMAT_MONEYGREEN_CLOSE;
 
     private void ClearSelection()
     {

@@ -322,7 +322,7 @@ public sealed class Customer : Component
         StopAllSequences();
         Print.Console(customerName + " wants to cancel their order.");
         Clear();
-        if (BakeryController.SharedInstance is { } controller) controller.customersInQueue--;
+        BakeryController.SharedInstance?.Queue.Left();
         CustomerAnimator?.SetTrigger("Exit");
         StartSequence(LeaveAfter(LEAVE_SECONDS));
         if (Achievements.Instance is { } achievements)
@@ -341,7 +341,7 @@ public sealed class Customer : Component
         tip.Clear();
         if (BakeryController.SharedInstance is { } controller)
         {
-            controller.customersInQueue--;
+            controller.Queue.Left();
             controller.UpdateOpenBakeryButton();
         }
         if (SceneObject.activeInHierarchy)
