@@ -15,9 +15,9 @@ public class GameControllerTests
     [InlineData("0.1.0", "Sugarcrumb Bakery Version: 0.1.0")]
     public void The_version_check_logs_the_change_and_remembers_the_version(string previous, string expected)
     {
-        var world = new ControllerWorld(beforeLoad: w =>
+        var world = ControllerSteps.Start(beforeBoot: rt =>
         {
-            if (previous.Length > 0) w.Runtime.Preferences.SetString(GameController.VERSION_PREFERENCE, previous);
+            if (previous.Length > 0) rt.Preferences.SetString(GameController.VERSION_PREFERENCE, previous);
         });
         Assert.True(world.Log.Contains(expected));
         Assert.Equal("0.1.0", world.Runtime.Preferences.GetString(GameController.VERSION_PREFERENCE));
@@ -26,11 +26,11 @@ public class GameControllerTests
     [Fact]
     public void Time_away_is_caught_up_at_most_600_seconds_and_never_twice()
     {
-        var first = new ControllerWorld();
+        var first = ControllerSteps.Start();
         first.PauseAndClose();
         first.WallClock.Advance(TimeSpan.FromHours(2));
 
-        var second = new ControllerWorld(first.Files, first.WallClock);
+        var second = ControllerSteps.Start(first.Files, first.WallClock);
         Assert.True(second.Log.Contains("Catching up 600 seconds (10 minutes)..."));
 
         // The stamp was renewed by the catch-up: a short pause catches up only its own seconds.
@@ -48,7 +48,7 @@ public class GameControllerTests
     [InlineData(-3600)]
     public void A_clock_set_back_or_no_time_away_only_renews_the_stamp(int seconds)
     {
-        var world = new ControllerWorld();
+        var world = ControllerSteps.Start();
         var before = DataController.GetString(GameController.DATA_TAG_LAST_TIME);
         world.WallClock.Advance(TimeSpan.FromSeconds(5));
         world.Log.Clear();
@@ -64,7 +64,7 @@ public class GameControllerTests
     [InlineData(1, new int[0], 1, true)]
     public void The_level_is_reconciled_with_the_recipe_steps_unlocked(int level, int[] stars, int expectedLevel, bool catchUpShown)
     {
-        var world = new ControllerWorld();
+        var world = ControllerSteps.Start();
         var button = new SceneObject("RecipeCatchUp");
         world.Runtime.ActiveScene.Add(button);
         world.Game.objRecipeCatchUp = button;
@@ -84,7 +84,7 @@ public class GameControllerTests
     [Fact]
     public void With_every_recipe_step_taken_the_catch_up_button_stays_hidden()
     {
-        var world = new ControllerWorld();
+        var world = ControllerSteps.Start();
         var button = new SceneObject("RecipeCatchUp");
         world.Runtime.ActiveScene.Add(button);
         world.Game.objRecipeCatchUp = button;
@@ -114,7 +114,7 @@ public class GameControllerTests
     [Fact]
     public void The_not_enough_money_popup_shows_the_shortfall()
     {
-        var world = new ControllerWorld();
+        var world = ControllerSteps.Start();
         world.Player.playerMoney.takeMoney(399, 50);
         world.Game.PopupNotEnoughMoney(new Money(250, 0));
         Assert.Equal(["Not enough money!", "You need an additional\n<color=#42BA32><size=130%>$149.50</size></color>\nto purchase this item."], world.PopupTexts());
@@ -124,7 +124,7 @@ public class GameControllerTests
     [Fact]
     public void The_net_worth_popup_adds_stock_and_cash()
     {
-        var world = new ControllerWorld();
+        var world = ControllerSteps.Start();
         var pantry = global::Inventory.SharedInstance!.GetInventoryValue(global::Inventory.Pantry!);
         var cookie = QTB_TK.Data.Catalog.Catalog.Get<BakedItem>("cookie_sugar")!;
         global::Inventory.BakeryHidden!.Add(cookie, 2);
@@ -143,7 +143,7 @@ public class GameControllerTests
     [Fact]
     public void The_version_popup_names_the_game_and_its_version()
     {
-        var world = new ControllerWorld();
+        var world = ControllerSteps.Start();
         world.Game.ButtonMainMenu();
         Assert.Equal(["Sugarcrumb Bakery\nVersion 0.1.0"], world.PopupTexts());
         Assert.Equal(["CLOSE"], world.PopupButtons());
@@ -154,14 +154,14 @@ public class GameControllerTests
     {
         var files = new MemoryFiles();
         files.WriteAllText(DataKVP.MainSaveFileName, "this is not a save file");
-        var world = new ControllerWorld(files);
+        var world = ControllerSteps.Start(files);
         var first = world.PopupTexts();
         Assert.Single(first);
         Assert.Contains(DataKVP.MainSaveFileName, first[0]);
         Assert.Equal(["OKAY"], world.PopupButtons());
         Assert.Empty(SaveFileNotices.Pending);
 
-        world.PressLastPopupButton();
+        world.DismissPopup();
         SaveFileNotices.Add(new SaveFileNotice("Inventory.data", "Inventory.data.corrupt-1", true, "Inventory.data could not be read."));
         Assert.Equal(["Inventory.data could not be read."], world.PopupTexts());
         Assert.Empty(SaveFileNotices.Pending);
@@ -170,7 +170,7 @@ public class GameControllerTests
     [Fact]
     public void The_pause_overlay_follows_the_pause_flag()
     {
-        var world = new ControllerWorld();
+        var world = ControllerSteps.Start();
         var overlay = world.Game.objPaused!;
         try
         {
@@ -191,7 +191,7 @@ public class GameControllerTests
     [Fact]
     public void Popups_are_hidden_when_the_scene_starts()
     {
-        var world = new ControllerWorld(beforeLoad: w => w.Runtime.RegisterScene("tagged", scene =>
+        var world = ControllerSteps.Start(beforeBoot: rt => rt.RegisterScene("tagged", scene =>
         {
             var popup = new SceneObject("POPUP_Test") { tag = GameController.POPUP_TAG };
             scene.Add(popup);
@@ -212,7 +212,7 @@ public class GameControllerTests
     [InlineData("http://127.0.0.1:5080", "9", 0, 9, "Level report submitted and gave you ID [ 9 ]")]
     public void The_level_report_stores_the_id_the_server_gives(string server, string? answer, int idBefore, int idAfter, string log)
     {
-        var world = new ControllerWorld();
+        var world = ControllerSteps.Start();
         world.Web.Handler = _ => answer == null ? (WebResult.ConnectionError, 0, "") : (WebResult.Success, 200, answer);
         DataController.SetInt(GameController.DATA_TAG_LEVEL_DATA_USER_ID, idBefore);
         world.Player.playerMoney.addMoney(0, 7);
@@ -232,7 +232,7 @@ public class GameControllerTests
     [InlineData("not an address")]
     public void The_level_report_is_never_sent_without_a_safe_server(string server)
     {
-        var world = new ControllerWorld();
+        var world = ControllerSteps.Start();
         world.Game.serverAddress = server;
         SubmitWithTheSwitchOn(world);
         Assert.Empty(world.Web.Requests);
@@ -242,7 +242,7 @@ public class GameControllerTests
     [Fact]
     public void The_level_report_is_never_sent_while_its_switch_is_off()
     {
-        var world = new ControllerWorld();
+        var world = ControllerSteps.Start();
         world.Web.Handler = _ => (WebResult.Success, 200, "42");
         world.Game.serverAddress = "https://bakery.example";
         Assert.False(GameController.SEND_LEVEL_DATA_TO_SERVER);
@@ -251,7 +251,7 @@ public class GameControllerTests
         Assert.Empty(world.Web.Requests);
     }
 
-    private static void SubmitWithTheSwitchOn(ControllerWorld world)
+    private static void SubmitWithTheSwitchOn(GameHost world)
     {
         GameController.SEND_LEVEL_DATA_TO_SERVER = true;
         world.Game.SubmitLevelData();

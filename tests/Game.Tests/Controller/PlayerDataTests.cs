@@ -9,7 +9,7 @@ public class PlayerDataTests
     [Fact]
     public void A_first_start_sets_up_a_new_game_that_the_next_start_loads()
     {
-        var first = new ControllerWorld();
+        var first = ControllerSteps.Start();
         Assert.Empty(first.Log.Errors);
         Assert.Empty(first.Log.Warnings);
         Assert.True(first.Log.Contains("New game detected! - setting up game..."));
@@ -42,7 +42,7 @@ public class PlayerDataTests
         Assert.NotEqual("", DataController.GetString(GameController.DATA_TAG_LAST_TIME));
         first.PauseAndClose();
 
-        var second = new ControllerWorld(first.Files, first.WallClock);
+        var second = ControllerSteps.Start(first.Files, first.WallClock);
         Assert.False(second.Log.Contains("New game detected! - setting up game..."));
         Assert.Equal((512, 34), (second.Player.playerMoney.dollars, second.Player.playerMoney.cents));
         Assert.Equal((1, 40), (second.Player.playerLevel.level, second.Player.playerLevel.experience));
@@ -53,13 +53,13 @@ public class PlayerDataTests
     [Fact]
     public void Progress_made_just_before_the_game_is_paused_is_kept()
     {
-        var first = new ControllerWorld();
+        var first = ControllerSteps.Start();
         first.Player.playerMoney.addMoney(7, 0);
         first.Player.tipJar.addMoney(1, 5);
         first.Runtime.SetApplicationPaused(true);
 
         // No frame after the pause: the application may be ended there.
-        var second = new ControllerWorld(first.Files, first.WallClock);
+        var second = ControllerSteps.Start(first.Files, first.WallClock);
         Assert.Equal(507, second.Player.playerMoney.dollars);
         Assert.Equal((1, 5), (second.Player.tipJar.dollars, second.Player.tipJar.cents));
     }
@@ -67,7 +67,7 @@ public class PlayerDataTests
     [Fact]
     public void A_save_cycle_with_nothing_changed_asks_for_no_store_write()
     {
-        var world = new ControllerWorld();
+        var world = ControllerSteps.Start();
         world.Player.SaveData();
         world.Log.Clear();
 
@@ -89,7 +89,7 @@ public class PlayerDataTests
     public void Player_data_that_never_loaded_never_writes_over_the_save()
     {
         var files = new MemoryFiles();
-        var first = new ControllerWorld(files);
+        var first = ControllerSteps.Start(files);
         first.Player.playerMoney.addMoney(900, 0);
         first.PauseAndClose();
 
@@ -111,9 +111,9 @@ public class PlayerDataTests
     [InlineData("protected", "TipJarCents", 45, 45)]
     public void Values_older_versions_kept_elsewhere_are_moved_into_the_store(string where, string key, int value, int expected)
     {
-        var world = new ControllerWorld(beforeLoad: w =>
+        var world = ControllerSteps.Start(beforeBoot: rt =>
         {
-            var prefs = w.Runtime.Preferences;
+            var prefs = rt.Preferences;
             if (where is "preference" or "both") prefs.SetInt(DataController.DEFAULT + key, value);
             // The plain preference wins over the protected one, which then stays where it is.
             if (where is "protected" or "both") SecureData.SetInt(DataController.DEFAULT + key, where == "both" ? value + 1000 : value);
@@ -139,7 +139,7 @@ public class PlayerDataTests
     [InlineData(-2, 0, 0, -5, -2, 0, 1, 0)]
     public void Damaged_saved_values_load_as_the_nearest_valid_ones(int d, int c, int level, int xp, int ed, int ec, int elevel, int exp)
     {
-        var world = new ControllerWorld(beforeLoad: _ =>
+        var world = ControllerSteps.Start(beforeBoot: _ =>
         {
             DataController.SetInt("MoneyDollars", d);
             DataController.SetInt("MoneyCents", c);
@@ -160,7 +160,7 @@ public class PlayerDataTests
     [InlineData(0.5f, true, 1.7f, 1.95f)]
     public void Delayed_payments_land_after_the_delay_and_the_effect(float delay, bool fx, float notYet, float paid)
     {
-        var world = new ControllerWorld();
+        var world = ControllerSteps.Start();
         var level = world.Player.playerLevel;
         world.Player.GiveMoney(new QTB_TK.Game.Money(2, 75), fx, delay);
         if (notYet > 0f)
@@ -181,7 +181,7 @@ public class PlayerDataTests
     [Fact]
     public void A_payment_is_a_copy_of_the_amount_at_the_call()
     {
-        var world = new ControllerWorld();
+        var world = ControllerSteps.Start();
         var price = new QTB_TK.Game.Money(3, 0);
         world.Player.GiveMoney(price, false, 1f);
         price.addMoney(100, 0);

@@ -6,10 +6,10 @@ namespace Sugarcrumb.Game.Tests.Kitchen;
 
 public class AdvertHandOffTests
 {
-    private static KitchenWorld WorldWithTwoBakes(float fillRate = 1f)
+    private static GameHost WorldWithTwoBakes(float fillRate = 1f)
     {
         HouseAdSettings Settings(string id) => new() { appId = id, placementId = id + "_rewarded", fillRate = fillRate };
-        var world = new KitchenWorld(adverts: new AdvertManager(Settings("house1"), Settings("house2")));
+        var world = KitchenSteps.Start(adverts: new AdvertManager(Settings("house1"), Settings("house2")));
         world.Game.NumberOfAdsWatched = 1;
         world.Bake(1, "cake_chocolate");
         world.Bake(2);
@@ -26,7 +26,7 @@ public class AdvertHandOffTests
             Assert.True(world.Kitchen.objSpeedUpOvensButton!.ActiveSelf);
             world.Kitchen.RequestOvenSpeedUpViaAd();
             Assert.Equal(["Watch Advertisement?", "Watching will speed up all\nactively baking ovens.\n\nContinue?"], world.PopupTexts());
-            world.PressPopupButton("YES");
+            world.AnswerPopup("YES");
             Assert.True(PauseController.IsPaused);
             Assert.True(DataController.GetBool("WatchingAd"));
             var frozen = world.Oven(1).timeRemaining;

@@ -9,7 +9,7 @@ public class KitchenControllerTests
     [Fact]
     public void A_frame_of_two_and_a_half_seconds_advances_the_ovens_by_one()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         world.Bake(1);
         world.Kitchen.secondTimer = 0f;
         var before = world.Oven(1).timeRemaining;
@@ -21,7 +21,7 @@ public class KitchenControllerTests
     [Fact]
     public void The_clock_runs_on_other_views()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         world.Bake(1);
         QTB_TK.Game.StateController.MainStateController.SharedInstance!.SetState("bakery");
         var before = world.Oven(1).timeRemaining;
@@ -32,7 +32,7 @@ public class KitchenControllerTests
     [Fact]
     public void With_every_oven_empty_the_offer_and_both_notices_are_hidden()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         world.Seconds(1.2f);
         Assert.False(world.Kitchen.objSpeedUpOvensButton!.ActiveSelf);
         Assert.False(world.Kitchen.objTV_NoAds!.ActiveSelf);
@@ -42,20 +42,20 @@ public class KitchenControllerTests
     [Fact]
     public void The_first_time_introduction_ends_in_a_free_speed_up()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         world.Bake(1);
         world.Seconds(1.1f);
         Assert.True(world.Kitchen.objSpeedUpOvensButton!.ActiveSelf);
 
         world.Kitchen.objSpeedUpOvensButton.GetComponent<Sugarcrumb.Platform.UI.Button>()!.Press();
         Assert.Equal(["1 of 3", "Watching a quick advertisement will speed up all of your actively baking ovens."], world.PopupTexts());
-        world.PressPopupButton("NEXT");
+        world.AnswerPopup("NEXT");
         world.Seconds(1f);
         Assert.Equal("2 of 3", world.PopupTexts()[0]);
-        world.PressPopupButton("NEXT");
+        world.AnswerPopup("NEXT");
         world.Seconds(1f);
         Assert.Equal(["3 of 3", "As a thank you, this first boost is without advertisement."], world.PopupTexts());
-        world.PressPopupButton("I UNDERSTAND");
+        world.AnswerPopup("I UNDERSTAND");
 
         // Set to 4; the clock may have ticked once since.
         Assert.InRange(world.Oven(1).timeRemaining, 3, 4);
@@ -67,7 +67,7 @@ public class KitchenControllerTests
     [Fact]
     public void Time_away_advances_every_baking_oven_by_the_same_seconds()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         world.Bake(1);
         world.Bake(2, "cake_chocolate");
         var (one, two) = (world.Oven(1).timeRemaining, world.Oven(2).timeRemaining);
@@ -83,7 +83,7 @@ public class KitchenControllerTests
     [InlineData(3)]
     public void Selling_a_pantry_stack_pays_whole_bags_at_the_bulk_rate_and_removes_it(int quantity)
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         var ingredient = QTB_TK.Data.Catalog.Catalog.Get<IngredientItem>("sugar")!;
         var pantry = global::Inventory.Pantry!;
         foreach (var s in pantry.inventory.ToList()) pantry.Remove(s, true, s.quantity);
@@ -94,7 +94,7 @@ public class KitchenControllerTests
         world.Kitchen.PantryItemSelected(stack);
         var expected = ingredient.GetMoneyValue(quantity / ingredient.divisor, ingredient.platinumRate);
         Assert.Contains(expected.getMoneyString(), world.PopupTexts()[1]);
-        world.PressPopupButton("SELL");
+        world.AnswerPopup("SELL");
         world.Seconds(2.5f);
 
         Assert.Empty(pantry.inventory);

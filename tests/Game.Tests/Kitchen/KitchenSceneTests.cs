@@ -5,7 +5,7 @@ public class KitchenSceneTests
     [Fact]
     public void The_kitchen_comes_up_without_errors_or_warnings()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         Assert.Empty(world.Log.Errors);
         Assert.Empty(world.Log.Warnings);
     }

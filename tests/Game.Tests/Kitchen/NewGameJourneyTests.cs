@@ -10,7 +10,7 @@ public class NewGameJourneyTests
     [Fact]
     public void A_new_game_bakes_the_first_recipe_and_collects_it_into_the_bakery_with_its_experience()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         // The first bag of flour comes from the shop; here it goes into the pantry directly.
         var recipe = QTB_TK.Data.Catalog.Catalog.Get<BakedItem>(GameControllerLayer.STARTING_RECIPES[0])!;
         foreach (var step in recipe.MainRecipe!.recipeSteps) global::Inventory.Pantry!.Add(step.ingredient!, step.quantity * 2);
@@ -45,14 +45,14 @@ public class NewGameJourneyTests
     public void Quitting_mid_bake_resumes_from_the_last_written_second()
     {
         var files = new MemoryFiles();
-        var first = new KitchenWorld(files);
+        var first = KitchenSteps.Start(files);
         first.Bake(1, "cake_chocolate");
         first.Seconds(5f);
         var left = first.Oven(1).timeRemaining;
         first.PauseAndClose();
 
         // Started again at once: no time away to catch up.
-        var next = new KitchenWorld(files, new ManualWallClock(first.WallClock.UtcNow));
+        var next = KitchenSteps.Start(files, new ManualWallClock(first.WallClock.UtcNow));
         Assert.InRange(next.Oven(1).timeRemaining, left - 1, left);
         Assert.Equal("cake_chocolate", next.Oven(1).itemBaking!.hashName);
     }
@@ -61,13 +61,13 @@ public class NewGameJourneyTests
     public void A_two_hour_absence_advances_the_ovens_by_600_seconds()
     {
         var files = new MemoryFiles();
-        var first = new KitchenWorld(files);
+        var first = KitchenSteps.Start(files);
         first.Bake(1, "cake_chocolate");
         var left = first.Oven(1).timeRemaining;
         first.PauseAndClose();
 
         var clock = new ManualWallClock(first.WallClock.UtcNow + TimeSpan.FromHours(2));
-        var next = new KitchenWorld(files, clock);
+        var next = KitchenSteps.Start(files, clock);
         Assert.True(next.Log.Contains("Catching up 600 seconds (10 minutes)..."));
         Assert.InRange(next.Oven(1).timeRemaining, left - 602, left - 600);
     }

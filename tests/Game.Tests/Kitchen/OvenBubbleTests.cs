@@ -13,7 +13,7 @@ public class OvenBubbleTests
     [Fact]
     public void A_new_bake_pops_the_bubble_in_to_full_size()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         var oven = world.Oven(1);
         world.Bake(1);
         world.Seconds(1f);
@@ -24,7 +24,7 @@ public class OvenBubbleTests
     [Fact]
     public void The_ready_bubble_bobs_around_full_size_and_never_shrinks()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         var oven = world.Oven(1);
         world.Bake(1);
         world.Kitchen.CatchUpOvens(100000);
@@ -39,7 +39,7 @@ public class OvenBubbleTests
     [Fact]
     public void Coming_back_to_the_kitchen_shows_the_bubble_at_full_size()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         var oven = world.Oven(1);
         world.Bake(1);
         MainStateController.SharedInstance!.SetState(MainStateKeys.bakery);
@@ -53,11 +53,11 @@ public class OvenBubbleTests
     [Fact]
     public void A_broken_oven_found_by_the_player_shows_its_bubble_at_full_size()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         var oven = world.Oven(1);
         oven.OvenBreakRisk = -4;
         oven.SelectOven();
-        world.PressPopupButton("LATER");
+        world.AnswerPopup("LATER");
         world.Seconds(1f);
         Assert.True(oven.UIBubble!.activeInHierarchy);
         Assert.Equal(Vector2.One, Scale(oven));

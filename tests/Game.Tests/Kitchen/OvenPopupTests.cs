@@ -7,7 +7,7 @@ public class OvenPopupTests
     [Fact]
     public void Tapping_a_finished_oven_moves_the_batch_once_however_often_the_button_is_pressed()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         var item = world.Bake(1);
         world.Kitchen.CatchUpOvens(100000);
         var xp = world.Player.playerLevel.experience;
@@ -31,7 +31,7 @@ public class OvenPopupTests
     [Fact]
     public void At_the_maximum_level_no_experience_is_given()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         var item = world.Bake(1);
         world.Kitchen.CatchUpOvens(100000);
         world.Player.playerLevel.level = world.Player.playerLevel.MaxLevel;
@@ -48,7 +48,7 @@ public class OvenPopupTests
     [Fact]
     public void The_in_progress_popup_counts_down_and_a_batch_finished_meanwhile_goes_to_the_transfer_popup()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         var item = world.Bake(1, "cake_chocolate");
         world.Oven(1).SelectOven();
         world.Step(3);
@@ -61,7 +61,7 @@ public class OvenPopupTests
         baking.ButtonTrashBatch();
         Assert.Equal(["Are you sure?", "Do you want to throw away this batch to free up this oven?"], world.PopupTexts());
         world.Kitchen.CatchUpOvens(100000);
-        world.PressPopupButton("YES");
+        world.AnswerPopup("YES");
         world.Seconds(1f);
         Assert.False(baking.SceneObject.ActiveSelf);
         Assert.True(world.Game.fromOvenToBakery!.SceneObject.ActiveSelf);
@@ -71,7 +71,7 @@ public class OvenPopupTests
     [Fact]
     public void Closing_the_game_with_a_batch_in_the_transfer_popup_keeps_it()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         var item = world.Bake(1);
         world.Kitchen.CatchUpOvens(100000);
         world.Oven(1).SelectOven();
@@ -83,7 +83,7 @@ public class OvenPopupTests
     [Fact]
     public void The_badge_counts_finished_batches()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         world.Bake(1);
         world.Bake(2);
         world.Kitchen.CatchUpOvens(100000);

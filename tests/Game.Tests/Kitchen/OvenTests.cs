@@ -17,7 +17,7 @@ public class OvenTests
     [InlineData(12, "$25.00")]
     public void Repair_costs_grow_with_the_break_severity(int risk, string cost)
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         world.Oven(1).OvenBreakRisk = risk;
         Assert.Equal(cost, world.Oven(1).CostToRepairOven.getMoneyString());
     }
@@ -25,7 +25,7 @@ public class OvenTests
     [Fact]
     public void Paying_for_a_repair_may_leave_a_negative_balance_and_clears_the_break()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         var oven = world.Oven(1);
         oven.OvenBreakRisk = -100;
         world.Player.playerMoney.dollars = 100;
@@ -34,7 +34,7 @@ public class OvenTests
         oven.SelectOven();
         Assert.Equal(["Oven Broken!", "Oh no! This oven isn't working.\n\nCost to repair: $150.00"], world.PopupTexts());
         Assert.True(oven.isKnownBroken);
-        world.PressPopupButton("PAY TO FIX");
+        world.AnswerPopup("PAY TO FIX");
 
         Assert.Equal(-50, world.Player.playerMoney.dollars);
         Assert.False(DataController.HasKey("Oven1BreakRisk"));
@@ -45,14 +45,14 @@ public class OvenTests
     [Fact]
     public void A_broken_oven_shows_REPAIR_once_found_and_LATER_keeps_it_broken()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         var oven = world.Oven(1);
         oven.OvenBreakRisk = -4;
         oven.Init();
         Assert.False(oven.UIBubble!.ActiveSelf);
 
         oven.SelectOven();
-        world.PressPopupButton("LATER");
+        world.AnswerPopup("LATER");
         Assert.True(oven.UIBubble.ActiveSelf);
         Assert.Equal("REPAIR", oven.uiBubbleText!.text);
         Assert.Equal(-4, oven.OvenBreakRisk);
@@ -69,7 +69,7 @@ public class OvenTests
     public void Wear_and_breaks_follow_the_level_and_the_rolls(int level, int wear, double[] draws, int after)
     {
         var random = new ScriptedRandom();
-        var world = new KitchenWorld(random: random);
+        var world = KitchenSteps.Start(random: random);
         world.Player.playerLevel.level = level;
         var oven = world.Oven(1);
         oven.OvenBreakRisk = wear;
@@ -81,7 +81,7 @@ public class OvenTests
     [Fact]
     public void A_bake_starts_a_second_later_counts_down_and_ends_READY_with_the_bell()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         var oven = world.Oven(1);
         var item = QTB_TK.Data.Catalog.Catalog.Get<BakedItem>("cookie_sugar")!;
         oven.StartBaking(item);
@@ -107,7 +107,7 @@ public class OvenTests
     [Fact]
     public void Catch_up_past_the_remaining_time_ends_READY_without_the_bell()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         world.Bake(1);
         world.Log.Clear();
         world.Kitchen.CatchUpOvens(100000);
@@ -120,7 +120,7 @@ public class OvenTests
     [Fact]
     public void Speed_up_sets_baking_ovens_to_4_seconds_and_leaves_shorter_and_empty_ones()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         world.Bake(1);
         world.Bake(2);
         world.Oven(2).CatchUp(world.Oven(2).timeRemaining - 3);
@@ -134,14 +134,14 @@ public class OvenTests
     public void A_saved_bake_without_its_time_restarts_the_full_bake_and_an_unknown_item_is_ignored()
     {
         var files = new MemoryFiles();
-        var first = new KitchenWorld(files);
+        var first = KitchenSteps.Start(files);
         first.Bake(1);
         first.Bake(2);
         DataController.RemoveInt("Oven1Time");
         DataController.SetString("Oven2Item", "no_such_cake");
         first.PauseAndClose();
 
-        var next = new KitchenWorld(files, first.WallClock);
+        var next = KitchenSteps.Start(files, first.WallClock);
         Assert.Equal(QTB_TK.Data.Catalog.Catalog.Get<BakedItem>("cookie_sugar")!.BakeTime, next.Oven(1).timeRemaining);
         Assert.True(next.Oven(2).isAvailable);
         Assert.Equal("no_such_cake", DataController.GetString("Oven2Item"));
@@ -150,7 +150,7 @@ public class OvenTests
     [Fact]
     public void Throwing_a_baking_batch_away_empties_the_oven_and_its_keys()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         world.Bake(1);
         world.Oven(1).TrashBatch();
         Assert.True(world.Oven(1).isAvailable);
@@ -161,7 +161,7 @@ public class OvenTests
     [Fact]
     public void A_start_for_an_oven_filled_meanwhile_is_dropped_with_a_warning()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         var oven = world.Oven(1);
         oven.StartBaking(QTB_TK.Data.Catalog.Catalog.Get<BakedItem>("cookie_sugar")!);
         oven.StartBaking(QTB_TK.Data.Catalog.Catalog.Get<BakedItem>("cookie_sugar")!);
@@ -173,7 +173,7 @@ public class OvenTests
     [Fact]
     public void Leaving_the_kitchen_during_the_start_wait_does_not_lose_the_bake()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         world.Oven(1).StartBaking(QTB_TK.Data.Catalog.Catalog.Get<BakedItem>("cookie_sugar")!);
         QTB_TK.Game.StateController.MainStateController.SharedInstance!.SetState("bakery");
         world.Seconds(1.5f);
@@ -183,7 +183,7 @@ public class OvenTests
     [Fact]
     public void Ovens_of_stations_not_yet_bought_are_locked()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         Assert.Equal(8, world.Kitchen.ovens.Length);
         Assert.False(world.Oven(2).isOvenLocked);
         Assert.True(world.Oven(3).isOvenLocked);

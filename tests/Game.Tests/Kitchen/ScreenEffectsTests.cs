@@ -13,7 +13,7 @@ public class ScreenEffectsTests
     [Fact]
     public void The_experience_notice_rises_towards_the_top_bar_fades_and_hides()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         var fx = FXController.SharedInstance!;
         fx.DisplayXPIncrease(1250);
         var notice = fx.objXPIncrease!;
@@ -32,7 +32,7 @@ public class ScreenEffectsTests
     [Fact]
     public void Nothing_earned_shows_no_notice_and_money_floats_on_the_left_under_the_cash()
     {
-        new KitchenWorld();
+        KitchenSteps.Start();
         var fx = FXController.SharedInstance!;
         fx.DisplayXPIncrease(0);
         fx.DisplayMoneyIncrease(new Money(0, 0));
@@ -48,7 +48,7 @@ public class ScreenEffectsTests
     [Fact]
     public void The_showcase_fades_its_picture_together_with_its_card()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         var fx = FXController.SharedInstance!;
         fx.DisplayItemShowcase(new InventoryItem("cookie_sugar", 12));
         var card = fx.itemShowcaseIcon!.SceneObject.Parent!;
@@ -63,7 +63,7 @@ public class ScreenEffectsTests
     [Fact]
     public void The_drawn_promotion_keeps_its_rows_apart_and_inside_the_card()
     {
-        new KitchenWorld();
+        KitchenSteps.Start();
         var creative = AdvertManager.Instance!.creative!.Build();
         var canvas = new SceneObject("AdvertStage");
         canvas.Transform.Stretch();

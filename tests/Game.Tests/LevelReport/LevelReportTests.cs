@@ -122,13 +122,13 @@ public sealed class LevelReportTests
     [InlineData(Trouble.Fails, "Error Response: HTTP/1.1 500 Internal Server Error")]
     public async Task A_server_in_trouble_leaves_the_game_running_and_nothing_stored(Trouble trouble, string logged)
     {
-        using var standIn = new LoopbackServer(_ => trouble switch
+        using var standIn = new MisbehavingServer(_ => trouble switch
         {
             Trouble.Hangs => LoopbackReply.Hang,
             Trouble.AnswersGarbage => LoopbackReply.Garbage,
             _ => LoopbackReply.ServerError,
         });
-        var address = trouble == Trouble.Down ? LoopbackServer.Closed() : standIn.Address;
+        var address = trouble == Trouble.Down ? MisbehavingServer.Closed() : standIn.Address;
         // The game waits its full time-out for a hung server; here that is cut short.
         using var world = new LevelReportWorld(webCap: TimeSpan.FromMilliseconds(500));
         world.Log.Clear();

@@ -12,7 +12,7 @@ public class KitchenLayoutTests
     [Fact]
     public void No_oven_bubble_covers_another_ovens_door_or_bubble_or_the_tv_the_offer_and_the_pantry()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         var ovens = world.Kitchen.ovens;
         Assert.Equal(8, ovens.Length);
         string[] fixtures = ["Television", "BUTTON_SpeedUpOvens", "BUTTON_Pantry"];

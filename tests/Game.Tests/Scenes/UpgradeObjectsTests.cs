@@ -60,7 +60,7 @@ public class UpgradeObjectsTests
     [Fact]
     public void An_empty_kitchen_bay_names_the_upgrade_that_opens_it_and_goes_once_that_is_bought()
     {
-        var world = new KitchenWorld();
+        var world = KitchenSteps.Start();
         var bays = Enumerable.Range(2, 3).Select(n => world.Runtime.FindObject("EmptyBay" + n, includeInactive: true)!).ToList();
         var names = KitchenViewBuilder.EXPANSION_UPGRADES.Select(h => QTB_TK.Data.Catalog.Catalog.Get<Upgrade>(h)!.upgradeName).ToList();
         for (var i = 0; i < bays.Count; i++)

@@ -115,13 +115,13 @@ public sealed class SplashSceneTests
     [MemberData(nameof(BrokenServers))]
     public void A_server_that_is_down_slow_or_talks_nonsense_leaves_the_game_going_offline(string kind)
     {
-        using var server = new LoopbackServer(_ => kind switch
+        using var server = new MisbehavingServer(_ => kind switch
         {
             "hanging" => LoopbackReply.Hang,
             "garbage" => LoopbackReply.Garbage,
             _ => LoopbackReply.ServerError,
         });
-        var address = kind == "down" ? LoopbackServer.Closed() : server.Address;
+        var address = kind == "down" ? MisbehavingServer.Closed() : server.Address;
         var (rt, log, splash) = Start(address);
         if (kind != "hanging") WaitFor(rt, () => log.Messages.Contains(SplashController.NO_INTERNET), "the failed test");
 
@@ -137,7 +137,7 @@ public sealed class SplashSceneTests
     [InlineData(LoopbackReply.ServerError)]
     public void A_notice_request_that_times_out_or_fails_is_logged_and_the_game_goes_on(LoopbackReply notice)
     {
-        using var server = new LoopbackServer(path => path == "/universal/gettime.php" ? LoopbackReply.Time : notice);
+        using var server = new MisbehavingServer(path => path == "/universal/gettime.php" ? LoopbackReply.Time : notice);
         var (rt, log, splash) = Start(server.Address);
         splash.notificationTimeoutSeconds = 0.5f;
         WaitFor(rt, () => splash.HasInternet, "the connectivity test");

@@ -17,14 +17,14 @@ public enum LoopbackReply
 /// A misbehaving server on a free loopback port: per path it answers, never answers, answers
 /// something that is not HTTP, or fails. Disposing closes every connection.
 /// </summary>
-public sealed class LoopbackServer : IDisposable
+public sealed class MisbehavingServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly Func<string, LoopbackReply> replies;
     private readonly List<TcpClient> held = new();
     private readonly CancellationTokenSource stop = new();
 
-    public LoopbackServer(Func<string, LoopbackReply> replies)
+    public MisbehavingServer(Func<string, LoopbackReply> replies)
     {
         this.replies = replies;
         listener.Start();
