@@ -17,7 +17,7 @@ public static class PopupButtonProfiles
         Profile(ButtonThemes.Positive, BakeryPalette.moneyGreen, Color.white),
         Profile(ButtonThemes.Negative, BakeryPalette.warningRed, Color.white),
         Profile(ButtonThemes.Normal, BakeryPalette.cream, BakeryPalette.cocoa),
-        Profile(ButtonThemes.Inactive, BakeryPalette.inactiveGrey, Color.Hex("#6F6862")),
+        Profile(ButtonThemes.Inactive, BakeryPalette.inactiveGrey, StateColours.inactiveText),
     ];
 
     /// <summary>The generated button art for a theme ("UI_Button_Positive"...); null when the atlas is not loaded.</summary>

@@ -16,4 +16,10 @@ public static class BakeryPalette
     public static readonly Color outline = Color.Hex("#4A2C2A");
 
     public static readonly Color inactiveGrey = Color.Hex("#B9B1A8");
+
+    /// <summary>The pale cream of a panel or a row inside a card.</summary>
+    public static readonly Color panel = Color.Hex("#FFF9EF");
+
+    /// <summary>The empty part of a progress bar or a slider.</summary>
+    public static readonly Color track = Color.Hex("#E6D7C3");
 }

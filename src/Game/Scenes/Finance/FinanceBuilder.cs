@@ -1,8 +1,6 @@
 using System.Numerics;
 using QTB_TK.Data.Catalog;
-using QTB_TK.UI;
 using Sugarcrumb.Platform;
-using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
 
 /// <summary>
@@ -28,13 +26,6 @@ public static class FinanceBuilder
     private const float LIST_WIDTH = 1200;
     private const float EDIT_BAR_WIDTH = 1240;
     private const float TILE = 128;
-
-    private static readonly (BakedItem.Categories category, string caption)[] Tabs =
-    [
-        (BakedItem.Categories.Cake, "CAKES"), (BakedItem.Categories.Cookie, "COOKIES"), (BakedItem.Categories.Muffin, "MUFFINS"),
-        (BakedItem.Categories.Cupcake, "CUPCAKES"), (BakedItem.Categories.Donut, "DONUTS"), (BakedItem.Categories.Bread, "BREAD"),
-        (BakedItem.Categories.Pies, "PIES"), (BakedItem.Categories.Specialty, "SPECIAL"),
-    ];
 
     public static void Build(Scene scene, GameController controller)
     {
@@ -86,7 +77,7 @@ public static class FinanceBuilder
     {
         var bg = row.AddChild("BG");
         bg.Transform.Stretch();
-        kit.Panel(bg, Color.Hex("#FFF9EF"));
+        kit.Panel(bg, BakeryPalette.panel);
         var bar = new ItemFinanceBar
         {
             icons = kit.icons,
@@ -146,12 +137,12 @@ public static class FinanceBuilder
         };
         PopupKit.Label(PopupKit.At(card, "Title", 48, 26, 900, 84), "BUSINESS", 60, true);
         kit.CloseButton(card, page.ButtonClosePopup);
-        page.tabController = BuildTabs(card, kit);
+        page.tabController = FamilyTabsBuilder.Build(card, kit, 40, 128, LIST_WIDTH, new Vector2(142, 88), 150, 26);
 
         var listObj = PopupKit.At(card, "FinanceList", 40, 230, LIST_WIDTH, 710);
         var scroll = PopupKit.List(listObj, 10);
         var message = PopupKit.At(listObj, "NoRecipesMessage", 0, 0, LIST_WIDTH, 710);
-        kit.Panel(message, Color.Hex("#FFF9EF"));
+        kit.Panel(message, BakeryPalette.panel);
         PopupKit.Label(message.AddChild("Text"), "No recipes in this family yet.\nLevel up to unlock more!", 40, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter)
             .Transform.Stretch(40, 40, 40, 40);
         message.SetActive(false);
@@ -161,40 +152,10 @@ public static class FinanceBuilder
         return screen.root.AddComponent(page);
     }
 
-    private static TabControllerBakedItemCategories BuildTabs(SceneObject card, PopupKit kit)
-    {
-        var bar = PopupKit.At(card, "Tabs", 40, 128, LIST_WIDTH, 88);
-        var connections = new List<TabConnectionBakedItemCategories>();
-        for (var i = 0; i < Tabs.Length; i++)
-        {
-            var (category, caption) = Tabs[i];
-            var obj = PopupKit.At(bar, ObjectNames.CookBook.Tab(category), i * 150, 0, 142, 88);
-            var image = obj.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
-            var states = new AnimatorController();
-            states.AddState("Normal").With(Tween.Tint(BakeryPalette.butter, BakeryPalette.cream, 0.12f));
-            states.AddState(TabButton.SELECTED_PARAM).With(Tween.Tint(BakeryPalette.cream, BakeryPalette.butter, 0.12f));
-            states.OnBool(TabButton.SELECTED_PARAM, true, TabButton.SELECTED_PARAM, "Normal");
-            states.OnBool(TabButton.SELECTED_PARAM, false, "Normal", TabButton.SELECTED_PARAM);
-            var tab = obj.AddComponent(new TabButton { animator = obj.AddComponent(new Animator { controller = states }) });
-            var button = obj.AddComponent(new Button { targetGraphic = image });
-            button.onClick.AddListener(() => tab.ButtonPress());
-            button.onClick.AddListener(() =>
-            {
-                if (tab.isSelected) tab.ButtonSound();
-            });
-            var label = PopupKit.Label(obj.AddChild("Caption"), caption, 26, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
-            label.wrap = false;
-            label.Transform.Stretch(6, 4, 6, 8);
-            connections.Add(new TabConnectionBakedItemCategories(tab, category));
-        }
-        var controller = new TabControllerBakedItemCategories { tabConnections = connections.ToArray() };
-        return bar.AddComponent(controller);
-    }
-
     private static void BuildPopular(SceneObject card, PopupKit kit, PriceLevelArt art, POPUP_Finance page)
     {
         var panel = PopupKit.At(card, "PopularItems", 1270, 128, 450, 812);
-        kit.Panel(panel, Color.Hex("#FFF9EF"));
+        kit.Panel(panel, BakeryPalette.panel);
         PopupKit.Label(PopupKit.At(panel, "Title", 20, 16, 410, 60), "POPULAR ITEMS", 38, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
         PopupKit.Label(PopupKit.At(panel, "Hint", 20, 76, 410, 70), "Customers ask for these more often.", 26, false, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
         var spaces = BusinessController.DefaultSpaces().Length;
@@ -213,7 +174,7 @@ public static class FinanceBuilder
         page.buttonResearchText.Transform.Stretch(12, 6, 12, 10);
 
         var barObj = PopupKit.At(panel, "ResearchBar", 30, 620, 390, 28);
-        barObj.AddComponent(new Image { sprite = kit.sprites.block, type = ImageType.Sliced, color = Color.Hex("#E6D7C3"), raycastTarget = false });
+        barObj.AddComponent(new Image { sprite = kit.sprites.block, type = ImageType.Sliced, color = BakeryPalette.track, raycastTarget = false });
         var fill = barObj.AddChild("Fill");
         fill.Transform.Stretch(4, 4, 4, 4);
         page.researchBar = fill.AddComponent(new Image { type = ImageType.Filled, fillMethod = FillMethod.Horizontal, color = BakeryPalette.mint, raycastTarget = false });

@@ -69,22 +69,9 @@ public static class KitchenViewBuilder
 
     public static ScrollRect Build(SceneObject views, SceneObject canvas, InterfaceSprites sprites, KitchenArt art)
     {
-        var view = views.AddChild(ObjectNames.Views.KITCHEN);
-        view.Transform.Stretch();
-        var scroll = view.AddComponent(new ScrollRect { horizontal = true, vertical = false, movementType = MovementType.Elastic });
-        var viewport = view.AddChild("Viewport");
-        viewport.Transform.Stretch();
-        viewport.AddComponent<Mask>();
-        viewport.AddComponent(new Image { color = Color.clear });
-        var content = viewport.AddChild("Content");
-        content.Transform.anchorMin = Vector2.Zero;
-        content.Transform.anchorMax = new Vector2(0, 1);
-        content.Transform.pivot = new Vector2(0, 0.5f);
-        content.Transform.sizeDelta = new Vector2(WIDTH, 0);
         // Opens on the ovens.
-        content.Transform.anchoredPosition = Vector2.Zero;
-        scroll.viewport = viewport.Transform;
-        scroll.content = content.Transform;
+        var scroll = WideViewBuilder.Build(views, ObjectNames.Views.KITCHEN, WIDTH, Vector2.Zero);
+        var content = scroll.content!.SceneObject;
 
         BuildRoom(content, sprites);
         // Each station the player hasn't bought yet shows its empty bay, which goes once it's bought.

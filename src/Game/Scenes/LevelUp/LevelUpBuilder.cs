@@ -112,7 +112,7 @@ public static class LevelUpBuilder
     private static (RecipeCategoryButton button, Image fill, Image track, Text label) BuildFamily(SceneObject card, PopupKit kit, BakedItem.Categories category, string caption, float x, float y)
     {
         var row = PopupKit.At(card, ObjectNames.LevelUp.Category(category), x, y, RowSize.X, RowSize.Y);
-        var face = row.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = Color.Hex("#FFF9EF") });
+        var face = row.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = BakeryPalette.panel });
         var categoryButton = row.AddComponent(new RecipeCategoryButton { category = category });
         row.AddComponent(new Button { targetGraphic = face }).onClick.AddListener(categoryButton.ButtonPress);
 
@@ -120,7 +120,7 @@ public static class LevelUpBuilder
         icon.sprite = kit.icons.IconFor(new BakedItem { category = category, itemName = caption, hashName = "family_" + category });
         var label = PopupKit.Label(PopupKit.At(row, "Caption", 156, 18, RowSize.X - 180, 60), caption, 40, true);
         var trackObj = PopupKit.At(row, "Track", 156, 92, RowSize.X - 186, 32);
-        var track = trackObj.AddComponent(new Image { sprite = kit.sprites.block, type = ImageType.Sliced, color = Color.Hex("#E6D7C3"), raycastTarget = false });
+        var track = trackObj.AddComponent(new Image { sprite = kit.sprites.block, type = ImageType.Sliced, color = BakeryPalette.track, raycastTarget = false });
         var fillObj = trackObj.AddChild(ObjectNames.LevelUp.FAMILY_FILL);
         fillObj.Transform.Stretch(4, 4, 4, 4);
         var fill = fillObj.AddComponent(new Image { type = ImageType.Filled, fillMethod = FillMethod.Horizontal, color = BakeryPalette.mint, raycastTarget = false });

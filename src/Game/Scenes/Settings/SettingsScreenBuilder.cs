@@ -81,7 +81,7 @@ public static class SettingsScreenBuilder
     private static Slider Slider(SceneObject card, string name, float y, PopupKit kit)
     {
         var obj = PopupKit.At(card, name, CONTROL_X, y + 15, 800, 60);
-        obj.AddComponent(new Image { sprite = kit.sprites.block, type = ImageType.Sliced, color = Color.Hex("#E6D7C3") });
+        obj.AddComponent(new Image { sprite = kit.sprites.block, type = ImageType.Sliced, color = BakeryPalette.track });
         var fillArea = obj.AddChild("FillArea");
         fillArea.Transform.Stretch(6, 6, 6, 6);
         var fill = fillArea.AddChild("Fill");

@@ -76,30 +76,15 @@ public static class ShopFloorViewBuilder
         var runtime = Runtime.Current;
         var art = ShopFloorSprites.Create(runtime.Graphics);
 
-        var view = parent.AddChild(ObjectNames.Views.BAKERY);
-        view.Transform.Stretch();
+        var scroll = WideViewBuilder.Build(parent, ObjectNames.Views.BAKERY, WIDTH, OpeningPosition);
+        var view = scroll.SceneObject;
+        var content = scroll.content!.SceneObject;
         view.AddComponent(new ShopFloorArtOwner { sprites = art });
         view.AddComponent(new SlotArt
         {
             round = art.round, cake = art.cake, loaf = art.loaf, bottle = art.bottle, bag = art.bag,
             arrow = art.arrow, badge = art.badge, label = art.label,
         });
-        var scroll = view.AddComponent(new ScrollRect { horizontal = true, vertical = false, movementType = MovementType.Elastic });
-
-        var viewport = view.AddChild("Viewport");
-        viewport.Transform.Stretch();
-        viewport.AddComponent<Mask>();
-        // Clear but pressable, so a drag anywhere on the room scrolls it.
-        viewport.AddComponent(new Image { color = Color.clear });
-
-        var content = viewport.AddChild("Content");
-        content.Transform.anchorMin = Vector2.Zero;
-        content.Transform.anchorMax = new Vector2(0, 1);
-        content.Transform.pivot = new Vector2(0, 0.5f);
-        content.Transform.sizeDelta = new Vector2(WIDTH, 0);
-        content.Transform.anchoredPosition = OpeningPosition;
-        scroll.viewport = viewport.Transform;
-        scroll.content = content.Transform;
 
         var keeper = view.AddComponent(new ScrollDefault { scrollRect = scroll, contentPos = OpeningPosition, savedOffset = OpeningPosition });
         var upgrades = content.AddComponent(new ShopFloorUpgrades { scrollDefault = keeper });

@@ -90,25 +90,11 @@ public static class StreetViewBuilder
     public static ScrollRect Build(SceneObject parent, InterfaceSprites sprites, Func<string, Sprite?>? lookup = null)
     {
         var parts = new Parts(sprites, lookup ?? LoadedSprite);
-        var view = parent.AddChild(ObjectNames.Views.OUTSIDE);
-        view.Transform.Stretch();
-        // The street springs back by itself; a flick that glides on would only fight it.
-        var scroll = view.AddComponent(new ScrollRect { horizontal = true, vertical = false, movementType = MovementType.Elastic, inertia = false });
-
-        var viewport = view.AddChild("Viewport");
-        viewport.Transform.Stretch();
-        viewport.AddComponent<Mask>();
-        // Clear but pressable, so a drag anywhere on the street scrolls it.
-        viewport.AddComponent(new Image { color = Color.clear });
-
-        // Centred on the viewport, so the shop front is in the middle on any screen shape.
-        var content = viewport.AddChild("Content");
-        content.Transform.anchorMin = new Vector2(0.5f, 0f);
-        content.Transform.anchorMax = new Vector2(0.5f, 1f);
-        content.Transform.pivot = new Vector2(0.5f, 0.5f);
-        content.Transform.sizeDelta = new Vector2(WIDTH, 0);
-        scroll.viewport = viewport.Transform;
-        scroll.content = content.Transform;
+        // Centred, so the shop front is in the middle on any screen shape. The street springs back
+        // by itself; a flick that glides on would only fight it.
+        var scroll = WideViewBuilder.Build(parent, ObjectNames.Views.OUTSIDE, WIDTH, centred: true, inertia: false);
+        var view = scroll.SceneObject;
+        var content = scroll.content!.SceneObject;
 
         BuildSky(content, parts);
         var street = content.AddChild("Street");

@@ -17,10 +17,6 @@ public sealed class UpgradeArt
     private const int ICON = 128;
     private const int TILE = 48;
 
-    public static readonly Color CompleteColor = Color.Hex("#7CC36A");
-    public static readonly Color AvailableColor = BakeryPalette.butter;
-    public static readonly Color LockedColor = BakeryPalette.inactiveGrey;
-
     private readonly IGraphics graphics;
     private readonly List<Texture> textures = new();
     private readonly Dictionary<string, Sprite> icons = new(StringComparer.Ordinal);
@@ -38,12 +34,12 @@ public sealed class UpgradeArt
     private UpgradeArt(IGraphics graphics)
     {
         this.graphics = graphics;
-        tileCompleted = Rounded("upgrade_tile_completed", CompleteColor, BakeryPalette.outline, 5);
-        tileAvailable = Rounded("upgrade_tile_available", AvailableColor, BakeryPalette.outline, 5);
-        tileLocked = Rounded("upgrade_tile_locked", LockedColor, BakeryPalette.outline, 5);
-        panelComplete = Rounded("upgrade_panel_complete", Color.Hex("#EAF6E2"), Color.Hex("#3E7E34"), 6);
-        panelAvailable = Rounded("upgrade_panel_available", Color.Hex("#FFF6DA"), Color.Hex("#9A6A1E"), 6);
-        panelLocked = Rounded("upgrade_panel_locked", Color.Hex("#EFEBE7"), Color.Hex("#6F6760"), 6);
+        tileCompleted = Rounded("upgrade_tile_completed", StateColours.complete, BakeryPalette.outline, 5);
+        tileAvailable = Rounded("upgrade_tile_available", StateColours.available, BakeryPalette.outline, 5);
+        tileLocked = Rounded("upgrade_tile_locked", StateColours.locked, BakeryPalette.outline, 5);
+        panelComplete = Rounded("upgrade_panel_complete", StateColours.completeLight, StateColours.completeDark, 6);
+        panelAvailable = Rounded("upgrade_panel_available", StateColours.availableLight, Color.Hex("#9A6A1E"), 6);
+        panelLocked = Rounded("upgrade_panel_locked", StateColours.lockedLight, StateColours.lockedDark, 6);
         selectedFrame = Rounded("upgrade_tile_selected", Color.clear, BakeryPalette.strawberry, 8);
         checkmark = Draw("upgrade_check", 64, 64, p => Disc(p, 32, 32, 30) ? (Disc(p, 32, 32, 26) ? (Tick(p) ? Color.white : BakeryPalette.moneyGreen) : BakeryPalette.outline) : Color.clear);
         lockSymbol = Draw("upgrade_lock", 64, 64, LockPixel);

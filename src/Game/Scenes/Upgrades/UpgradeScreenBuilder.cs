@@ -107,8 +107,8 @@ public static class UpgradeScreenBuilder
         var face = action.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
         action.AddComponent(new Button { targetGraphic = face }).onClick.AddListener(bar.ButtonPress);
         bar.availableText = Caption(action, "AvailableText", "", BakeryPalette.moneyGreen);
-        bar.completeText = Caption(action, "CompleteText", "COMPLETE", Color.Hex("#3E7E34"));
-        bar.unlockText = Caption(action, "UnlockText", "", Color.Hex("#6F6760"));
+        bar.completeText = Caption(action, "CompleteText", "COMPLETE", StateColours.completeDark);
+        bar.unlockText = Caption(action, "UnlockText", "", StateColours.lockedDark);
         panel.AddComponent(bar);
         return bar;
     }

@@ -1,7 +1,5 @@
 using System.Numerics;
-using QTB_TK.UI;
 using Sugarcrumb.Platform;
-using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
 
 /// <summary>
@@ -11,13 +9,6 @@ using Sugarcrumb.Platform.UI;
 public static class CookBookBuilder
 {
     private static readonly Vector2 CardSize = new(1720, 980);
-
-    private static readonly (BakedItem.Categories category, string caption)[] Tabs =
-    [
-        (BakedItem.Categories.Cake, "CAKES"), (BakedItem.Categories.Cookie, "COOKIES"), (BakedItem.Categories.Muffin, "MUFFINS"),
-        (BakedItem.Categories.Cupcake, "CUPCAKES"), (BakedItem.Categories.Donut, "DONUTS"), (BakedItem.Categories.Bread, "BREAD"),
-        (BakedItem.Categories.Pies, "PIES"), (BakedItem.Categories.Specialty, "SPECIAL"),
-    ];
 
     public static POPUP_CookBook Build(SceneObject parent, PopupKit kit)
     {
@@ -41,45 +32,11 @@ public static class CookBookBuilder
         swap.SetActive(false);
         book.objButtonSwapBook = swap;
 
-        book.tabController = BuildTabs(card, kit);
+        book.tabController = FamilyTabsBuilder.Build(card, kit, 40, 128, 980, new Vector2(116, 84), 123, 22);
         book.recipeList = BuildList(card, kit, book);
         BuildDetails(card, kit, book);
 
         return screen.root.AddComponent(book);
-    }
-
-    private static TabControllerBakedItemCategories BuildTabs(SceneObject card, PopupKit kit)
-    {
-        var bar = PopupKit.At(card, "Tabs", 40, 128, 980, 84);
-        var controller = new TabControllerBakedItemCategories();
-        var connections = new List<TabConnectionBakedItemCategories>();
-        for (var i = 0; i < Tabs.Length; i++)
-        {
-            var (category, caption) = Tabs[i];
-            var obj = PopupKit.At(bar, ObjectNames.CookBook.Tab(category), i * 123, 0, 116, 84);
-            var image = obj.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
-            var states = new AnimatorController();
-            states.AddState("Normal").With(Tween.Tint(BakeryPalette.butter, BakeryPalette.cream, 0.12f));
-            states.AddState(TabButton.SELECTED_PARAM).With(Tween.Tint(BakeryPalette.cream, BakeryPalette.butter, 0.12f));
-            states.OnBool(TabButton.SELECTED_PARAM, true, TabButton.SELECTED_PARAM, "Normal");
-            states.OnBool(TabButton.SELECTED_PARAM, false, "Normal", TabButton.SELECTED_PARAM);
-            var animator = obj.AddComponent(new Animator { controller = states });
-            var tab = obj.AddComponent(new TabButton { animator = animator });
-            var button = obj.AddComponent(new Button { targetGraphic = image });
-            button.onClick.AddListener(() => tab.ButtonPress());
-            // A tab that has just been selected clicks and refreshes here; a deselected one did in its press.
-            button.onClick.AddListener(() =>
-            {
-                if (tab.isSelected) tab.ButtonSound();
-            });
-            var label = PopupKit.Label(obj.AddChild("Caption"), caption, 22, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
-            // One line: a long family name shrinks rather than breaks.
-            label.wrap = false;
-            label.Transform.Stretch(6, 4, 6, 8);
-            connections.Add(new TabConnectionBakedItemCategories(tab, category));
-        }
-        controller.tabConnections = connections.ToArray();
-        return bar.AddComponent(controller);
     }
 
     private static RecipeList BuildList(SceneObject card, PopupKit kit, POPUP_CookBook book)
@@ -87,7 +44,7 @@ public static class CookBookBuilder
         var obj = PopupKit.At(card, "RecipeList", 40, 230, 980, 700);
         var scroll = PopupKit.List(obj, 12);
         var message = PopupKit.At(obj, "NoRecipesMessage", 0, 0, 980, 700);
-        kit.Panel(message, Color.Hex("#FFF9EF"));
+        kit.Panel(message, BakeryPalette.panel);
         PopupKit.Label(message.AddChild("Text"), "No recipes in this family yet.\nLevel up to unlock more!", 40, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter)
             .Transform.Stretch(40, 40, 40, 40);
         message.SetActive(false);
@@ -105,7 +62,7 @@ public static class CookBookBuilder
     private static void BuildDetails(SceneObject card, PopupKit kit, POPUP_CookBook book)
     {
         var panel = PopupKit.At(card, "Selected", 1046, 128, 634, 812);
-        kit.Panel(panel, Color.Hex("#FFF9EF"));
+        kit.Panel(panel, BakeryPalette.panel);
         book.icon = PopupKit.Picture(PopupKit.At(panel, "Icon", 20, 20, 170, 170));
         book.titleText = PopupKit.Label(PopupKit.At(panel, "Title", 206, 20, 410, 104), "", 42, true);
         var stars = kit.Stars(panel, 206, 130, 56);
@@ -129,7 +86,7 @@ public static class CookBookBuilder
         var ready = PopupKit.At(panel, ObjectNames.CookBook.BAKE, 20, 706, 594, 92);
         kit.Button(ready, "BAKE!", BakeryPalette.moneyGreen, Color.white, book.ButtonBakeSelected, 44);
         var notReady = PopupKit.At(panel, "BUTTON_NotReady", 20, 706, 594, 92);
-        kit.Plate(notReady, "MISSING INGREDIENTS", BakeryPalette.inactiveGrey, Color.Hex("#6F6862"), 34);
+        kit.Plate(notReady, "MISSING INGREDIENTS", BakeryPalette.inactiveGrey, StateColours.inactiveText, 34);
         book.buttonReadyToBake = ready;
         book.buttonNotReadyToBake = notReady;
     }

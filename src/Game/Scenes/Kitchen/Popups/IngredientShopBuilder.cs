@@ -22,7 +22,7 @@ public static class IngredientShopBuilder
         shop.quantityText = PopupKit.Label(PopupKit.At(card, "Have", 210, 114, 1000, 56), "", 32);
         kit.CloseButton(card, shop.ButtonClosePopup);
 
-        var regular = Column(card, kit, "Regular", 40, "REGULAR", Color.Hex("#FFF9EF"));
+        var regular = Column(card, kit, "Regular", 40, "REGULAR", BakeryPalette.panel);
         shop.regularOptionTitle = regular.title;
         shop.regularOptionQuantity = regular.quantity;
         shop.regularOptionPricePer = regular.pricePer;

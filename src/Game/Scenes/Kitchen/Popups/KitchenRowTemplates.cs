@@ -9,7 +9,6 @@ public static class KitchenRowTemplates
     public const float INGREDIENT_ROW_HEIGHT = 104;
     public const float INVENTORY_ROW_HEIGHT = 84;
 
-    private static readonly Color RowCream = Color.Hex("#FFF9EF");
     private static readonly Color RowSelected = Color.Hex("#FFE6A3");
 
     /// <summary>A product or pantry row of the recipe book and the item picker; the whole row is the button.</summary>
@@ -18,7 +17,7 @@ public static class KitchenRowTemplates
         var row = Row("RecipeBar", RECIPE_ROW_HEIGHT);
         var bar = new RecipeBar { icons = kit.icons, enabledStarSprite = kit.icons.starOn, disabledStarSprite = kit.icons.starOff };
         var unselected = Fill(row, "BG_Unselected");
-        kit.Panel(unselected, RowCream);
+        kit.Panel(unselected, BakeryPalette.panel);
         var selected = Fill(row, "BG_Selected");
         kit.Panel(selected, RowSelected);
         bar.BG_Unselected = unselected;
@@ -42,7 +41,7 @@ public static class KitchenRowTemplates
     public static Prefab FillerRow(PopupKit kit) => new("RecipeBarFiller", () =>
     {
         var row = Row("RecipeBarFiller", RECIPE_ROW_HEIGHT);
-        kit.Panel(Fill(row, "BG"), RowCream.WithAlpha(0.4f));
+        kit.Panel(Fill(row, "BG"), BakeryPalette.panel.WithAlpha(0.4f));
         return row;
     });
 
@@ -51,14 +50,14 @@ public static class KitchenRowTemplates
     {
         var row = Row("IngredientBar", INGREDIENT_ROW_HEIGHT);
         var bar = new IngredientBar { icons = kit.icons, spriteProgressNormal = kit.icons.barNormal, spriteProgressNotEnough = kit.icons.barShort };
-        var face = kit.Panel(Fill(row, "BG"), RowCream);
+        var face = kit.Panel(Fill(row, "BG"), BakeryPalette.panel);
         face.raycastTarget = true;
         row.AddComponent(new Button { targetGraphic = face }).onClick.AddListener(bar.ButtonPress);
         bar.icon = PopupKit.Picture(PopupKit.At(row, "Icon", 12, 12, 80, 80));
         bar.ingredientNameText = PopupKit.Label(PopupKit.At(row, "Name", 104, 8, 400, 42), "", 28, true);
         bar.quantityText = PopupKit.Label(PopupKit.At(row, "Have", 104, 50, 400, 30), "", 22);
         var track = PopupKit.At(row, "Track", 104, 82, 390, 12);
-        track.AddComponent(new Image { color = Color.Hex("#E6D7C3"), raycastTarget = false });
+        track.AddComponent(new Image { color = BakeryPalette.track, raycastTarget = false });
         bar.progressBarTotalQuantity = Bar(track, "TotalQuantity", BakeryPalette.mint);
         bar.progressBarQuantityNeeded = Bar(track, "QuantityNeeded", Color.white);
         var check = PopupKit.FromRight(row, "Check", 18, 20, 64, 64);
@@ -75,7 +74,7 @@ public static class KitchenRowTemplates
     public static Prefab InventoryRow(PopupKit kit) => new("InventoryItemPanel", () =>
     {
         var row = Row("InventoryItemPanel", INVENTORY_ROW_HEIGHT);
-        kit.Panel(Fill(row, "BG"), RowCream);
+        kit.Panel(Fill(row, "BG"), BakeryPalette.panel);
         var panel = new InventoryItemPanel { icons = kit.icons };
         panel.icon = PopupKit.Picture(PopupKit.At(row, "Icon", 10, 8, 68, 68));
         panel.nameText = PopupKit.Label(PopupKit.At(row, "Name", 88, 6, 260, 40), "", 26, true);
@@ -88,7 +87,7 @@ public static class KitchenRowTemplates
     public static Prefab EmptyInventoryRow(PopupKit kit) => new("InventoryEmpty", () =>
     {
         var row = Row("InventoryEmpty", INVENTORY_ROW_HEIGHT);
-        kit.Panel(Fill(row, "BG"), RowCream.WithAlpha(0.4f));
+        kit.Panel(Fill(row, "BG"), BakeryPalette.panel.WithAlpha(0.4f));
         return row;
     });
 

@@ -13,12 +13,12 @@ public sealed class UpgradeBar : Component
     public Sprite? BG_AVAILABLE;
     public Sprite? BG_LOCKED;
 
-    public Color colorCompleteLight = Color.Hex("#EAF6E2");
-    public Color colorCompleteDark = Color.Hex("#3E7E34");
-    public Color colorAvailableLight = Color.Hex("#FFF6DA");
-    public Color colorAvailableDark = Color.Hex("#8A5A1E");
-    public Color colorLockedLight = Color.Hex("#EFEBE7");
-    public Color colorLockedDark = Color.Hex("#6F6760");
+    public Color colorCompleteLight = StateColours.completeLight;
+    public Color colorCompleteDark = StateColours.completeDark;
+    public Color colorAvailableLight = StateColours.availableLight;
+    public Color colorAvailableDark = StateColours.availableDark;
+    public Color colorLockedLight = StateColours.lockedLight;
+    public Color colorLockedDark = StateColours.lockedDark;
 
     public Image? background;
     public Image? icon;

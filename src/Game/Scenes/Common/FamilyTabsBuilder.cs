@@ -1,0 +1,64 @@
+using System.Numerics;
+using QTB_TK.UI;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Animation;
+using Sugarcrumb.Platform.UI;
+
+/// <summary>
+/// The strip of recipe-family tabs over a list of recipes (in the recipe book and on the
+/// business page): a tab per family, left to right, the chosen one tinted butter, and the
+/// controller that tells the list which family to show.
+/// </summary>
+public static class FamilyTabsBuilder
+{
+    private static readonly (BakedItem.Categories category, string caption)[] Families =
+    [
+        (BakedItem.Categories.Cake, "CAKES"), (BakedItem.Categories.Cookie, "COOKIES"), (BakedItem.Categories.Muffin, "MUFFINS"),
+        (BakedItem.Categories.Cupcake, "CUPCAKES"), (BakedItem.Categories.Donut, "DONUTS"), (BakedItem.Categories.Bread, "BREAD"),
+        (BakedItem.Categories.Pies, "PIES"), (BakedItem.Categories.Specialty, "SPECIAL"),
+    ];
+
+    private const float TINT_SECONDS = 0.12f;
+
+    /// <summary>
+    /// The strip at (<paramref name="x"/>, <paramref name="y"/>) on the card, as wide as
+    /// <paramref name="width"/> and as tall as a tab; each tab stands <paramref name="step"/>
+    /// right of the one before.
+    /// </summary>
+    public static TabControllerBakedItemCategories Build(SceneObject card, PopupKit kit, float x, float y, float width, Vector2 tabSize, float step, float fontSize)
+    {
+        var bar = PopupKit.At(card, "Tabs", x, y, width, tabSize.Y);
+        var connections = new List<TabConnectionBakedItemCategories>();
+        for (var i = 0; i < Families.Length; i++)
+        {
+            var (category, caption) = Families[i];
+            var obj = PopupKit.At(bar, ObjectNames.CookBook.Tab(category), i * step, 0, tabSize.X, tabSize.Y);
+            var image = obj.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
+            var animator = obj.AddComponent(new Animator { controller = TintStates() });
+            var tab = obj.AddComponent(new TabButton { animator = animator });
+            var button = obj.AddComponent(new Button { targetGraphic = image });
+            button.onClick.AddListener(() => tab.ButtonPress());
+            // A tab that has just been selected clicks and refreshes here; a deselected one did in its press.
+            button.onClick.AddListener(() =>
+            {
+                if (tab.isSelected) tab.ButtonSound();
+            });
+            var label = PopupKit.Label(obj.AddChild("Caption"), caption, fontSize, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+            // One line: a long family name shrinks rather than breaks.
+            label.wrap = false;
+            label.Transform.Stretch(6, 4, 6, 8);
+            connections.Add(new TabConnectionBakedItemCategories(tab, category));
+        }
+        return bar.AddComponent(new TabControllerBakedItemCategories { tabConnections = connections.ToArray() });
+    }
+
+    private static AnimatorController TintStates()
+    {
+        var states = new AnimatorController();
+        states.AddState("Normal").With(Tween.Tint(BakeryPalette.butter, BakeryPalette.cream, TINT_SECONDS));
+        states.AddState(TabButton.SELECTED_PARAM).With(Tween.Tint(BakeryPalette.cream, BakeryPalette.butter, TINT_SECONDS));
+        states.OnBool(TabButton.SELECTED_PARAM, true, TabButton.SELECTED_PARAM, "Normal");
+        states.OnBool(TabButton.SELECTED_PARAM, false, "Normal", TabButton.SELECTED_PARAM);
+        return states;
+    }
+}

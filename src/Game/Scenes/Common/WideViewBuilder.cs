@@ -1,0 +1,40 @@
+using System.Numerics;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.UI;
+
+/// <summary>
+/// The frame of a main view: a room wider than the screen that the player drags sideways. The
+/// view fills the screen, its viewport masks the room, and the room's content (as wide as the
+/// room, as tall as the screen) slides inside it. The view's builder fills the content.
+/// </summary>
+public static class WideViewBuilder
+{
+    /// <summary>
+    /// Adds the view under <paramref name="parent"/>. The content hangs from the viewport's left
+    /// edge, at <paramref name="openingPosition"/> when the view opens; <paramref name="centred"/>
+    /// hangs it from the middle instead, so its middle is mid-screen on any screen shape.
+    /// </summary>
+    public static ScrollRect Build(SceneObject parent, string name, float width, Vector2 openingPosition = default, bool centred = false, bool inertia = true)
+    {
+        var view = parent.AddChild(name);
+        view.Transform.Stretch();
+        var scroll = view.AddComponent(new ScrollRect { horizontal = true, vertical = false, movementType = MovementType.Elastic, inertia = inertia });
+
+        var viewport = view.AddChild("Viewport");
+        viewport.Transform.Stretch();
+        viewport.AddComponent<Mask>();
+        // Clear but pressable, so a drag anywhere on the room scrolls it.
+        viewport.AddComponent(new Image { color = Color.clear });
+
+        var content = viewport.AddChild("Content");
+        var edge = centred ? 0.5f : 0f;
+        content.Transform.anchorMin = new Vector2(edge, 0f);
+        content.Transform.anchorMax = new Vector2(edge, 1f);
+        content.Transform.pivot = new Vector2(edge, 0.5f);
+        content.Transform.sizeDelta = new Vector2(width, 0);
+        content.Transform.anchoredPosition = openingPosition;
+        scroll.viewport = viewport.Transform;
+        scroll.content = content.Transform;
+        return scroll;
+    }
+}
