@@ -25,7 +25,7 @@ public sealed class InputFeeder
     private int? lastWheel;
 
     /// <summary>Feeds one frame. The scale maps window coordinates to back-buffer pixels (they differ on high-density screens).</summary>
-    public void Feed(InputState input, float scaleX, float scaleY)
+    public void Feed(InputState input, IntPtr window, float scaleX, float scaleY)
     {
         var mouse = Mouse.GetState();
         var touches = TouchPanel.GetState();
@@ -37,7 +37,8 @@ public sealed class InputFeeder
         }
         else
         {
-            input.SetPointer(new NumVector2(mouse.X * scaleX, mouse.Y * scaleY), mouse.LeftButton == ButtonState.Pressed);
+            var (x, y) = SdlPointer.TryGetPosition(window, out var sdlX, out var sdlY) ? (sdlX, sdlY) : (mouse.X, mouse.Y);
+            input.SetPointer(new NumVector2(x * scaleX, y * scaleY), mouse.LeftButton == ButtonState.Pressed);
         }
 
         // The wheel reports a running total; the first frame only sets the baseline.

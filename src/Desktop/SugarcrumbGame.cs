@@ -170,7 +170,7 @@ public sealed class SugarcrumbGame : Game
         frameAllocatedStart = GC.GetAllocatedBytesForCurrentThread();
         app.SetScreenSize(BackBufferWidth, BackBufferHeight);
         var client = Window.ClientBounds;
-        input.Feed(runtime.Input,
+        input.Feed(runtime.Input, Window.Handle,
             client.Width > 0 ? BackBufferWidth / (float)client.Width : 1f,
             client.Height > 0 ? BackBufferHeight / (float)client.Height : 1f);
 
