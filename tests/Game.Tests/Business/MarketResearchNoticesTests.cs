@@ -12,17 +12,17 @@ public sealed class MarketResearchNoticesTests
 
     private static BusinessController Business => BusinessController.SharedInstance!;
 
-    private static GuideIndicator Hint(ShopWorld w) =>
-        w.rt.FindAll<GuideIndicator>(includeInactive: true).Single(g => g.hashName == UpgradeManager.GUIDE_MARKET_RESEARCH);
+    private static GuideIndicator Hint(GameHost w) =>
+        w.Runtime.FindAll<GuideIndicator>(includeInactive: true).Single(g => g.hashName == UpgradeManager.GUIDE_MARKET_RESEARCH);
 
-    private static NotifyAvailablePopularItemResearch Badge(ShopWorld w) => w.rt.Find<NotifyAvailablePopularItemResearch>(includeInactive: true)!;
+    private static NotifyAvailablePopularItemResearch Badge(GameHost w) => w.Runtime.Find<NotifyAvailablePopularItemResearch>(includeInactive: true)!;
 
-    private static SceneObject BusinessButton(ShopWorld w) => w.rt.FindObject("BUTTON_Business")!;
+    private static SceneObject BusinessButton(GameHost w) => w.Runtime.FindObject("BUTTON_Business")!;
 
     private static SceneObject Page => Business.objPopupFinancePopular!;
 
     /// <summary>Out to the kitchen and back, as the player walks in.</summary>
-    private static void WalkIn(ShopWorld w)
+    private static void WalkIn(GameHost w)
     {
         w.States.SetState(MainStateKeys.kitchen);
         w.Step(2);
@@ -41,13 +41,13 @@ public sealed class MarketResearchNoticesTests
     public void Walking_in_catches_up_the_hint_of_market_research_owned_from_before_it(bool owned, bool stepDone, bool hintDone, bool stepAfter, bool hintShown)
     {
         // The save the game starts from.
-        var before = new ShopWorld();
-        if (owned) ShopWorld.Unlock(FIRST_SPACE);
+        var before = ShopSteps.Start();
+        if (owned) ShopSteps.Unlock(FIRST_SPACE);
         GuideIndicator.SetComplete(UpgradeManager.GUIDE_MARKET_RESEARCH_STEP, stepDone);
         GuideIndicator.SetComplete(UpgradeManager.GUIDE_MARKET_RESEARCH, hintDone);
-        before.rt.SetApplicationPaused(true);
+        before.Runtime.SetApplicationPaused(true);
 
-        var w = new ShopWorld(open: null, files: before.Files);
+        var w = ShopSteps.Start(open: null, files: before.Files);
         WalkIn(w);
 
         Assert.Equal(stepAfter, GuideIndicator.isComplete(UpgradeManager.GUIDE_MARKET_RESEARCH_STEP));
@@ -61,7 +61,7 @@ public sealed class MarketResearchNoticesTests
     [InlineData(false, false)]
     public void Opening_the_business_page_is_the_hints_step_once_market_research_is_bought(bool bought, bool doneAfter)
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         GuideIndicator.SetComplete(UpgradeManager.GUIDE_MARKET_RESEARCH_STEP, bought);
         Page.SetActive(true);
         w.Step(2);
@@ -72,15 +72,15 @@ public sealed class MarketResearchNoticesTests
     [Fact]
     public void The_badge_counts_the_free_open_spaces_as_they_open_fill_and_run_out()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         var badge = Badge(w);
         Assert.True(badge.SceneObject.IsDescendantOf(BusinessButton(w)), "the badge is on the business button");
-        w.StepSeconds(NotifyAvailablePopularItemResearch.FIRST_COUNT_AFTER + 0.2f);
+        w.Seconds(NotifyAvailablePopularItemResearch.FIRST_COUNT_AFTER + 0.2f);
         Assert.False(badge.objNotify!.ActiveSelf);
 
         // A purchase enters the view again, and the badge counts the space it opened.
-        ShopWorld.Unlock(FIRST_SPACE);
-        ShopWorld.Unlock(BusinessController.SPACE_UPGRADES[1]);
+        ShopSteps.Unlock(FIRST_SPACE);
+        ShopSteps.Unlock(BusinessController.SPACE_UPGRADES[1]);
         w.States.SetState(MainStateKeys.bakery);
         Assert.True(badge.objNotify.ActiveSelf);
         Assert.Equal("2", badge.notifyText!.text);
@@ -103,25 +103,25 @@ public sealed class MarketResearchNoticesTests
     [Fact]
     public void A_find_made_with_the_page_closed_shows_on_the_cash_until_the_page_tells_what_it_is()
     {
-        var w = new ShopWorld();
-        var money = w.rt.Find<UI_Money>()!;
+        var w = ShopSteps.Start();
+        var money = w.Runtime.Find<UI_Money>()!;
         var picture = money.objResearchComplete!;
         w.Step(2);
         Assert.False(picture.ActiveSelf);
 
-        Business.newlyDiscoveredPopularItem = ShopWorld.Product("cookie_sugar");
+        Business.newlyDiscoveredPopularItem = ShopSteps.Product("cookie_sugar");
         w.Step(1);
         Assert.True(picture.activeInHierarchy);
         Assert.NotNull(money.researchedIconPreview!.sprite);
 
-        var at = picture.Transform.WorldRect.center * w.rt.CanvasScale;
-        w.rt.Input.SetPointer(at, true);
+        var at = picture.Transform.WorldRect.center * w.Runtime.CanvasScale;
+        w.Runtime.Input.SetPointer(at, true);
         w.Step(1, 0.05f);
-        w.rt.Input.SetPointer(at, false);
+        w.Runtime.Input.SetPointer(at, false);
         w.Step(3);
 
         Assert.True(Page.activeInHierarchy, "a tap on the picture opens the business page");
-        Assert.Equal("Research Complete!", w.rt.FindAll<Text>().Select(t => t.text).First(t => t.StartsWith("Research")));
+        Assert.Equal("Research Complete!", w.Runtime.FindAll<Text>().Select(t => t.text).First(t => t.StartsWith("Research")));
         Assert.Null(Business.newlyDiscoveredPopularItem);
         Assert.False(picture.ActiveSelf);
     }

@@ -14,17 +14,17 @@ public sealed class ShopFloorRestartTests
     [Fact]
     public void A_restart_in_the_middle_of_trading_brings_back_what_the_shop_keeps_and_forgets_the_rest()
     {
-        var first = new ShopWorld();
-        ShopWorld.Unlock(BusinessController.SPACE_UPGRADES[0]);
-        ShopWorld.Unlock(BusinessController.SPACE_UPGRADES[1]);
-        ShopWorld.Unlock(OrderCompletePopup.UPGRADE_TIP_JAR);
+        var first = ShopSteps.Start();
+        ShopSteps.Unlock(BusinessController.SPACE_UPGRADES[0]);
+        ShopSteps.Unlock(BusinessController.SPACE_UPGRADES[1]);
+        ShopSteps.Unlock(OrderCompletePopup.UPGRADE_TIP_JAR);
         var sugar = first.Display("cookie_sugar", 12, BakedItem.PriceMarkup.Sale);
 
         // Goods placed by hand on a tray that would not have been chosen for them.
         var tray = SlotManager.SharedInstance!.Slots.Last(s => s.slotType == Slot.SlotType.Tray && s.IsEmpty);
-        ShopWorld.Hidden.Add(new QTB_TK.Game.InventorySystem.InventoryItem("cookie_oatmeal", 5));
+        ShopSteps.Hidden.Add(new QTB_TK.Game.InventorySystem.InventoryItem("cookie_oatmeal", 5));
         first.Step(10);
-        tray.ItemSelectedForSlot(ShopWorld.Hidden.inventory.Single());
+        tray.ItemSelectedForSlot(ShopSteps.Hidden.inventory.Single());
         first.Step(10);
         Assert.Equal("cookie_oatmeal", tray.DisplayedObject?.GetInventoryItem()?.itemHash);
 
@@ -33,38 +33,38 @@ public sealed class ShopFloorRestartTests
         first.ArriveWith(("cookie_oatmeal", 1));
         first.Bakery.ServeCustomer(served);
         first.Step(2);
-        first.Popup.ButtonAccept();
+        first.OrderPopup.ButtonAccept();
         first.Step(2);
         first.Bakery.BakeryItemSelected(sugar, null);
         first.Receipt.CompleteOrder();
-        first.StepSeconds(4f);
+        first.Seconds(4f);
 
         Business.popularItems[0].catalogHash = "cookie_candy";
         Business.popularItems[0].timeRemaining = 1000f;
         Business.ResearchPopularItems();
         first.Bakery.StartRushHour();
         // On top of the served customer's tip.
-        ShopWorld.Player.tipJar.addMoney(3, 45);
+        ShopSteps.Player.tipJar.addMoney(3, 45);
         BakeryController.BakeryOpen = false;
         // Part of the way into a save cycle, so nothing is waiting on the next automatic save.
-        first.StepSeconds(3f);
+        first.Seconds(3f);
         var popularLeft = Business.popularItems[0].timeRemaining;
-        var cash = ShopWorld.Player.playerMoney.getMoneyString();
-        var jar = ShopWorld.Player.tipJar.getMoneyString();
-        first.rt.SetApplicationPaused(true);
+        var cash = ShopSteps.Player.playerMoney.getMoneyString();
+        var jar = ShopSteps.Player.tipJar.getMoneyString();
+        first.Runtime.SetApplicationPaused(true);
 
-        var next = new ShopWorld(open: null, files: first.Files);
+        var next = ShopSteps.Start(open: null, files: first.Files);
 
         Assert.False(BakeryController.BakeryOpen);
-        Assert.Equal(cash, ShopWorld.Player.playerMoney.getMoneyString());
-        Assert.Equal(jar, ShopWorld.Player.tipJar.getMoneyString());
+        Assert.Equal(cash, ShopSteps.Player.playerMoney.getMoneyString());
+        Assert.Equal(jar, ShopSteps.Player.tipJar.getMoneyString());
         Assert.Equal(1, DataController.GetInt(OrderReceipt.DATA_TAG_ORDER_NUMBER));
-        Assert.Equal(BakedItem.PriceMarkup.Sale, ShopWorld.Product("cookie_sugar").CurrentPriceMarkup);
+        Assert.Equal(BakedItem.PriceMarkup.Sale, ShopSteps.Product("cookie_sugar").CurrentPriceMarkup);
 
         // The stock, and the goods on the tray the player chose.
-        Assert.Equal(10, ShopWorld.Stock.Count("cookie_sugar"));
-        Assert.Equal(5, ShopWorld.Stock.Count("cookie_oatmeal"));
-        Assert.Empty(ShopWorld.Hidden.inventory);
+        Assert.Equal(10, ShopSteps.Stock.Count("cookie_sugar"));
+        Assert.Equal(5, ShopSteps.Stock.Count("cookie_oatmeal"));
+        Assert.Empty(ShopSteps.Hidden.inventory);
         var sameTray = SlotManager.SharedInstance!.Slots.Single(s => s.PreferenceKey == tray.PreferenceKey);
         Assert.Equal("cookie_oatmeal", sameTray.DisplayedObject?.GetInventoryItem()?.itemHash);
 
@@ -81,6 +81,6 @@ public sealed class ShopFloorRestartTests
         // Customers are not kept: the queue starts empty.
         Assert.Equal(0, next.VisibleCustomers);
         Assert.All(next.Bakery.customerQueue, c => Assert.False(c.orderActive || c.isPending));
-        Assert.Empty(next.log.Errors);
+        Assert.Empty(next.Log.Errors);
     }
 }

@@ -13,14 +13,14 @@ public sealed class OrderBuildingTests
     [Fact]
     public void A_shop_showing_only_discounted_goods_gets_no_order()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_oatmeal", 12, BakedItem.PriceMarkup.Clearance);
         w.Display("cookie_sugar", 12, BakedItem.PriceMarkup.Sale);
 
         var customer = w.Arrive(Name);
 
-        Assert.Contains("No items on display in bakery.", w.log.Warnings);
-        Assert.Contains("Unable to generate an order!", w.log.Messages);
+        Assert.Contains("No items on display in bakery.", w.Log.Warnings);
+        Assert.Contains("Unable to generate an order!", w.Log.Messages);
         Assert.False(customer.orderActive);
         Assert.False(customer.SceneObject.ActiveSelf);
         Assert.Equal("", customer.customerName);
@@ -29,26 +29,26 @@ public sealed class OrderBuildingTests
     [Fact]
     public void With_one_stack_the_later_picks_only_say_there_is_nothing_more_to_pick()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_oatmeal", 1);
 
         // A bargain hunter with no bargains, one pick, then both later steps try (draws of 0).
         var customer = w.Arrive([.. Name, 0.8, 0.0, 0.0, 0.0]);
 
         Assert.Equal("cookie_oatmealx1", Order(customer));
-        Assert.Equal(2, w.log.Count("CountAddedFromBakeryInventory exceeds Inventory count."));
+        Assert.Equal(2, w.Log.Count("CountAddedFromBakeryInventory exceeds Inventory count."));
     }
 
     [Fact]
     public void A_wish_for_something_never_baked_is_ordered_and_then_crossed_out_and_not_charged()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_oatmeal", 1);
 
         // The first wish is the catalog's first product (cinnamon bread), which the shop never made.
         var customer = w.Arrive([.. Name, 0.0, 0.0, 0.0]);
         Assert.Equal("bread_cinnamonx1 cookie_oatmealx1", Order(customer));
-        var cookie = ShopWorld.Product("cookie_oatmeal").getPriceWithMarkup(true, -1, false);
+        var cookie = ShopSteps.Product("cookie_oatmeal").getPriceWithMarkup(true, -1, false);
         Assert.Equal(cookie.getMoneyValue(), customer.getOrderCost().getMoneyValue(), 3);
 
         w.Bakery.ServeCustomer(customer);
@@ -66,9 +66,9 @@ public sealed class OrderBuildingTests
     [InlineData(20, 0.99, 1)]
     public void A_pick_takes_at_least_one_piece_at_most_the_stack_and_at_most_one_batch(int stack, double extraDraws, int expected)
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_oatmeal", stack);
-        w.random.Fallback = extraDraws;
+        w.Draws.Fallback = extraDraws;
 
         // A bargain hunter without bargains, so the only entry is the regular pick.
         var customer = w.Arrive([.. Name, 0.8, 0.0]);
@@ -80,7 +80,7 @@ public sealed class OrderBuildingTests
     [Fact]
     public void An_order_of_four_entries_never_gets_a_snack()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_oatmeal", 1);
         w.Display("cookie_sugar", 1);
         w.Display("cookie_candy", 1);
@@ -97,7 +97,7 @@ public sealed class OrderBuildingTests
     [Fact]
     public void Three_entries_leave_room_for_a_snack_of_two_when_the_basket_has_more_than_one()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_oatmeal", 1);
         w.Display("soda_cola", 6);
 
@@ -110,8 +110,8 @@ public sealed class OrderBuildingTests
     [Fact]
     public void The_tip_offered_is_fifteen_percent_of_what_the_shop_can_supply()
     {
-        var w = new ShopWorld();
-        var cookie = ShopWorld.Product("cookie_oatmeal");
+        var w = ShopSteps.Start();
+        var cookie = ShopSteps.Product("cookie_oatmeal");
         w.Display("cookie_oatmeal", 24);
 
         var customer = w.ArriveWith(("cookie_oatmeal", 20), ("bread_rye", 1));

@@ -7,37 +7,37 @@ public sealed class PatienceTests
     [Fact]
     public void The_tip_halves_each_patience_period_drops_below_ten_cents_and_the_customer_leaves_one_period_later()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_oatmeal", 12);
         var customer = w.ArriveWith(("cookie_oatmeal", 1));
         customer.tip = new Money(0, 30);
         var patience = customer.Patience;
-        var lost = ShopWorld.Stats.numberOfCustomersLost;
+        var lost = ShopSteps.Stats.numberOfCustomersLost;
 
-        w.StepSeconds(patience + 0.2f);
+        w.Seconds(patience + 0.2f);
         Assert.Equal(new Money(0, 15).getMoneyString(), customer.tip.getMoneyString());
-        Assert.Contains("Ada Baker is reducing their tip from $0.30 to $0.15", w.log.Messages);
+        Assert.Contains("Ada Baker is reducing their tip from $0.30 to $0.15", w.Log.Messages);
 
         // Halving 0.15 takes 0.07 (cents floored) and leaves 0.08: that is no tip at all.
-        w.StepSeconds(patience);
-        Assert.Contains("Ada Baker is reducing their tip from $0.15 to $0.00", w.log.Messages);
+        w.Seconds(patience);
+        Assert.Contains("Ada Baker is reducing their tip from $0.15 to $0.00", w.Log.Messages);
         Assert.True(customer.orderActive);
 
-        w.StepSeconds(patience);
+        w.Seconds(patience);
         Assert.False(customer.orderActive);
-        Assert.Contains("Ada Baker wants to cancel their order.", w.log.Messages);
-        Assert.Equal(lost + 1, ShopWorld.Stats.numberOfCustomersLost);
-        w.StepSeconds(Customer.LEAVE_SECONDS + 0.2f);
+        Assert.Contains("Ada Baker wants to cancel their order.", w.Log.Messages);
+        Assert.Equal(lost + 1, ShopSteps.Stats.numberOfCustomersLost);
+        w.Seconds(Customer.LEAVE_SECONDS + 0.2f);
         Assert.False(customer.SceneObject.ActiveSelf);
         // The next arrival tick counts the queue again without the leaver.
-        w.StepSeconds(BakeryController.CUSTOMER_FREQUENCY_BASETIME + 0.5f);
+        w.Seconds(BakeryController.CUSTOMER_FREQUENCY_BASETIME + 0.5f);
         Assert.Equal(0, w.Bakery.customersInQueue);
     }
 
     [Fact]
     public void Closing_the_bakery_wipes_the_tip_at_once_and_runs_patience_out_three_times_faster()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_oatmeal", 12);
         var customer = w.ArriveWith(("cookie_oatmeal", 4));
         Assert.True(customer.tip.getMoneyValue() > 0f);
@@ -47,22 +47,22 @@ public sealed class PatienceTests
         w.Step();
         Assert.Equal(0f, customer.tip.getMoneyValue());
 
-        w.StepSeconds(patience / 3f - 0.3f);
+        w.Seconds(patience / 3f - 0.3f);
         Assert.True(customer.orderActive);
-        w.StepSeconds(0.5f);
+        w.Seconds(0.5f);
         Assert.False(customer.orderActive);
     }
 
     [Fact]
     public void A_customer_being_served_waits_however_long_it_takes()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_oatmeal", 12);
         var customer = w.ArriveWith(("cookie_oatmeal", 1));
         customer.tip.Clear();
 
         w.Bakery.ServeCustomer(customer);
-        w.StepSeconds(3 * Customer.MAX_PATIENCE);
+        w.Seconds(3 * Customer.MAX_PATIENCE);
 
         Assert.True(customer.orderActive);
         Assert.Same(customer, w.Bakery.getCurrentlyServingCustomer());

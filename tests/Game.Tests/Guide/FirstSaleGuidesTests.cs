@@ -7,19 +7,19 @@ namespace Sugarcrumb.Game.Tests.Guide;
 /// <summary>The hints of a new player's first sale, played through the pointer as a player plays it.</summary>
 public class FirstSaleGuidesTests
 {
-    private static GuideIndicator Hint(ShopWorld w, string hash) =>
-        w.rt.FindAll<GuideIndicator>(includeInactive: true).Single(g => g.hashName == hash);
+    private static GuideIndicator Hint(GameHost w, string hash) =>
+        w.Runtime.FindAll<GuideIndicator>(includeInactive: true).Single(g => g.hashName == hash);
 
     private static bool OnScreen(SceneObject? piece) => piece is { activeInHierarchy: true };
 
     private static bool OnScreen(GuideIndicator hint) => OnScreen(hint.content);
 
-    private static SceneObject Named(ShopWorld w, string name) => w.rt.FindObject(name, includeInactive: true)!;
+    private static SceneObject Named(GameHost w, string name) => w.Runtime.FindObject(name, includeInactive: true)!;
 
     [Fact]
     public void Once_the_first_batch_is_on_the_shop_floor_a_shut_bakery_is_the_hint_and_opening_it_is_the_step()
     {
-        var w = new ShopWorld(open: false);
+        var w = ShopSteps.Start(open: false);
         GuideIndicator.SetComplete(KitchenGuidesBuilder.GUIDE_TO_SHOP, true);
         GuideIndicator.UpdateAllIndicators();
         w.Step(5);
@@ -37,7 +37,7 @@ public class FirstSaleGuidesTests
     [Fact]
     public void The_hints_lead_from_the_customer_to_the_completed_order_one_step_at_a_time()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_sugar", 12);
         var customer = w.ArriveWith(("cookie_sugar", 2));
         w.Step(10);
@@ -59,7 +59,7 @@ public class FirstSaleGuidesTests
         // The hand waits with the COMPLETE ORDER button for the goods to be collected.
         Assert.False(OnScreen(collectHint.arrow));
 
-        w.StepSeconds(1.5f);
+        w.Seconds(1.5f);
         w.Tap(SlotManager.SharedInstance!.FindSlotObjects("cookie_sugar").Single().SceneObject);
         Assert.True(OnScreen(collectHint.arrow));
 
@@ -72,7 +72,7 @@ public class FirstSaleGuidesTests
     [Fact]
     public void The_word_on_the_first_takings_comes_two_seconds_after_the_sale_and_goes_by_itself()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_sugar", 12);
         var customer = w.ArriveWith(("cookie_sugar", 2));
         w.Step(10);
@@ -83,17 +83,17 @@ public class FirstSaleGuidesTests
         w.Bakery.ServeCustomer(customer);
         w.Bakery.AcceptCustomerOrder();
         w.Step(2);
-        w.Receipt.BakeryItemSelected(ShopWorld.Stock.inventory.Single());
+        w.Receipt.BakeryItemSelected(ShopSteps.Stock.inventory.Single());
         w.Receipt.CompleteOrder();
         Assert.True(hint.active);
-        w.StepSeconds(1.9f);
+        w.Seconds(1.9f);
         Assert.False(OnScreen(hint));
-        w.StepSeconds(0.2f);
+        w.Seconds(0.2f);
         Assert.True(OnScreen(hint));
 
-        w.StepSeconds(ShopFloorGuidesBuilder.FIRST_SALE_SECONDS - 0.2f);
+        w.Seconds(ShopFloorGuidesBuilder.FIRST_SALE_SECONDS - 0.2f);
         Assert.True(OnScreen(hint));
-        w.StepSeconds(0.3f);
+        w.Seconds(0.3f);
         Assert.False(OnScreen(hint));
         Assert.True(GuideIndicator.isComplete(ShopFloorGuidesBuilder.GUIDE_FIRST_SALE));
     }
@@ -105,7 +105,7 @@ public class FirstSaleGuidesTests
     [InlineData(false, false, true)]
     public void A_completed_order_switches_the_first_customer_hint_on_unless_it_is_done(bool alreadyDone, bool inStock, bool shown)
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         if (alreadyDone) GuideIndicator.SetComplete(ShopFloorGuidesBuilder.GUIDE_FIRST_SALE, true);
         w.Display(inStock ? "cookie_sugar" : "cookie_oatmeal", 12);
         var customer = w.ArriveWith(("cookie_sugar", 2));
@@ -113,10 +113,10 @@ public class FirstSaleGuidesTests
         w.Bakery.AcceptCustomerOrder();
         if (inStock)
         {
-            w.Receipt.BakeryItemSelected(ShopWorld.Stock.inventory.Single());
+            w.Receipt.BakeryItemSelected(ShopSteps.Stock.inventory.Single());
             w.Receipt.CompleteOrder();
         }
-        w.StepSeconds(3f);
+        w.Seconds(3f);
         Assert.True(w.Receipt.IsOrderFinalized);
         Assert.Equal(shown, OnScreen(w.Receipt.guideFirstCustomer!));
     }
@@ -124,14 +124,14 @@ public class FirstSaleGuidesTests
     [Fact]
     public void A_cancelled_order_is_no_sale_and_brings_no_hint()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_sugar", 12);
         var customer = w.ArriveWith(("cookie_sugar", 2));
         w.Bakery.ServeCustomer(customer);
         w.Bakery.AcceptCustomerOrder();
-        w.Receipt.BakeryItemSelected(ShopWorld.Stock.inventory.Single());
+        w.Receipt.BakeryItemSelected(ShopSteps.Stock.inventory.Single());
         w.Receipt.ConfirmCancelOrder();
-        w.StepSeconds(3f);
+        w.Seconds(3f);
         Assert.False(w.Receipt.guideFirstCustomer!.active);
         Assert.False(OnScreen(w.Receipt.guideFirstCustomer));
     }
@@ -139,8 +139,8 @@ public class FirstSaleGuidesTests
     [Fact]
     public void No_hint_anywhere_in_the_game_takes_a_tap_meant_for_what_lies_under_it()
     {
-        var w = new ShopWorld();
-        var hints = w.rt.FindAll<GuideIndicator>(includeInactive: true).ToList();
+        var w = ShopSteps.Start();
+        var hints = w.Runtime.FindAll<GuideIndicator>(includeInactive: true).ToList();
         Assert.Contains(hints, h => h.hashName == UpgradeManager.GUIDE_MARKET_RESEARCH);
         foreach (var hint in hints)
             foreach (var piece in new[] { hint.content, hint.arrow })

@@ -18,11 +18,11 @@ public class KitchenGuidesTests
     private const string OPEN_BAKERY = "GUIDE_OpenBakery";
     private const string CUSTOMERS = "GUIDE_Customers";
 
-    private static void Tap(ShopWorld w, string name) => w.Tap(w.rt.FindObject(name) ?? throw new InvalidOperationException($"'{name}' is not on screen."));
+    private static void Tap(GameHost w, string name) => w.Tap(w.Runtime.FindObject(name) ?? throw new InvalidOperationException($"'{name}' is not on screen."));
 
     /// <summary>The hints on screen, by the names of their objects.</summary>
-    private static string[] Shown(ShopWorld w) =>
-        w.rt.FindAll<GuideIndicator>(includeInactive: true)
+    private static string[] Shown(GameHost w) =>
+        w.Runtime.FindAll<GuideIndicator>(includeInactive: true)
             .Where(g => g.content is { activeInHierarchy: true })
             .Select(g => g.SceneObject.name)
             .Order(StringComparer.Ordinal)
@@ -34,33 +34,33 @@ public class KitchenGuidesTests
 
     private static void FinishBatch(Oven oven, string hash = "cookie_sugar")
     {
-        oven.itemBaking = ShopWorld.Product(hash);
+        oven.itemBaking = ShopSteps.Product(hash);
         oven.timeRemaining = 0;
         oven.Init();
     }
 
     /// <summary>Each step of a new game's first sale, and the one hint that shows after it.</summary>
-    private static readonly (string step, Action<ShopWorld> act, string[] shown)[] FirstSale =
+    private static readonly (string step, Action<GameHost> act, string[] shown)[] FirstSale =
     [
         ("a new game on the shop floor", _ => { }, [GO_TO_KITCHEN]),
-        ("the KITCHEN button", w => { Tap(w, KitchenGuidesBuilder.KITCHEN_BUTTON); w.StepSeconds(1f); }, [TAP_OVEN]),
-        ("the first oven", w => { w.Tap(Ovens[0].SceneObject); w.StepSeconds(0.5f); }, [BUY_INGREDIENTS]),
+        ("the KITCHEN button", w => { Tap(w, KitchenGuidesBuilder.KITCHEN_BUTTON); w.Seconds(1f); }, [TAP_OVEN]),
+        ("the first oven", w => { w.Tap(Ovens[0].SceneObject); w.Seconds(0.5f); }, [BUY_INGREDIENTS]),
         // The hint waits under the shop until the recipe lacks nothing.
         ("the missing flour's row", w => w.Tap(Book.ingredientsScrollRect!.content!.SceneObject.Children[0]), [BUY_INGREDIENTS]),
-        ("a bag of flour", w => { Tap(w, "BUTTON_RegularBuy"); w.StepSeconds(0.5f); }, [BAKE]),
-        ("BAKE!", w => { Tap(w, "BUTTON_Bake"); w.StepSeconds(1.5f); }, []),
-        ("the bake's time", w => w.StepSeconds(ShopWorld.Product("cookie_sugar").BakeTime + 1f), [COLLECT]),
-        ("the finished oven", w => { w.Tap(Ovens[0].SceneObject); w.StepSeconds(0.5f); }, [MOVE]),
-        ("MOVE TO BAKERY", w => { Tap(w, KitchenGuidesBuilder.MOVE_BUTTON); w.StepSeconds(0.5f); }, [TO_SHOP]),
-        ("the SHOP button", w => { Tap(w, KitchenGuidesBuilder.SHOP_BUTTON); w.StepSeconds(1f); }, [OPEN_BAKERY]),
-        ("OPEN BAKERY", w => { w.Tap(w.Bakery.objButtonOpenBakery!); w.StepSeconds(1.5f); }, []),
-        ("the first customer", w => { w.ArriveWith(("cookie_sugar", 2)); w.StepSeconds(1f); }, [CUSTOMERS]),
+        ("a bag of flour", w => { Tap(w, "BUTTON_RegularBuy"); w.Seconds(0.5f); }, [BAKE]),
+        ("BAKE!", w => { Tap(w, "BUTTON_Bake"); w.Seconds(1.5f); }, []),
+        ("the bake's time", w => w.Seconds(ShopSteps.Product("cookie_sugar").BakeTime + 1f), [COLLECT]),
+        ("the finished oven", w => { w.Tap(Ovens[0].SceneObject); w.Seconds(0.5f); }, [MOVE]),
+        ("MOVE TO BAKERY", w => { Tap(w, KitchenGuidesBuilder.MOVE_BUTTON); w.Seconds(0.5f); }, [TO_SHOP]),
+        ("the SHOP button", w => { Tap(w, KitchenGuidesBuilder.SHOP_BUTTON); w.Seconds(1f); }, [OPEN_BAKERY]),
+        ("OPEN BAKERY", w => { w.Tap(w.Bakery.objButtonOpenBakery!); w.Seconds(1.5f); }, []),
+        ("the first customer", w => { w.ArriveWith(("cookie_sugar", 2)); w.Seconds(1f); }, [CUSTOMERS]),
     ];
 
     [Fact]
     public void A_first_sale_shows_one_hint_at_a_time_from_the_kitchen_button_to_the_first_customer()
     {
-        var w = new ShopWorld(open: false);
+        var w = ShopSteps.Start(open: false);
         w.Step(5);
         foreach (var (step, act, expected) in FirstSale)
         {
@@ -68,29 +68,29 @@ public class KitchenGuidesTests
             Assert.True(expected.SequenceEqual(Shown(w)), "after " + step + ": [" + string.Join(", ", Shown(w)) + "], not [" + string.Join(", ", expected) + "]");
         }
         Assert.True(GuideIndicator.isComplete(POPUP_CookBook.GUIDE_SPEEDUP));
-        Assert.Equal(12, ShopWorld.Stock.Count("cookie_sugar"));
-        Assert.Empty(w.log.Errors);
+        Assert.Equal(12, ShopSteps.Stock.Count("cookie_sugar"));
+        Assert.Empty(w.Log.Errors);
     }
 
     [Fact]
     public void Walking_away_before_the_first_bake_brings_the_way_back()
     {
-        var w = new ShopWorld(open: false);
+        var w = ShopSteps.Start(open: false);
         Tap(w, KitchenGuidesBuilder.KITCHEN_BUTTON);
-        w.StepSeconds(1f);
+        w.Seconds(1f);
         w.Tap(Ovens[0].SceneObject);
         Book.ButtonClosePopup();
-        w.StepSeconds(1.5f);
+        w.Seconds(1.5f);
         Assert.Equal([TAP_OVEN], Shown(w));
 
         Tap(w, KitchenGuidesBuilder.SHOP_BUTTON);
-        w.StepSeconds(1f);
+        w.Seconds(1f);
         Assert.Equal([GO_TO_KITCHEN], Shown(w));
         w.States.SetState(MainStateKeys.outside);
         w.Step(2);
         Assert.DoesNotContain(GO_TO_KITCHEN, Shown(w));
         Tap(w, KitchenGuidesBuilder.KITCHEN_BUTTON);
-        w.StepSeconds(1f);
+        w.Seconds(1f);
         Assert.Equal([TAP_OVEN], Shown(w));
     }
 
@@ -100,18 +100,18 @@ public class KitchenGuidesTests
     [InlineData(new[] { 2, 1 }, 1)]
     public void The_ready_hint_stands_over_the_first_finished_oven_only(int[] finished, int hinted)
     {
-        var w = new ShopWorld(open: false);
+        var w = ShopSteps.Start(open: false);
         GuideIndicator.SetComplete(POPUP_CookBook.GUIDE_SPEEDUP, true);
         w.States.SetState(MainStateKeys.kitchen);
         foreach (var id in finished) FinishBatch(Ovens[id - 1]);
         w.Step(2);
-        var shown = w.rt.FindAll<GuideIndicator>(includeInactive: true).Where(g => g.content is { activeInHierarchy: true }).ToList();
+        var shown = w.Runtime.FindAll<GuideIndicator>(includeInactive: true).Where(g => g.content is { activeInHierarchy: true }).ToList();
         Assert.Equal(COLLECT, Assert.Single(shown).SceneObject.name);
         Assert.True(shown[0].SceneObject.IsDescendantOf(Ovens[hinted - 1].SceneObject));
 
         // Either finished oven is the step; the transfer popup then points at its button.
         w.Tap(Ovens[finished[0] - 1].SceneObject);
-        w.StepSeconds(0.5f);
+        w.Seconds(0.5f);
         Assert.True(GuideIndicator.isComplete(KitchenGuidesBuilder.GUIDE_COLLECT_BATCH));
         Assert.Equal([MOVE], Shown(w));
     }
@@ -119,7 +119,7 @@ public class KitchenGuidesTests
     [Fact]
     public void A_batch_that_finishes_while_the_player_waits_on_the_shop_floor_calls_them_to_the_kitchen()
     {
-        var w = new ShopWorld(open: false);
+        var w = ShopSteps.Start(open: false);
         GuideIndicator.SetComplete(POPUP_CookBook.GUIDE_SPEEDUP, true);
         GuideIndicator.UpdateAllIndicators();
         w.Step(2);
@@ -129,17 +129,17 @@ public class KitchenGuidesTests
         w.Step(2);
         Assert.Equal([BATCH_READY], Shown(w));
         Tap(w, KitchenGuidesBuilder.KITCHEN_BUTTON);
-        w.StepSeconds(1f);
+        w.Seconds(1f);
         Assert.Equal([COLLECT], Shown(w));
         w.Tap(Ovens[0].SceneObject);
-        w.StepSeconds(0.5f);
+        w.Seconds(0.5f);
         Assert.Equal([MOVE], Shown(w));
     }
 
     [Fact]
     public void The_batch_reaches_the_shop_by_any_way_in()
     {
-        var w = new ShopWorld(open: false);
+        var w = ShopSteps.Start(open: false);
         foreach (var step in new[] { POPUP_CookBook.GUIDE_SPEEDUP, KitchenGuidesBuilder.GUIDE_COLLECT_BATCH, KitchenGuidesBuilder.GUIDE_MOVE_BATCH })
             GuideIndicator.SetComplete(step, true);
         w.States.SetState(MainStateKeys.kitchen);
@@ -161,7 +161,7 @@ public class KitchenGuidesTests
     [Fact]
     public void Reaching_the_shop_floor_before_the_batch_is_out_is_not_the_step()
     {
-        var w = new ShopWorld(open: false);
+        var w = ShopSteps.Start(open: false);
         w.States.SetState(MainStateKeys.kitchen);
         w.Step(2);
         w.States.SetState(MainStateKeys.bakery);
@@ -176,12 +176,12 @@ public class KitchenGuidesTests
     [InlineData(false, new[] { GO_TO_KITCHEN })]
     public void A_save_that_has_served_a_customer_is_not_walked_through_the_first_bake_again(bool served, string[] shown)
     {
-        var before = new ShopWorld(open: false);
+        var before = ShopSteps.Start(open: false);
         GuideIndicator.SetComplete(BakeryController.GUIDE_CUSTOMERS, served);
         GuideIndicator.SetComplete(ShopFloorGuidesBuilder.GUIDE_OPEN_BAKERY, true);
-        before.rt.SetApplicationPaused(true);
+        before.Runtime.SetApplicationPaused(true);
 
-        var w = new ShopWorld(open: null, files: before.Files);
+        var w = ShopSteps.Start(open: null, files: before.Files);
         w.Step(3);
         Assert.Equal(shown, Shown(w));
         Assert.Equal(served, GuideIndicator.isComplete(KitchenGuidesBuilder.GUIDE_TO_SHOP));

@@ -10,25 +10,25 @@ namespace Sugarcrumb.Game.Tests.Orders;
 /// </summary>
 public class PointerSaleTests
 {
-    private static SceneObject Shown(ShopWorld w, string name) =>
-        w.rt.FindObject(name) is { activeInHierarchy: true } obj ? obj : throw new Xunit.Sdk.XunitException(name + " is not on screen");
+    private static SceneObject Shown(GameHost w, string name) =>
+        w.Runtime.FindObject(name) is { activeInHierarchy: true } obj ? obj : throw new Xunit.Sdk.XunitException(name + " is not on screen");
 
     [Fact]
     public void Tapping_the_customer_serve_the_goods_and_complete_sells_them_and_pays()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         var stack = w.Display("cookie_sugar", 12);
         var customer = w.ArriveWith(("cookie_sugar", 2));
         w.Step(10);
-        var price = ShopWorld.Product("cookie_sugar").getPriceWithMarkup(true, -1, false).getMultipliedValue(2);
-        var cash = ShopWorld.Player.playerMoney.getMoneyValue();
+        var price = ShopSteps.Product("cookie_sugar").getPriceWithMarkup(true, -1, false).getMultipliedValue(2);
+        var cash = ShopSteps.Player.playerMoney.getMoneyValue();
 
         w.Tap(customer.SceneObject);
-        Assert.True(w.Popup.SceneObject.activeInHierarchy, "the order popup opens on a tap of the customer");
+        Assert.True(w.OrderPopup.SceneObject.activeInHierarchy, "the order popup opens on a tap of the customer");
 
         w.Tap(Shown(w, "BUTTON_OrderAccept"));
         Assert.True(w.Receipt.SceneObject.activeInHierarchy, "SERVE opens the receipt");
-        w.StepSeconds(1.5f);
+        w.Seconds(1.5f);
 
         var display = SlotManager.SharedInstance!.FindSlotObjects("cookie_sugar").Single();
         Assert.True(display.IsArrowShown, "the ordered goods are pointed out");
@@ -38,15 +38,15 @@ public class PointerSaleTests
 
         w.Tap(Shown(w, "BUTTON_CompleteOrder"));
         Assert.True(w.ThankYou.SceneObject.activeInHierarchy, "the thank-you shows");
-        w.StepSeconds(4f);
+        w.Seconds(4f);
         Assert.False(w.Receipt.SceneObject.activeInHierarchy);
-        Assert.Equal(cash + price.getMoneyValue(), ShopWorld.Player.playerMoney.getMoneyValue(), 2);
+        Assert.Equal(cash + price.getMoneyValue(), ShopSteps.Player.playerMoney.getMoneyValue(), 2);
     }
 
     [Fact]
     public void The_order_popup_names_the_customer_before_what_they_would_like()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_sugar", 12);
         var customer = w.ArriveWith(("cookie_sugar", 2));
         w.Step(10);
@@ -61,7 +61,7 @@ public class PointerSaleTests
     [Fact]
     public void The_receipt_header_stays_clear_of_its_close_button_with_a_long_name()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_sugar", 12);
         var customer = w.ArriveWith(("cookie_sugar", 2));
         w.Step(10);

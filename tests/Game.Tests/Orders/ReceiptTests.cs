@@ -6,30 +6,30 @@ namespace Sugarcrumb.Game.Tests.Orders;
 
 public sealed class ReceiptTests
 {
-    private static void Open(ShopWorld w, Customer customer)
+    private static void Open(GameHost w, Customer customer)
     {
         w.Bakery.ServeCustomer(customer);
         w.Step(2);
-        w.Popup.ButtonAccept();
+        w.OrderPopup.ButtonAccept();
         w.Step(2);
     }
 
     [Fact]
     public void An_order_of_only_unavailable_lines_completes_by_itself_pays_nothing_and_loses_the_customer()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_oatmeal", 12);
         var customer = w.ArriveWith(("bread_rye", 1), ("cake_lemon", 2));
-        var cash = ShopWorld.Player.playerMoney.getMoneyString();
-        var lost = ShopWorld.Stats.numberOfCustomersLost;
+        var cash = ShopSteps.Player.playerMoney.getMoneyString();
+        var lost = ShopSteps.Stats.numberOfCustomersLost;
 
         Open(w, customer);
         w.Step(30);
 
-        Assert.Contains("You don't have what the customer wants", w.log.Warnings);
-        Assert.Contains("No experience to give!", w.log.Warnings);
-        Assert.Equal(cash, ShopWorld.Player.playerMoney.getMoneyString());
-        Assert.Equal(lost + 1, ShopWorld.Stats.numberOfCustomersLost);
+        Assert.Contains("You don't have what the customer wants", w.Log.Warnings);
+        Assert.Contains("No experience to give!", w.Log.Warnings);
+        Assert.Equal(cash, ShopSteps.Player.playerMoney.getMoneyString());
+        Assert.Equal(lost + 1, ShopSteps.Stats.numberOfCustomersLost);
         Assert.False(customer.orderActive);
         Assert.Contains(w.ThankYou.customerDialogue!.text, OrderWindowsBuilder.CANCEL_LINES);
     }
@@ -37,7 +37,7 @@ public sealed class ReceiptTests
     [Fact]
     public void A_customer_who_has_left_can_be_neither_served_nor_given_a_receipt()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_oatmeal", 12);
         var customer = w.ArriveWith(("cookie_oatmeal", 1));
         customer.CancelOrder();
@@ -46,17 +46,17 @@ public sealed class ReceiptTests
         w.Receipt.NewOrder(customer);
         w.Step(2);
 
-        Assert.Contains("Unable to serve. Customer left.", w.log.Warnings);
-        Assert.Contains("Cannot open receipt as customer has left (or has no name)", w.log.Warnings);
-        Assert.False(w.Popup.SceneObject.ActiveSelf);
+        Assert.Contains("Unable to serve. Customer left.", w.Log.Warnings);
+        Assert.Contains("Cannot open receipt as customer has left (or has no name)", w.Log.Warnings);
+        Assert.False(w.OrderPopup.SceneObject.ActiveSelf);
         Assert.False(w.Receipt.SceneObject.ActiveSelf);
-        Assert.Equal(12, ShopWorld.Stock.Count("cookie_oatmeal"));
+        Assert.Equal(12, ShopSteps.Stock.Count("cookie_oatmeal"));
     }
 
     [Fact]
     public void Three_snacks_with_two_in_the_basket_are_cut_to_one_and_collected_at_once()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_oatmeal", 12);
         w.Display("soda_cola", 2);
         var customer = w.ArriveWith(("cookie_oatmeal", 1), ("soda_cola", 3));
@@ -65,7 +65,7 @@ public sealed class ReceiptTests
 
         Assert.Equal(1, customer.order[1].quantity);
         Assert.True(w.Receipt.IsCollected(1));
-        Assert.Equal(1, ShopWorld.Snacks.Count("soda_cola"));
+        Assert.Equal(1, ShopSteps.Snacks.Count("soda_cola"));
         Assert.Contains("1x COLA", w.Receipt.orderText!.text);
         Assert.False(w.Receipt.IsOrderReady);
     }
@@ -73,25 +73,25 @@ public sealed class ReceiptTests
     [Fact]
     public void Receipts_are_numbered_in_eight_digits_and_a_cancelled_one_keeps_its_number_and_returns_the_goods()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         var stack = w.Display("cookie_oatmeal", 12);
         var customer = w.ArriveWith(("cookie_oatmeal", 4));
 
         Open(w, customer);
         Assert.StartsWith("ORDER #00000001\nCUSTOMER: Ada Baker", w.Receipt.customerInfoText!.text);
         Assert.True(w.Bakery.BakeryItemSelected(stack, null) == false);
-        Assert.Equal(8, ShopWorld.Stock.Count("cookie_oatmeal"));
+        Assert.Equal(8, ShopSteps.Stock.Count("cookie_oatmeal"));
         Assert.True(w.Receipt.IsOrderReady);
 
         w.Receipt.ConfirmCancelOrder();
         w.Step(5);
-        Assert.Equal(12, ShopWorld.Stock.Count("cookie_oatmeal"));
+        Assert.Equal(12, ShopSteps.Stock.Count("cookie_oatmeal"));
         Assert.False(w.Receipt.SceneObject.ActiveSelf);
         Assert.True(customer.orderActive);
 
         Open(w, customer);
         Assert.StartsWith("ORDER #00000001", w.Receipt.customerInfoText!.text);
-        w.Bakery.BakeryItemSelected(ShopWorld.Stock.inventory.First(s => s.itemHash == "cookie_oatmeal"), null);
+        w.Bakery.BakeryItemSelected(ShopSteps.Stock.inventory.First(s => s.itemHash == "cookie_oatmeal"), null);
         w.Receipt.CompleteOrder();
         Assert.Equal(1, DataController.GetInt(OrderReceipt.DATA_TAG_ORDER_NUMBER));
     }
@@ -104,7 +104,7 @@ public sealed class ReceiptTests
     [InlineData(BakedItem.PriceMarkup.VeryHigh, 14)]
     public void Selling_four_of_a_twelve_piece_batch_worth_sixty_earns_by_the_price_setting(BakedItem.PriceMarkup markup, int expected)
     {
-        _ = new ShopWorld();
+        _ = ShopSteps.Start();
         var item = new SixtyExperienceCookie { hashName = "test_cookie", makesQuantity = 12 };
         item.CurrentPriceMarkup = markup;
 
@@ -121,23 +121,23 @@ public sealed class ReceiptTests
     [InlineData(true, true)]
     public void A_sale_pays_money_and_counts_but_earns_experience_only_with_the_first_business_class(bool businessClass, bool earnsExperience)
     {
-        var w = new ShopWorld();
-        if (businessClass) ShopWorld.Unlock(OrderReceipt.UPGRADE_FIRST_BUSINESS_CLASS);
+        var w = ShopSteps.Start();
+        if (businessClass) ShopSteps.Unlock(OrderReceipt.UPGRADE_FIRST_BUSINESS_CLASS);
         var stack = w.Display("cookie_oatmeal", 12);
         var customer = w.ArriveWith(("cookie_oatmeal", 2));
-        var price = ShopWorld.Product("cookie_oatmeal").getPriceWithMarkup(true, -1, false).getMultipliedValue(2);
-        var cash = ShopWorld.Player.playerMoney.getMoneyValue();
-        var xp = ShopWorld.Player.playerLevel.experience + ShopWorld.Player.playerLevel.level * 100000;
-        var sold = ShopWorld.Stats.numberOfCookiesSold;
+        var price = ShopSteps.Product("cookie_oatmeal").getPriceWithMarkup(true, -1, false).getMultipliedValue(2);
+        var cash = ShopSteps.Player.playerMoney.getMoneyValue();
+        var xp = ShopSteps.Player.playerLevel.experience + ShopSteps.Player.playerLevel.level * 100000;
+        var sold = ShopSteps.Stats.numberOfCookiesSold;
 
         Open(w, customer);
         w.Bakery.BakeryItemSelected(stack, null);
         w.Receipt.CompleteOrder();
-        w.StepSeconds(4);
+        w.Seconds(4);
 
-        Assert.Equal(cash + price.getMoneyValue(), ShopWorld.Player.playerMoney.getMoneyValue(), 2);
-        Assert.Equal(sold + 2, ShopWorld.Stats.numberOfCookiesSold);
-        Assert.Equal(earnsExperience, ShopWorld.Player.playerLevel.experience + ShopWorld.Player.playerLevel.level * 100000 != xp);
+        Assert.Equal(cash + price.getMoneyValue(), ShopSteps.Player.playerMoney.getMoneyValue(), 2);
+        Assert.Equal(sold + 2, ShopSteps.Stats.numberOfCookiesSold);
+        Assert.Equal(earnsExperience, ShopSteps.Player.playerLevel.experience + ShopSteps.Player.playerLevel.level * 100000 != xp);
         Assert.Equal("Ada Baker", w.Bakery.lastCustomerServedName);
     }
 
@@ -147,28 +147,28 @@ public sealed class ReceiptTests
     [InlineData(true, false, 0)]
     public void The_tip_reaches_the_jar_only_with_the_upgrade_and_only_for_an_order_that_earned_something(bool tipJar, bool collect, int expectedCents)
     {
-        var w = new ShopWorld();
-        if (tipJar) ShopWorld.Unlock(OrderCompletePopup.UPGRADE_TIP_JAR);
+        var w = ShopSteps.Start();
+        if (tipJar) ShopSteps.Unlock(OrderCompletePopup.UPGRADE_TIP_JAR);
         var stack = w.Display("cookie_oatmeal", 12);
         var customer = w.ArriveWith(("cookie_oatmeal", 2), ("bread_rye", 1));
         customer.tip = new Money(0, 45);
-        var jar = ShopWorld.Player.tipJar.getMoneyValue();
+        var jar = ShopSteps.Player.tipJar.getMoneyValue();
 
         Open(w, customer);
         if (collect) w.Bakery.BakeryItemSelected(stack, null);
-        else ShopWorld.Stock.Remove(stack, true, stack.quantity);
+        else ShopSteps.Stock.Remove(stack, true, stack.quantity);
         w.Receipt.UpdateOrder();
         w.Receipt.CompleteOrder();
-        w.StepSeconds(5);
+        w.Seconds(5);
 
-        Assert.Equal(jar + expectedCents / 100f, ShopWorld.Player.tipJar.getMoneyValue(), 2);
+        Assert.Equal(jar + expectedCents / 100f, ShopSteps.Player.tipJar.getMoneyValue(), 2);
         Assert.False(w.ThankYou.SceneObject.ActiveSelf);
     }
 
     [Fact]
     public void The_thank_you_popup_stays_shorter_the_longer_the_queue()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         var stack = w.Display("cookie_oatmeal", 12);
         var customer = w.ArriveWith(("cookie_oatmeal", 1));
         w.ArriveWith(("cookie_oatmeal", 1));

@@ -10,18 +10,18 @@ public class ShopFloorLayoutTests
 {
     private const float EPSILON = 0.01f;
 
-    private static void OpenReceipt(ShopWorld w, Customer customer)
+    private static void OpenReceipt(GameHost w, Customer customer)
     {
         w.Bakery.ServeCustomer(customer);
         w.Step(2);
-        w.Popup.ButtonAccept();
+        w.OrderPopup.ButtonAccept();
         w.Step(2);
     }
 
     [Fact]
     public void A_long_name_on_the_receipt_fits_its_column_and_never_reaches_the_right_aligned_prices()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cupcake_fruit_chocolate", 12);
         w.Display("cookie_oatmeal", 12);
         OpenReceipt(w, w.ArriveWith(("cupcake_fruit_chocolate", 12), ("cookie_oatmeal", 1)));
@@ -71,11 +71,11 @@ public class ShopFloorLayoutTests
     [Fact]
     public void The_customer_queue_covers_no_shelf_slot_where_the_shop_floor_opens()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.ArriveWith(("cookie_oatmeal", 1));
         w.Step(5);
-        var queue = w.rt.FindObject(ShopFloorViewBuilder.QUEUE_AREA_NAME)!.Transform.WorldRect;
-        var slots = w.rt.FindAll<Slot>().Where(s => s.SceneObject.activeInHierarchy).ToList();
+        var queue = w.Runtime.FindObject(ShopFloorViewBuilder.QUEUE_AREA_NAME)!.Transform.WorldRect;
+        var slots = w.Runtime.FindAll<Slot>().Where(s => s.SceneObject.activeInHierarchy).ToList();
         Assert.NotEmpty(slots);
         Assert.All(slots, s => Assert.False(queue.Overlaps(s.Transform.WorldRect), s.SceneObject.Parent!.name + "/" + s.name));
     }
@@ -83,9 +83,9 @@ public class ShopFloorLayoutTests
     [Fact]
     public void Goods_on_a_tray_stay_inside_their_slot_and_rest_on_the_tray()
     {
-        var w = new ShopWorld();
+        var w = ShopSteps.Start();
         w.Display("cookie_oatmeal", 24);
-        var slot = w.rt.FindAll<Slot>().Single(s => s.DisplayedObject != null);
+        var slot = w.Runtime.FindAll<Slot>().Single(s => s.DisplayedObject != null);
         var bounds = slot.Transform.WorldRect;
         var surface = bounds.yMax - slot.GetComponent<SlotSurface>()!.lift;
         var pieces = slot.DisplayedObject!.DisplayObjects.Where(p => p.ActiveSelf).Select(p => p.Transform.WorldRect).ToList();
@@ -103,21 +103,21 @@ public class ShopFloorLayoutTests
 public class FullShopLayoutTests
 {
     /// <summary>A shop with every upgrade bought, its view re-entered so the upgrades' objects are out.</summary>
-    private static ShopWorld FullShop()
+    private static GameHost FullShop()
     {
-        var w = new ShopWorld();
-        foreach (var upgrade in QTB_TK.Data.Catalog.Catalog.GetAll<Upgrade>().OfType<Upgrade>()) ShopWorld.Unlock(upgrade.hashName);
+        var w = ShopSteps.Start();
+        foreach (var upgrade in QTB_TK.Data.Catalog.Catalog.GetAll<Upgrade>().OfType<Upgrade>()) ShopSteps.Unlock(upgrade.hashName);
         w.States.SetState(QTB_TK.Game.StateController.MainStateKeys.bakery);
         w.Step(3);
         return w;
     }
 
-    private static Rect RectOf(ShopWorld w, string name) => w.rt.FindObject(name, includeInactive: true)!.Transform.WorldRect;
+    private static Rect RectOf(GameHost w, string name) => w.Runtime.FindObject(name, includeInactive: true)!.Transform.WorldRect;
 
-    private static List<(string name, Rect rect)> Slots(ShopWorld w) =>
-        w.rt.FindAll<Slot>().Where(s => s.SceneObject.activeInHierarchy).Select(s => (s.SceneObject.Parent!.name + "/" + s.name, s.Transform.WorldRect)).ToList();
+    private static List<(string name, Rect rect)> Slots(GameHost w) =>
+        w.Runtime.FindAll<Slot>().Where(s => s.SceneObject.activeInHierarchy).Select(s => (s.SceneObject.Parent!.name + "/" + s.name, s.Transform.WorldRect)).ToList();
 
-    private static List<(string name, Rect rect)> Units(ShopWorld w) =>
+    private static List<(string name, Rect rect)> Units(GameHost w) =>
         new[] { "ShelfUnit_Trays", "ShelfUnit_Cakes", "ShelfUnit_Bread", "ShelfUnit_Bread2", "Fridge" }.Select(n => (n, RectOf(w, n))).ToList();
 
     private static bool SideBySide(Rect a, Rect b) => a.xMax <= b.x || b.xMax <= a.x;
@@ -128,8 +128,8 @@ public class FullShopLayoutTests
         var w = FullShop();
         var slots = Slots(w);
         var units = Units(w);
-        Assert.Equal(3, w.rt.FindObject("ShelfUnit_Trays")!.Children.Count(c => c.name.StartsWith("Shelf") && c.activeInHierarchy));
-        var restock = w.rt.FindAll<BUTTON_Restock>().Where(b => b.SceneObject.activeInHierarchy).Select(b => (name: b.name, rect: b.Transform.WorldRect)).ToList();
+        Assert.Equal(3, w.Runtime.FindObject("ShelfUnit_Trays")!.Children.Count(c => c.name.StartsWith("Shelf") && c.activeInHierarchy));
+        var restock = w.Runtime.FindAll<BUTTON_Restock>().Where(b => b.SceneObject.activeInHierarchy).Select(b => (name: b.name, rect: b.Transform.WorldRect)).ToList();
         Assert.Equal(8, restock.Count);
 
         // The till and the tip jar (with the sign over it) stand where no shelf hangs above them,
@@ -144,7 +144,7 @@ public class FullShopLayoutTests
         }
         Assert.True(SideBySide(till, jar) && SideBySide(till, sign));
 
-        var decorations = w.rt.FindObject("Content")!.GetComponent<ShopFloorUpgrades>()!.gated
+        var decorations = w.Runtime.FindObject("Content")!.GetComponent<ShopFloorUpgrades>()!.gated
             .Select(g => g.obj).Where(o => o.name.StartsWith("Plant_") || o.name.StartsWith("Poster_")).ToList();
         Assert.Equal(13, decorations.Count);
         Assert.All(decorations, d => Assert.True(d.activeInHierarchy, d.name));
@@ -189,7 +189,7 @@ public class FullShopLayoutTests
         foreach (var item in QTB_TK.Data.Catalog.Catalog.GetAll<BakedItem>().OfType<BakedItem>()
                      .Where(b => b.slotType is Slot.SlotType.Tray or Slot.SlotType.Cake).GroupBy(b => b.slotType).SelectMany(g => g.Take(9)))
             w.Display(item.hashName, item.inventoryStackLimit);
-        var topShelves = w.rt.FindAll<Slot>().Where(s => s.ID_Shelf is 1 or 4 && s.DisplayedObject != null).ToList();
+        var topShelves = w.Runtime.FindAll<Slot>().Where(s => s.ID_Shelf is 1 or 4 && s.DisplayedObject != null).ToList();
         Assert.Equal(5, topShelves.Count);
         var bar = RectOf(w, "TopBar");
         // The arrow bobs up to 14 above where it is placed.

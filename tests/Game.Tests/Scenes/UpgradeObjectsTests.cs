@@ -27,28 +27,28 @@ public class UpgradeObjectsTests
     [Fact]
     public void Every_upgrade_record_that_shows_in_a_room_switches_an_object_of_the_built_scene()
     {
-        var w = new ShopWorld();
-        var pairs = Pairs(w.rt);
+        var w = ShopSteps.Start();
+        var pairs = Pairs(w.Runtime);
         var shown = Records(ShowsInARoom);
         // The records are read: the furniture, the stations and the decorations are all among them.
         Assert.Contains("upgrade_tipjar", shown);
         Assert.Contains("upgrade_kitchenexpansion3", shown);
         Assert.Contains("upgrade_poster_weddingcake", shown);
         Assert.All(shown, hash => Assert.True(pairs.Contains(hash), hash + " brings nothing into the shop or the kitchen"));
-        Assert.DoesNotContain(w.log.Warnings, m => m.Contains("stays hidden"));
+        Assert.DoesNotContain(w.Log.Warnings, m => m.Contains("stays hidden"));
     }
 
     [Fact]
     public void Each_plant_and_poster_appears_on_the_shop_floor_when_it_is_bought_and_not_before()
     {
-        var w = new ShopWorld();
-        var pairs = Pairs(w.rt);
+        var w = ShopSteps.Start();
+        var pairs = Pairs(w.Runtime);
         var decorations = Records(u => IsDecoration(u.hashName));
         Assert.Equal(13, decorations.Count);
         var bought = new List<string>();
         foreach (var hash in decorations)
         {
-            ShopWorld.Unlock(hash);
+            ShopSteps.Unlock(hash);
             bought.Add(hash);
             w.States.SetState(MainStateKeys.bakery);
             w.Step(2);
@@ -70,7 +70,7 @@ public class UpgradeObjectsTests
         }
         Assert.Contains("KITCHEN EXPANSION I", KitchenViewBuilder.BayCaption(names[0]));
 
-        ShopWorld.Unlock(KitchenViewBuilder.EXPANSION_UPGRADES[0]);
+        ShopSteps.Unlock(KitchenViewBuilder.EXPANSION_UPGRADES[0]);
         world.EnterKitchen();
         Assert.False(bays[0].activeInHierarchy);
         Assert.True(world.Runtime.FindObject("OvenStation2")!.activeInHierarchy);
