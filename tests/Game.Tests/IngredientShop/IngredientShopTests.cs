@@ -60,8 +60,8 @@ public class IngredientShopTests
     [Fact]
     public void The_shop_shows_each_bag_with_its_price_per_measure_total_and_saving()
     {
-        var w = new KitchenWorld();
-        var flour = KitchenWorld.Record<IngredientItem>("flour");
+        var w = CookBookSteps.Start();
+        var flour = CookBookSteps.Record<IngredientItem>("flour");
         w.EmptyPantry();
         w.Pantry.Add(flour, 6);
         w.Shop.SceneObject.SetActive(true);
@@ -88,11 +88,11 @@ public class IngredientShopTests
     [InlineData(true, true, true, true)]
     public void The_bulk_bags_open_with_the_wholesale_cards(bool goldCard, bool platinumCard, bool goldOpen, bool platinumOpen)
     {
-        var w = new KitchenWorld();
-        if (goldCard) KitchenWorld.GiveCard(POPUP_IngredientShop.GOLD_CARD);
-        if (platinumCard) KitchenWorld.GiveCard(POPUP_IngredientShop.PLATINUM_CARD);
+        var w = CookBookSteps.Start();
+        if (goldCard) CookBookSteps.GiveCard(POPUP_IngredientShop.GOLD_CARD);
+        if (platinumCard) CookBookSteps.GiveCard(POPUP_IngredientShop.PLATINUM_CARD);
         w.Shop.SceneObject.SetActive(true);
-        w.Shop.Init(KitchenWorld.Record<IngredientItem>("sugar"));
+        w.Shop.Init(CookBookSteps.Record<IngredientItem>("sugar"));
         Assert.Equal(goldOpen, w.Shop.objBtnGoldBuy!.ActiveSelf);
         Assert.Equal(!goldOpen, w.Shop.objBtnGoldNoMember!.ActiveSelf);
         Assert.Equal(platinumOpen, w.Shop.objBtnPlatinumBuy!.ActiveSelf);
@@ -104,13 +104,13 @@ public class IngredientShopTests
     [InlineData("BUTTON_PlatinumNoMember", "Platinum")]
     public void A_bulk_bag_without_its_card_says_which_card_is_needed_and_buys_nothing(string button, string card)
     {
-        var w = new KitchenWorld();
-        var sugar = KitchenWorld.Record<IngredientItem>("sugar");
+        var w = CookBookSteps.Start();
+        var sugar = CookBookSteps.Record<IngredientItem>("sugar");
         var before = (w.Cents, w.Pantry.Count("sugar"));
         w.Shop.SceneObject.SetActive(true);
         w.Shop.Init(sugar);
         w.Step(3);
-        w.Click(button);
+        w.Tap(button);
         Assert.Equal(["Wholesale Card Required", "\"" + card + " Wholesale Membership Card\"\n is required for this discount.\n\nUnlock in the 'Bakery Upgrades' menu."], w.PopupTexts());
         // Pressed from code as well: still refused.
         if (card == "Gold") w.Shop.ButtonGoldBuy();
@@ -121,9 +121,9 @@ public class IngredientShopTests
     [Fact]
     public void A_platinum_bag_adds_its_size_in_measures_to_the_pantry()
     {
-        var w = new KitchenWorld();
-        KitchenWorld.GiveCard(POPUP_IngredientShop.PLATINUM_CARD);
-        var sugar = KitchenWorld.Record<IngredientItem>("sugar");
+        var w = CookBookSteps.Start();
+        CookBookSteps.GiveCard(POPUP_IngredientShop.PLATINUM_CARD);
+        var sugar = CookBookSteps.Record<IngredientItem>("sugar");
         var before = w.Pantry.Count("sugar");
         var code = POPUP_CookBook.ui_update_code;
         w.Shop.SceneObject.SetActive(true);
@@ -136,8 +136,8 @@ public class IngredientShopTests
     [Fact]
     public void Without_the_money_the_not_enough_money_popup_shows_and_nothing_is_bought()
     {
-        var w = new KitchenWorld();
-        var flour = KitchenWorld.Record<IngredientItem>("flour");
+        var w = CookBookSteps.Start();
+        var flour = CookBookSteps.Record<IngredientItem>("flour");
         var money = PlayerDataController.SharedInstance!.playerMoney;
         money.dollars = 1;
         money.cents = 0;
@@ -154,24 +154,24 @@ public class IngredientShopTests
     [Fact]
     public void A_missing_ingredient_hides_the_shop_with_an_error()
     {
-        var w = new KitchenWorld();
+        var w = CookBookSteps.Start();
         w.Shop.SceneObject.SetActive(true);
         w.Shop.Init(null);
         Assert.False(w.Shop.SceneObject.ActiveSelf);
-        Assert.Contains("Ingredient is NULL", w.log.Errors);
+        Assert.Contains("Ingredient is NULL", w.Log.Errors);
     }
 
     [Fact]
     public void The_pantry_list_waits_while_paused_and_catches_up_in_the_first_frame_after()
     {
-        var w = new KitchenWorld();
+        var w = CookBookSteps.Start();
         var display = w.Shop.SceneObject.GetComponentInChildren<InventoryDisplay>(includeInactive: true)!;
         w.Shop.SceneObject.SetActive(true);
-        w.Shop.Init(KitchenWorld.Record<IngredientItem>("flour"));
+        w.Shop.Init(CookBookSteps.Record<IngredientItem>("flour"));
         w.Step();
         var rows = display.scrollRect!.content!.SceneObject.Children.Count;
         display.pauseInventoryUpdate = true;
-        w.Pantry.Add(KitchenWorld.Record<IngredientItem>("flour"), 4);
+        w.Pantry.Add(CookBookSteps.Record<IngredientItem>("flour"), 4);
         w.Step();
         Assert.True(display.needsUpdate);
         Assert.Equal(rows, display.scrollRect.content.SceneObject.Children.Count);

@@ -9,10 +9,10 @@ public class FinanceTests
 {
     private const string COOKIE = "cookie_sugar";
 
-    private static (LevelUpWorld w, ItemFinanceBar bar, BakedItem item) OpenEditor(string hash = COOKIE)
+    private static (GameHost w, ItemFinanceBar bar, BakedItem item) OpenEditor(string hash = COOKIE)
     {
-        var w = new LevelUpWorld();
-        var item = LevelUpWorld.Record<BakedItem>(hash);
+        var w = LevelUpSteps.Start();
+        var item = LevelUpSteps.Record<BakedItem>(hash);
         w.Game.popupEditItemPrice!.Init(new InventoryItem(hash));
         w.Step(5);
         return (w, w.Game.popupEditItemPrice.itemFinanceBar!, item);
@@ -27,7 +27,7 @@ public class FinanceTests
     {
         var (w, bar, item) = OpenEditor();
         Assert.Equal(1, item.RecipeLevel);
-        w.Click(button);
+        w.Tap(button);
 
         Assert.Equal(markup, item.CurrentPriceMarkup);
         Assert.Equal((int)markup, DataController.GetInt("PriceMarkup_" + COOKIE));
@@ -50,13 +50,13 @@ public class FinanceTests
     public void With_the_business_class_the_labels_lose_their_requirement_and_the_normal_price_never_shows_one()
     {
         var (w, bar, _) = OpenEditor();
-        LevelUpWorld.Own(FinanceBuilder.SELLING_XP_UPGRADE);
-        w.Click("BUTTON_PriceLevel1");
+        LevelUpSteps.Own(FinanceBuilder.SELLING_XP_UPGRADE);
+        w.Tap("BUTTON_PriceLevel1");
         Assert.Equal("+30% Selling Experience", bar.bonusText!.text);
-        w.Click("BUTTON_PriceLevel3");
+        w.Tap("BUTTON_PriceLevel3");
         Assert.Equal("", bar.bonusText.text);
         Assert.Equal("+40% NET PROFIT", bar.netProfitText!.text);
-        LevelUpWorld.Own(FinanceBuilder.SELLING_XP_UPGRADE, false);
+        LevelUpSteps.Own(FinanceBuilder.SELLING_XP_UPGRADE, false);
         bar.UpdateUI();
         Assert.Equal("", bar.bonusText.text);
     }
@@ -66,7 +66,7 @@ public class FinanceTests
     {
         var (w, bar, item) = OpenEditor();
         Assert.False(DataController.HasKey("PriceMarkup_" + COOKIE));
-        w.Click("BUTTON_PriceLevel3");
+        w.Tap("BUTTON_PriceLevel3");
         Assert.False(DataController.HasKey("PriceMarkup_" + COOKIE));
         Assert.Equal(BakedItem.PriceMarkup.Normal, item.CurrentPriceMarkup);
         Assert.Same(bar.buttonPriceLevel3_Color, bar.priceLevelButtonImage3!.sprite);
@@ -83,7 +83,7 @@ public class FinanceTests
     [Fact]
     public void The_editor_closes_at_once_for_a_product_that_is_not_baked_and_after_its_close_button_otherwise()
     {
-        var w = new LevelUpWorld();
+        var w = LevelUpSteps.Start();
         var editor = w.Game.popupEditItemPrice!;
         editor.Init(new InventoryItem("chips_potato"));
         w.Step(2);
@@ -92,35 +92,35 @@ public class FinanceTests
         editor.Init(new InventoryItem(COOKIE));
         w.Step(5);
         Assert.True(editor.SceneObject.activeInHierarchy);
-        Assert.Equal(LevelUpWorld.Record<BakedItem>(COOKIE).itemName, editor.itemFinanceBar!.titleText!.text);
-        w.Click("BUTTON_Close");
+        Assert.Equal(LevelUpSteps.Record<BakedItem>(COOKIE).itemName, editor.itemFinanceBar!.titleText!.text);
+        w.Tap("BUTTON_Close");
         w.Seconds(0.5f);
         Assert.False(editor.SceneObject.activeInHierarchy);
-        Assert.Empty(w.log.Errors);
+        Assert.Empty(w.Log.Errors);
     }
 
     [Fact]
     public void The_business_page_lists_unlocked_recipes_by_family_and_researches_a_popular_item()
     {
-        var w = new LevelUpWorld();
-        LevelUpWorld.Record<BakedItem>("cake_carrot").RecipeLevel = 2;
-        LevelUpWorld.Own(BusinessController.SPACE_UPGRADES[0]);
-        w.Click("BUTTON_Business");
-        var page = w.rt.Find<POPUP_Finance>(includeInactive: true)!;
+        var w = LevelUpSteps.Start();
+        LevelUpSteps.Record<BakedItem>("cake_carrot").RecipeLevel = 2;
+        LevelUpSteps.Own(BusinessController.SPACE_UPGRADES[0]);
+        w.Tap("BUTTON_Business");
+        var page = w.Runtime.Find<POPUP_Finance>(includeInactive: true)!;
         Assert.True(page.SceneObject.activeInHierarchy);
         List<string> Rows() => page.recipeList!.scrollRect!.content!.SceneObject.Children
             .Select(c => c.GetComponent<ItemFinanceBar>()!.bakedItem!.hashName).ToList();
         Assert.Equal(["cake_carrot", COOKIE], Rows().OrderBy(h => h).ToList());
 
-        w.Click("TAB_Cake");
+        w.Tap("TAB_Cake");
         Assert.Equal(["cake_carrot"], Rows());
-        w.Click("TAB_Cake");
+        w.Tap("TAB_Cake");
         Assert.Equal(2, Rows().Count);
 
         // Research: the button goes grey while the bar fills, then the space shows its product.
         Assert.True(page.buttonResearch!.interactable);
         Assert.False(page.objResearchBar!.ActiveSelf);
-        w.Click("BUTTON_Research");
+        w.Tap("BUTTON_Research");
         Assert.False(page.buttonResearch.interactable);
         Assert.True(page.objResearchBar.ActiveSelf);
         w.Seconds(6f);
@@ -131,6 +131,6 @@ public class FinanceTests
         Assert.True(tile.icon!.SceneObject.ActiveSelf);
         Assert.False(tile.objHidden!.ActiveSelf);
         Assert.Equal("Research Complete!", w.PopupTexts()[0]);
-        Assert.Empty(w.log.Errors);
+        Assert.Empty(w.Log.Errors);
     }
 }

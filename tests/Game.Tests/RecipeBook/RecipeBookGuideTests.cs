@@ -8,8 +8,8 @@ public class RecipeBookGuideTests
     [Fact]
     public void The_ingredient_hint_is_done_only_once_the_recipe_shown_lacks_nothing()
     {
-        var w = new KitchenWorld();
-        var cookie = KitchenWorld.Record<BakedItem>("cookie_sugar");
+        var w = CookBookSteps.Start();
+        var cookie = CookBookSteps.Record<BakedItem>("cookie_sugar");
         w.OnlyUnlocked("cookie_sugar");
         w.EmptyPantry();
         var steps = cookie.MainRecipe!.recipeSteps;
@@ -36,8 +36,8 @@ public class RecipeBookGuideTests
     [Fact]
     public void A_recipe_that_can_be_baked_at_once_never_shows_the_ingredient_hint()
     {
-        var w = new KitchenWorld();
-        var cookie = KitchenWorld.Record<BakedItem>("cookie_sugar");
+        var w = CookBookSteps.Start();
+        var cookie = CookBookSteps.Record<BakedItem>("cookie_sugar");
         w.OnlyUnlocked("cookie_sugar");
         foreach (var step in cookie.MainRecipe!.recipeSteps) w.Pantry.Add(step.ingredient!, step.quantity);
         w.OpenBook();
@@ -52,17 +52,17 @@ public class RecipeBookGuideTests
     [InlineData(true, true, true, false)]
     public void Only_a_bake_that_starts_is_the_first_bake_step(bool selected, bool oven, bool ovenBusy, bool done)
     {
-        var w = new KitchenWorld();
-        var cookie = KitchenWorld.Record<BakedItem>("cookie_sugar");
+        var w = CookBookSteps.Start();
+        var cookie = CookBookSteps.Record<BakedItem>("cookie_sugar");
         w.OnlyUnlocked("cookie_sugar");
         foreach (var step in cookie.MainRecipe!.recipeSteps) w.Pantry.Add(step.ingredient!, step.quantity);
         w.OpenBook();
         if (!selected) POPUP_CookBook.selectedItem = null;
         if (!oven) POPUP_CookBook.selectedOven = null;
-        if (ovenBusy) w.oven.BakingItem = KitchenWorld.Record<BakedItem>("cookie_oatmeal");
+        if (ovenBusy) w.BookOven.BakingItem = CookBookSteps.Record<BakedItem>("cookie_oatmeal");
 
         w.Book.ButtonBakeSelected();
         Assert.Equal(done, Done(POPUP_CookBook.GUIDE_SPEEDUP));
-        Assert.Equal(done, w.oven.started.Count == 1);
+        Assert.Equal(done, w.BookOven.started.Count == 1);
     }
 }

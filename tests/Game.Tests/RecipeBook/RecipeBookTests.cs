@@ -15,11 +15,11 @@ public class RecipeBookTests
     [InlineData(6, 6, 0, false)]
     public void The_list_tops_up_to_five_rows_and_says_so_when_a_family_is_empty(int unlocked, int rows, int fillers, bool message)
     {
-        var w = new KitchenWorld();
+        var w = CookBookSteps.Start();
         var cookies = Cookies.Take(unlocked).ToArray();
         w.OnlyUnlocked(["cake_chocolate", .. cookies]);
         w.OpenBook();
-        w.Click("TAB_Cookie");
+        w.Tap("TAB_Cookie");
         Assert.Equal(rows, w.RecipeRows().Count);
         Assert.All(w.RecipeRows(), r => Assert.Equal(BakedItem.Categories.Cookie, ((BakedItem)r.assignedItem!.item).category));
         Assert.Equal(fillers, w.FillerRows());
@@ -29,15 +29,15 @@ public class RecipeBookTests
     [Fact]
     public void Pressing_the_selected_tab_again_shows_every_family_and_only_one_tab_is_ever_selected()
     {
-        var w = new KitchenWorld();
+        var w = CookBookSteps.Start();
         w.OnlyUnlocked("cake_chocolate", "cookie_sugar");
         w.OpenBook();
         Assert.Equal(2, w.RecipeRows().Count);
-        w.Click("TAB_Cookie");
-        w.Click("TAB_Cake");
+        w.Tap("TAB_Cookie");
+        w.Tap("TAB_Cake");
         Assert.Equal(BakedItem.Categories.Cake, w.Book.recipeList!.category);
         Assert.Single(w.Book.tabController!.tabConnections, c => c.tabButton!.isSelected);
-        w.Click("TAB_Cake");
+        w.Tap("TAB_Cake");
         Assert.Equal(BakedItem.Categories.Undefined, w.Book.recipeList.category);
         Assert.Equal(2, w.RecipeRows().Count);
     }
@@ -45,14 +45,14 @@ public class RecipeBookTests
     [Fact]
     public void Rows_are_sorted_by_stock_once_per_opening()
     {
-        var w = new KitchenWorld();
+        var w = CookBookSteps.Start();
         w.OnlyUnlocked("cookie_sugar", "cookie_oatmeal");
-        w.Bakery.Add(KitchenWorld.Record<BakedItem>("cookie_sugar"), 10);
+        w.Bakery.Add(CookBookSteps.Record<BakedItem>("cookie_sugar"), 10);
         w.OpenBook();
         Assert.Equal(["cookie_oatmeal", "cookie_sugar"], w.RecipeRows().Select(r => r.assignedItem!.itemHash));
 
         // Stock changing while the book is open does not shuffle it...
-        w.Bakery.Add(KitchenWorld.Record<BakedItem>("cookie_oatmeal"), 20);
+        w.Bakery.Add(CookBookSteps.Record<BakedItem>("cookie_oatmeal"), 20);
         POPUP_CookBook.ui_update_code++;
         w.Step(2);
         Assert.Equal(["cookie_oatmeal", "cookie_sugar"], w.RecipeRows().Select(r => r.assignedItem!.itemHash));
@@ -67,8 +67,8 @@ public class RecipeBookTests
     [Fact]
     public void Missing_ingredients_come_first_in_recipe_order_and_the_bake_button_waits_for_all_of_them()
     {
-        var w = new KitchenWorld();
-        var cookie = KitchenWorld.Record<BakedItem>("cookie_sugar");
+        var w = CookBookSteps.Start();
+        var cookie = CookBookSteps.Record<BakedItem>("cookie_sugar");
         w.OnlyUnlocked("cookie_sugar");
         w.EmptyPantry();
         var steps = cookie.MainRecipe!.recipeSteps;
@@ -103,8 +103,8 @@ public class RecipeBookTests
     [InlineData(4000, "1.1", "HR")]
     public void The_bake_time_shows_in_its_largest_unit(int authoredSeconds, string time, string unit)
     {
-        var w = new KitchenWorld();
-        KitchenWorld.Record<BakedItem>("cookie_sugar").bakeTime = authoredSeconds;
+        var w = CookBookSteps.Start();
+        CookBookSteps.Record<BakedItem>("cookie_sugar").bakeTime = authoredSeconds;
         w.OnlyUnlocked("cookie_sugar");
         w.OpenBook();
         Assert.Equal(time, w.Book.bakeTimeText!.text);
@@ -116,8 +116,8 @@ public class RecipeBookTests
     [Fact]
     public void A_bake_needs_a_recipe_and_a_free_oven_and_takes_the_ingredients_only_once()
     {
-        var w = new KitchenWorld();
-        var cookie = KitchenWorld.Record<BakedItem>("cookie_sugar");
+        var w = CookBookSteps.Start();
+        var cookie = CookBookSteps.Record<BakedItem>("cookie_sugar");
         w.OnlyUnlocked("cookie_sugar");
         foreach (var step in cookie.MainRecipe!.recipeSteps) w.Pantry.Add(step.ingredient!, step.quantity * 3);
         var salt = cookie.MainRecipe.recipeSteps.First(s => s.ingredient!.hashName == "salt");
@@ -125,15 +125,15 @@ public class RecipeBookTests
         var before = w.Pantry.Count("salt");
 
         // A busy oven bakes nothing and keeps the pantry as it is.
-        w.oven.BakingItem = KitchenWorld.Record<BakedItem>("cookie_oatmeal");
+        w.BookOven.BakingItem = CookBookSteps.Record<BakedItem>("cookie_oatmeal");
         w.Book.ButtonBakeSelected();
         Assert.Equal(before, w.Pantry.Count("salt"));
-        Assert.Empty(w.oven.started);
+        Assert.Empty(w.BookOven.started);
 
-        w.oven.BakingItem = null;
+        w.BookOven.BakingItem = null;
         w.Book.ButtonBakeSelected();
         w.Book.ButtonBakeSelected();
-        Assert.Single(w.oven.started);
+        Assert.Single(w.BookOven.started);
         Assert.Equal(before - salt.quantity, w.Pantry.Count("salt"));
         Assert.Null(POPUP_CookBook.selectedOven);
     }
@@ -141,23 +141,23 @@ public class RecipeBookTests
     [Fact]
     public void The_turn_button_shows_only_with_a_pack_on_and_a_second_turn_during_the_first_is_ignored()
     {
-        var w = new KitchenWorld();
+        var w = CookBookSteps.Start();
         w.OnlyUnlocked("cookie_sugar");
         w.OpenBook();
         Assert.False(w.Book.objButtonSwapBook!.ActiveSelf);
         w.CloseBook();
 
-        var pack = new TestPack { recipes = [KitchenWorld.Record<BakedItem>("cookie_oatmeal")] };
+        var pack = new TestPack { recipes = [CookBookSteps.Record<BakedItem>("cookie_oatmeal")] };
         var packObject = new Sugarcrumb.Platform.SceneObject("TestPack");
         packObject.AddComponent(pack);
-        w.rt.ActiveScene.Add(packObject);
-        KitchenWorld.Record<BakedItem>("cookie_oatmeal").RecipeLevel = 1;
+        w.Runtime.ActiveScene.Add(packObject);
+        CookBookSteps.Record<BakedItem>("cookie_oatmeal").RecipeLevel = 1;
         w.OpenBook();
         Assert.True(w.Book.objButtonSwapBook.ActiveSelf);
 
-        w.Click("BUTTON_SwapBook");
+        w.Tap("BUTTON_SwapBook");
         w.Seconds(0.3f);
-        w.Click("BUTTON_SwapBook");
+        w.Tap("BUTTON_SwapBook");
         w.Seconds(2.5f);
         Assert.False(w.Book.isDefaultCookbook);
         Assert.False(w.Book.isSwapping);
@@ -189,16 +189,16 @@ public class RecipeBookTests
     [InlineData(POPUP_SelectItem.SortingMode.QuantityHighToLow, "salt,flour,sugar")]
     public void The_picker_orders_the_callers_own_list(POPUP_SelectItem.SortingMode mode, string expected)
     {
-        var w = new KitchenWorld();
+        var w = CookBookSteps.Start();
         var items = new List<InventoryItem> { new("salt", 30), new("flour", 20), new("sugar", 10) };
         InventoryItem? chosen = null;
         w.Game.popupSelectItem!.Init(items, i => chosen = i, mode);
         w.Step(3);
         Assert.Equal(expected, string.Join(",", items.Select(i => i.itemHash)));
-        var rows = KitchenWorld.Rows<RecipeBar>(w.Game.popupSelectItem.scrollRect!);
+        var rows = CookBookSteps.Rows<RecipeBar>(w.Game.popupSelectItem.scrollRect!);
         Assert.Equal(expected, string.Join(",", rows.Select(r => r.assignedItem!.itemHash)));
 
-        w.Click(rows[1].SceneObject);
+        w.Tap(rows[1].SceneObject);
         Assert.Same(items[1], chosen);
         w.Seconds(0.5f);
         Assert.False(w.Game.popupSelectItem.SceneObject.activeInHierarchy);
@@ -210,8 +210,8 @@ public class RecipeBookTests
     [InlineData(5, 1, 5)]
     public void A_pantry_row_counts_whole_measures_and_what_selling_them_gives(int units, int divisor, int measures)
     {
-        var w = new KitchenWorld();
-        var flour = KitchenWorld.Record<IngredientItem>("flour");
+        var w = CookBookSteps.Start();
+        var flour = CookBookSteps.Record<IngredientItem>("flour");
         flour.divisor = divisor;
         var bar = new Sugarcrumb.Platform.SceneObject("Row").AddComponent(new RecipeBar { priceText = new Sugarcrumb.Platform.UI.Text(), quantityStockedText = new Sugarcrumb.Platform.UI.Text() });
         bar.Init(new InventoryItem("flour", units), null, false, -1);
@@ -227,8 +227,8 @@ public class RecipeBookTests
     [InlineData(3, "Improved 3 Star Recipe!", false, true)]
     public void The_new_recipe_popup_names_the_step_and_the_price_gained(int stars, string heading, bool loop2, bool loop3)
     {
-        var w = new KitchenWorld();
-        var cookie = KitchenWorld.Record<BakedItem>("cookie_chocolatechip");
+        var w = CookBookSteps.Start();
+        var cookie = CookBookSteps.Record<BakedItem>("cookie_chocolatechip");
         cookie.RecipeLevel = stars;
         var closed = false;
         var popup = w.Game.popupNewRecipe!;
@@ -245,7 +245,7 @@ public class RecipeBookTests
             gain.takeMoney(cookie.getPriceWithMarkup(true, stars - 1));
             Assert.Equal("+" + gain.getMoneyString() + " each\n+XP BOOST", popup.priceInfoText!.text);
         }
-        w.Click("BUTTON_Okay");
+        w.Tap("BUTTON_Okay");
         Assert.True(closed);
         w.Seconds(0.5f);
         Assert.False(popup.SceneObject.activeInHierarchy);

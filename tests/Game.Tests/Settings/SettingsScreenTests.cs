@@ -13,10 +13,10 @@ public sealed class SettingsScreenTests
 {
     private const string PREVIEW_CLIP = "test_button_preview";
 
-    private static global::Settings Screen(MenuScreensWorld w) => w.Runtime.Find<global::Settings>(includeInactive: true)!;
+    private static global::Settings Screen(GameHost w) => w.Runtime.Find<global::Settings>(includeInactive: true)!;
 
     /// <summary>A "button" sound ahead of any other, so its previews can be counted.</summary>
-    private static void CountPreviews(MenuScreensWorld w)
+    private static void CountPreviews(GameHost w)
     {
         var manager = SoundManager.Instance!;
         var link = manager.AddSound(nameof(SoundKeys.button), new AudioClip(PREVIEW_CLIP, 0.1f));
@@ -24,12 +24,12 @@ public sealed class SettingsScreenTests
         manager.sounds.Insert(0, link);
     }
 
-    private static int Previews(MenuScreensWorld w) => w.Audio.Played.Count(p => p.clip == PREVIEW_CLIP);
+    private static int Previews(GameHost w) => w.Audio.Played.Count(p => p.clip == PREVIEW_CLIP);
 
     [Fact]
     public void Dragging_the_effects_slider_previews_at_most_every_tenth_of_a_second_and_saves_once_a_second_after()
     {
-        var w = new MenuScreensWorld();
+        var w = MenuSteps.Start();
         CountPreviews(w);
         w.OpenSettings();
         var slider = w.Find("SLIDER_SoundEffects");
@@ -65,11 +65,11 @@ public sealed class SettingsScreenTests
     [Fact]
     public void Closing_the_screen_before_the_delay_keeps_the_new_volume()
     {
-        var w = new MenuScreensWorld();
+        var w = MenuSteps.Start();
         w.OpenSettings();
         w.Find("SLIDER_Music").GetComponent<Slider>()!.value = 0.25f;
         w.Runtime.Step(0.1f);
-        w.Click("BUTTON_Close");
+        w.Tap("BUTTON_Close");
         w.Step(5);
         Assert.Equal(0.25f, SoundManager.MusicVolume);
         Assert.Equal(1, w.Log.Count("Audio Settings Saved."));
@@ -81,7 +81,7 @@ public sealed class SettingsScreenTests
         var prefs = new MemoryPreferences();
         prefs.SetFloat(SoundManager.MUSIC_VOLUME_PARAM, 0.3f);
         prefs.SetFloat(SoundManager.SFX_VOLUME_PARAM, 0.6f);
-        var w = new MenuScreensWorld(preferences: prefs);
+        var w = MenuSteps.Start(preferences: prefs);
         w.OpenSettings();
         w.Step(20);
         Assert.Equal(0.3f, w.Find("SLIDER_Music").GetComponent<Slider>()!.value);
@@ -90,7 +90,7 @@ public sealed class SettingsScreenTests
         Assert.Equal("Version " + w.App.Version, Screen(w).versionText!.text);
     }
 
-    private static string[] QualityLooks(MenuScreensWorld w)
+    private static string[] QualityLooks(GameHost w)
     {
         var s = Screen(w);
         return [.. new[] { s.btnGraphicQualityLow!, s.btnGraphicQualityMedium!, s.btnGraphicQualityHigh! }
@@ -106,7 +106,7 @@ public sealed class SettingsScreenTests
     {
         var prefs = new MemoryPreferences();
         if (level > 0) prefs.SetInt(VariantController.PPKEY_GRAPHIC_QUALITY, level);
-        var w = new MenuScreensWorld(preferences: prefs);
+        var w = MenuSteps.Start(preferences: prefs);
         w.OpenSettings();
         Assert.Equal(looks, QualityLooks(w));
     }
@@ -116,25 +116,25 @@ public sealed class SettingsScreenTests
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt(VariantController.PPKEY_GRAPHIC_QUALITY, 2);
-        var w = new MenuScreensWorld(preferences: prefs);
+        var w = MenuSteps.Start(preferences: prefs);
         w.OpenSettings();
 
-        w.Click("BUTTON_GraphicQualityMedium");
+        w.Tap("BUTTON_GraphicQualityMedium");
         Assert.Empty(w.PopupTexts());
         Assert.Contains("Saving graphic quality level of x2", w.Log.Messages);
 
-        w.Click("BUTTON_GraphicQualityHigh");
+        w.Tap("BUTTON_GraphicQualityHigh");
         Assert.Equal("Close Application?", w.PopupTexts()[0]);
-        Assert.Equal(["CANCEL", "EXIT"], w.PopupCaptions());
+        Assert.Equal(["CANCEL", "EXIT"], w.PopupButtons());
         Assert.Equal(["off", "off", "on"], QualityLooks(w));
-        w.ClickPopupButton("CANCEL");
+        w.AnswerPopup("CANCEL");
         // The buttons show the level in use; the next start uses the new one.
         Assert.Equal(["off", "on", "off"], QualityLooks(w));
         Assert.Equal(4, prefs.GetInt(VariantController.PPKEY_GRAPHIC_QUALITY));
         Assert.Equal(0, w.App.QuitCount);
 
-        w.Click("BUTTON_GraphicQualityLow");
-        w.ClickPopupButton("EXIT");
+        w.Tap("BUTTON_GraphicQualityLow");
+        w.AnswerPopup("EXIT");
         Assert.Equal(1, prefs.GetInt(VariantController.PPKEY_GRAPHIC_QUALITY));
         Assert.Equal(1, w.App.QuitCount);
     }
@@ -144,7 +144,7 @@ public sealed class SettingsScreenTests
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt(VariantController.PPKEY_GRAPHIC_QUALITY, 2);
-        var w = new MenuScreensWorld(preferences: prefs);
+        var w = MenuSteps.Start(preferences: prefs);
         w.OpenSettings();
         Screen(w).SetGraphicQuality(3);
         Assert.Contains("Graphic Quality must be either 4, 2 or 1", w.Log.Errors);
@@ -156,7 +156,7 @@ public sealed class SettingsScreenTests
     [Fact]
     public void The_display_switches_flip_the_shop_floor_settings_and_their_looks()
     {
-        var w = new MenuScreensWorld();
+        var w = MenuSteps.Start();
         w.OpenSettings();
         var s = Screen(w);
         var bakery = BakeryController.SharedInstance!;
@@ -170,10 +170,10 @@ public sealed class SettingsScreenTests
         {
             Assert.False(option());
             Assert.Same(s.graphicQualityActive, look.sprite);
-            w.Click(button);
+            w.Tap(button);
             Assert.True(option());
             Assert.Same(s.graphicQualityInactive, look.sprite);
-            w.Click(button);
+            w.Tap(button);
             Assert.False(option());
             Assert.Same(s.graphicQualityActive, look.sprite);
         }
@@ -182,19 +182,19 @@ public sealed class SettingsScreenTests
     [Fact]
     public void Credits_and_the_six_links_open_from_their_buttons()
     {
-        var w = new MenuScreensWorld();
+        var w = MenuSteps.Start();
         w.OpenSettings();
         var links = Screen(w).links;
         foreach (var name in new[] { "BUTTON_Twitter", "BUTTON_Instagram", "BUTTON_Facebook", "BUTTON_Website", "BUTTON_Feedback", "BUTTON_PrivacyPolicy" })
-            w.Click(name);
+            w.Tap(name);
         Assert.Equal([links.twitter, links.instagram, links.facebook, links.website, links.feedback, links.privacyPolicy], w.App.OpenedUrls);
         Assert.All(w.App.OpenedUrls, u => Assert.StartsWith("https://", u));
 
-        w.Click("BUTTON_Credits");
+        w.Tap("BUTTON_Credits");
         var texts = w.PopupTexts();
         Assert.Equal("Credits", texts[0]);
         Assert.StartsWith("<b>Designed and Developed By:</b>\n", texts[1]);
-        Assert.Equal(["CLOSE"], w.PopupCaptions());
+        Assert.Equal(["CLOSE"], w.PopupButtons());
     }
 
     [Theory]
@@ -221,7 +221,7 @@ public sealed class SettingsScreenTests
     {
         var files = new MemoryFiles();
         var prefs = new MemoryPreferences();
-        var w = new MenuScreensWorld(files, prefs);
+        var w = MenuSteps.Start(files, prefs);
         prefs.SetFloat(SoundManager.MUSIC_VOLUME_PARAM, 0.4f);
         w.SetMoney(1234);
         global::Inventory.Pantry!.Add(global::QTB_TK.Data.Catalog.Catalog.Get<IngredientItem>("flour")!, 50);
@@ -231,13 +231,13 @@ public sealed class SettingsScreenTests
         Assert.Contains(DataController.Instance!.dataKVP.dataContainer.ints.Keys, k => k.StartsWith("Player", StringComparison.Ordinal));
 
         w.OpenSettings();
-        w.Click("BUTTON_ResetGame");
+        w.Tap("BUTTON_ResetGame");
         Assert.Equal("Reset Game Progress?", w.PopupTexts()[0]);
-        Assert.Equal(["CANCEL", "DELETE"], w.PopupCaptions());
-        w.ClickPopupButton("CANCEL");
+        Assert.Equal(["CANCEL", "DELETE"], w.PopupButtons());
+        w.AnswerPopup("CANCEL");
         Assert.Equal(0, w.App.QuitCount);
 
-        w.Click("BUTTON_ResetGame");
+        w.Tap("BUTTON_ResetGame");
         var popup = w.Popups.activePopupObject!.GetComponent<QTB_TK.UI.PopupManagerSystem.PopupData>()!;
         popup.ButtonPress(popup.buttonObjects.Single(b => b.buttonObject!.ActiveSelf && b.text!.text == "DELETE").buttonObject!);
         Assert.Contains("** REMOVING DATA PROFILE Player **", w.Log.Messages);
@@ -256,7 +256,7 @@ public sealed class SettingsScreenTests
         w.Step(3);
 
         var freshFlour = FlourOfANewGame();
-        var next = new MenuScreensWorld(files, prefs);
+        var next = MenuSteps.Start(files, prefs);
         Assert.Equal(GameController.STARTING_CASH, next.Player.playerMoney.dollars);
         Assert.Equal(freshFlour, global::Inventory.Pantry!.Count("flour"));
         // Device settings are not progress.
@@ -267,7 +267,7 @@ public sealed class SettingsScreenTests
 
     private static int FlourOfANewGame()
     {
-        _ = new MenuScreensWorld();
+        _ = MenuSteps.Start();
         return global::Inventory.Pantry!.Count("flour");
     }
 
@@ -275,7 +275,7 @@ public sealed class SettingsScreenTests
     public void A_reset_whose_write_fails_says_so_keeps_the_game_open_and_the_old_save_whole()
     {
         var files = new MemoryFiles();
-        var w = new MenuScreensWorld(files);
+        var w = MenuSteps.Start(files);
         w.SetMoney(4321);
         w.Player.SaveData();
         DataController.Save();
@@ -290,7 +290,7 @@ public sealed class SettingsScreenTests
         Assert.True(DataController.blockKVPSaving);
 
         files.FailWritesWith = null;
-        var next = new MenuScreensWorld(files);
+        var next = MenuSteps.Start(files);
         Assert.Equal(4321, next.Player.playerMoney.dollars);
     }
 }

@@ -7,18 +7,18 @@ namespace Sugarcrumb.Game.Tests.Upgrades;
 
 public sealed class UpgradeScreenTests
 {
-    private static List<UpgradeButton> Tiles(MenuScreensWorld w) =>
+    private static List<UpgradeButton> Tiles(GameHost w) =>
         w.Manager.scrollRect!.content!.SceneObject.Children.Where(c => !c.IsDestroyed)
             .Select(c => c.GetComponent<UpgradeButton>()!).ToList();
 
-    private static bool BadgeShown(MenuScreensWorld w) => w.Find("BUTTON_Menu_Upgrades").Find("Badge")!.ActiveSelf;
+    private static bool BadgeShown(GameHost w) => w.Find("BUTTON_Menu_Upgrades").Find("Badge")!.ActiveSelf;
 
     [Fact]
     public void Tiles_run_owned_then_buyable_then_out_of_reach_each_by_level_with_their_marks()
     {
-        var w = new MenuScreensWorld();
+        var w = MenuSteps.Start();
         w.SetLevel(10);
-        MenuScreensWorld.Own("upgrade_tipjar", "upgrade_kitchenexpansion1");
+        MenuSteps.Own("upgrade_tipjar", "upgrade_kitchenexpansion1");
         w.OpenUpgrades();
 
         int Group(Upgrade u) => u.isUnlocked ? 0 : u.minLevel <= 10 ? 1 : 2;
@@ -48,9 +48,9 @@ public sealed class UpgradeScreenTests
     [Fact]
     public void Pressing_a_tile_shows_its_upgrade_in_the_panel_in_the_look_of_its_state()
     {
-        var w = new MenuScreensWorld();
+        var w = MenuSteps.Start();
         w.SetLevel(10);
-        MenuScreensWorld.Own("upgrade_tipjar");
+        MenuSteps.Own("upgrade_tipjar");
         w.OpenUpgrades();
         var bar = w.Manager.upgradeBarSelected!;
 
@@ -62,13 +62,13 @@ public sealed class UpgradeScreenTests
         ];
         foreach (var (hash, bg, shown, text) in cases)
         {
-            w.ClickTile(hash);
-            Assert.True(bar.IsLoaded(MenuScreensWorld.Upgrade(hash)));
+            w.TapTile(hash);
+            Assert.True(bar.IsLoaded(MenuSteps.Upgrade(hash)));
             Assert.Same(bg(bar), bar.background!.sprite);
             Assert.Equal(text, shown.text);
             foreach (var label in new[] { bar.completeText!, bar.availableText!, bar.unlockText! })
                 Assert.Equal(label == shown, label.SceneObject.ActiveSelf);
-            Assert.Equal("LEVEL " + MenuScreensWorld.Upgrade(hash).minLevel, bar.levelRequiredText!.text);
+            Assert.Equal("LEVEL " + MenuSteps.Upgrade(hash).minLevel, bar.levelRequiredText!.text);
             Assert.Single(Tiles(w), t => t.objSelected!.ActiveSelf);
         }
     }
@@ -76,7 +76,7 @@ public sealed class UpgradeScreenTests
     [Fact]
     public void With_nothing_buyable_the_first_out_of_reach_is_selected_and_with_everything_owned_the_last_owned()
     {
-        var w = new MenuScreensWorld();
+        var w = MenuSteps.Start();
         w.OpenUpgrades();
         Assert.Equal(2, w.Manager.selectedUpgrade!.minLevel);
         Assert.Equal(0, w.Manager.numberOfAvailableUpgrades);
@@ -107,29 +107,29 @@ public sealed class UpgradeScreenTests
     [MemberData(nameof(Refusals))]
     public void Every_refusal_is_a_popup_and_nothing_is_charged(string hash, int level, string[] owned, string[] texts)
     {
-        var w = new MenuScreensWorld();
+        var w = MenuSteps.Start();
         w.SetLevel(level);
         w.SetMoney(500);
-        MenuScreensWorld.Own(owned);
+        MenuSteps.Own(owned);
         w.OpenUpgrades();
         w.Activate(hash);
 
         var expected = texts.ToList();
-        if (texts[0].Length > 0 && texts[0] != "Not enough money!") expected[0] = MenuScreensWorld.Upgrade(hash).upgradeName;
+        if (texts[0].Length > 0 && texts[0] != "Not enough money!") expected[0] = MenuSteps.Upgrade(hash).upgradeName;
         Assert.Equal(expected, w.PopupTexts());
-        Assert.Equal(["OKAY"], w.PopupCaptions());
-        w.ClickPopupButton("OKAY");
+        Assert.Equal(["OKAY"], w.PopupButtons());
+        w.AnswerPopup("OKAY");
         Assert.Equal(500, w.Player.playerMoney.dollars);
-        Assert.Equal(owned.Contains(hash), MenuScreensWorld.Owned(hash));
+        Assert.Equal(owned.Contains(hash), MenuSteps.Owned(hash));
     }
 
     [Fact]
     public void Buying_charges_once_and_every_object_switched_by_the_upgrade_changes_at_once()
     {
-        var w = new MenuScreensWorld();
+        var w = MenuSteps.Start();
         w.SetLevel(2);
         w.SetMoney(500);
-        var tipJar = MenuScreensWorld.Upgrade("upgrade_tipjar");
+        var tipJar = MenuSteps.Upgrade("upgrade_tipjar");
         // Something the tip jar replaces, standing in the shop floor's view.
         var view = w.Runtime.FindObject("VIEW_bakery", includeInactive: true)!;
         var holder = new SceneObject("TestUpgradeEnable", view);
@@ -145,13 +145,13 @@ public sealed class UpgradeScreenTests
         w.OpenUpgrades();
         w.Activate("upgrade_tipjar");
         Assert.Equal([tipJar.upgradeName, tipJar.upgradeDesc + "\n\nCost: <color=#42BA32><size=130%>$150</size></color>"], w.PopupTexts());
-        Assert.Equal(["CANCEL", "BUY"], w.PopupCaptions());
-        w.ClickPopupButton("CANCEL");
+        Assert.Equal(["CANCEL", "BUY"], w.PopupButtons());
+        w.AnswerPopup("CANCEL");
         Assert.False(tipJar.isUnlocked);
         Assert.Equal(500, w.Player.playerMoney.dollars);
 
-        w.Click("BUTTON_UpgradeActivate");
-        w.ClickPopupButton("BUY");
+        w.Tap("BUTTON_UpgradeActivate");
+        w.AnswerPopup("BUY");
         Assert.True(tipJar.isUnlocked);
         Assert.Equal(350, w.Player.playerMoney.dollars);
         Assert.Contains("Unlocking Upgrade: " + tipJar.upgradeName, w.Log.Messages);
@@ -169,30 +169,30 @@ public sealed class UpgradeScreenTests
     [Fact]
     public void Money_spent_while_the_buy_popup_is_up_is_caught_at_the_confirmation()
     {
-        var w = new MenuScreensWorld();
+        var w = MenuSteps.Start();
         w.SetLevel(2);
         w.SetMoney(200);
         w.OpenUpgrades();
         w.Activate("upgrade_tipjar");
-        Assert.Equal("BUY", w.PopupCaptions()[^1]);
+        Assert.Equal("BUY", w.PopupButtons()[^1]);
         w.SetMoney(100);
-        w.ClickPopupButton("BUY");
+        w.AnswerPopup("BUY");
         Assert.Equal("Not enough money!", w.PopupTexts()[0]);
-        Assert.False(MenuScreensWorld.Owned("upgrade_tipjar"));
+        Assert.False(MenuSteps.Owned("upgrade_tipjar"));
         Assert.Equal(100, w.Player.playerMoney.dollars);
     }
 
     [Fact]
     public void Buying_market_research_completes_the_step_its_guide_waits_for()
     {
-        var w = new MenuScreensWorld();
+        var w = MenuSteps.Start();
         w.SetLevel(5);
         w.SetMoney(1000);
-        MenuScreensWorld.Own("upgrade_class_business1");
+        MenuSteps.Own("upgrade_class_business1");
         w.OpenUpgrades();
         Assert.False(BakeryController.IsGuideComplete(w.Manager.guideMarketResearch));
         w.Activate("upgrade_class_marketresearch1");
-        w.ClickPopupButton("BUY");
+        w.AnswerPopup("BUY");
         Assert.True(BakeryController.IsGuideComplete(w.Manager.guideMarketResearch));
         // Past level 4 the hint at the upgrades menu is done once the screen opens.
         Assert.True(BakeryController.IsGuideComplete(w.Manager.guideFirstUpgrade));
@@ -201,7 +201,7 @@ public sealed class UpgradeScreenTests
     [Fact]
     public void The_badge_follows_a_level_up_within_a_frame_and_otherwise_looks_every_five_seconds()
     {
-        var w = new MenuScreensWorld();
+        var w = MenuSteps.Start();
         w.Step(60);
         Assert.False(BadgeShown(w));
 
