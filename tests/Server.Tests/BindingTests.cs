@@ -1,3 +1,6 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+
 namespace Server.Tests;
 
 /// <summary>Which addresses the server agrees to listen on. Nothing here is started.</summary>
@@ -21,6 +24,7 @@ public sealed class BindingTests : IDisposable
         Assert.Contains("--allow-remote", refusal.Message);
 
         using var allowed = GameServer.Build(options with { AllowRemote = true }, TextWriter.Null);
+        Assert.Equal(Listed(urls), ListenAddresses(allowed));
     }
 
     [Theory]
@@ -32,7 +36,15 @@ public sealed class BindingTests : IDisposable
     public void Loopback_addresses_need_no_flag(string urls)
     {
         using var app = GameServer.Build(new ServerOptions { Urls = urls, DataDirectory = folder.Combine("data") }, TextWriter.Null);
+
+        Assert.Equal(Listed(urls), ListenAddresses(app));
     }
+
+    private static string[] Listed(string urls) => urls.Split(';', StringSplitOptions.TrimEntries);
+
+    /// <summary>Where the built server will listen once started.</summary>
+    private static string[] ListenAddresses(WebApplication app) =>
+        (app.Configuration[WebHostDefaults.ServerUrlsKey] ?? "").Split(';');
 
     [Fact]
     public async Task The_command_line_says_why_it_will_not_listen_on_a_remote_address()

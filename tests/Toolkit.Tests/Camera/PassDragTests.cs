@@ -8,49 +8,68 @@ namespace Sugarcrumb.Toolkit.Tests.CameraTools;
 
 public sealed class PassDragTests
 {
-    [Fact]
-    public void A_drag_that_starts_on_a_control_over_the_view_scrolls_the_view()
+    private readonly Runtime rt = new();
+    private readonly MemoryLog log = new();
+    private readonly ScrollRect scroll;
+    private readonly RectTransform content;
+
+    /// <summary>A tall street that scrolls up and down, and a sign laid over it that passes its drags on.</summary>
+    public PassDragTests()
     {
-        var rt = new Runtime();
-        var log = new MemoryLog();
         rt.Log.AddSink(log);
-        var list = rt.ActiveScene.Create("Street");
-        list.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(800, 600));
-        var content = list.AddChild("Content").Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(800, 3000));
-        var scroll = list.AddComponent<ScrollRect>();
+        var street = rt.ActiveScene.Create("Street");
+        street.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(800, 600));
+        content = street.AddChild("Content").Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(800, 3000));
+        scroll = street.AddComponent<ScrollRect>();
         scroll.content = content;
         scroll.horizontal = false;
         scroll.movementType = MovementType.Unrestricted;
         scroll.inertia = false;
+    }
 
+    private PassDrag AddSign()
+    {
         var sign = rt.ActiveScene.Create("Sign");
         sign.Transform.Place(Vector2.Zero, new Vector2(100, 100), new Vector2(200, 200));
         sign.AddComponent<Image>();
-        sign.AddComponent<PassDrag>().scrollRect = scroll;
+        var pass = sign.AddComponent<PassDrag>();
         rt.Step(0.02f);
+        return pass;
+    }
 
+    /// <summary>Presses on the sign and drags 100 up; true when the view was being dragged in between.</summary>
+    private bool DragUpFromTheSign()
+    {
         rt.Input.SetPointer(new Vector2(200, 250), true);
         rt.Step(0.02f);
         rt.Input.SetPointer(new Vector2(200, 150), true);
         rt.Step(0.02f);
-        Assert.True(scroll.IsDragging);
-        Assert.Equal(new Vector2(0, -100), content.anchoredPosition);
-
+        var dragging = scroll.IsDragging;
         rt.Input.SetPointer(new Vector2(200, 150), false);
         rt.Step(0.02f);
+        return dragging;
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_control_over_the_view_scrolls_the_view()
+    {
+        AddSign().scrollRect = scroll;
+
+        Assert.True(DragUpFromTheSign());
+
+        Assert.Equal(new Vector2(0, -100), content.anchoredPosition);
         Assert.False(scroll.IsDragging);
         Assert.Empty(log.Errors);
     }
 
     [Fact]
-    public void Without_a_scroll_view_drags_are_ignored()
+    public void Without_a_scroll_view_a_drag_on_the_control_moves_nothing_and_fails_nothing()
     {
-        var rt = new Runtime();
-        var pass = rt.ActiveScene.Create("Sign").AddComponent<PassDrag>();
-        var e = new PointerEventData();
+        AddSign();
 
-        pass.OnBeginDrag(e);
-        pass.OnDrag(e);
-        pass.OnEndDrag(e);
+        Assert.False(DragUpFromTheSign());
+
+        Assert.Equal(Vector2.Zero, content.anchoredPosition);
+        Assert.Empty(log.Errors);
     }
 }
