@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using QTB_TK.AssetManagement;
 using Xunit.Abstractions;
 
 namespace Sugarcrumb.Desktop.Tests;
@@ -7,13 +9,20 @@ namespace Sugarcrumb.Desktop.Tests;
 /// <summary>
 /// Runs the built game in a real window and drives it through the real input path. Slow
 /// (tens of seconds), so these carry the "Window" category for CI to run on their own. Without
-/// an X display, xdotool or ImageMagick they say why and do nothing.
+/// an X display, xdotool or ImageMagick they are skipped and say why.
 /// </summary>
 public sealed class GameWindowTests : IDisposable
 {
-    private const int QUIT_AFTER_SECONDS = 20;
+    // A safety net only: the back-key test closes the game through its question long before.
+    private const int QUIT_AFTER_SECONDS = 300;
     private static readonly TimeSpan WindowTimeout = TimeSpan.FromSeconds(90);
-    private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(QUIT_AFTER_SECONDS + 60);
+    private static readonly TimeSpan InputTimeout = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(90);
+
+    // The question's CLOSE button in a 1280 x 720 window: the left one of the card's two
+    // buttons, the canvas (1920 x 1080) drawn at two thirds.
+    private const int CLOSE_X = 523;
+    private const int CLOSE_Y = 480;
 
     private readonly ITestOutputHelper output;
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "sugarcrumb-window-" + Guid.NewGuid().ToString("N"));
@@ -23,15 +32,14 @@ public sealed class GameWindowTests : IDisposable
         this.output = output;
     }
 
-    [Fact]
+    [SkippableFact]
     [Trait("Category", "Window")]
-    public void The_game_opens_its_window_takes_the_back_key_and_quits_cleanly()
+    public void The_back_key_asks_before_closing_and_the_answer_close_quits_cleanly()
     {
-        using var display = AcquireDisplay();
-        if (display == null) return;
+        using var display = AcquireDisplay("import", "identify");
 
         using var game = new GameProcess(display,
-            "--data-dir", dataDir, "--window", "1280x720", "--quit-after", QUIT_AFTER_SECONDS.ToString(CultureInfo.InvariantCulture), "--seed", "7");
+            "--data-dir", dataDir, "--window", "1280x720", "--skip-splash", "--quit-after", QUIT_AFTER_SECONDS.ToString(CultureInfo.InvariantCulture), "--seed", "7");
         try
         {
             // By process as well as title: on a shared desktop another copy of the game may be open.
@@ -40,27 +48,27 @@ public sealed class GameWindowTests : IDisposable
                 display.Name, WindowTimeout);
             Assert.True(found == 0, "The game's window appeared. Game output:\n" + game.Console);
             var window = windows.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
-            Tool.Run("xdotool", ["windowfocus", "--sync", window], display.Name, TimeSpan.FromSeconds(10));
-            Thread.Sleep(2000);
+            Tool.Run("xdotool", ["windowmove", window, "0", "0"], display.Name, InputTimeout);
+            Tool.Run("xdotool", ["windowfocus", "--sync", window], display.Name, InputTimeout);
+            Assert.True(Until(() => game.Console.Contains(AssetDownloader.SCENE_OPENED, StringComparison.Ordinal), WindowTimeout),
+                "The preloader opened the game scene. Game output:\n" + game.Console);
+            Assert.True(Until(() => Colours(RootScreenshot(display, "game")) > 8, WindowTimeout), "The window shows the game, not one flat colour.");
 
-            var before = RootScreenshot(display, "before");
-            Assert.True(Colours(before) > 8, "The window shows something, not one flat colour.");
+            // MonoGame samples the keyboard once a frame: the key stays down until the game has seen it.
+            Tool.Run("xdotool", ["keydown", "Escape"], display.Name, InputTimeout);
+            var asked = Until(() => game.Console.Contains(HardwareEventResponder.ASKING, StringComparison.Ordinal) || game.HasExited, InputTimeout);
+            Tool.Run("xdotool", ["keyup", "Escape"], display.Name, InputTimeout);
+            Assert.True(asked && !game.HasExited, "The back key asked whether to close instead of closing. Game output:\n" + game.Console);
 
-            // MonoGame samples the keyboard once a frame: hold the key across several frames.
-            Tool.Run("xdotool", ["keydown", "Escape"], display.Name, TimeSpan.FromSeconds(10));
-            Thread.Sleep(150);
-            Tool.Run("xdotool", ["keyup", "Escape"], display.Name, TimeSpan.FromSeconds(10));
-            Thread.Sleep(1000);
-
-            // The back key either asks to close (the screen changes) or, with nobody to ask, quits.
-            if (!game.HasExited)
+            // The question grows in; a press held across a few frames closes it, tried again while the game runs on.
+            Tool.Run("xdotool", ["mousemove", CLOSE_X.ToString(CultureInfo.InvariantCulture), CLOSE_Y.ToString(CultureInfo.InvariantCulture)], display.Name, InputTimeout);
+            var closed = Until(() =>
             {
-                var after = RootScreenshot(display, "after");
-                Assert.True(Colours(after) > 8, "After the back key the window still shows the game.");
-                output.WriteLine(SameImage(before, after) ? "The back key changed nothing on screen." : "The back key changed the screen.");
-            }
+                Tool.Run("xdotool", ["mousedown", "1", "sleep", "0.1", "mouseup", "1"], display.Name, InputTimeout);
+                return game.WaitForExit(TimeSpan.FromSeconds(2));
+            }, ExitTimeout);
 
-            Assert.True(game.WaitForExit(ExitTimeout), "The game quit by itself.");
+            Assert.True(closed, "CLOSE on the question quit the game. Game output:\n" + game.Console);
             Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode}. Game output:\n{game.Console}");
             AssertCleanLog();
         }
@@ -70,12 +78,11 @@ public sealed class GameWindowTests : IDisposable
         }
     }
 
-    [Fact]
+    [SkippableFact]
     [Trait("Category", "Window")]
     public void The_screenshot_flag_saves_the_window_and_the_game_goes_on_until_told_to_quit()
     {
-        using var display = AcquireDisplay();
-        if (display == null) return;
+        using var display = AcquireDisplay("identify");
         var shot = Path.Combine(dataDir, "shots", "window.png");
 
         using var game = new GameProcess(display,
@@ -91,12 +98,11 @@ public sealed class GameWindowTests : IDisposable
         AssertCleanLog();
     }
 
-    [Fact]
+    [SkippableFact]
     [Trait("Category", "Window")]
     public void The_frame_benchmark_prints_one_json_line_and_exits()
     {
         using var display = AcquireDisplay();
-        if (display == null) return;
 
         using var game = new GameProcess(display, "--data-dir", dataDir, "--bench-scene", "--window", "1920x1080", "--bench-frames", "120");
 
@@ -114,16 +120,25 @@ public sealed class GameWindowTests : IDisposable
         Assert.Equal(0, report.GetProperty("alloc_bytes_p50").GetDouble());
     }
 
-    private XDisplay? AcquireDisplay()
+    /// <summary>A display to run on; the test is skipped, saying why, where there is none or a tool it needs is missing.</summary>
+    private static XDisplay AcquireDisplay(params string[] tools)
     {
-        if (!Tool.Exists("import") || !Tool.Exists("identify") || !Tool.Exists("compare"))
-        {
-            output.WriteLine("Not run: ImageMagick (import, identify, compare) is not installed.");
-            return null;
-        }
+        foreach (var tool in tools) Skip.IfNot(Tool.Exists(tool), $"{tool} (ImageMagick) is not installed.");
         var display = XDisplay.Acquire(out var reason);
-        if (display == null) output.WriteLine($"Not run: {reason}.");
-        return display;
+        Skip.If(display == null, reason + ".");
+        return display!;
+    }
+
+    /// <summary>Polls the condition until it holds or the time is up.</summary>
+    private static bool Until(Func<bool> condition, TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > limit) return false;
+            Thread.Sleep(100);
+        }
+        return true;
     }
 
     private void AssertCleanLog()
@@ -147,9 +162,6 @@ public sealed class GameWindowTests : IDisposable
         Assert.Equal(0, code);
         return int.Parse(text.Trim(), CultureInfo.InvariantCulture);
     }
-
-    private static bool SameImage(string a, string b) =>
-        Tool.Run("compare", ["-metric", "AE", a, b, "null:"], "", TimeSpan.FromSeconds(30)).exitCode == 0;
 
     public void Dispose()
     {

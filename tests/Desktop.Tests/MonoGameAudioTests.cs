@@ -1,28 +1,19 @@
 using Sugarcrumb.Platform.Services;
-using Xunit.Abstractions;
 
 namespace Sugarcrumb.Desktop.Tests;
 
 /// <summary>
-/// The audio device path, where there is a device (OpenAL's null driver counts: run with
-/// ALSOFT_DRIVERS=null); without one these say so and do nothing, as the game goes silent.
+/// The audio device path. The test settings choose OpenAL's null driver (ALSOFT_DRIVERS=null),
+/// so these run without a sound card; where OpenAL cannot open even that they are skipped.
 /// </summary>
 public sealed class MonoGameAudioTests
 {
     private const int SAMPLE_RATE = 22050;
 
-    private readonly ITestOutputHelper output;
-
-    public MonoGameAudioTests(ITestOutputHelper output)
-    {
-        this.output = output;
-    }
-
-    [Fact]
+    [SkippableFact]
     public void A_clip_plays_loops_pauses_and_stops_with_the_mixer_level_applied()
     {
-        var audio = OpenOrSayWhy();
-        if (audio == null) return;
+        var audio = OpenOrSkip();
 
         var clip = audio.LoadClip("tick", TestWav.Silence(0.5f, SAMPLE_RATE, channels: 1, bits: 16));
         Assert.Equal(0.5f, clip.Length, 3);
@@ -46,22 +37,20 @@ public sealed class MonoGameAudioTests
         Assert.False(voice.IsPlaying);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(1, 8)]
     [InlineData(6, 16)]
     public void Only_16_bit_mono_or_stereo_wav_is_loaded(int channels, int bits)
     {
-        var audio = OpenOrSayWhy();
-        if (audio == null) return;
+        var audio = OpenOrSkip();
 
         Assert.Throws<FormatException>(() => audio.LoadClip("odd", TestWav.Silence(0.1f, SAMPLE_RATE, channels, bits)));
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_mixer_treats_minus_80_db_as_silence()
     {
-        var audio = OpenOrSayWhy();
-        if (audio == null) return;
+        var audio = OpenOrSkip();
 
         audio.SetGroupVolume(AudioGroup.Music, -80f);
         audio.SetGroupVolume(AudioGroup.SoundEffects, 0f);
@@ -70,10 +59,10 @@ public sealed class MonoGameAudioTests
         Assert.Equal(1f, audio.GroupGain(AudioGroup.SoundEffects));
     }
 
-    private MonoGameAudio? OpenOrSayWhy()
+    private static MonoGameAudio OpenOrSkip()
     {
         var audio = MonoGameAudio.TryOpen();
-        if (audio == null) output.WriteLine("Not run: no audio device here (set ALSOFT_DRIVERS=null to use OpenAL's null driver).");
-        return audio;
+        Skip.If(audio == null, "No audio device here, not even OpenAL's null driver (ALSOFT_DRIVERS=null).");
+        return audio!;
     }
 }

@@ -53,7 +53,7 @@ public sealed class XDisplay : IDisposable
             var process = Process.Start(start)!;
             process.BeginErrorReadLine();
             process.BeginOutputReadLine();
-            var until = DateTime.UtcNow.AddSeconds(10);
+            var until = DateTime.UtcNow.AddSeconds(30);
             while (DateTime.UtcNow < until && !process.HasExited)
             {
                 if (Answers(name)) return new XDisplay(name, process);

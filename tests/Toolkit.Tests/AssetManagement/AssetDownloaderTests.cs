@@ -34,7 +34,7 @@ public class AssetDownloaderTests
             [AssetDownloader.TITLE_PLEASEWAIT, AssetDownloader.TITLE_INITIALIZING,
              AssetDownloader.TITLE_DOWNLOADING, AssetDownloader.TITLE_STARTING],
             rig.Titles);
-        Assert.Contains("Successfully loaded scene!", rig.Log.Messages);
+        Assert.Contains(AssetDownloader.SCENE_OPENED, rig.Log.Messages);
         Assert.Contains("Gathering Resource Locations for 'Main' [100%]", rig.Log.Messages);
         Assert.Contains("Downloading dependencies [100%]", rig.Log.Messages);
         Assert.Contains("Preloading [100%]", rig.Log.Messages);

@@ -1,3 +1,4 @@
+using QTB_TK.DebugUtility;
 using QTB_TK.Device;
 using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
@@ -8,6 +9,9 @@ using Sugarcrumb.Platform;
 /// </summary>
 public sealed class HardwareEventResponder : Component
 {
+    /// <summary>The log line of a back key that was answered with the question.</summary>
+    public const string ASKING = "Back key: asking whether to close the game.";
+
     private HardwareListener? listener;
 
     protected override void OnEnable()
@@ -25,6 +29,7 @@ public sealed class HardwareEventResponder : Component
     private void OnBackPressed()
     {
         var app = Runtime.App;
+        Print.Console(ASKING);
         PopupManager.SharedInstance?.Display(PopupTemplateName.SimpleTitle,
             [
                 new PopupButton(ButtonThemes.Negative, "CLOSE", app.Quit),

@@ -30,6 +30,9 @@ public sealed class AssetDownloader : Component
     public const string TITLE_UNABLE_START = "STARTING ERROR";
     public const string ERROR_UNABLE_START = "UNABLE TO LOAD SCENE - NO INTERNET?";
 
+    /// <summary>The log line of a start that handed over to the game scene.</summary>
+    public const string SCENE_OPENED = "Successfully loaded scene!";
+
     /// <summary>Platform preference: when present at start, the download cache is cleared first.</summary>
     public const string PPKEY_CLEAR_CACHE = "ClearCache";
 
@@ -322,7 +325,7 @@ public sealed class AssetDownloader : Component
         Print.Console("Scene Loading [100%]");
         SetProgress(1);
         yield return null;
-        Print.Console("Successfully loaded scene!");
+        Print.Console(SCENE_OPENED);
         Runtime.LoadScene(projectSettings.sceneRef);
     }
 
