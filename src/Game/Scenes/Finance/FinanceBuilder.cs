@@ -34,7 +34,7 @@ public static class FinanceBuilder
         root.AddComponent(new Canvas { sortingOrder = SORTING_ORDER });
         var sprites = InterfaceSprites.Create(scene.Runtime.Graphics);
         var icons = ItemIcons.Create(scene.Runtime.Graphics);
-        root.AddComponent(new KitchenPopupArtOwner { sprites = sprites, icons = icons });
+        root.AddComponent(new PopupArtOwner { sprites = sprites, icons = icons });
         var art = PriceLevelArt.Create(root, scene.Runtime.Graphics);
         var kit = new PopupKit(sprites, icons);
         var required = Catalog.Get<Upgrade>(SELLING_XP_UPGRADE);

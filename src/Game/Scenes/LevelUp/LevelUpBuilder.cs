@@ -34,7 +34,7 @@ public static class LevelUpBuilder
         var sprites = InterfaceSprites.Create(scene.Runtime.Graphics);
         var icons = ItemIcons.Create(scene.Runtime.Graphics);
         var upgradeArt = UpgradeArt.Create(scene.Runtime.Graphics);
-        root.AddComponent(new MenuScreensArtOwner { sprites = sprites, icons = icons, art = upgradeArt });
+        root.AddComponent(new PopupArtOwner { sprites = sprites, icons = icons, art = upgradeArt });
         var kit = new PopupKit(sprites, icons);
         var popup = BuildPopup(root, kit);
         scene.Add(root);

@@ -25,7 +25,7 @@ public static class MenuButtonsBuilder
         var sprites = InterfaceSprites.Create(graphics);
         var icons = ItemIcons.Create(graphics);
         var art = UpgradeArt.Create(graphics);
-        root.AddComponent(new MenuScreensArtOwner { sprites = sprites, icons = icons, art = art });
+        root.AddComponent(new PopupArtOwner { sprites = sprites, icons = icons, art = art });
         var kit = new PopupKit(sprites, icons);
 
         var upgrades = UpgradeScreenBuilder.Build(root, kit, art);

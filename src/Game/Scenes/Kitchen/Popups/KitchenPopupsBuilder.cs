@@ -19,7 +19,7 @@ public static class KitchenPopupsBuilder
         root.AddComponent(new Canvas { sortingOrder = SORTING_ORDER });
         var sprites = InterfaceSprites.Create(scene.Runtime.Graphics);
         var icons = ItemIcons.Create(scene.Runtime.Graphics);
-        root.AddComponent(new KitchenPopupArtOwner { sprites = sprites, icons = icons });
+        root.AddComponent(new PopupArtOwner { sprites = sprites, icons = icons });
         var kit = new PopupKit(sprites, icons);
 
         controller.cookBook = CookBookBuilder.Build(root, kit);

@@ -1,7 +1,10 @@
 using Sugarcrumb.Platform;
 
-/// <summary>Frees the drawn textures of the upgrade and settings screens when the scene goes.</summary>
-public sealed class MenuScreensArtOwner : Component
+/// <summary>
+/// Frees the drawn textures of a layer of screens when the scene goes: the interface pieces,
+/// the item icons and the upgrade art, whichever the layer was built with.
+/// </summary>
+public sealed class PopupArtOwner : Component
 {
     public InterfaceSprites? sprites;
     public ItemIcons? icons;
