@@ -7,6 +7,7 @@ using Sugarcrumb.Platform.Content;
 using Sugarcrumb.Platform.Input;
 using Sugarcrumb.Platform.Logging;
 using Sugarcrumb.Platform.Services;
+using Sugarcrumb.Platform.UI;
 
 namespace Sugarcrumb.TestSupport;
 
@@ -93,6 +94,9 @@ public sealed class GameHost
     }
 
     // ---- input --------------------------------------------------------------------------
+
+    /// <summary>The wide view of a main state, shown or not.</summary>
+    public ScrollRect View(string stateName) => Object(ObjectNames.Views.Of(stateName)).GetComponent<ScrollRect>()!;
 
     /// <summary>The object of this name, active or not; fails the test when there is none.</summary>
     public SceneObject Object(string name) =>

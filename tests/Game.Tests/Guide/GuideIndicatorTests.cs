@@ -7,13 +7,13 @@ namespace Sugarcrumb.Game.Tests.Guide;
 
 public class GuideIndicatorTests
 {
-    private static GuideIndicator Add(GameSceneFixture f, string hash, string required = "", int level = 1, bool active = true, float delay = 0f, bool activeObject = true)
+    private static GuideIndicator Add(GameHost f, string hash, string required = "", int level = 1, bool active = true, float delay = 0f, bool activeObject = true)
     {
         var obj = new SceneObject("Guide_" + hash);
         var marker = obj.AddChild("Marker");
         obj.SetActive(activeObject);
         var guide = obj.AddComponent(new GuideIndicator { hashName = hash, requiredHash = required, requiredLevel = level, active = active, delayTime = delay, content = marker });
-        f.rt.ActiveScene.Add(obj);
+        f.Runtime.ActiveScene.Add(obj);
         f.Step(1);
         return guide;
     }
@@ -29,7 +29,7 @@ public class GuideIndicatorTests
     [InlineData(true, "first", false, 1, 5, false)]
     public void The_marker_shows_only_when_its_turn_has_come(bool active, string required, bool alreadyDone, int requiredLevel, int playerLevel, bool shown)
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         PlayerDataController.SharedInstance!.playerLevel.level = playerLevel;
         if (alreadyDone) GuideIndicator.SetComplete("step", true);
         var guide = Add(f, "step", required, requiredLevel, active);
@@ -39,7 +39,7 @@ public class GuideIndicatorTests
     [Fact]
     public void Finishing_the_required_step_shows_the_next_hint_at_once()
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         var first = Add(f, "first");
         var second = Add(f, "second", required: "first");
         Assert.True(Shown(first));
@@ -55,7 +55,7 @@ public class GuideIndicatorTests
     [Fact]
     public void A_hint_waiting_for_a_level_shows_as_soon_as_the_player_reaches_it()
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         var guide = Add(f, "levelled", level: 2);
         Assert.False(Shown(guide));
 
@@ -70,7 +70,7 @@ public class GuideIndicatorTests
     [Fact]
     public void A_hint_completed_through_another_id_or_only_if_a_step_is_done()
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         var a = Add(f, "a");
         var b = Add(f, "b");
         b.TriggerCompleteIf("a");
@@ -85,7 +85,7 @@ public class GuideIndicatorTests
     [Fact]
     public void A_hint_out_of_sight_catches_up_when_it_comes_into_view()
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         var hidden = Add(f, "later", activeObject: false);
         var other = Add(f, "other");
         other.TriggerComplete("later");
@@ -97,13 +97,13 @@ public class GuideIndicatorTests
     [Fact]
     public void The_delayed_event_fires_once_after_its_time()
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         var obj = new SceneObject("Guide_delayed");
         var marker = obj.AddChild("Marker");
         var guide = obj.AddComponent(new GuideIndicator { hashName = "delayed", delayTime = 2f, content = marker });
         var fired = 0;
         guide.delayEvent.AddListener(() => fired++);
-        f.rt.ActiveScene.Add(obj);
+        f.Runtime.ActiveScene.Add(obj);
         f.Step(19);
         Assert.Equal(0, fired);
         f.Step(2);
@@ -115,13 +115,13 @@ public class GuideIndicatorTests
     [Fact]
     public void A_completed_hint_never_fires_its_delayed_event()
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         GuideIndicator.SetComplete("done", true);
         var obj = new SceneObject("Guide_done");
         var guide = obj.AddComponent(new GuideIndicator { hashName = "done", delayTime = 0.5f, content = obj.AddChild("Marker") });
         var fired = 0;
         guide.delayEvent.AddListener(() => fired++);
-        f.rt.ActiveScene.Add(obj);
+        f.Runtime.ActiveScene.Add(obj);
         f.Step(20);
         Assert.Equal(0, fired);
     }
@@ -129,9 +129,9 @@ public class GuideIndicatorTests
     [Fact]
     public void A_hint_without_an_id_warns_and_marks_nothing()
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         var guide = Add(f, "");
-        Assert.Contains("Guide_ doesn't have a hash name set!", f.log.Warnings);
+        Assert.Contains("Guide_ doesn't have a hash name set!", f.Log.Warnings);
         guide.TriggerComplete();
         Assert.False(DataController.GetBool("Guide"));
     }
@@ -139,7 +139,7 @@ public class GuideIndicatorTests
     [Fact]
     public void Steps_are_kept_per_profile()
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         GuideIndicator.SetComplete("speedup", true);
         DataController.SelectProfile(1);
         Assert.False(GuideIndicator.isComplete("speedup"));
@@ -151,17 +151,17 @@ public class GuideIndicatorTests
     [Fact]
     public void The_street_hints_point_at_the_door_then_at_the_sign_once_there_is_something_to_sell()
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         // Opening on the shop floor has already done the door's step.
         GuideIndicator.SetComplete(StreetViewBuilder.DOOR_GUIDE_HASH, false);
         f.States.SetState(MainStateKeys.outside);
         f.Step(2);
-        var door = f.rt.FindObject(StreetViewBuilder.DOOR_GUIDE_NAME)!.GetComponent<GuideIndicator>()!;
-        var sign = f.rt.FindObject(StreetViewBuilder.SIGN_GUIDE_NAME)!.GetComponent<GuideIndicator>()!;
+        var door = f.Runtime.FindObject(StreetViewBuilder.DOOR_GUIDE_NAME)!.GetComponent<GuideIndicator>()!;
+        var sign = f.Runtime.FindObject(StreetViewBuilder.SIGN_GUIDE_NAME)!.GetComponent<GuideIndicator>()!;
         Assert.True(Shown(door));
         Assert.False(Shown(sign));
 
-        f.Click(StreetViewBuilder.DOOR_NAME);
+        f.Tap(StreetViewBuilder.DOOR_NAME);
         f.Step(10);
         Assert.True(f.States.isState(MainStateKeys.bakery));
         f.States.SetState(MainStateKeys.outside);
@@ -174,9 +174,9 @@ public class GuideIndicatorTests
         GuideIndicator.UpdateAllIndicators();
         f.Step(1);
         Assert.True(Shown(sign));
-        Assert.True(f.rt.DrawList.ContainsText("Tap the sign to open"));
+        Assert.True(f.Runtime.DrawList.ContainsText("Tap the sign to open"));
 
-        f.Click(StreetViewBuilder.SIGN_NAME);
+        f.Tap(StreetViewBuilder.SIGN_NAME);
         Assert.False(Shown(sign));
         Assert.True(GuideIndicator.isComplete(StreetViewBuilder.SIGN_GUIDE_HASH));
     }

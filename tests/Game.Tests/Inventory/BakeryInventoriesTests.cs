@@ -150,7 +150,7 @@ public sealed class BakeryInventoriesTests
     [Fact]
     public void A_full_inventory_tells_the_player_and_okay_closes_it()
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         var pantry = BakeryInventory.Pantry!;
         if (!pantry.isLoaded) BakeryInventory.SharedInstance!.LoadInventories();
         // Room for one more stack; records the catalog does not know never merge.
@@ -162,11 +162,11 @@ public sealed class BakeryInventoriesTests
         f.Step(5);
 
         Assert.True(f.Popups.isPopupActive);
-        Assert.True(f.rt.DrawList.ContainsText("Inventory Full!"));
+        Assert.True(f.Runtime.DrawList.ContainsText("Inventory Full!"));
         var popup = f.Popups.activePopupObject!.GetComponent<PopupData>()!;
         Assert.Equal(new[] { "Inventory Full!", "You don't have enough space in your inventory." }, popup.textObjects.Select(t => t.text));
         Assert.False(popup.buttonObjects[0].buttonObject!.ActiveSelf);
-        f.ClickPopupButton("OKAY");
+        f.AnswerPopup("OKAY");
         f.Step(10);
         Assert.False(f.Popups.isPopupActive);
         Assert.Equal(before, Stacks(pantry));

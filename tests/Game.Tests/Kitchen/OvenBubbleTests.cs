@@ -73,17 +73,17 @@ public class OvenBubbleTests
     [Fact]
     public void Tapping_the_READY_bubble_takes_the_batch_out()
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         f.States.SetState(MainStateKeys.kitchen);
         f.Step(5);
-        var oven = f.rt.FindAll<Oven>().Single(o => o.ovenID == 1);
+        var oven = f.Runtime.FindAll<Oven>().Single(o => o.ovenID == 1);
         oven.StartBaking(QTB_TK.Data.Catalog.Catalog.Get<BakedItem>("cookie_sugar")!);
         f.Step(12);
         KitchenController.SharedInstance!.CatchUpOvens(100000);
         f.Step(10);
         Assert.True(oven.isDoneBaking);
-        f.ClickAt(BubbleSide(oven));
+        f.TapAt(BubbleSide(oven));
         Assert.False(oven.isDoneBaking);
-        Assert.True(f.rt.FindObject("BUTTON_MoveToBakery")!.activeInHierarchy);
+        Assert.True(f.Runtime.FindObject("BUTTON_MoveToBakery")!.activeInHierarchy);
     }
 }

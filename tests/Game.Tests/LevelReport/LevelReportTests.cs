@@ -9,7 +9,8 @@ public sealed class LevelReportTests
     public async Task A_new_player_gets_an_id_and_then_reports_under_it()
     {
         await using var server = await LevelReportServer.StartAsync();
-        using var world = new LevelReportWorld();
+        using var web = new CappedTimeoutWeb(LevelReportSteps.RealLimit);
+        var world = LevelReportSteps.Start(web);
         world.Player.playerLevel.level = 4;
         world.Player.playerMoney.dollars = 1234;
         world.Player.playerMoney.cents = 5;
@@ -35,7 +36,8 @@ public sealed class LevelReportTests
     public async Task An_id_from_another_server_is_replaced_by_the_one_this_server_gives()
     {
         await using var server = await LevelReportServer.StartAsync();
-        using var world = new LevelReportWorld();
+        using var web = new CappedTimeoutWeb(LevelReportSteps.RealLimit);
+        var world = LevelReportSteps.Start(web);
         DataController.SetInt(GameController.DATA_TAG_LEVEL_DATA_USER_ID, 4242);
 
         world.Submit(server.Address);
@@ -50,11 +52,12 @@ public sealed class LevelReportTests
     public async Task A_level_up_reports_the_new_level_while_the_switch_is_on()
     {
         await using var server = await LevelReportServer.StartAsync();
-        using var world = new LevelReportWorld();
+        using var web = new CappedTimeoutWeb(LevelReportSteps.RealLimit);
+        var world = LevelReportSteps.Start(web);
         world.Game.serverAddress = server.Address;
         var level = world.Player.playerLevel;
 
-        LevelReportWorld.WithTheSwitchOn(() => level.AddXP(level.xpCap()));
+        LevelReportSteps.WithTheSwitchOn(() => level.AddXP(level.xpCap()));
         world.PlayUntilAnswered();
 
         Assert.Equal(2, level.level);
@@ -66,7 +69,8 @@ public sealed class LevelReportTests
     public async Task The_switch_is_off_in_the_game_so_a_level_up_sends_nothing()
     {
         await using var server = await LevelReportServer.StartAsync();
-        using var world = new LevelReportWorld();
+        using var web = new CappedTimeoutWeb(LevelReportSteps.RealLimit);
+        var world = LevelReportSteps.Start(web);
         world.Game.serverAddress = server.Address;
         Assert.False(GameController.SEND_LEVEL_DATA_TO_SERVER);
         var level = world.Player.playerLevel;
@@ -89,7 +93,8 @@ public sealed class LevelReportTests
     public async Task A_form_the_server_refuses_stores_nothing_on_either_side(int level, int dollars, int cents)
     {
         await using var server = await LevelReportServer.StartAsync();
-        using var world = new LevelReportWorld();
+        using var web = new CappedTimeoutWeb(LevelReportSteps.RealLimit);
+        var world = LevelReportSteps.Start(web);
         world.Player.playerLevel.level = 2;
         world.Submit(server.Address);
         world.PlayUntilAnswered();
@@ -130,7 +135,8 @@ public sealed class LevelReportTests
         });
         var address = trouble == Trouble.Down ? MisbehavingServer.Closed() : standIn.Address;
         // The game waits its full time-out for a hung server; here that is cut short.
-        using var world = new LevelReportWorld(webCap: TimeSpan.FromMilliseconds(500));
+        using var web = new CappedTimeoutWeb(TimeSpan.FromMilliseconds(500));
+        var world = LevelReportSteps.Start(web);
         world.Log.Clear();
 
         world.Submit(address);

@@ -8,31 +8,31 @@ public class GameSceneTests
     [Fact]
     public void The_game_scene_builds_cleanly_and_opens_on_the_shop_floor()
     {
-        var f = new GameSceneFixture();
-        Assert.Empty(f.log.Errors);
-        Assert.Empty(f.log.Warnings);
+        var f = new GameHost();
+        Assert.Empty(f.Log.Errors);
+        Assert.Empty(f.Log.Warnings);
         Assert.True(f.States.isState(MainStateKeys.bakery));
         Assert.True(ViewShown(f, "bakery"));
         Assert.False(ViewShown(f, "kitchen"));
     }
 
-    private static bool ViewShown(GameSceneFixture f, string state) =>
-        f.rt.FindObject("VIEW_" + state, includeInactive: true)?.activeInHierarchy == true;
+    private static bool ViewShown(GameHost f, string state) =>
+        f.Runtime.FindObject("VIEW_" + state, includeInactive: true)?.activeInHierarchy == true;
 
     [Theory]
     [InlineData("BUTTON_KITCHEN", "kitchen")]
     [InlineData("BUTTON_STREET", "outside")]
     public void The_view_buttons_switch_views_behind_the_fade(string button, string state)
     {
-        var f = new GameSceneFixture();
-        f.Click(button);
+        var f = new GameHost();
+        f.Tap(button);
         f.Step(5);
         Assert.True(f.States.isState(state));
         Assert.Equal("bakery", f.States.GetPreviousStateName());
         Assert.True(ViewShown(f, state));
         Assert.False(ViewShown(f, "bakery"));
 
-        f.Click("BUTTON_SHOP");
+        f.Tap("BUTTON_SHOP");
         f.Step(5);
         Assert.True(f.States.isState(MainStateKeys.bakery));
     }
@@ -40,9 +40,9 @@ public class GameSceneTests
     [Fact]
     public void The_view_changes_only_at_the_darkest_point_of_the_fade()
     {
-        var f = new GameSceneFixture();
-        var fade = f.rt.FindObject("ViewFade")!.GetComponent<Sugarcrumb.Platform.UI.Image>()!;
-        f.rt.FindObject("ViewFade")!.GetComponent<ViewFadeSwitcher>()!.SwitchTo("kitchen");
+        var f = new GameHost();
+        var fade = f.Runtime.FindObject("ViewFade")!.GetComponent<Sugarcrumb.Platform.UI.Image>()!;
+        f.Runtime.FindObject("ViewFade")!.GetComponent<ViewFadeSwitcher>()!.SwitchTo("kitchen");
         f.Step(1, 0.05f);
         Assert.True(f.States.isState(MainStateKeys.bakery));
         Assert.InRange(fade.color.a, 0.01f, 0.99f);
@@ -55,43 +55,43 @@ public class GameSceneTests
     [Fact]
     public void The_right_arrow_pages_the_current_view()
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         var view = f.View("bakery");
         var before = view.horizontalNormalizedPosition;
-        f.Click("BUTTON_ScrollRight");
+        f.Tap("BUTTON_ScrollRight");
         Assert.True(view.horizontalNormalizedPosition > before);
     }
 
     [Fact]
     public void Escape_asks_before_closing_and_cancel_keeps_the_game_running()
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         f.PressKey(Key.Escape);
-        Assert.True(f.rt.DrawList.ContainsText("Close Application?"));
-        Assert.True(f.rt.DrawList.ContainsText("Are you sure you want to close"));
-        Assert.True(f.rt.DrawList.ContainsText("Sugarcrumb Bakery?"));
+        Assert.True(f.Runtime.DrawList.ContainsText("Close Application?"));
+        Assert.True(f.Runtime.DrawList.ContainsText("Are you sure you want to close"));
+        Assert.True(f.Runtime.DrawList.ContainsText("Sugarcrumb Bakery?"));
 
-        f.ClickPopupButton("CANCEL");
+        f.AnswerPopup("CANCEL");
         f.Step(5);
         Assert.False(f.Popups.isPopupActive);
-        Assert.False(f.rt.DrawList.ContainsText("Close Application?"));
-        Assert.False(f.app.QuitRequested);
-        Assert.Empty(f.log.Errors);
+        Assert.False(f.Runtime.DrawList.ContainsText("Close Application?"));
+        Assert.False(f.App.QuitRequested);
+        Assert.Empty(f.Log.Errors);
     }
 
     [Fact]
     public void Close_in_the_question_quits()
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         f.PressKey(Key.Escape);
-        f.ClickPopupButton("CLOSE");
-        Assert.True(f.app.QuitRequested);
+        f.AnswerPopup("CLOSE");
+        Assert.True(f.App.QuitRequested);
     }
 
     [Fact]
     public void The_close_button_is_the_left_slot_and_cancel_the_right()
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         f.PressKey(Key.Escape);
         var slots = f.Popups.activePopupObject!.GetComponent<QTB_TK.UI.PopupManagerSystem.PopupData>()!.buttonObjects;
         Assert.Equal("CLOSE", slots[0].text!.text);
@@ -117,25 +117,25 @@ public class GameSceneTests
     [Fact]
     public void With_the_responder_disabled_the_back_key_quits_at_once()
     {
-        var f = new GameSceneFixture();
-        f.rt.FindObject("HardwareEventResponder")!.GetComponent<HardwareEventResponder>()!.Enabled = false;
+        var f = new GameHost();
+        f.Runtime.FindObject("HardwareEventResponder")!.GetComponent<HardwareEventResponder>()!.Enabled = false;
         f.PressKey(Key.Escape);
-        Assert.True(f.app.QuitRequested);
+        Assert.True(f.App.QuitRequested);
         Assert.False(f.Popups.isPopupActive);
     }
 
     [Fact]
     public void Two_responders_queue_two_questions()
     {
-        var f = new GameSceneFixture();
-        f.rt.ActiveScene.Create("SecondResponder").AddComponent<HardwareEventResponder>();
+        var f = new GameHost();
+        f.Runtime.ActiveScene.Create("SecondResponder").AddComponent<HardwareEventResponder>();
         f.PressKey(Key.Escape);
         Assert.True(f.Popups.isPopupActive);
         Assert.Single(f.Popups.popupQueue);
 
-        f.ClickPopupButton("CANCEL");
+        f.AnswerPopup("CANCEL");
         f.Step(5);
         Assert.True(f.Popups.isPopupActive);
-        Assert.True(f.rt.DrawList.ContainsText("Close Application?"));
+        Assert.True(f.Runtime.DrawList.ContainsText("Close Application?"));
     }
 }

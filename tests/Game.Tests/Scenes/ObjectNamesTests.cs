@@ -25,16 +25,16 @@ public class ObjectNamesTests
     /// <summary>The names in the scene as built, and as the upgrade screen fills its grid of tiles on opening.</summary>
     private static readonly Lazy<HashSet<string>> Built = new(() =>
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         var names = NamesIn(f);
-        f.Click(ObjectNames.Menu.UPGRADES);
+        f.Tap(ObjectNames.Menu.UPGRADES);
         f.Step(10);
         names.UnionWith(NamesIn(f));
         return names;
     });
 
-    private static HashSet<string> NamesIn(GameSceneFixture f) =>
-        f.rt.AllObjects().Where(o => !o.IsDestroyed).Select(o => o.name).ToHashSet(StringComparer.Ordinal);
+    private static HashSet<string> NamesIn(GameHost f) =>
+        f.Runtime.AllObjects().Where(o => !o.IsDestroyed).Select(o => o.name).ToHashSet(StringComparer.Ordinal);
 
     [Theory]
     [MemberData(nameof(Names))]

@@ -7,14 +7,14 @@ namespace Sugarcrumb.Game.Tests.Snacks;
 public class SnackTests
 {
     /// <summary>The game scene with the fridge owned, and its first compartment.</summary>
-    private static (GameSceneFixture f, Slot fridge, SnackManager snacks) WithFridge()
+    private static (GameHost f, Slot fridge, SnackManager snacks) WithFridge()
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         DataController.SetBool("Upgradeupgrade_snackfridge");
         SlotManager.reSortSlots = true;
         f.States.SetState("bakery");
         f.Step(5);
-        var fridge = f.rt.FindAll<Slot>().First(s => s.slotType == Slot.SlotType.Fridge);
+        var fridge = f.Runtime.FindAll<Slot>().First(s => s.slotType == Slot.SlotType.Fridge);
         return (f, fridge, SnackManager.SharedInstance!);
     }
 
@@ -52,7 +52,7 @@ public class SnackTests
         snacks.SelectSnack(snack);
         f.Step(5);
         Assert.Same(OrderArt.SharedInstance!.IconFor(snack), ShownPicture(f));
-        f.ClickPopupButton("BUY");
+        f.AnswerPopup("BUY");
         f.Step(20);
 
         Assert.Equal(0, cash.dollars * 100 + cash.cents);
@@ -71,9 +71,9 @@ public class SnackTests
 
         snacks.SelectSnack(locked);
         f.Step(5);
-        Assert.True(f.rt.DrawList.ContainsText("Requires Level " + locked.minLevel));
+        Assert.True(f.Runtime.DrawList.ContainsText("Requires Level " + locked.minLevel));
         Assert.Same(OrderArt.SharedInstance!.IconFor(locked), ShownPicture(f));
-        f.ClickPopupButton("OKAY");
+        f.AnswerPopup("OKAY");
         f.Step(10);
         Assert.Equal(0, global::Inventory.Snacks!.Count(locked.hashName));
     }
@@ -82,7 +82,7 @@ public class SnackTests
     public void The_restock_button_hides_under_a_stack_and_returns_soon_after_it_is_gone()
     {
         var (f, fridge, _) = WithFridge();
-        var restock = f.rt.FindAll<BUTTON_Restock>().First(b => b.slot == fridge);
+        var restock = f.Runtime.FindAll<BUTTON_Restock>().First(b => b.slot == fridge);
         f.Step(12);
         Assert.True(restock.SceneObject.Children[0].ActiveSelf);
 
@@ -101,7 +101,7 @@ public class SnackTests
     }
 
     /// <summary>The picture of the popup on screen.</summary>
-    private static Sugarcrumb.Platform.Drawing.Sprite? ShownPicture(GameSceneFixture f) =>
+    private static Sugarcrumb.Platform.Drawing.Sprite? ShownPicture(GameHost f) =>
         f.Popups.activePopupObject!.GetComponent<QTB_TK.UI.PopupManagerSystem.PopupData>()!.imageObjects[0].sprite;
 
     private static SlotItem Catalog(string hash) => QTB_TK.Data.Catalog.Catalog.Get<SlotItem>(hash)!;

@@ -11,19 +11,19 @@ namespace Sugarcrumb.Game.Tests.Street;
 public class StreetTests
 {
     /// <summary>The game scene, walked out onto the street with the bakery open or closed.</summary>
-    private static (GameSceneFixture f, OutsideController outside) OnTheStreet(bool open = true)
+    private static (GameHost f, OutsideController outside) OnTheStreet(bool open = true)
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         BakeryController.BakeryOpen = open;
         f.States.SetState(MainStateKeys.outside);
         // The sign takes presses a moment after the street appears.
         f.Step(5);
-        return (f, f.rt.Find<OutsideController>()!);
+        return (f, f.Runtime.Find<OutsideController>()!);
     }
 
-    private static Image Sign(GameSceneFixture f) => f.rt.FindObject(StreetViewBuilder.SIGN_NAME)!.GetComponent<Image>()!;
+    private static Image Sign(GameHost f) => f.Runtime.FindObject(StreetViewBuilder.SIGN_NAME)!.GetComponent<Image>()!;
 
-    private static bool SignShowsOpen(GameSceneFixture f, OutsideController outside)
+    private static bool SignShowsOpen(GameHost f, OutsideController outside)
     {
         var sprite = Sign(f).sprite;
         Assert.True(sprite == outside.signOpen || sprite == outside.signClosed);
@@ -37,15 +37,15 @@ public class StreetTests
     {
         var (f, outside) = OnTheStreet(open);
         Assert.Equal(open, SignShowsOpen(f, outside));
-        Assert.True(f.rt.DrawList.ContainsText(word));
-        Assert.Empty(f.log.Errors);
+        Assert.True(f.Runtime.DrawList.ContainsText(word));
+        Assert.Empty(f.Log.Errors);
     }
 
     [Fact]
     public void A_press_turns_the_sign_at_once_and_the_bakery_a_second_later()
     {
         var (f, outside) = OnTheStreet(open: true);
-        f.Click(StreetViewBuilder.SIGN_NAME);
+        f.Tap(StreetViewBuilder.SIGN_NAME);
         Assert.False(SignShowsOpen(f, outside));
         f.Step(3);
         Assert.True(BakeryController.BakeryOpen);
@@ -53,7 +53,7 @@ public class StreetTests
         f.Step(3);
         Assert.False(BakeryController.BakeryOpen);
         Assert.False(SignShowsOpen(f, outside));
-        Assert.Contains("Bakery is CLOSED", f.log.Messages);
+        Assert.Contains("Bakery is CLOSED", f.Log.Messages);
     }
 
     [Fact]
@@ -61,30 +61,30 @@ public class StreetTests
     {
         var (f, outside) = OnTheStreet(open: true);
         Assert.True(SignShowsOpen(f, outside));
-        f.Click(StreetViewBuilder.SIGN_NAME);
+        f.Tap(StreetViewBuilder.SIGN_NAME);
         Assert.False(SignShowsOpen(f, outside));
         f.Step(2);
-        f.Click(StreetViewBuilder.SIGN_NAME);
+        f.Tap(StreetViewBuilder.SIGN_NAME);
         Assert.True(SignShowsOpen(f, outside));
 
         f.Step(15);
         Assert.True(BakeryController.BakeryOpen);
         Assert.True(SignShowsOpen(f, outside));
-        Assert.Contains("Bakery is CLOSED", f.log.Messages);
-        Assert.Contains("Bakery is OPEN", f.log.Messages);
+        Assert.Contains("Bakery is CLOSED", f.Log.Messages);
+        Assert.Contains("Bakery is OPEN", f.Log.Messages);
     }
 
     [Fact]
     public void A_second_tap_during_the_sign_delay_is_ignored()
     {
         var (f, outside) = OnTheStreet(open: true);
-        var window = Sign(f).Transform.WorldRect.center * f.rt.CanvasScale;
+        var window = Sign(f).Transform.WorldRect.center * f.Runtime.CanvasScale;
         foreach (var _ in Enumerable.Range(0, 2))
         {
-            f.rt.Input.SetPointer(window, true);
-            f.rt.Step(0.02f);
-            f.rt.Input.SetPointer(window, false);
-            f.rt.Step(0.02f);
+            f.Runtime.Input.SetPointer(window, true);
+            f.Runtime.Step(0.02f);
+            f.Runtime.Input.SetPointer(window, false);
+            f.Runtime.Step(0.02f);
         }
         Assert.False(SignShowsOpen(f, outside));
         f.Step(15);
@@ -95,8 +95,8 @@ public class StreetTests
     public void Walking_in_before_the_second_is_up_still_closes_the_bakery()
     {
         var (f, outside) = OnTheStreet(open: true);
-        f.Click(StreetViewBuilder.SIGN_NAME);
-        f.Click(StreetViewBuilder.DOOR_NAME);
+        f.Tap(StreetViewBuilder.SIGN_NAME);
+        f.Tap(StreetViewBuilder.DOOR_NAME);
         Assert.True(f.States.isState(MainStateKeys.bakery));
         Assert.False(BakeryController.BakeryOpen);
 
@@ -110,17 +110,17 @@ public class StreetTests
     {
         var (f, _) = OnTheStreet();
         var bell = SoundManager.Instance!.AddSound(nameof(SoundKeys.customer), null, volume: 0.8f, pitch: 1f);
-        var door = f.rt.FindObject(StreetViewBuilder.DOOR_NAME)!;
-        var window = door.Transform.WorldRect.center * f.rt.CanvasScale;
+        var door = f.Runtime.FindObject(StreetViewBuilder.DOOR_NAME)!;
+        var window = door.Transform.WorldRect.center * f.Runtime.CanvasScale;
         var changes = 0;
         f.States.OnStateChange += () => changes++;
         // Three quick taps while the screen darkens: one bell, one walk in.
         for (var i = 0; i < 3; i++)
         {
-            f.rt.Input.SetPointer(window, true);
-            f.rt.Step(0.02f);
-            f.rt.Input.SetPointer(window, false);
-            f.rt.Step(0.02f);
+            f.Runtime.Input.SetPointer(window, true);
+            f.Runtime.Step(0.02f);
+            f.Runtime.Input.SetPointer(window, false);
+            f.Runtime.Step(0.02f);
         }
         Assert.Equal(OutsideController.YOUR_ENTRY_BELL_VOLUME, bell.audioSource!.Volume);
         Assert.Equal(OutsideController.YOUR_ENTRY_BELL_PITCH, bell.audioSource.Pitch);
@@ -144,21 +144,21 @@ public class StreetTests
         var (f, _) = OnTheStreet();
         var content = f.View("outside").content!;
         Assert.Equal(Vector2.Zero, content.anchoredPosition);
-        var start = new Vector2(960, 760) * f.rt.CanvasScale;
-        f.rt.Input.SetPointer(start, true);
-        f.rt.Step(0.02f);
+        var start = new Vector2(960, 760) * f.Runtime.CanvasScale;
+        f.Runtime.Input.SetPointer(start, true);
+        f.Runtime.Step(0.02f);
         for (var i = 1; i <= 10; i++)
         {
-            f.rt.Input.SetPointer(start + new Vector2(dragBy * i / 10f * f.rt.CanvasScale, 0), true);
-            f.rt.Step(0.02f);
+            f.Runtime.Input.SetPointer(start + new Vector2(dragBy * i / 10f * f.Runtime.CanvasScale, 0), true);
+            f.Runtime.Step(0.02f);
         }
         // Held: the street waits where it was dragged.
         f.Step(5, 0.1f);
-        f.rt.Input.SetPointer(start + new Vector2(dragBy * f.rt.CanvasScale, 0), true);
+        f.Runtime.Input.SetPointer(start + new Vector2(dragBy * f.Runtime.CanvasScale, 0), true);
         f.Step(1);
         Assert.InRange(MathF.Abs(content.anchoredPosition.X - dragBy), 0f, 2f);
 
-        f.rt.Input.SetPointer(start + new Vector2(dragBy * f.rt.CanvasScale, 0), false);
+        f.Runtime.Input.SetPointer(start + new Vector2(dragBy * f.Runtime.CanvasScale, 0), false);
         f.Step(3, 0.1f);
         var partWay = content.anchoredPosition.X;
         Assert.True(MathF.Abs(partWay) < MathF.Abs(dragBy) && MathF.Sign(partWay) == MathF.Sign(dragBy));
@@ -182,31 +182,31 @@ public class StreetTests
     [Fact]
     public void The_shop_front_is_in_the_middle_of_any_screen()
     {
-        var f = new GameSceneFixture();
-        f.app.ScreenWidth = 2520;
-        f.app.ScreenHeight = 1080;
+        var f = new GameHost();
+        f.App.ScreenWidth = 2520;
+        f.App.ScreenHeight = 1080;
         f.States.SetState(MainStateKeys.outside);
         f.Step(3);
-        var door = f.rt.FindObject(StreetViewBuilder.DOOR_NAME)!.Transform.WorldRect;
+        var door = f.Runtime.FindObject(StreetViewBuilder.DOOR_NAME)!.Transform.WorldRect;
         var sign = Sign(f).Transform.WorldRect;
-        Assert.InRange(door.center.X, f.rt.CanvasSize.X / 2f - 120, f.rt.CanvasSize.X / 2f + 120);
-        Assert.InRange(sign.center.X, door.xMax, f.rt.CanvasSize.X);
+        Assert.InRange(door.center.X, f.Runtime.CanvasSize.X / 2f - 120, f.Runtime.CanvasSize.X / 2f + 120);
+        Assert.InRange(sign.center.X, door.xMax, f.Runtime.CanvasSize.X);
         // Door and sign are tappable and clear of the top bar and the view buttons.
         Assert.True(door.height >= 64 && sign.height >= 64);
-        Assert.True(sign.y > 150 && door.yMax < f.rt.CanvasSize.Y - 140);
+        Assert.True(sign.y > 150 && door.yMax < f.Runtime.CanvasSize.Y - 140);
     }
 
     [Fact]
     public void The_sign_hint_stands_clear_of_the_menu_buttons()
     {
-        var f = new GameSceneFixture();
-        f.app.ScreenWidth = 1920;
-        f.app.ScreenHeight = 1080;
+        var f = new GameHost();
+        f.App.ScreenWidth = 1920;
+        f.App.ScreenHeight = 1080;
         BakeryController.BakeryOpen = false;
         f.States.SetState(MainStateKeys.outside);
         f.Step(5);
-        var hint = f.rt.FindObject(StreetViewBuilder.SIGN_GUIDE_NAME)!.Transform.WorldRect;
-        var menu = f.rt.FindObject("MenuButtons")!.Transform.WorldRect;
+        var hint = f.Runtime.FindObject(StreetViewBuilder.SIGN_GUIDE_NAME)!.Transform.WorldRect;
+        var menu = f.Runtime.FindObject("MenuButtons")!.Transform.WorldRect;
         Assert.False(hint.Overlaps(menu), $"hint {hint} runs into the menu buttons {menu}");
     }
 
@@ -214,9 +214,9 @@ public class StreetTests
     public void The_sign_swings_when_turned_and_comes_to_rest()
     {
         var (f, _) = OnTheStreet();
-        var sign = f.rt.Find<OpenClosedSign>()!;
+        var sign = f.Runtime.Find<OpenClosedSign>()!;
         Assert.Equal(0f, sign.Transform.localRotation);
-        f.Click(StreetViewBuilder.SIGN_NAME);
+        f.Tap(StreetViewBuilder.SIGN_NAME);
         Assert.NotEqual(0f, sign.Transform.localRotation);
         f.Step(40);
         Assert.Equal(0f, sign.Transform.localRotation);
@@ -226,11 +226,11 @@ public class StreetTests
     public void The_clouds_drift_without_ever_leaving_a_gap()
     {
         var (f, _) = OnTheStreet();
-        var clouds = f.rt.Find<StreetCloudDrift>()!;
+        var clouds = f.Runtime.Find<StreetCloudDrift>()!;
         var seen = new HashSet<int>();
         for (var i = 0; i < 300; i++)
         {
-            f.rt.Step(1f);
+            f.Runtime.Step(1f);
             var x = clouds.Transform.anchoredPosition.X;
             Assert.InRange(x, -StreetViewBuilder.CLOUD_TILE, 0f);
             seen.Add((int)x);

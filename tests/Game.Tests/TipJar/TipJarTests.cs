@@ -7,13 +7,13 @@ namespace Sugarcrumb.Game.Tests.TipJar;
 public class TipJarTests
 {
     /// <summary>The game scene with the tip-jar upgrade owned, on the shop floor.</summary>
-    private static (GameSceneFixture f, global::TipJar jar, Money tips, Money cash) Owned()
+    private static (GameHost f, global::TipJar jar, Money tips, Money cash) Owned()
     {
-        var f = new GameSceneFixture();
+        var f = new GameHost();
         DataController.SetBool("Upgradeupgrade_tipjar");
         f.States.SetState("bakery");
         f.Step(3);
-        var jar = f.rt.Find<global::TipJar>()!;
+        var jar = f.Runtime.Find<global::TipJar>()!;
         var data = PlayerDataController.SharedInstance!;
         return (f, jar, data.tipJar, data.playerMoney);
     }
@@ -40,12 +40,12 @@ public class TipJarTests
     [Fact]
     public void The_jar_is_there_only_with_its_upgrade()
     {
-        var f = new GameSceneFixture();
-        Assert.Null(f.rt.Find<global::TipJar>());
+        var f = new GameHost();
+        Assert.Null(f.Runtime.Find<global::TipJar>());
         DataController.SetBool("Upgradeupgrade_tipjar");
         f.States.SetState("bakery");
         f.Step(2);
-        Assert.NotNull(f.rt.Find<global::TipJar>());
+        Assert.NotNull(f.Runtime.Find<global::TipJar>());
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public class TipJarTests
         jar.CollectTips();
         jar.CollectTips();
         f.Step(40);
-        Assert.Equal(1, f.log.Count("No money in tip jar to collect!"));
+        Assert.Equal(1, f.Log.Count("No money in tip jar to collect!"));
         Assert.Equal(500, cash.dollars);
         Assert.False(jar.IsCollecting);
     }
