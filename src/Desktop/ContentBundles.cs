@@ -43,14 +43,14 @@ public sealed class ContentBundles
         ?? Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>Reads the catalog and the font faces with a content system of its own, waiting at most a few seconds.</summary>
-    public static ContentBundles Open(string location, IFiles files, IGraphics graphics, IAudio audio, Logger log)
+    public static ContentBundles Open(string location, IFiles files, IWeb web, IGraphics graphics, IAudio audio, Logger log)
     {
         var bundles = new ContentBundles(location);
         // The content system logs each failure itself; one warning here says what it means for this run.
         var quiet = new Logger();
         var content = new ContentSystem(files, graphics, audio, quiet);
         IContentSource source;
-        try { source = ContentSystem.SourceFor(location); }
+        try { source = ContentSystem.SourceFor(location, web); }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
             log.Warning($"The content location '{location}' is unusable ({e.Message}); the game starts on stand-in art and the system font.");

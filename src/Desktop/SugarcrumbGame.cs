@@ -94,7 +94,8 @@ public sealed class SugarcrumbGame : Game
         var startLog = new Logger();
         var startLines = new MemoryLog();
         startLog.AddSink(startLines);
-        var bundles = ContentBundles.Open(contentSettings.contentLocation, files, graphicsService, (IAudio?)deviceAudio ?? new SilentAudio(), startLog);
+        var web = new HttpWeb();
+        var bundles = ContentBundles.Open(contentSettings.contentLocation, files, web, graphicsService, (IAudio?)deviceAudio ?? new SilentAudio(), startLog);
         var fontError = "";
         if (bundles.RegularFont != null && bundles.BoldFont != null)
             fonts = FontLibrary.FromBytes(GraphicsDevice, bundles.RegularFont, bundles.BoldFont, out fontError);
@@ -115,7 +116,7 @@ public sealed class SugarcrumbGame : Game
             Random = new SeededRandom(options.Seed),
             WallClock = wallClock,
             Files = files,
-            Web = new HttpWeb(),
+            Web = web,
             Audio = (IAudio?)deviceAudio ?? new SilentAudio(),
             App = app,
             Graphics = graphicsService,

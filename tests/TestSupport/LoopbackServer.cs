@@ -27,6 +27,9 @@ public sealed class LoopbackServer : IDisposable
     public ConcurrentDictionary<string, bool> CutShort { get; } = new(StringComparer.Ordinal);
     public ConcurrentQueue<string> Requests { get; } = new();
 
+    /// <summary>Files answered with a body that never ends (no length announced), as a hostile server sends.</summary>
+    public ConcurrentDictionary<string, bool> Endless { get; } = new(StringComparer.Ordinal);
+
     public Uri BaseAddress => new($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}{PREFIX}");
 
     public void Dispose()
@@ -65,6 +68,12 @@ public sealed class LoopbackServer : IDisposable
             var target = head.ToString().Split(' ')[1];
             var file = target.StartsWith(PREFIX, StringComparison.Ordinal) ? Uri.UnescapeDataString(target[PREFIX.Length..]) : target;
             Requests.Enqueue(file);
+            if (Endless.ContainsKey(file))
+            {
+                await stream.WriteAsync("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n"u8.ToArray(), timeout.Token);
+                var chunk = new byte[64 * 1024];
+                while (true) await stream.WriteAsync(chunk, timeout.Token);
+            }
             var found = Files.TryGetValue(file, out var body);
             body ??= [];
             var header = $"HTTP/1.1 {(found ? "200 OK" : "404 Not Found")}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";

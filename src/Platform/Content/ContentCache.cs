@@ -5,7 +5,7 @@ namespace Sugarcrumb.Platform.Content;
 /// <summary>
 /// Downloaded bundles in the data folder. A cached file is named after its SHA-256 and a
 /// known extension, never after the entry's path, so no catalog entry chooses where we write.
-/// Files land here only after they were verified, and atomically.
+/// Downloads are streamed into a part file and take their name only after they were verified.
 /// </summary>
 internal sealed class ContentCache
 {
@@ -37,7 +37,20 @@ internal sealed class ContentCache
 
     public byte[] Read(ContentEntry entry) => files.ReadAllBytes(NameOf(entry));
 
-    public void Write(ContentEntry entry, byte[] bytes) => files.WriteAllBytes(NameOf(entry), bytes);
+    /// <summary>
+    /// A file to stream a download into, under a name of its own (two fetches of one entry never
+    /// share one) that <see cref="RemoveStrays"/> takes for a leftover.
+    /// </summary>
+    public (string name, Stream stream) OpenPart(ContentEntry entry)
+    {
+        var name = NameOf(entry) + ".part-" + Guid.NewGuid().ToString("N");
+        return (name, files.OpenWrite(name));
+    }
+
+    /// <summary>A verified part takes the entry's name, replacing whatever had it, in one rename.</summary>
+    public void Commit(string part, ContentEntry entry) => files.Move(part, NameOf(entry), overwrite: true);
+
+    public void DeletePart(string part) => files.Delete(part);
 
     public void Delete(ContentEntry entry) => files.Delete(NameOf(entry));
 

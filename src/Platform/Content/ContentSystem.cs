@@ -50,10 +50,10 @@ public sealed class ContentSystem
     /// <summary>The catalog, once an <see cref="Initialize"/> has succeeded.</summary>
     public ContentCatalog? Catalog { get; private set; }
 
-    /// <summary>A folder path gives a folder read in place; an http or https address a remote source.</summary>
-    public static IContentSource SourceFor(string location) =>
+    /// <summary>A folder path gives a folder read in place; an http or https address a remote source fetched through <paramref name="web"/>.</summary>
+    public static IContentSource SourceFor(string location, IWeb web) =>
         Uri.TryCreate(location, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
-            ? new HttpContentSource(uri)
+            ? new HttpContentSource(uri, web)
             : new FileContentSource(location);
 
     /// <summary>Reads the source's catalog; when it succeeds, <see cref="Catalog"/> is the new one.</summary>

@@ -5,9 +5,10 @@ namespace Sugarcrumb.Platform.Content;
 
 /// <summary>
 /// Gets the verified bytes of one entry. A local source is read in place; a remote one is taken
-/// from the cache when the cached copy still matches, and downloaded otherwise. Nothing is
-/// written to the cache before it is verified; a damaged cached copy is deleted and fetched again.
-/// Reads and hashing run on the worker; the cache is touched only from <see cref="Advance"/> on the main thread.
+/// from the cache when the cached copy still matches, and downloaded otherwise: streamed into a
+/// part file while it is counted and hashed, never held in memory, and renamed into the cache
+/// only once verified. A damaged cached copy is deleted and fetched again. Reads, downloads and
+/// hashing run on the worker; cached files change only from <see cref="Advance"/> on the main thread.
 /// </summary>
 internal sealed class EntryFetch
 {
@@ -22,6 +23,7 @@ internal sealed class EntryFetch
     private Task<(byte[]? bytes, string? problem)>? task;
     private Step step;
     private long received;
+    private string? part;
 
     /// <param name="keepBytes">False when the caller only wants the file in the cache (a download ahead of use).</param>
     public EntryFetch(ContentEntry entry, IContentSource source, ContentCache cache, IWorker worker, Logger log, bool keepBytes)
@@ -83,8 +85,39 @@ internal sealed class EntryFetch
     {
         step = Step.Downloading;
         Interlocked.Exchange(ref received, 0);
-        task = FetchAndVerify();
+        Stream file;
+        try { (part, file) = cache.OpenPart(Entry); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            task = Task.FromResult<(byte[]?, string?)>((null, $"couldn't be written to the content cache: {e.Message}"));
+            return;
+        }
+        task = StreamAndVerify(part, file);
     }
+
+    private Task<(byte[]? bytes, string? problem)> StreamAndVerify(string name, Stream file) => worker.Run(async () =>
+    {
+        string? problem;
+        try
+        {
+            await using (file)
+            await using (var sink = new VerifyingStream(file, Entry))
+            {
+                await source.CopyToAsync(Entry.File, Entry.Size, sink, n => Interlocked.Add(ref received, n), cancel.Token).ConfigureAwait(false);
+                problem = sink.Problem();
+            }
+        }
+        catch (ContentException e) { problem = e.Message; }
+        catch (OperationCanceledException) { problem = "cancelled"; }
+        catch (Exception e) { problem = $"{e.GetType().Name}: {e.Message}"; }
+        if (problem != null)
+        {
+            // A part that failed is never used; one that can't be removed now goes at the next start.
+            try { cache.DeletePart(name); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+        return ((byte[]?)null, problem);
+    });
 
     private Task<(byte[]? bytes, string? problem)> FetchAndVerify() => worker.Run(async () =>
     {
@@ -112,15 +145,16 @@ internal sealed class EntryFetch
                 StartDownload();
                 return;
             case Step.Downloading when problem == null:
-                try { cache.Write(Entry, bytes!); }
+                try
+                {
+                    cache.Commit(part!, Entry);
+                    if (keepBytes) bytes = cache.Read(Entry);
+                }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
-                    if (!keepBytes) { Finish(null, $"'{Entry.Address}' couldn't be saved in the content cache: {e.Message}"); return; }
-                    log.Warning($"'{Entry.Address}' couldn't be saved in the content cache ({e.Message}); using it anyway.");
+                    Finish(null, $"'{Entry.Address}' couldn't be saved in the content cache: {e.Message}");
+                    return;
                 }
-                break;
-            case Step.Downloading:
-                TryDelete();
                 break;
         }
         Finish(keepBytes ? bytes : null, problem == null ? null : $"Content '{Entry.Address}' ({Entry.File}) from {source.Location}: {problem}");

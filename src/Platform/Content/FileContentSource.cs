@@ -44,4 +44,22 @@ public sealed class FileContentSource : IContentSource
         received?.Invoke(bytes.Length);
         return bytes;
     }
+
+    public async Task CopyToAsync(string file, long maxBytes, Stream target, Action<long>? received, CancellationToken cancel)
+    {
+        var path = Resolve(file) ?? throw new ContentException($"'{file}' is not a file inside the content folder.");
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists) throw new ContentException($"'{file}' is missing from {Root}.");
+            if (info.Length > maxBytes) throw new ContentException($"'{file}' is {info.Length} bytes; the catalog says {maxBytes}.");
+            await using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 64 * 1024, useAsync: true);
+            await stream.CopyToAsync(target, cancel).ConfigureAwait(false);
+            received?.Invoke(info.Length);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"'{file}' couldn't be read: {e.Message}", e);
+        }
+    }
 }

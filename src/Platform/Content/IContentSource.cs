@@ -18,4 +18,11 @@ public interface IContentSource
     /// Throws <see cref="ContentException"/> when the file is refused, missing or cut off.
     /// </summary>
     Task<byte[]> ReadAsync(string file, long expectedSize, Action<long>? received, CancellationToken cancel);
+
+    /// <summary>
+    /// Streams one file into <paramref name="target"/> as it arrives, never holding it whole, and
+    /// stops as soon as more than <paramref name="maxBytes"/> come. Throws <see cref="ContentException"/>
+    /// when the file is refused, missing, cut off or longer than that.
+    /// </summary>
+    Task CopyToAsync(string file, long maxBytes, Stream target, Action<long>? received, CancellationToken cancel);
 }

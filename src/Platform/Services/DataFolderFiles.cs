@@ -68,6 +68,13 @@ public sealed class DataFolderFiles : IFiles
 
     public void WriteAllText(string name, string text) => WriteAllBytes(name, Utf8NoBom.GetBytes(text));
 
+    public Stream OpenWrite(string name)
+    {
+        var path = Resolve(name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 64 * 1024, useAsync: true);
+    }
+
     public void AppendAllText(string name, string text)
     {
         var path = Resolve(name);

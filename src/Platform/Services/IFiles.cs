@@ -20,6 +20,13 @@ public interface IFiles
     /// <summary>UTF-8 without byte-order mark, written atomically.</summary>
     void WriteAllText(string name, string text);
 
+    /// <summary>
+    /// Creates (or empties) the file and opens it to be written piece by piece, for data too big to
+    /// hold in memory. Not atomic: write under a temporary name and <see cref="Move"/> it into place.
+    /// Safe to write from a worker thread.
+    /// </summary>
+    Stream OpenWrite(string name);
+
     void AppendAllText(string name, string text);
     void Delete(string name);
     void Copy(string from, string to, bool overwrite);

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Sugarcrumb.Platform.Services;
 
-/// <summary>An in-memory data folder for tests and the simulator.</summary>
+/// <summary>An in-memory data folder for tests and the simulator; safe to use from several threads.</summary>
 public sealed class MemoryFiles : IFiles
 {
     private static readonly UTF8Encoding Utf8NoBom = new(false);
@@ -13,7 +13,10 @@ public sealed class MemoryFiles : IFiles
     /// <summary>When set, every write throws this (to test a failing disk).</summary>
     public Exception? FailWritesWith { get; set; }
 
-    public IReadOnlyCollection<string> Names => files.Keys;
+    public IReadOnlyCollection<string> Names
+    {
+        get { lock (files) return files.Keys.ToList(); }
+    }
 
     private static string Check(string name)
     {
@@ -37,29 +40,52 @@ public sealed class MemoryFiles : IFiles
         return string.Join('/', parts);
     }
 
-    private byte[] Get(string name) =>
-        files.TryGetValue(Check(name), out var bytes) ? bytes : throw new FileNotFoundException(name);
+    private byte[] Get(string name)
+    {
+        var key = Check(name);
+        lock (files) return files.TryGetValue(key, out var bytes) ? bytes : throw new FileNotFoundException(name);
+    }
 
     private void Put(string name, byte[] bytes)
     {
         if (FailWritesWith != null) throw FailWritesWith;
-        files[Check(name)] = bytes;
+        var key = Check(name);
+        lock (files) files[key] = bytes;
     }
 
-    public bool Exists(string name) => files.ContainsKey(Check(name));
+    public bool Exists(string name)
+    {
+        var key = Check(name);
+        lock (files) return files.ContainsKey(key);
+    }
     public byte[] ReadAllBytes(string name) => (byte[])Get(name).Clone();
     public string ReadAllText(string name) => Encoding.UTF8.GetString(Get(name));
     public void WriteAllBytes(string name, byte[] bytes) => Put(name, (byte[])bytes.Clone());
     public void WriteAllText(string name, string text) => Put(name, Utf8NoBom.GetBytes(text));
 
+    public Stream OpenWrite(string name)
+    {
+        if (FailWritesWith != null) throw FailWritesWith;
+        var key = Check(name);
+        Put(key, []);
+        return new PendingFile(this, key);
+    }
+
     public void AppendAllText(string name, string text)
     {
         var key = Check(name);
-        var old = files.TryGetValue(key, out var bytes) ? bytes : Array.Empty<byte>();
-        Put(key, old.Concat(Utf8NoBom.GetBytes(text)).ToArray());
+        lock (files)
+        {
+            var old = files.TryGetValue(key, out var bytes) ? bytes : Array.Empty<byte>();
+            Put(key, old.Concat(Utf8NoBom.GetBytes(text)).ToArray());
+        }
     }
 
-    public void Delete(string name) => files.Remove(Check(name));
+    public void Delete(string name)
+    {
+        var key = Check(name);
+        lock (files) files.Remove(key);
+    }
 
     public void Copy(string from, string to, bool overwrite)
     {
@@ -69,14 +95,33 @@ public sealed class MemoryFiles : IFiles
 
     public void Move(string from, string to, bool overwrite)
     {
-        Copy(from, to, overwrite);
-        files.Remove(Check(from));
+        lock (files)
+        {
+            Copy(from, to, overwrite);
+            files.Remove(Check(from));
+        }
     }
 
     public IReadOnlyList<string> List(string folder = "")
     {
         var prefix = folder.Length == 0 ? "" : Check(folder) + "/";
-        return files.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal) && !k[prefix.Length..].Contains('/'))
+        lock (files) return files.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal) && !k[prefix.Length..].Contains('/'))
             .Select(k => k[prefix.Length..]).ToList();
+    }
+
+    /// <summary>A file being written: its bytes land in the folder when it is closed.</summary>
+    private sealed class PendingFile(MemoryFiles owner, string key) : MemoryStream
+    {
+        private bool closed;
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing && !closed)
+            {
+                closed = true;
+                owner.Put(key, ToArray());
+            }
+            base.Dispose(disposing);
+        }
     }
 }

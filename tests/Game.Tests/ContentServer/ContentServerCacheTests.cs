@@ -71,7 +71,7 @@ public sealed class ContentServerCacheTests : IDisposable
 
     private (Runtime rt, MemoryLog log) NewRuntime()
     {
-        var rt = new Runtime(new RuntimeServices { Files = new DataFolderFiles(dataFolder) });
+        var rt = new Runtime(new RuntimeServices { Files = new DataFolderFiles(dataFolder), Web = new HttpWeb() });
         var log = new MemoryLog();
         rt.Log.AddSink(log);
         return (rt, log);
@@ -113,7 +113,7 @@ public sealed class ContentServerCacheTests : IDisposable
 
             var (first, firstLog) = NewRuntime();
             var content = first.Content;
-            Await(first, content.Initialize(ContentSystem.SourceFor(serverUrl)), "the catalog from the server");
+            Await(first, content.Initialize(ContentSystem.SourceFor(serverUrl, first.Web)), "the catalog from the server");
             Assert.True(content.Source!.IsRemote);
             var main = content.Locations(["Main"]);
             Assert.Equal(written.Keys.Order(), main.Select(e => e.Address).Order());
@@ -140,7 +140,7 @@ public sealed class ContentServerCacheTests : IDisposable
             // A later start on the same data folder, with nobody answering at the address.
             var (second, secondLog) = NewRuntime();
             var offline = second.Content;
-            Await(second, offline.Initialize(ContentSystem.SourceFor(serverUrl)), "the cached catalog");
+            Await(second, offline.Initialize(ContentSystem.SourceFor(serverUrl, second.Web)), "the cached catalog");
             Assert.Contains(secondLog.Warnings, w => w.Contains("using the cached one", StringComparison.Ordinal));
             var again = offline.Locations(["Main"]);
             Assert.Equal(main.Select(e => e.Address).Order(), again.Select(e => e.Address).Order());

@@ -28,6 +28,12 @@ public sealed class CappedTimeoutWeb(TimeSpan cap) : IWeb, IDisposable
         return web.PostForm(url, fields, Shorter(timeout));
     }
 
+    public Task<WebDownload> DownloadAsync(string url, Stream target, long maxBytes, TimeSpan idleTimeout, Action<long>? received, CancellationToken cancel)
+    {
+        AskedTimeouts.Add(idleTimeout);
+        return web.DownloadAsync(url, target, maxBytes, Shorter(idleTimeout), received, cancel);
+    }
+
     private TimeSpan Shorter(TimeSpan timeout) => timeout < Cap ? timeout : Cap;
 
     public void Dispose() => web.Dispose();

@@ -1,4 +1,5 @@
 using Sugarcrumb.Platform.Content;
+using Sugarcrumb.Platform.Services;
 
 namespace Sugarcrumb.Platform.Tests.Content;
 
@@ -69,7 +70,7 @@ public sealed class ContentSourceTests : IDisposable
     [InlineData("https://cdn.example/b/", "https://evil.example/x.png", null)]
     public void The_web_source_keeps_every_address_under_its_base(string baseAddress, string file, string? expected)
     {
-        using var source = new HttpContentSource(new Uri(baseAddress));
+        var source = new HttpContentSource(new Uri(baseAddress), new FakeWeb());
 
         Assert.Equal(expected, source.AddressOf(file)?.AbsoluteUri);
     }
@@ -79,7 +80,7 @@ public sealed class ContentSourceTests : IDisposable
     [InlineData("https://cdn.example/b/?release=3")]
     public void The_web_source_needs_a_plain_web_address(string baseAddress)
     {
-        Assert.Throws<ArgumentException>(() => new HttpContentSource(new Uri(baseAddress)));
+        Assert.Throws<ArgumentException>(() => new HttpContentSource(new Uri(baseAddress), new FakeWeb()));
     }
 
     [Theory]
@@ -89,9 +90,6 @@ public sealed class ContentSourceTests : IDisposable
     [InlineData("/srv/content", false)]
     public void A_setting_names_a_folder_or_a_web_address(string location, bool remote)
     {
-        var source = ContentSystem.SourceFor(location);
-
-        Assert.Equal(remote, source.IsRemote);
-        (source as IDisposable)?.Dispose();
+        Assert.Equal(remote, ContentSystem.SourceFor(location, new FakeWeb()).IsRemote);
     }
 }

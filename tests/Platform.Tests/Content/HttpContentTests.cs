@@ -7,6 +7,7 @@ public sealed class HttpContentTests : IDisposable
 {
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "sugarcrumb-data-" + Guid.NewGuid().ToString("N"));
     private readonly LoopbackServer server = new();
+    private readonly HttpWeb web = new();
     private readonly ContentRig site = new ContentRig()
         .AddAtlas("UI_2x", ["Main", "2x"], 64, 64, ContentRig.Sprite("UI_Money", 0, 0, 32, 32))
         .Add("Sound_Click", "sounds/click.wav", TestWav.Silence(0.05f), ["Main", "Sounds"]);
@@ -20,13 +21,14 @@ public sealed class HttpContentTests : IDisposable
     public void Dispose()
     {
         server.Dispose();
+        web.Dispose();
         if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
     }
 
     private ContentSystem Start(IFiles files)
     {
         var content = new ContentSystem(files, site.Graphics, site.Audio, site.Log);
-        var init = content.Initialize(new HttpContentSource(server.BaseAddress, TimeSpan.FromSeconds(5)));
+        var init = content.Initialize(new HttpContentSource(server.BaseAddress, web, TimeSpan.FromSeconds(5)));
         ContentRig.Pump(init);
         Assert.Equal(ContentStatus.Succeeded, init.Status);
         return content;

@@ -33,5 +33,13 @@ public sealed class MemorySource : IContentSource
         return (byte[])bytes.Clone();
     }
 
+    public async Task CopyToAsync(string file, long maxBytes, Stream target, Action<long>? received, CancellationToken cancel)
+    {
+        var bytes = await ReadAsync(file, maxBytes, null, cancel);
+        if (bytes.Length > maxBytes) throw new ContentException($"{file} is longer than {maxBytes} bytes");
+        await target.WriteAsync(bytes, cancel);
+        received?.Invoke(bytes.Length);
+    }
+
     public IReadOnlyList<string> BundleRequests => Requests.Where(r => r != ContentSystem.CATALOG_FILE).ToList();
 }

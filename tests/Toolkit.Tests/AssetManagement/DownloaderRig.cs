@@ -18,9 +18,9 @@ public sealed class DownloaderRig
     public const string GAME = "game";
     public const float FRAME = 0.05f;
 
-    public DownloaderRig(IContentSource? source = null, string? location = null, IFiles? files = null, HeadlessApp? app = null, IPreferences? preferences = null)
+    public DownloaderRig(IContentSource? source = null, string? location = null, IFiles? files = null, HeadlessApp? app = null, IPreferences? preferences = null, IWeb? web = null)
     {
-        Runtime = new Runtime(new RuntimeServices { Files = files ?? new MemoryFiles(), App = app ?? new HeadlessApp(), Preferences = preferences });
+        Runtime = new Runtime(new RuntimeServices { Files = files ?? new MemoryFiles(), App = app ?? new HeadlessApp(), Preferences = preferences, Web = web ?? new FakeWeb() });
         Runtime.Log.AddSink(Log);
         ContentServiceSettings.Use(Runtime, new ContentServiceSettings { source = source, contentLocation = location ?? "" });
         Runtime.RegisterScene(GAME, _ => { });

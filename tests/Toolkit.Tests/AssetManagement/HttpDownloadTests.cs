@@ -8,6 +8,7 @@ public sealed class HttpDownloadTests : IDisposable
 {
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "sugarcrumb-preloader-" + Guid.NewGuid().ToString("N"));
     private readonly LoopbackServer server = new();
+    private readonly HttpWeb web = new();
 
     public HttpDownloadTests()
     {
@@ -18,6 +19,7 @@ public sealed class HttpDownloadTests : IDisposable
     public void Dispose()
     {
         server.Dispose();
+        web.Dispose();
         if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
     }
 
@@ -25,7 +27,7 @@ public sealed class HttpDownloadTests : IDisposable
 
     private DownloaderRig StartGame()
     {
-        var rig = new DownloaderRig(location: server.BaseAddress.AbsoluteUri, files: new DataFolderFiles(dataFolder));
+        var rig = new DownloaderRig(location: server.BaseAddress.AbsoluteUri, files: new DataFolderFiles(dataFolder), web: web);
         rig.Runtime.Preferences.SetInt(VariantController.PPKEY_GRAPHIC_QUALITY, 4);
         return rig.Start();
     }

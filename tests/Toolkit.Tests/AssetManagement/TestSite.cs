@@ -114,5 +114,13 @@ public sealed class TestSite : IContentSource
         return bytes;
     }
 
+    public async Task CopyToAsync(string file, long maxBytes, Stream target, Action<long>? received, CancellationToken cancel)
+    {
+        var bytes = await ReadAsync(file, maxBytes, null, cancel);
+        if (bytes.Length > maxBytes) throw new ContentException($"{file} is longer than {maxBytes} bytes");
+        await target.WriteAsync(bytes, cancel);
+        received?.Invoke(bytes.Length);
+    }
+
     private void Publish() => Files[ContentSystem.CATALOG_FILE] = JsonSerializer.SerializeToUtf8Bytes(new { entries });
 }

@@ -29,6 +29,8 @@ internal sealed class KilledDisk(IFiles disk) : IFiles
     public IReadOnlyList<string> List(string folder = "") => Alive(() => disk.List(folder));
     public void WriteAllText(string name, string text) => WriteAllBytes(name, Encoding.UTF8.GetBytes(text));
     public void AppendAllText(string name, string text) => Step(() => disk.AppendAllText(name, text));
+    // Only content downloads stream into a file, never the saves this disk plays.
+    public Stream OpenWrite(string name) => Alive(() => disk.OpenWrite(name));
     public void Delete(string name) => Step(() => disk.Delete(name));
     public void Move(string from, string to, bool overwrite) => Step(() => disk.Move(from, to, overwrite));
 

@@ -22,6 +22,7 @@ internal sealed class FaultyFiles(IFiles inner) : IFiles
     public string ReadAllText(string name) => Encoding.UTF8.GetString(ReadAllBytes(name));
     public void WriteAllText(string name, string text) => WriteAllBytes(name, Encoding.UTF8.GetBytes(text));
     public void AppendAllText(string name, string text) => inner.AppendAllText(name, text);
+    public Stream OpenWrite(string name) => inner.OpenWrite(name);
     public void Delete(string name) => inner.Delete(name);
     public void Copy(string from, string to, bool overwrite) => inner.Copy(from, to, overwrite);
     public void Move(string from, string to, bool overwrite) => inner.Move(from, to, overwrite);

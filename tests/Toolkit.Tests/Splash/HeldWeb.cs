@@ -12,6 +12,13 @@ internal sealed class HeldWeb : IWeb
     public WebOperation PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields, TimeSpan timeout) =>
         Hold(new FakeWebRequest("POST", url, fields.ToArray()));
 
+    /// <summary>A download never ends until the game gives it up.</summary>
+    public async Task<WebDownload> DownloadAsync(string url, Stream target, long maxBytes, TimeSpan idleTimeout, Action<long>? received, CancellationToken cancel)
+    {
+        await Task.Delay(Timeout.Infinite, cancel);
+        throw new OperationCanceledException(cancel);
+    }
+
     private WebOperation Hold(FakeWebRequest request)
     {
         var operation = new WebOperation(request.url);

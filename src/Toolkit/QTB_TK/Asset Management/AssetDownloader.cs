@@ -170,7 +170,7 @@ public sealed class AssetDownloader : Component
             DisplayError(TITLE_UNABLE_DOWNLOAD, ERROR_UNABLE_DOWNLOAD);
             return null;
         }
-        try { return ContentSystem.SourceFor(location); }
+        try { return ContentSystem.SourceFor(location, Runtime.Web); }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
             Print.Error("UNABLE TO INITIALIZE CONTENT - '" + location + "' is not a usable content location: " + e.Message);
