@@ -15,12 +15,8 @@ public class OvenTests
     [InlineData(-7, "$35.00")]
     [InlineData(-100, "$150.00")]
     [InlineData(12, "$25.00")]
-    public void Repair_costs_grow_with_the_break_severity(int risk, string cost)
-    {
-        var world = KitchenSteps.Start();
-        world.Oven(1).OvenBreakRisk = risk;
-        Assert.Equal(cost, world.Oven(1).CostToRepairOven.getMoneyString());
-    }
+    public void Repair_costs_grow_with_the_break_severity(int risk, string cost) =>
+        Assert.Equal(cost, Oven.RepairCost(risk).getMoneyString());
 
     [Fact]
     public void Paying_for_a_repair_may_leave_a_negative_balance_and_clears_the_break()

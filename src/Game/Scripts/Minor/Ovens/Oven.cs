@@ -99,20 +99,18 @@ public sealed class Oven : Component, IRecipeBookOven
         set => DataController.SetBool(KeyBreakKnown, value);
     }
 
-    /// <summary>$25.00, plus $2.50 for every two points of break severity (rounded half to even).</summary>
-    public Money CostToRepairOven
+    public Money CostToRepairOven => RepairCost(OvenBreakRisk);
+
+    /// <summary>$25.00, plus $2.50 for every two points of break severity (rounded half to even); wear costs nothing extra.</summary>
+    public static Money RepairCost(int breakRisk)
     {
-        get
+        var cost = new Money(REPAIR_BASE_DOLLARS);
+        if (breakRisk < 0)
         {
-            var cost = new Money(REPAIR_BASE_DOLLARS);
-            var risk = OvenBreakRisk;
-            if (risk < 0)
-            {
-                var steps = (int)MathF.Round(Math.Abs(risk) * 0.5f, MidpointRounding.ToEven);
-                cost.addMoney(new Money(steps * REPAIR_STEP_DOLLARS));
-            }
-            return cost;
+            var steps = (int)MathF.Round(Math.Abs(breakRisk) * 0.5f, MidpointRounding.ToEven);
+            cost.addMoney(new Money(steps * REPAIR_STEP_DOLLARS));
         }
+        return cost;
     }
 
     /// <summary>The oven's station (two levels up) is not part of the kitchen yet.</summary>
