@@ -48,6 +48,26 @@ public sealed class PointerRouter
         return null;
     }
 
+    /// <summary>
+    /// How high a graphic was drawn last frame (a later one lies on top), when a press at its
+    /// centre would reach it or one of its children; -1 when it was not drawn or lies covered.
+    /// Lets a key press what a player could press.
+    /// </summary>
+    public int UncoveredOrder(Graphic graphic)
+    {
+        for (var i = targets.Count - 1; i >= 0; i--)
+        {
+            var (target, toScreen, _) = targets[i];
+            if (target != graphic) continue;
+            var centre = Vector2.Transform(graphic.Transform.rect.center, toScreen);
+            var hit = Raycast(centre)?.SceneObject;
+            for (var o = hit; o != null; o = o.Parent)
+                if (o == graphic.SceneObject) return i;
+            return -1;
+        }
+        return -1;
+    }
+
     /// <summary>The first object from this one up its parents with a component of type T.</summary>
     public static T? Handler<T>(SceneObject? start, out SceneObject? holder) where T : class
     {

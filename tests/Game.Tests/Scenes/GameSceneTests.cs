@@ -123,19 +123,4 @@ public class GameSceneTests
         Assert.True(f.App.QuitRequested);
         Assert.False(f.Popups.isPopupActive);
     }
-
-    [Fact]
-    public void Two_responders_queue_two_questions()
-    {
-        var f = new GameHost();
-        f.Runtime.ActiveScene.Create("SecondResponder").AddComponent<HardwareEventResponder>();
-        f.PressKey(Key.Escape);
-        Assert.True(f.Popups.isPopupActive);
-        Assert.Single(f.Popups.popupQueue);
-
-        f.AnswerPopup("CANCEL");
-        f.Step(5);
-        Assert.True(f.Popups.isPopupActive);
-        Assert.True(f.Runtime.DrawList.ContainsText("Close Application?"));
-    }
 }

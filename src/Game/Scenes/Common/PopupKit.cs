@@ -1,4 +1,5 @@
 using System.Numerics;
+using QTB_TK.Device;
 using QTB_TK.UI;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
@@ -131,9 +132,13 @@ public sealed class PopupKit
         return image;
     }
 
-    /// <summary>The round red close button of a card's top-right corner.</summary>
-    public Button CloseButton(SceneObject card, Action onClick) =>
-        Button(FromRight(card, ObjectNames.Popups.CLOSE, 28, 28, 96, 96), "X", BakeryPalette.warningRed, Color.white, onClick, 48);
+    /// <summary>The round red close button of a card's top-right corner; the back key presses it too.</summary>
+    public Button CloseButton(SceneObject card, Action onClick)
+    {
+        var button = Button(FromRight(card, ObjectNames.Popups.CLOSE, 28, 28, 96, 96), "X", BakeryPalette.warningRed, Color.white, onClick, 48);
+        button.SceneObject.AddComponent<BackControl>();
+        return button;
+    }
 
     /// <summary>A vertical list that scrolls: a masked viewport over content sized by its rows.</summary>
     public static ScrollRect List(SceneObject obj, float spacing)

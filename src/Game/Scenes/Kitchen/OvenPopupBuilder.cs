@@ -1,4 +1,5 @@
 using System.Numerics;
+using QTB_TK.Device;
 using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
@@ -33,7 +34,9 @@ public static class OvenPopupBuilder
         popup.timerText.color = BakeryPalette.cocoa;
         var row = ButtonRow(card);
         AddButton(row, "BUTTON_TrashBatch", "THROW AWAY", "UI_Button_Negative", BakeryPalette.warningRed, Color.white, sprites).onClick.AddListener(popup.ButtonTrashBatch);
-        AddButton(row, ObjectNames.Popups.CLOSE, "CLOSE", "UI_Button_Normal", BakeryPalette.cream, BakeryPalette.cocoa, sprites).onClick.AddListener(popup.ButtonClosePopup);
+        var close = AddButton(row, ObjectNames.Popups.CLOSE, "CLOSE", "UI_Button_Normal", BakeryPalette.cream, BakeryPalette.cocoa, sprites);
+        close.onClick.AddListener(popup.ButtonClosePopup);
+        close.SceneObject.AddComponent<BackControl>();
         // Tapping beside the card closes it too; nothing is lost.
         root.Find("Dimmer")!.AddComponent(new Button { pressedScale = 1f, pressedColor = Color.white }).onClick.AddListener(popup.ButtonClosePopup);
         return popup;

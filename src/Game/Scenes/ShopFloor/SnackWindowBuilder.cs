@@ -1,4 +1,5 @@
 using System.Numerics;
+using QTB_TK.Device;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
@@ -45,6 +46,7 @@ public static class SnackWindowBuilder
         close.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(300, 90), new Vector2(0.5f, 0.5f));
         var closeImage = close.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
         close.AddComponent(new Button { targetGraphic = closeImage }).onClick.AddListener(manager.CloseWindow);
+        close.AddComponent<BackControl>();
         var caption = close.AddChild("Caption").AddComponent(new Text { text = "CLOSE", fontSize = 40, bold = true, color = BakeryPalette.cocoa });
         caption.Transform.Stretch(8, 4, 8, 8);
 

@@ -6,6 +6,8 @@ using Sugarcrumb.Platform;
 /// <summary>
 /// Answers the back key with a "close the game?" question instead of closing at once. While
 /// enabled it listens to the hardware listener; with no responder enabled the key quits directly.
+/// The listener only asks when nothing on screen had a way back; the question is still not put
+/// while a popup or a screen is up (or waits its turn), so it never queues behind another one.
 /// </summary>
 public sealed class HardwareEventResponder : Component
 {
@@ -28,9 +30,11 @@ public sealed class HardwareEventResponder : Component
 
     private void OnBackPressed()
     {
+        var popups = PopupManager.SharedInstance;
+        if (popups == null || popups.HasPopups || Runtime.FindWithTag(GameController.POPUP_TAG) != null) return;
         var app = Runtime.App;
         Print.Console(ASKING);
-        PopupManager.SharedInstance?.Display(PopupTemplateName.SimpleTitle,
+        popups.Display(PopupTemplateName.SimpleTitle,
             [
                 new PopupButton(ButtonThemes.Negative, "CLOSE", app.Quit),
                 new PopupButton(ButtonThemes.Normal, "CANCEL", null),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using QTB_TK.Device;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
@@ -27,12 +28,13 @@ public static class NewRecipeBuilder
         popup.sellsForText = PopupKit.Label(PopupKit.At(card, "SellsFor", 370, 582, 260, 64), "", 48, true, BakeryPalette.moneyGreen, TextAnchor.MiddleCenter);
         popup.priceInfoText = PopupKit.Label(PopupKit.At(card, "PriceInfo", 650, 548, 300, 100), "", 30, true, BakeryPalette.moneyGreen, TextAnchor.MiddleCenter);
 
+        // Its only button, so the back key presses it too.
         kit.Button(PopupKit.At(card, ObjectNames.Popups.OKAY, (CardSize.X - 340) / 2, 680, 340, 110), "OKAY", BakeryPalette.moneyGreen, Color.white, () =>
         {
             popup.ButtonPressOkay();
             screen.fade.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
             screen.popup.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
-        });
+        }).SceneObject.AddComponent<BackControl>();
         return screen.root.AddComponent(popup);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using QTB_TK.Device;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.Drawing;
@@ -174,8 +175,9 @@ public static class OrderWindowsBuilder
             receiptIcon1 = icons[0], receiptIcon2 = icons[1], receiptIcon3 = icons[2], receiptIcon4 = icons[3],
             quantityText1 = quantities[0], quantityText2 = quantities[1], quantityText3 = quantities[2], quantityText4 = quantities[3],
         });
-        AddButton(obj, ObjectNames.Orders.BACK, "BACK", BakeryPalette.cream, BakeryPalette.cocoa, sprites, new Vector2(0, 1), new Vector2(30, -30), new Vector2(180, 100))
-            .onClick.AddListener(popup.ButtonClose);
+        var back = AddButton(obj, ObjectNames.Orders.BACK, "BACK", BakeryPalette.cream, BakeryPalette.cocoa, sprites, new Vector2(0, 1), new Vector2(30, -30), new Vector2(180, 100));
+        back.onClick.AddListener(popup.ButtonClose);
+        back.SceneObject.AddComponent<BackControl>();
         AddButton(obj, ObjectNames.Orders.ACCEPT, "SERVE", BakeryPalette.moneyGreen, Color.white, sprites, new Vector2(1, 1), new Vector2(-30, -30), new Vector2(200, 100))
             .onClick.AddListener(popup.ButtonAccept);
         return popup;

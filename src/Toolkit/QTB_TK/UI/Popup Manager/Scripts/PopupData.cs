@@ -1,4 +1,5 @@
 using QTB_TK.DebugUtility;
+using QTB_TK.Device;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.Drawing;
@@ -12,6 +13,9 @@ namespace QTB_TK.UI.PopupManagerSystem;
 /// </summary>
 public sealed partial class PopupData : Component
 {
+    /// <summary>Captions that leave a question without doing anything, the likeliest first.</summary>
+    private static readonly string[] DismissCaptions = ["CANCEL", "NO", "LATER", "BACK", "CLOSE"];
+
     public List<ButtonObject> buttonObjects = new();
     public List<TextObject> textObjects = new();
     public List<Image> imageObjects = new();
@@ -72,6 +76,23 @@ public sealed partial class PopupData : Component
             var data = i < buttons.Count && buttons[i] != null ? buttons[i] : new PopupButton(ButtonThemes.None, "", null);
             buttonObjects[i].SetButton(data, this);
         }
+        MarkDismissButton(buttons);
+    }
+
+    /// <summary>
+    /// The back key presses the button that dismisses the question: the one captioned as a way
+    /// out, or the only button there is ("OKAY"). A question with no such button keeps the key.
+    /// </summary>
+    private void MarkDismissButton(IReadOnlyList<PopupButton> buttons)
+    {
+        var shown = new List<(ButtonObject slot, string caption)>();
+        for (var i = 0; i < buttonObjects.Count && i < buttons.Count; i++)
+            if (buttons[i] is { buttonTheme: not ButtonThemes.None } data && buttonObjects[i].buttonObject != null)
+                shown.Add((buttonObjects[i], (data.text ?? "").Trim().ToUpperInvariant()));
+        var dismiss = shown.Count == 1
+            ? shown[0].slot
+            : DismissCaptions.Select(c => shown.Find(s => s.caption == c).slot).FirstOrDefault(s => s != null);
+        if (dismiss?.buttonObject is { } obj && obj.GetComponent<BackControl>() == null) obj.AddComponent<BackControl>();
     }
 
     private void InitTexts(IReadOnlyList<string> texts)

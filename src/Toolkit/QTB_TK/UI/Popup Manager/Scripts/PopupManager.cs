@@ -53,6 +53,9 @@ public sealed partial class PopupManager : Component
     // Busy from the moment a template starts loading until its popup has gone.
     private bool IsBusy => activePopupAsyncHandle != null;
 
+    /// <summary>True while a popup is loading, on screen or leaving, or one waits its turn.</summary>
+    public bool HasPopups => IsBusy || popupQueue.Count > 0;
+
     protected override void Awake()
     {
         overlayAnimator = fullscreenOverlay?.GetComponent<Animator>();
