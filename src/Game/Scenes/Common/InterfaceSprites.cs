@@ -85,17 +85,13 @@ public sealed class InterfaceSprites
                 for (var x = 0; x < width; x++)
                 {
                     var p = new Vector2(x + 0.5f, y + 0.5f);
-                    var d = RoundedDistance(p - centre, half, radius);
+                    var d = PixelArt.RoundedBox(p - centre, half, radius);
                     var coverage = Math.Clamp(0.5f - d / soft, 0f, 1f);
                     if (coverage <= 0f) continue;
                     var c = fill;
                     if (outline > 0) c = Color.Lerp(fill, rim, Math.Clamp(d + outline + 0.5f, 0f, 1f));
                     if (glyph(p)) c = rim;
-                    var i = (y * width + x) * 4;
-                    rgba[i] = ToByte(c.r);
-                    rgba[i + 1] = ToByte(c.g);
-                    rgba[i + 2] = ToByte(c.b);
-                    rgba[i + 3] = ToByte(c.a * coverage);
+                    PixelArt.Put(rgba, width, x, y, c.r, c.g, c.b, c.a * coverage);
                 }
             }
 
@@ -103,13 +99,4 @@ public sealed class InterfaceSprites
         textures.Add(texture);
         return texture;
     }
-
-    // Signed distance from a point (relative to the centre) to a rounded box's edge; negative inside.
-    private static float RoundedDistance(Vector2 p, Vector2 half, float radius)
-    {
-        var q = Vector2.Abs(p) - half + new Vector2(radius, radius);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
-    }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 }

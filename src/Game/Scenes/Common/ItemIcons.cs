@@ -199,8 +199,7 @@ public sealed class ItemIcons
         var c = new Vector2((x0 + x1) / 2, (y0 + y1) / 2);
         var half = new Vector2((x1 - x0) / 2, (y1 - y0) / 2);
         r = MathF.Min(r, MathF.Min(half.X, half.Y));
-        var q = Vector2.Abs(p - c) - half + new Vector2(r, r);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r <= 0f;
+        return PixelArt.RoundedBox(p - c, half, r) <= 0f;
     }
 
     private static bool Wave(Vector2 p, float x0, float x1, float y, float amplitude) =>
@@ -284,12 +283,8 @@ public sealed class ItemIcons
                         if (layer.inside(p)) c = Over(layer.color, c);
                     r += c.r * c.a; g += c.g * c.a; b += c.b * c.a; a += c.a;
                 }
-                var i = (y * width + x) * 4;
                 if (a <= 0f) continue;
-                rgba[i] = ToByte(r / a);
-                rgba[i + 1] = ToByte(g / a);
-                rgba[i + 2] = ToByte(b / a);
-                rgba[i + 3] = ToByte(a / 9f);
+                PixelArt.Put(rgba, width, x, y, r / a, g / a, b / a, a / 9f);
             }
         });
         textures.Add(texture);
@@ -303,6 +298,4 @@ public sealed class ItemIcons
         return new Color((top.r * top.a + under.r * under.a * (1 - top.a)) / a, (top.g * top.a + under.g * under.a * (1 - top.a)) / a,
             (top.b * top.a + under.b * under.a * (1 - top.a)) / a, a);
     }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 }

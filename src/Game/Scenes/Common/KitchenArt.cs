@@ -144,11 +144,7 @@ public sealed class KitchenArt : StaticInstance<KitchenArt>
         new(p => MathF.Abs(Vector2.Distance(p, c) - r) - halfWidth, top, bottom, outline);
 
     private static Layer Box(Vector2 c, Vector2 half, float radius, Color top, Color bottom, float outline = OUTLINE) =>
-        new(p =>
-        {
-            var q = Vector2.Abs(p - c) - half + new Vector2(radius);
-            return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
-        }, top, bottom, outline);
+        new(p => PixelArt.RoundedBox(p - c, half, radius), top, bottom, outline);
 
     private static Layer Capsule(Vector2 a, Vector2 b, float r, Color top, Color bottom, float outline = OUTLINE) =>
         new(p =>
@@ -223,17 +219,11 @@ public sealed class KitchenArt : StaticInstance<KitchenArt>
                         b = (c.b * alpha + b * a * (1f - alpha)) / outA;
                         a = outA;
                     }
-                    var i = (y * width + x) * 4;
-                    rgba[i] = ToByte(r);
-                    rgba[i + 1] = ToByte(gr);
-                    rgba[i + 2] = ToByte(b);
-                    rgba[i + 3] = ToByte(a);
+                    PixelArt.Put(rgba, width, x, y, r, gr, b, a);
                 }
             }
         });
         textures.Add(texture);
         return new Sprite(name, texture, new Rect(0, 0, width, height));
     }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 }

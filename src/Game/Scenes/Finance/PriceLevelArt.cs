@@ -53,16 +53,11 @@ public sealed class PriceLevelArt : Component
                 var fill = Color.Lerp(top, bottom, (y + 0.5f) / SIZE);
                 for (var x = 0; x < SIZE; x++)
                 {
-                    var q = Vector2.Abs(new Vector2(x + 0.5f, y + 0.5f) - centre) - half + new Vector2(RADIUS, RADIUS);
-                    var d = Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - RADIUS;
+                    var d = PixelArt.RoundedBox(new Vector2(x + 0.5f, y + 0.5f) - centre, half, RADIUS);
                     var coverage = Math.Clamp(0.5f - d, 0f, 1f);
                     if (coverage <= 0f) continue;
                     var c = Color.Lerp(fill, BakeryPalette.outline, Math.Clamp(d + OUTLINE + 0.5f, 0f, 1f));
-                    var i = (y * SIZE + x) * 4;
-                    rgba[i] = ToByte(c.r);
-                    rgba[i + 1] = ToByte(c.g);
-                    rgba[i + 2] = ToByte(c.b);
-                    rgba[i + 3] = ToByte(coverage);
+                    PixelArt.Put(rgba, SIZE, x, y, c.r, c.g, c.b, coverage);
                 }
             }
         });
@@ -70,6 +65,4 @@ public sealed class PriceLevelArt : Component
         const int BORDER = RADIUS + 2;
         return new Sprite(name, texture, new Rect(0, 0, SIZE, SIZE), 1f, new Vector4(BORDER, BORDER, BORDER, BORDER));
     }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 }

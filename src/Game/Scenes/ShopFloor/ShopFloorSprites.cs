@@ -87,11 +87,7 @@ public sealed class ShopFloorSprites
         return (q.Length() - 1f) * MathF.Min(r.X, r.Y);
     }
 
-    private static float RoundedBox(Vector2 p, Vector2 c, Vector2 half, float radius)
-    {
-        var q = Vector2.Abs(p - c) - half + new Vector2(radius);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
-    }
+    private static float RoundedBox(Vector2 p, Vector2 c, Vector2 half, float radius) => PixelArt.RoundedBox(p - c, half, radius);
 
     private static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
         => MathF.Max(MathF.Max(Edge(p, a, b), Edge(p, b, c)), Edge(p, c, a));
@@ -140,11 +136,7 @@ public sealed class ShopFloorSprites
                     }
                     if (glyph != null && glyph(p)) c = Color.Lerp(c, rim, 0.75f);
                     c = Color.Lerp(c, rim, Math.Clamp(d + OUTLINE + 0.5f, 0f, 1f));
-                    var i = (y * width + x) * 4;
-                    rgba[i] = ToByte(c.r);
-                    rgba[i + 1] = ToByte(c.g);
-                    rgba[i + 2] = ToByte(c.b);
-                    rgba[i + 3] = ToByte(c.a * coverage);
+                    PixelArt.Put(rgba, width, x, y, c.r, c.g, c.b, c.a * coverage);
                 }
             }
         });
@@ -152,6 +144,4 @@ public sealed class ShopFloorSprites
         var border = sliced > 0 ? new Vector4(sliced) : Vector4.Zero;
         return new Sprite(name, texture, new Rect(0, 0, width, height), 1f, border);
     }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 }

@@ -114,7 +114,7 @@ public sealed class UpgradeArt
     {
         var texture = Texture(name, TILE, TILE, p =>
         {
-            var d = RoundedDistance(p - new Vector2(TILE / 2f, TILE / 2f), new Vector2(TILE / 2f - 1, TILE / 2f - 1), 16);
+            var d = PixelArt.RoundedBox(p - new Vector2(TILE / 2f, TILE / 2f), new Vector2(TILE / 2f - 1, TILE / 2f - 1), 16);
             if (d > 0) return Color.clear;
             return d > -width ? outline : fill;
         });
@@ -132,11 +132,7 @@ public sealed class UpgradeArt
             for (var x = 0; x < width; x++)
             {
                 var c = pixel(new Vector2(x + 0.5f, y + 0.5f));
-                var i = (y * width + x) * 4;
-                rgba[i] = ToByte(c.r);
-                rgba[i + 1] = ToByte(c.g);
-                rgba[i + 2] = ToByte(c.b);
-                rgba[i + 3] = ToByte(c.a);
+                PixelArt.Put(rgba, width, x, y, c);
             }
         });
         textures.Add(texture);
@@ -170,12 +166,4 @@ public sealed class UpgradeArt
         var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
         return Vector2.Distance(p, a + ab * t) <= halfWidth;
     }
-
-    private static float RoundedDistance(Vector2 p, Vector2 half, float radius)
-    {
-        var q = Vector2.Abs(p) - half + new Vector2(radius, radius);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
-    }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 }

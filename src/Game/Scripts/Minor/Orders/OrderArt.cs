@@ -255,11 +255,7 @@ public sealed class OrderArt : StaticInstance<OrderArt>
                         if (layer.outlined) fill = Color.Lerp(fill, BakeryPalette.outline with { a = fill.a }, Math.Clamp(d + OUTLINE + 0.5f, 0f, 1f));
                         colour = Over(colour, fill.WithAlpha(fill.a * coverage));
                     }
-                    var i = (y * SIZE + x) * 4;
-                    rgba[i] = ToByte(colour.r);
-                    rgba[i + 1] = ToByte(colour.g);
-                    rgba[i + 2] = ToByte(colour.b);
-                    rgba[i + 3] = ToByte(colour.a);
+                    PixelArt.Put(rgba, SIZE, x, y, colour);
                 }
             }
         });
@@ -278,16 +274,10 @@ public sealed class OrderArt : StaticInstance<OrderArt>
             a);
     }
 
-    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
-
     // Signed distances: negative inside.
     private static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
 
-    private static float RoundBox(Vector2 p, Vector2 centre, Vector2 half, float radius)
-    {
-        var q = Vector2.Abs(p - centre) - half + new Vector2(radius);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
-    }
+    private static float RoundBox(Vector2 p, Vector2 centre, Vector2 half, float radius) => PixelArt.RoundedBox(p - centre, half, radius);
 
     private static float Ellipse(Vector2 p, Vector2 centre, Vector2 radii)
     {
