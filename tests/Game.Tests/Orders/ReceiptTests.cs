@@ -102,19 +102,8 @@ public sealed class ReceiptTests
     [InlineData(BakedItem.PriceMarkup.Normal, 20)]
     [InlineData(BakedItem.PriceMarkup.High, 17)]
     [InlineData(BakedItem.PriceMarkup.VeryHigh, 14)]
-    public void Selling_four_of_a_twelve_piece_batch_worth_sixty_earns_by_the_price_setting(BakedItem.PriceMarkup markup, int expected)
-    {
-        _ = ShopSteps.Start();
-        var item = new SixtyExperienceCookie { hashName = "test_cookie", makesQuantity = 12 };
-        item.CurrentPriceMarkup = markup;
-
-        Assert.Equal(expected, OrderReceipt.SaleExperience(item, 4));
-    }
-
-    private sealed class SixtyExperienceCookie : BakedItem
-    {
-        public override int getExperience(bool forSelling) => 60;
-    }
+    public void Selling_four_of_a_twelve_piece_batch_worth_sixty_earns_by_the_price_setting(BakedItem.PriceMarkup markup, int expected) =>
+        Assert.Equal(expected, OrderSettlement.LineExperience(new SaleLine(false, 4, BatchExperience: 60, BatchSize: 12, Markup: markup)));
 
     [Theory]
     [InlineData(false, false)]

@@ -28,7 +28,14 @@ public class TipJarTests
     [InlineData(30, 0, 6)]
     [InlineData(39, 99, 6)]
     [InlineData(40, 0, 7)]
-    public void The_picture_fills_up_at_each_threshold(int dollars, int cents, int picture)
+    public void The_picture_fills_up_at_each_threshold(int dollars, int cents, int picture) =>
+        Assert.Equal(picture, global::TipJar.PictureNumber(new Money(dollars, cents)));
+
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(14, 99, 3)]
+    [InlineData(40, 0, 7)]
+    public void The_jar_shows_the_picture_of_its_amount(int dollars, int cents, int picture)
     {
         var (_, jar, tips, _) = Owned();
         tips.addMoney(dollars, cents);

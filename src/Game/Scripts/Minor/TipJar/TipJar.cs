@@ -68,18 +68,29 @@ public sealed class TipJar : Component
 
     private static Money? Jar => PlayerDataController.SharedInstance?.tipJar;
 
-    /// <summary>The picture for an amount: fuller from each threshold up.</summary>
-    public Sprite? PictureFor(Money amount)
+    /// <summary>Which of the seven pictures, 1 the emptiest, an amount shows: fuller from each threshold up.</summary>
+    public static int PictureNumber(Money amount)
     {
         var cents = amount.dollars * 100L + amount.cents;
-        if (cents >= Cents(TIP_THRESHOLD_6)) return money7;
-        if (cents >= Cents(TIP_THRESHOLD_5)) return money6;
-        if (cents >= Cents(TIP_THRESHOLD_4)) return money5;
-        if (cents >= Cents(TIP_THRESHOLD_3)) return money4;
-        if (cents >= Cents(TIP_THRESHOLD_2)) return money3;
-        if (cents >= Cents(TIP_THRESHOLD_1)) return money2;
-        return money1;
+        if (cents >= Cents(TIP_THRESHOLD_6)) return 7;
+        if (cents >= Cents(TIP_THRESHOLD_5)) return 6;
+        if (cents >= Cents(TIP_THRESHOLD_4)) return 5;
+        if (cents >= Cents(TIP_THRESHOLD_3)) return 4;
+        if (cents >= Cents(TIP_THRESHOLD_2)) return 3;
+        if (cents >= Cents(TIP_THRESHOLD_1)) return 2;
+        return 1;
     }
+
+    public Sprite? PictureFor(Money amount) => PictureNumber(amount) switch
+    {
+        7 => money7,
+        6 => money6,
+        5 => money5,
+        4 => money4,
+        3 => money3,
+        2 => money2,
+        _ => money1,
+    };
 
     // Compared in whole cents, so 14.99 never rounds up into the next picture.
     private static long Cents(float dollars) => (long)Math.Round(dollars * 100.0);
