@@ -52,7 +52,7 @@ public class FirstSaleGuidesTests
         Assert.False(OnScreen(serveHint));
         Assert.True(OnScreen(acceptHint));
 
-        w.Tap(Named(w, ShopFloorGuidesBuilder.ACCEPT_BUTTON));
+        w.Tap(Named(w, ObjectNames.Orders.ACCEPT));
         Assert.True(w.Receipt.SceneObject.activeInHierarchy);
         Assert.False(OnScreen(acceptHint));
         Assert.True(OnScreen(collectHint));
@@ -63,7 +63,7 @@ public class FirstSaleGuidesTests
         w.Tap(SlotManager.SharedInstance!.FindSlotObjects("cookie_sugar").Single().SceneObject);
         Assert.True(OnScreen(collectHint.arrow));
 
-        w.Tap(Named(w, ShopFloorGuidesBuilder.COMPLETE_BUTTON));
+        w.Tap(Named(w, ObjectNames.Orders.COMPLETE));
         Assert.True(w.ThankYou.SceneObject.activeInHierarchy);
         Assert.False(OnScreen(collectHint) || OnScreen(collectHint.arrow));
         Assert.True(GuideIndicator.isComplete(ShopFloorGuidesBuilder.GUIDE_COLLECT_ORDER));

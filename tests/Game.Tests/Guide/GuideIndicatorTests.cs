@@ -156,12 +156,12 @@ public class GuideIndicatorTests
         GuideIndicator.SetComplete(StreetViewBuilder.DOOR_GUIDE_HASH, false);
         f.States.SetState(MainStateKeys.outside);
         f.Step(2);
-        var door = f.Runtime.FindObject(StreetViewBuilder.DOOR_GUIDE_NAME)!.GetComponent<GuideIndicator>()!;
-        var sign = f.Runtime.FindObject(StreetViewBuilder.SIGN_GUIDE_NAME)!.GetComponent<GuideIndicator>()!;
+        var door = f.Runtime.FindObject(ObjectNames.Street.DOOR_GUIDE)!.GetComponent<GuideIndicator>()!;
+        var sign = f.Runtime.FindObject(ObjectNames.Street.SIGN_GUIDE)!.GetComponent<GuideIndicator>()!;
         Assert.True(Shown(door));
         Assert.False(Shown(sign));
 
-        f.Tap(StreetViewBuilder.DOOR_NAME);
+        f.Tap(ObjectNames.Street.DOOR);
         f.Step(10);
         Assert.True(f.States.isState(MainStateKeys.bakery));
         f.States.SetState(MainStateKeys.outside);
@@ -176,7 +176,7 @@ public class GuideIndicatorTests
         Assert.True(Shown(sign));
         Assert.True(f.Runtime.DrawList.ContainsText("Tap the sign to open"));
 
-        f.Tap(StreetViewBuilder.SIGN_NAME);
+        f.Tap(ObjectNames.Street.SIGN);
         Assert.False(Shown(sign));
         Assert.True(GuideIndicator.isComplete(StreetViewBuilder.SIGN_GUIDE_HASH));
     }

@@ -43,7 +43,7 @@ public class KitchenGuidesTests
     private static readonly (string step, Action<GameHost> act, string[] shown)[] FirstSale =
     [
         ("a new game on the shop floor", _ => { }, [GO_TO_KITCHEN]),
-        ("the KITCHEN button", w => { Tap(w, KitchenGuidesBuilder.KITCHEN_BUTTON); w.Seconds(1f); }, [TAP_OVEN]),
+        ("the KITCHEN button", w => { Tap(w, ObjectNames.Navigation.KITCHEN); w.Seconds(1f); }, [TAP_OVEN]),
         ("the first oven", w => { w.Tap(Ovens[0].SceneObject); w.Seconds(0.5f); }, [BUY_INGREDIENTS]),
         // The hint waits under the shop until the recipe lacks nothing.
         ("the missing flour's row", w => w.Tap(Book.ingredientsScrollRect!.content!.SceneObject.Children[0]), [BUY_INGREDIENTS]),
@@ -51,8 +51,8 @@ public class KitchenGuidesTests
         ("BAKE!", w => { Tap(w, "BUTTON_Bake"); w.Seconds(1.5f); }, []),
         ("the bake's time", w => w.Seconds(ShopSteps.Product("cookie_sugar").BakeTime + 1f), [COLLECT]),
         ("the finished oven", w => { w.Tap(Ovens[0].SceneObject); w.Seconds(0.5f); }, [MOVE]),
-        ("MOVE TO BAKERY", w => { Tap(w, KitchenGuidesBuilder.MOVE_BUTTON); w.Seconds(0.5f); }, [TO_SHOP]),
-        ("the SHOP button", w => { Tap(w, KitchenGuidesBuilder.SHOP_BUTTON); w.Seconds(1f); }, [OPEN_BAKERY]),
+        ("MOVE TO BAKERY", w => { Tap(w, ObjectNames.Kitchen.MOVE_TO_BAKERY); w.Seconds(0.5f); }, [TO_SHOP]),
+        ("the SHOP button", w => { Tap(w, ObjectNames.Navigation.SHOP); w.Seconds(1f); }, [OPEN_BAKERY]),
         ("OPEN BAKERY", w => { w.Tap(w.Bakery.objButtonOpenBakery!); w.Seconds(1.5f); }, []),
         ("the first customer", w => { w.ArriveWith(("cookie_sugar", 2)); w.Seconds(1f); }, [CUSTOMERS]),
     ];
@@ -76,20 +76,20 @@ public class KitchenGuidesTests
     public void Walking_away_before_the_first_bake_brings_the_way_back()
     {
         var w = ShopSteps.Start(open: false);
-        Tap(w, KitchenGuidesBuilder.KITCHEN_BUTTON);
+        Tap(w, ObjectNames.Navigation.KITCHEN);
         w.Seconds(1f);
         w.Tap(Ovens[0].SceneObject);
         Book.ButtonClosePopup();
         w.Seconds(1.5f);
         Assert.Equal([TAP_OVEN], Shown(w));
 
-        Tap(w, KitchenGuidesBuilder.SHOP_BUTTON);
+        Tap(w, ObjectNames.Navigation.SHOP);
         w.Seconds(1f);
         Assert.Equal([GO_TO_KITCHEN], Shown(w));
         w.States.SetState(MainStateKeys.outside);
         w.Step(2);
         Assert.DoesNotContain(GO_TO_KITCHEN, Shown(w));
-        Tap(w, KitchenGuidesBuilder.KITCHEN_BUTTON);
+        Tap(w, ObjectNames.Navigation.KITCHEN);
         w.Seconds(1f);
         Assert.Equal([TAP_OVEN], Shown(w));
     }
@@ -128,7 +128,7 @@ public class KitchenGuidesTests
         FinishBatch(Ovens[0]);
         w.Step(2);
         Assert.Equal([BATCH_READY], Shown(w));
-        Tap(w, KitchenGuidesBuilder.KITCHEN_BUTTON);
+        Tap(w, ObjectNames.Navigation.KITCHEN);
         w.Seconds(1f);
         Assert.Equal([COLLECT], Shown(w));
         w.Tap(Ovens[0].SceneObject);

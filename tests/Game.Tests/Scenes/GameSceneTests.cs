@@ -100,7 +100,7 @@ public class GameSceneTests
     }
 
     [Fact]
-    public void Leaving_the_scene_frees_its_placeholder_textures()
+    public void Leaving_the_scene_frees_its_drawn_textures()
     {
         var graphics = new Sugarcrumb.Platform.Services.HeadlessGraphics();
         var rt = new Sugarcrumb.Platform.Runtime(new Sugarcrumb.Platform.RuntimeServices { Graphics = graphics });

@@ -74,7 +74,7 @@ public class ShopFloorLayoutTests
         var w = ShopSteps.Start();
         w.ArriveWith(("cookie_oatmeal", 1));
         w.Step(5);
-        var queue = w.Runtime.FindObject(ShopFloorViewBuilder.QUEUE_AREA_NAME)!.Transform.WorldRect;
+        var queue = w.Runtime.FindObject(ObjectNames.ShopFloor.QUEUE_AREA)!.Transform.WorldRect;
         var slots = w.Runtime.FindAll<Slot>().Where(s => s.SceneObject.activeInHierarchy).ToList();
         Assert.NotEmpty(slots);
         Assert.All(slots, s => Assert.False(queue.Overlaps(s.Transform.WorldRect), s.SceneObject.Parent!.name + "/" + s.name));
@@ -166,7 +166,7 @@ public class FullShopLayoutTests
     {
         var w = FullShop();
         var lowest = Slots(w).Max(s => s.rect.yMax);
-        var queue = RectOf(w, ShopFloorViewBuilder.QUEUE_AREA_NAME);
+        var queue = RectOf(w, ObjectNames.ShopFloor.QUEUE_AREA);
         var ribbon = RectOf(w, "RushHourBanner");
         Assert.True(ribbon.y > lowest);
         Assert.False(ribbon.Overlaps(queue));

@@ -66,7 +66,7 @@ public class UpgradeObjectsTests
         for (var i = 0; i < bays.Count; i++)
         {
             Assert.True(bays[i].activeInHierarchy);
-            Assert.Equal(KitchenViewBuilder.BayCaption(names[i]), bays[i].Find(KitchenViewBuilder.BAY_CAPTION_NAME)!.GetComponent<Sugarcrumb.Platform.UI.Text>()!.text);
+            Assert.Equal(KitchenViewBuilder.BayCaption(names[i]), bays[i].Find(ObjectNames.Kitchen.BAY_CAPTION)!.GetComponent<Sugarcrumb.Platform.UI.Text>()!.text);
         }
         Assert.Contains("KITCHEN EXPANSION I", KitchenViewBuilder.BayCaption(names[0]));
 

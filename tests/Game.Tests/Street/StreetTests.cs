@@ -21,7 +21,7 @@ public class StreetTests
         return (f, f.Runtime.Find<OutsideController>()!);
     }
 
-    private static Image Sign(GameHost f) => f.Runtime.FindObject(StreetViewBuilder.SIGN_NAME)!.GetComponent<Image>()!;
+    private static Image Sign(GameHost f) => f.Runtime.FindObject(ObjectNames.Street.SIGN)!.GetComponent<Image>()!;
 
     private static bool SignShowsOpen(GameHost f, OutsideController outside)
     {
@@ -45,7 +45,7 @@ public class StreetTests
     public void A_press_turns_the_sign_at_once_and_the_bakery_a_second_later()
     {
         var (f, outside) = OnTheStreet(open: true);
-        f.Tap(StreetViewBuilder.SIGN_NAME);
+        f.Tap(ObjectNames.Street.SIGN);
         Assert.False(SignShowsOpen(f, outside));
         f.Step(3);
         Assert.True(BakeryController.BakeryOpen);
@@ -61,10 +61,10 @@ public class StreetTests
     {
         var (f, outside) = OnTheStreet(open: true);
         Assert.True(SignShowsOpen(f, outside));
-        f.Tap(StreetViewBuilder.SIGN_NAME);
+        f.Tap(ObjectNames.Street.SIGN);
         Assert.False(SignShowsOpen(f, outside));
         f.Step(2);
-        f.Tap(StreetViewBuilder.SIGN_NAME);
+        f.Tap(ObjectNames.Street.SIGN);
         Assert.True(SignShowsOpen(f, outside));
 
         f.Step(15);
@@ -95,8 +95,8 @@ public class StreetTests
     public void Walking_in_before_the_second_is_up_still_closes_the_bakery()
     {
         var (f, outside) = OnTheStreet(open: true);
-        f.Tap(StreetViewBuilder.SIGN_NAME);
-        f.Tap(StreetViewBuilder.DOOR_NAME);
+        f.Tap(ObjectNames.Street.SIGN);
+        f.Tap(ObjectNames.Street.DOOR);
         Assert.True(f.States.isState(MainStateKeys.bakery));
         Assert.False(BakeryController.BakeryOpen);
 
@@ -110,7 +110,7 @@ public class StreetTests
     {
         var (f, _) = OnTheStreet();
         var bell = SoundManager.Instance!.AddSound(nameof(SoundKeys.customer), null, volume: 0.8f, pitch: 1f);
-        var door = f.Runtime.FindObject(StreetViewBuilder.DOOR_NAME)!;
+        var door = f.Runtime.FindObject(ObjectNames.Street.DOOR)!;
         var window = door.Transform.WorldRect.center * f.Runtime.CanvasScale;
         var changes = 0;
         f.States.OnStateChange += () => changes++;
@@ -187,7 +187,7 @@ public class StreetTests
         f.App.ScreenHeight = 1080;
         f.States.SetState(MainStateKeys.outside);
         f.Step(3);
-        var door = f.Runtime.FindObject(StreetViewBuilder.DOOR_NAME)!.Transform.WorldRect;
+        var door = f.Runtime.FindObject(ObjectNames.Street.DOOR)!.Transform.WorldRect;
         var sign = Sign(f).Transform.WorldRect;
         Assert.InRange(door.center.X, f.Runtime.CanvasSize.X / 2f - 120, f.Runtime.CanvasSize.X / 2f + 120);
         Assert.InRange(sign.center.X, door.xMax, f.Runtime.CanvasSize.X);
@@ -205,7 +205,7 @@ public class StreetTests
         BakeryController.BakeryOpen = false;
         f.States.SetState(MainStateKeys.outside);
         f.Step(5);
-        var hint = f.Runtime.FindObject(StreetViewBuilder.SIGN_GUIDE_NAME)!.Transform.WorldRect;
+        var hint = f.Runtime.FindObject(ObjectNames.Street.SIGN_GUIDE)!.Transform.WorldRect;
         var menu = f.Runtime.FindObject("MenuButtons")!.Transform.WorldRect;
         Assert.False(hint.Overlaps(menu), $"hint {hint} runs into the menu buttons {menu}");
     }
@@ -216,7 +216,7 @@ public class StreetTests
         var (f, _) = OnTheStreet();
         var sign = f.Runtime.Find<OpenClosedSign>()!;
         Assert.Equal(0f, sign.Transform.localRotation);
-        f.Tap(StreetViewBuilder.SIGN_NAME);
+        f.Tap(ObjectNames.Street.SIGN);
         Assert.NotEqual(0f, sign.Transform.localRotation);
         f.Step(40);
         Assert.Equal(0f, sign.Transform.localRotation);
@@ -252,7 +252,7 @@ public class StreetTests
         Assert.Equal("Street_Sign_Open", outside.signOpen!.name);
         Assert.Equal("Street_Sign_Closed", outside.signClosed!.name);
         Assert.Null(outside.signCaption);
-        Assert.Equal("Street_Door", root.Find("VIEW_outside/Viewport/Content/Street/" + StreetViewBuilder.DOOR_NAME)!.GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("Street_Door", root.Find("VIEW_outside/Viewport/Content/Street/" + ObjectNames.Street.DOOR)!.GetComponent<Image>()!.sprite!.name);
         Assert.Contains("Street_Awning", made.Keys);
     }
 }

@@ -29,10 +29,6 @@ public static class KitchenGuidesBuilder
     public const string MOVE_TEXT = "Put the batch out in the bakery";
     public const string SHOP_TEXT = "Now take your batch\nto the shop to sell it";
 
-    public const string KITCHEN_BUTTON = ObjectNames.Navigation.KITCHEN;
-    public const string SHOP_BUTTON = ObjectNames.Navigation.SHOP;
-    public const string MOVE_BUTTON = ObjectNames.Kitchen.MOVE_TO_BAKERY;
-
     // Hands sit just off the control they point at.
     private const float HAND_GAP = 6;
     private static readonly Vector2 BubbleSize = new(300, 110);
@@ -54,7 +50,7 @@ public static class KitchenGuidesBuilder
             steps = [POPUP_CookBook.GUIDE_SPEEDUP, GUIDE_BUY_INGREDIENTS, GUIDE_COLLECT_BATCH, GUIDE_MOVE_BATCH, GUIDE_TO_SHOP],
         });
         var ovens = runtime.Find<KitchenController>(includeInactive: true)?.ovens ?? [];
-        if (runtime.FindObject(KITCHEN_BUTTON, includeInactive: true) is { } kitchenButton)
+        if (runtime.FindObject(ObjectNames.Navigation.KITCHEN, includeInactive: true) is { } kitchenButton)
         {
             NavigationGuide(kitchenButton, ObjectNames.Guides.GO_TO_KITCHEN, POPUP_CookBook.GUIDE_SPEEDUP, BakeryController.GUIDE_MOVE_TO_BAKERY, KITCHEN_TEXT,
                 () => InState(MainStateKeys.bakery), null, sprites);
@@ -62,7 +58,7 @@ public static class KitchenGuidesBuilder
             NavigationGuide(kitchenButton, ObjectNames.Guides.BATCH_READY, GUIDE_COLLECT_BATCH, POPUP_CookBook.GUIDE_SPEEDUP, BATCH_READY_TEXT,
                 () => InState(MainStateKeys.bakery) && FirstFinished(ovens) != null, null, sprites);
         }
-        if (runtime.FindObject(SHOP_BUTTON, includeInactive: true) is { } shopButton)
+        if (runtime.FindObject(ObjectNames.Navigation.SHOP, includeInactive: true) is { } shopButton)
             NavigationGuide(shopButton, ObjectNames.Guides.BATCH_TO_SHOP, GUIDE_TO_SHOP, GUIDE_MOVE_BATCH, SHOP_TEXT,
                 () => InState(MainStateKeys.kitchen), MainStateKeys.bakery, sprites);
 
@@ -70,7 +66,7 @@ public static class KitchenGuidesBuilder
         if (ovens.FirstOrDefault() is { } first) OvenGuide(first, book, sprites);
         foreach (var oven in ovens) ReadyGuide(oven, ovens, transfer, sprites);
         if (book != null) BookGuides(book, sprites);
-        if (transfer?.SceneObject.Find("Card/Buttons/" + MOVE_BUTTON)?.GetComponent<Button>() is { } move) MoveGuide(move, sprites);
+        if (transfer?.SceneObject.Find("Card/Buttons/" + ObjectNames.Kitchen.MOVE_TO_BAKERY)?.GetComponent<Button>() is { } move) MoveGuide(move, sprites);
     }
 
     private static bool InState(MainStateKeys state) => MainStateController.SharedInstance?.isState(state) ?? false;

@@ -57,7 +57,6 @@ public static class KitchenViewBuilder
     private static readonly Vector2 BubbleTextAt = new(66, 156);
     private static readonly Vector2 BubbleTextSize = new(156, 40);
 
-    public const string BAY_CAPTION_NAME = ObjectNames.Kitchen.BAY_CAPTION;
     private const string UI_ATLAS = "UI";
     private static readonly Vector2 LockSize = new(120, 120);
     private const float BAY_LOCK_Y = 150;
@@ -109,7 +108,7 @@ public static class KitchenViewBuilder
             var pair = enable.pairs[i];
             var upgrade = Catalog.Get<Upgrade>(EXPANSION_UPGRADES[i % EXPANSION_UPGRADES.Length]);
             pair.necessaryUpgrade = upgrade;
-            if (pair.reverse && upgrade != null && pair.enableObject?.Find(BAY_CAPTION_NAME)?.GetComponent<Text>() is { } caption)
+            if (pair.reverse && upgrade != null && pair.enableObject?.Find(ObjectNames.Kitchen.BAY_CAPTION)?.GetComponent<Text>() is { } caption)
                 caption.text = BayCaption(upgrade.upgradeName);
         }
     }
@@ -182,7 +181,7 @@ public static class KitchenViewBuilder
         var padlock = AssetManager.GetSprite(UI_ATLAS, "UI_Lock");
         Block(bay, "Lock", (STATION_WIDTH - LockSize.X) / 2f, BAY_LOCK_Y, LockSize.X, LockSize.Y, padlock != null ? Color.white : BakeryPalette.cocoa.WithAlpha(0.6f), padlock ?? sprites.block);
         // Named once the catalog is in (see ResolveUpgrades).
-        var caption = bay.AddChild(BAY_CAPTION_NAME).AddComponent(new Text
+        var caption = bay.AddChild(ObjectNames.Kitchen.BAY_CAPTION).AddComponent(new Text
         {
             fontSize = 34, bold = true, color = BakeryPalette.cocoa, outlineColor = BakeryPalette.cream, outlineWidth = 4,
             wrap = false, autoSize = true, minFontSize = 18, raycastTarget = false,

@@ -24,9 +24,6 @@ public static class ShopFloorGuidesBuilder
     public const string COLLECT_TEXT = "Tap the goods they ordered on the shelves, then COMPLETE ORDER";
     public const string FIRST_SALE_TEXT = "Your first sale! Spend the takings on ingredients and upgrades";
 
-    public const string ACCEPT_BUTTON = ObjectNames.Orders.ACCEPT;
-    public const string COMPLETE_BUTTON = ObjectNames.Orders.COMPLETE;
-
     // Hands sit just off the control they point at.
     private const float HAND_GAP = 6;
 
@@ -40,8 +37,8 @@ public static class ShopFloorGuidesBuilder
         }
         if (bakery.objButtonOpenBakery?.GetComponent<Button>() is { } open) OpenGuide(open, sprites);
         if (bakery.customerQueue.FirstOrDefault() is { } first) CustomerGuide(first.SceneObject, sprites);
-        if (runtime.FindObject(ACCEPT_BUTTON, includeInactive: true)?.GetComponent<Button>() is { } accept) AcceptGuide(accept, sprites);
-        var complete = runtime.FindObject(COMPLETE_BUTTON, includeInactive: true)?.GetComponent<Button>();
+        if (runtime.FindObject(ObjectNames.Orders.ACCEPT, includeInactive: true)?.GetComponent<Button>() is { } accept) AcceptGuide(accept, sprites);
+        var complete = runtime.FindObject(ObjectNames.Orders.COMPLETE, includeInactive: true)?.GetComponent<Button>();
         if (bakery.orderReceipt is { } receipt)
         {
             CollectGuide(receipt, complete, sprites);

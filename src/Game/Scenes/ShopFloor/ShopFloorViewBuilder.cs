@@ -37,8 +37,6 @@ public static class ShopFloorViewBuilder
     /// <summary>The snack baskets' left edge on the counter: under the first bread rack, whose baskets hang high enough.</summary>
     private const float SNACK_BASKETS_X = BREAD_X + 40 - COUNTER_X;
 
-    public const string QUEUE_AREA_NAME = ObjectNames.ShopFloor.QUEUE_AREA;
-
     public const string SHOP_ATLAS = "Shop";
     public const string DISPLAYS_ATLAS = "Displays";
 
@@ -108,7 +106,7 @@ public static class ShopFloorViewBuilder
         var managerObject = view.AddChild(nameof(SlotManager));
         managerObject.AddComponent(new SlotManager { scrollDefault = keeper, centerObject = center, slotAvailableButtonTemplate = parts.placeButton });
 
-        var queue = view.AddChild(QUEUE_AREA_NAME);
+        var queue = view.AddChild(ObjectNames.ShopFloor.QUEUE_AREA);
         queue.Transform.anchorMin = Vector2.Zero;
         queue.Transform.anchorMax = new Vector2(0, 1);
         queue.Transform.pivot = Vector2.Zero;

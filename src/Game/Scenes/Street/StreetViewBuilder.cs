@@ -25,11 +25,6 @@ public static class StreetViewBuilder
     public const float PAVEMENT_TOP = 840;
     public const float CENTRE = WIDTH / 2f;
 
-    public const string DOOR_NAME = ObjectNames.Street.DOOR;
-    public const string SIGN_NAME = ObjectNames.Street.SIGN;
-    public const string DOOR_GUIDE_NAME = ObjectNames.Street.DOOR_GUIDE;
-    public const string SIGN_GUIDE_NAME = ObjectNames.Street.SIGN_GUIDE;
-
     /// <summary>The door hint: walking into the shop is the first thing a new baker does.</summary>
     public const string DOOR_GUIDE_HASH = BakeryController.GUIDE_MOVE_TO_BAKERY;
 
@@ -300,7 +295,7 @@ public static class StreetViewBuilder
     private static Button BuildDoor(SceneObject street, Parts parts)
     {
         var size = Sizes["Street_Door"] * DOOR_SCALE;
-        var obj = street.AddChild(DOOR_NAME);
+        var obj = street.AddChild(ObjectNames.Street.DOOR);
         obj.Transform.Place(Vector2.Zero, new Vector2(DOOR_X - size.X / 2f, PAVEMENT_TOP - size.Y), size, Vector2.Zero);
         Image image;
         if (parts.lookup("Street_Door") is { } sprite) image = obj.AddComponent(new Image { sprite = sprite });
@@ -321,7 +316,7 @@ public static class StreetViewBuilder
         Block(street, parts, "SignMount", SIGN_X - 92, SIGN_HOOK_Y - 34, 20, 56, Iron);
 
         var size = Sizes["Street_Sign_Open"] * SIGN_SCALE;
-        var obj = street.AddChild(SIGN_NAME);
+        var obj = street.AddChild(ObjectNames.Street.SIGN);
         // Pivot on the hook, so it swings from there.
         obj.Transform.Place(Vector2.Zero, new Vector2(SIGN_X, SIGN_HOOK_Y - 10), size, new Vector2(0.5f, 0f));
         var open = parts.lookup("Street_Sign_Open");
@@ -402,7 +397,7 @@ public static class StreetViewBuilder
     private static void BuildDoorGuide(SceneObject street, Parts parts)
     {
         var doorTop = PAVEMENT_TOP - Sizes["Street_Door"].Y * DOOR_SCALE;
-        var guide = At(street, DOOR_GUIDE_NAME, DOOR_X - 60, doorTop - 190, 120, 180);
+        var guide = At(street, ObjectNames.Street.DOOR_GUIDE, DOOR_X - 60, doorTop - 190, 120, 180);
         var marker = guide.AddChild("Marker");
         marker.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(120, 180), Vector2.Zero);
         // The arrow art points right; turned a quarter it points down at the door.
@@ -418,7 +413,7 @@ public static class StreetViewBuilder
     {
         // On the pavement just under the sign, clear of the shop window and the view buttons.
         var size = new Vector2(380, 88);
-        var guide = At(street, SIGN_GUIDE_NAME, SIGN_X - 140, PAVEMENT_TOP + 8, size.X, size.Y);
+        var guide = At(street, ObjectNames.Street.SIGN_GUIDE, SIGN_X - 140, PAVEMENT_TOP + 8, size.X, size.Y);
         var bubble = guide.AddChild("Bubble");
         bubble.Transform.Place(Vector2.Zero, Vector2.Zero, size, Vector2.Zero);
         bubble.AddComponent(new Image { sprite = parts.sprites.card, type = ImageType.Sliced, raycastTarget = false });
