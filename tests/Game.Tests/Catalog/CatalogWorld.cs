@@ -29,14 +29,5 @@ internal sealed class CatalogWorld
     }
 
     /// <summary>A catalog of one category per (type tag, file), with the files' texts.</summary>
-    public static CatalogWorld Of(params (string typeTag, string file, string json)[] categories)
-    {
-        var files = new Dictionary<string, string>
-        {
-            [CatalogRecordLoader.CATALOG_FILE] = "{\"categories\":[" + string.Join(",",
-                categories.Select(c => "{\"typeTag\":\"" + c.typeTag + "\",\"file\":\"" + c.file + "\"}")) + "]}",
-        };
-        foreach (var c in categories) files[c.file] = c.json;
-        return new CatalogWorld(files);
-    }
+    public static CatalogWorld Of(params (string typeTag, string file, string json)[] categories) => new(TestRecords.Files(categories));
 }

@@ -1,7 +1,4 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
-using System.Security.Cryptography;
-using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Server;
 using Sugarcrumb.Platform;
@@ -34,38 +31,18 @@ public sealed class ContentServerCacheTests : IDisposable
     /// <summary>The interface atlas at 2x (one page) and a record, laid out as the content builder does; gives each entry's address and bytes.</summary>
     private Dictionary<string, byte[]> WriteSite()
     {
-        var entries = new List<object>();
-        var written = new Dictionary<string, byte[]>(StringComparer.Ordinal);
-        void Add(string address, string file, byte[] bytes, string[] labels, string[]? sprites = null, string[]? dependencies = null)
-        {
-            var path = Path.Combine(site, file);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, bytes);
-            written[address] = bytes;
-            entries.Add(new { address, labels, file, size = bytes.Length, sha256 = Convert.ToHexStringLower(SHA256.HashData(bytes)), sprites = sprites ?? [], dependencies = dependencies ?? [] });
-        }
         string[] sprites = ["UI_Popup", "UI_Button_Positive"];
-        var png = new byte[33];
-        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13 }.CopyTo(png, 0);
-        "IHDR"u8.CopyTo(png.AsSpan(12));
-        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), 256);
-        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), 256);
-        png[24] = 8;
-        png[25] = 6;
-        var atlas = JsonSerializer.SerializeToUtf8Bytes(new
+        var content = new ContentSite()
+            .AddAtlas("UI_2x", ["Main", "Preload", "UI", "2x"], 256, 256, sprites.Select((s, i) => ContentSite.Sprite(s, 0, 80 * i, 160, 68, [8, 8, 8, 8])).ToArray())
+            .Add("Records/products.json", "records/products.json", System.Text.Encoding.UTF8.GetBytes(RECORD_TEXT), ["Main", "Records"]);
+        // Each entry's bytes by its address.
+        var written = new Dictionary<string, byte[]>(StringComparer.Ordinal)
         {
-            name = "UI", quality = "2x", pixelsPerUnit = 0.5f,
-            pages = new[] { new { file = "atlases/UI_2x.0.png", address = "UI_2x.0", width = 256, height = 256 } },
-            sprites = sprites.Select((s, i) => new
-            {
-                name = s, page = 0, x = 0, y = 80 * i, width = 160, height = 68, pivotX = 0.5f, pivotY = 0.5f, pixelsPerUnit = 0.5f,
-                border = new[] { 8, 8, 8, 8 },
-            }).ToArray(),
-        });
-        Add("UI_2x.0", "atlases/UI_2x.0.png", png, ["Main", "Preload", "UI", "2x"]);
-        Add("UI_2x", "atlases/UI_2x.json", atlas, ["Main", "Preload", "UI", "2x"], sprites, ["UI_2x.0"]);
-        Add("Records/products.json", "records/products.json", System.Text.Encoding.UTF8.GetBytes(RECORD_TEXT), ["Main", "Records"]);
-        File.WriteAllBytes(Path.Combine(site, ContentSystem.CATALOG_FILE), JsonSerializer.SerializeToUtf8Bytes(new { entries }));
+            ["UI_2x.0"] = content.Files["atlases/UI_2x.0.png"],
+            ["UI_2x"] = content.Files["atlases/UI_2x.json"],
+            ["Records/products.json"] = content.Files["records/products.json"],
+        };
+        content.WriteTo(site);
         return written;
     }
 

@@ -14,13 +14,12 @@ namespace Sugarcrumb.Game.Tests.Inventory;
 /// </summary>
 internal sealed class BakeryWorld
 {
-    private static readonly Dictionary<string, string> Records = new()
-    {
-        [CatalogRecordLoader.CATALOG_FILE] = "{\"categories\":[{\"typeTag\":\"BakedItem\",\"file\":\"p.json\"},{\"typeTag\":\"IngredientItem\",\"file\":\"i.json\"},{\"typeTag\":\"SnackItem\",\"file\":\"s.json\"}]}",
-        ["p.json"] = "[{\"hashName\":\"cookie_1\",\"itemName\":\"Cookie\",\"category\":\"Cookie\",\"makesQuantity\":4,\"inventoryStackLimit\":12,\"MainRecipe\":{\"recipeSteps\":[{\"ingredient\":\"butter\",\"quantity\":4}]}}]",
-        ["i.json"] = "[{\"hashName\":\"flour\",\"itemName\":\"Flour\",\"regularRate\":0.125},{\"hashName\":\"butter\",\"itemName\":\"Butter\",\"regularRate\":0.25}]",
-        ["s.json"] = "[{\"hashName\":\"soda_cola\",\"itemName\":\"Cola\",\"inventoryStackLimit\":10,\"restockPrice\":4.0}]",
-    };
+    private static readonly (string typeTag, string file, string json)[] Records =
+    [
+        ("BakedItem", "p.json", "[{\"hashName\":\"cookie_1\",\"itemName\":\"Cookie\",\"category\":\"Cookie\",\"makesQuantity\":4,\"inventoryStackLimit\":12,\"MainRecipe\":{\"recipeSteps\":[{\"ingredient\":\"butter\",\"quantity\":4}]}}]"),
+        ("IngredientItem", "i.json", "[{\"hashName\":\"flour\",\"itemName\":\"Flour\",\"regularRate\":0.125},{\"hashName\":\"butter\",\"itemName\":\"Butter\",\"regularRate\":0.25}]"),
+        ("SnackItem", "s.json", "[{\"hashName\":\"soda_cola\",\"itemName\":\"Cola\",\"inventoryStackLimit\":10,\"restockPrice\":4.0}]"),
+    ];
 
     public BakeryWorld() => Start();
 
@@ -42,7 +41,7 @@ internal sealed class BakeryWorld
         Runtime = new Runtime(new RuntimeServices { Files = Files, Preferences = Prefs });
         Runtime.Log.AddSink(Log);
         var catalog = Runtime.ActiveScene.Create("Catalog").AddComponent<CatalogComponent>();
-        new CatalogRecordLoader(CatalogContent.RecordTypes, name => Records.GetValueOrDefault(name)).Fill(catalog);
+        TestRecords.Fill(catalog, Records);
         Controller = global::Inventory.Build(Runtime.ActiveScene.Create("Controllers"));
     }
 }

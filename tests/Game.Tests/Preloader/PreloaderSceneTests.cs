@@ -1,6 +1,3 @@
-using System.Buffers.Binary;
-using System.Security.Cryptography;
-using System.Text.Json;
 using QTB_TK.AssetManagement;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Logging;
@@ -21,35 +18,10 @@ public sealed class PreloaderSceneTests : IDisposable
     /// <summary>A content folder with the interface atlas at 2x, as the content builder lays it out.</summary>
     private void WriteSite()
     {
-        var entries = new List<object>();
-        void Add(string address, string file, byte[] bytes, string[] labels, string[]? sprites = null, string[]? dependencies = null)
-        {
-            var path = Path.Combine(folder, file);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, bytes);
-            entries.Add(new { address, labels, file, size = bytes.Length, sha256 = Convert.ToHexStringLower(SHA256.HashData(bytes)), sprites = sprites ?? [], dependencies = dependencies ?? [] });
-        }
         string[] sprites = ["UI_Logo", "UI_Bar_Back", "UI_Bar_Fill_Strawberry", "UI_Popup", "UI_Button_Positive", "UI_Button_Normal"];
-        var png = new byte[33];
-        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13 }.CopyTo(png, 0);
-        "IHDR"u8.CopyTo(png.AsSpan(12));
-        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), 256);
-        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), 256);
-        png[24] = 8;
-        png[25] = 6;
-        var atlas = JsonSerializer.SerializeToUtf8Bytes(new
-        {
-            name = "UI", quality = "2x", pixelsPerUnit = 0.5f,
-            pages = new[] { new { file = "atlases/UI_2x.0.png", address = "UI_2x.0", width = 256, height = 256 } },
-            sprites = sprites.Select((s, i) => new
-            {
-                name = s, page = 0, x = 0, y = 40 * i, width = 200, height = 36, pivotX = 0.5f, pivotY = 0.5f, pixelsPerUnit = 0.5f,
-                border = new[] { 8, 8, 8, 8 },
-            }).ToArray(),
-        });
-        Add("UI_2x.0", "atlases/UI_2x.0.png", png, ["Main", "Preload", "UI", "2x"]);
-        Add("UI_2x", "atlases/UI_2x.json", atlas, ["Main", "Preload", "UI", "2x"], sprites, ["UI_2x.0"]);
-        File.WriteAllBytes(Path.Combine(folder, "catalog.json"), JsonSerializer.SerializeToUtf8Bytes(new { entries }));
+        new ContentSite()
+            .AddAtlas("UI_2x", ["Main", "Preload", "UI", "2x"], 256, 256, sprites.Select((s, i) => ContentSite.Sprite(s, 0, 40 * i, 200, 36, [8, 8, 8, 8])).ToArray())
+            .WriteTo(folder);
     }
 
     private static (Runtime rt, MemoryLog log) Start(string location)

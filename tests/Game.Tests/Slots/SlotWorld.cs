@@ -15,18 +15,17 @@ namespace Sugarcrumb.Game.Tests.Slots;
 /// </summary>
 internal sealed class SlotWorld
 {
-    private static readonly Dictionary<string, string> Records = new()
-    {
-        [CatalogRecordLoader.CATALOG_FILE] = "{\"categories\":[{\"typeTag\":\"BakedItem\",\"file\":\"p.json\"},{\"typeTag\":\"SnackItem\",\"file\":\"s.json\"}]}",
-        ["p.json"] = "[" +
+    private static readonly (string typeTag, string file, string json)[] Records =
+    [
+        ("BakedItem", "p.json", "[" +
             "{\"hashName\":\"cookie\",\"itemName\":\"Cookie\",\"category\":\"Cookie\",\"slotType\":\"Tray\",\"makesQuantity\":12,\"inventoryStackLimit\":24}," +
             "{\"hashName\":\"muffin\",\"itemName\":\"Muffin\",\"category\":\"Muffin\",\"slotType\":\"Tray\",\"makesQuantity\":6,\"inventoryStackLimit\":12}," +
             "{\"hashName\":\"cake\",\"itemName\":\"Cake\",\"category\":\"Cake\",\"slotType\":\"Cake\",\"makesQuantity\":1,\"inventoryStackLimit\":3}," +
-            "{\"hashName\":\"loaf\",\"itemName\":\"Loaf\",\"category\":\"Bread\",\"slotType\":\"Bread\",\"makesQuantity\":2,\"inventoryStackLimit\":6}]",
-        ["s.json"] = "[" +
+            "{\"hashName\":\"loaf\",\"itemName\":\"Loaf\",\"category\":\"Bread\",\"slotType\":\"Bread\",\"makesQuantity\":2,\"inventoryStackLimit\":6}]"),
+        ("SnackItem", "s.json", "[" +
             "{\"hashName\":\"cola\",\"itemName\":\"Cola\",\"slotType\":\"Fridge\",\"inventoryStackLimit\":12,\"restockPrice\":6.0}," +
-            "{\"hashName\":\"chips\",\"itemName\":\"Chips\",\"slotType\":\"SnackBasket\",\"inventoryStackLimit\":10,\"restockPrice\":5.0}]",
-    };
+            "{\"hashName\":\"chips\",\"itemName\":\"Chips\",\"slotType\":\"SnackBasket\",\"inventoryStackLimit\":10,\"restockPrice\":5.0}]"),
+    ];
 
     public readonly Runtime rt;
     public readonly MemoryLog log = new();
@@ -38,7 +37,7 @@ internal sealed class SlotWorld
         rt = new Runtime(new RuntimeServices { Files = new MemoryFiles(), Preferences = new MemoryPreferences() });
         rt.Log.AddSink(log);
         var catalog = rt.ActiveScene.Create("Catalog").AddComponent<CatalogComponent>();
-        new CatalogRecordLoader(CatalogContent.RecordTypes, name => Records.GetValueOrDefault(name)).Fill(catalog);
+        TestRecords.Fill(catalog, Records);
         global::Inventory.Build(rt.ActiveScene.Create("Controllers")).LoadInventories();
         shop = rt.ActiveScene.Create("Shop");
         var centre = shop.AddChild("Centre");

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
 using Sugarcrumb.Platform.Content;
 using Sugarcrumb.Platform.Logging;
 using Sugarcrumb.Platform.Services;
@@ -14,11 +13,12 @@ namespace Sugarcrumb.Platform.Tests.Content;
 /// </summary>
 public sealed class ContentRig
 {
-    private readonly List<Dictionary<string, object>> entries = new();
+    private readonly ContentSite site;
 
     public ContentRig(bool remote = true)
     {
         Source = new MemorySource(remote);
+        site = new ContentSite(Source.Files);
         Log.AddSink(Memory);
     }
 
@@ -32,48 +32,26 @@ public sealed class ContentRig
     /// <summary>Adds a file to the site and its entry to the catalog; the entry's size and hash are the bytes'.</summary>
     public ContentRig Add(string address, string file, byte[] bytes, string[]? labels = null, string[]? sprites = null, string[]? dependencies = null)
     {
-        Source.Files[file] = bytes;
-        var entry = new Dictionary<string, object>
-        {
-            ["address"] = address,
-            ["labels"] = labels ?? ["Main"],
-            ["file"] = file,
-            ["size"] = bytes.Length,
-            ["sha256"] = Sha(bytes),
-        };
-        if (sprites != null) entry["sprites"] = sprites;
-        if (dependencies != null) entry["dependencies"] = dependencies;
-        entries.Add(entry);
+        site.Add(address, file, bytes, labels ?? ["Main"], sprites, dependencies);
         return this;
     }
 
     /// <summary>An atlas of one page as the content builder writes it: "atlases/{address}.json" and ".0.png".</summary>
     public ContentRig AddAtlas(string address, string[] labels, int pageWidth, int pageHeight, params object[] sprites)
     {
-        var page = address + ".0";
-        var json = JsonSerializer.SerializeToUtf8Bytes(new
-        {
-            name = address[..address.LastIndexOf('_')],
-            quality = address[(address.LastIndexOf('_') + 1)..],
-            pixelsPerUnit = 0.5f,
-            pages = new[] { new { file = "atlases/" + address + ".0.png", address = page, width = pageWidth, height = pageHeight } },
-            sprites,
-        });
-        Add(page, "atlases/" + address + ".0.png", TestPng.OfSize(pageWidth, pageHeight), labels);
-        return Add(address, "atlases/" + address + ".json", json, labels,
-            sprites.Select(s => (string)s.GetType().GetProperty("name")!.GetValue(s)!).ToArray(), [page]);
+        site.AddAtlas(address, labels, pageWidth, pageHeight, sprites);
+        return this;
     }
 
     /// <summary>A sprite record as the builder writes it (border left, bottom, right, top).</summary>
-    public static object Sprite(string name, int x, int y, int w, int h, int[]? border = null, int page = 0) =>
-        new { name, page, x, y, width = w, height = h, pivotX = 0.5f, pivotY = 0.5f, pixelsPerUnit = 0.5f, border = border ?? [0, 0, 0, 0] };
+    public static object Sprite(string name, int x, int y, int w, int h, int[]? border = null, int page = 0) => ContentSite.Sprite(name, x, y, w, h, border, page);
 
-    public byte[] CatalogJson => JsonSerializer.SerializeToUtf8Bytes(new { entries });
+    public byte[] CatalogJson => site.CatalogJson;
 
     /// <summary>Publishes the catalog and starts a content system on it (a fresh start of the game).</summary>
     public ContentSystem Start(IContentSource? source = null)
     {
-        Source.Files[ContentSystem.CATALOG_FILE] = CatalogJson;
+        site.Publish();
         var content = new ContentSystem(Files, Graphics, Audio, Log);
         var init = content.Initialize(source ?? Source);
         Pump(init);

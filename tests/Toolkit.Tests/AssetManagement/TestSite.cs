@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
-using System.Text.Json;
 using Sugarcrumb.Platform.Content;
 
 namespace Toolkit.Tests.AssetManagement;
@@ -12,7 +10,12 @@ namespace Toolkit.Tests.AssetManagement;
 /// </summary>
 public sealed class TestSite : IContentSource
 {
-    private readonly List<Dictionary<string, object>> entries = new();
+    private readonly ContentSite site;
+
+    public TestSite()
+    {
+        site = new ContentSite(Files);
+    }
 
     public ConcurrentDictionary<string, byte[]> Files { get; } = new(StringComparer.Ordinal);
     public ConcurrentQueue<string> Requests { get; } = new();
@@ -29,27 +32,14 @@ public sealed class TestSite : IContentSource
 
     public TestSite Add(string address, string file, byte[] bytes, string[] labels, string[]? sprites = null, string[]? dependencies = null)
     {
-        Files[file] = bytes;
-        var entry = new Dictionary<string, object>
-        {
-            ["address"] = address,
-            ["labels"] = labels,
-            ["file"] = file,
-            ["size"] = bytes.Length,
-            ["sha256"] = Convert.ToHexStringLower(SHA256.HashData(bytes)),
-        };
-        if (sprites != null) entry["sprites"] = sprites;
-        if (dependencies != null) entry["dependencies"] = dependencies;
-        entries.Add(entry);
-        Publish();
+        site.Add(address, file, bytes, labels, sprites, dependencies).Publish();
         return this;
     }
 
     /// <summary>Makes the catalog claim another size for an entry than its file has.</summary>
     public TestSite Claim(string address, long size)
     {
-        entries.Single(e => (string)e["address"] == address)["size"] = size;
-        Publish();
+        site.Claim(address, size).Publish();
         return this;
     }
 
@@ -60,23 +50,9 @@ public sealed class TestSite : IContentSource
     /// <summary>An atlas of one 64 x 64 page at a quality, with 16 x 16 sprites; labels get the quality added.</summary>
     public TestSite AddAtlas(string name, string quality, string[] labels, params string[] sprites)
     {
-        var address = name + "_" + quality;
-        var page = address + ".0";
-        var json = JsonSerializer.SerializeToUtf8Bytes(new
-        {
-            name,
-            quality,
-            pixelsPerUnit = 0.5f,
-            pages = new[] { new { file = "atlases/" + page + ".png", address = page, width = 64, height = 64 } },
-            sprites = sprites.Select((s, i) => new
-            {
-                name = s, page = 0, x = 16 * (i % 4), y = 16 * (i / 4 % 4), width = 16, height = 16,
-                pivotX = 0.5f, pivotY = 0.5f, pixelsPerUnit = 0.5f, border = new[] { 0, 0, 0, 0 },
-            }).ToArray(),
-        });
-        string[] withQuality = [.. labels, quality];
-        Add(page, "atlases/" + page + ".png", TestPng.OfSize(64, 64), withQuality);
-        return Add(address, "atlases/" + address + ".json", json, withQuality, sprites, [page]);
+        site.AddAtlas(name + "_" + quality, [.. labels, quality], 64, 64,
+            sprites.Select((s, i) => ContentSite.Sprite(s, 16 * (i % 4), 16 * (i / 4 % 4), 16, 16)).ToArray()).Publish();
+        return this;
     }
 
     /// <summary>The usual site: a preloaded "UI" atlas and a "Themes" atlas in every quality.</summary>
@@ -91,15 +67,7 @@ public sealed class TestSite : IContentSource
         return site;
     }
 
-    public void WriteTo(string folder)
-    {
-        foreach (var (file, bytes) in Files)
-        {
-            var path = Path.Combine(folder, file);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, bytes);
-        }
-    }
+    public void WriteTo(string folder) => site.WriteTo(folder);
 
     public async Task<byte[]> ReadAsync(string file, long expectedSize, Action<long>? received, CancellationToken cancel)
     {
@@ -121,6 +89,4 @@ public sealed class TestSite : IContentSource
         await target.WriteAsync(bytes, cancel);
         received?.Invoke(bytes.Length);
     }
-
-    private void Publish() => Files[ContentSystem.CATALOG_FILE] = JsonSerializer.SerializeToUtf8Bytes(new { entries });
 }
