@@ -39,9 +39,9 @@ public static class PopupTemplateBuilder
 
     private static Layout LayoutOf(PopupTemplateName template) => template switch
     {
-        PopupTemplateName.Simple => new Layout(new Vector2(860, 440), false, Vector2.Zero),
-        PopupTemplateName.SimpleTitle => new Layout(new Vector2(900, 540), true, Vector2.Zero),
-        PopupTemplateName.SimpleImage => new Layout(new Vector2(900, 760), true, new Vector2(240, 240)),
+        PopupTemplateName.Simple => new Layout(new Vector2(860, 470), false, Vector2.Zero),
+        PopupTemplateName.SimpleTitle => new Layout(new Vector2(900, 570), true, Vector2.Zero),
+        PopupTemplateName.SimpleImage => new Layout(new Vector2(900, 790), true, new Vector2(240, 240)),
         _ => new Layout(new Vector2(1240, 940), true, new Vector2(1060, 440)),
     };
 
@@ -72,20 +72,21 @@ public static class PopupTemplateBuilder
         }
         if (layout.picture != Vector2.Zero)
         {
-            var picture = root.AddChild("Picture").AddComponent(new Image { preserveAspect = true, raycastTarget = false });
+            // Clear until a request brings a picture: an empty slot must not show as a white square.
+            var picture = root.AddChild("Picture").AddComponent(new Image { preserveAspect = true, raycastTarget = false, color = Color.clear });
             picture.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, top), layout.picture, new Vector2(0.5f, 0f));
             data.imageObjects.Add(picture);
             top += layout.picture.Y + 20;
         }
         var message = AddLabel(root, "Message", 40, bold: false, BakeryPalette.outline);
-        message.Transform.Stretch(60, top, 60, ButtonSize.Y + 70);
+        message.Transform.Stretch(60, top, 60, PopupKit.CARD_BUTTONS_BOTTOM + ButtonSize.Y + 30);
         // A long message shrinks to stay between the title and the buttons.
         message.autoSize = true;
         message.minFontSize = 24;
         data.textObjects.Add(new TextObject(message));
 
         var row = root.AddChild("Buttons");
-        row.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(layout.size.X - 80, ButtonSize.Y), new Vector2(0.5f, 1f));
+        row.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, -PopupKit.CARD_BUTTONS_BOTTOM), new Vector2(layout.size.X - 80, ButtonSize.Y), new Vector2(0.5f, 1f));
         // A hidden slot drops out of the row, so a lone button sits in the middle.
         row.AddComponent(new HorizontalLayoutGroup { childAlignment = TextAnchor.MiddleCenter, spacing = 50 });
         data.buttonObjects.Add(AddButton(row, "Button0", sprites));

@@ -16,6 +16,12 @@ public sealed class PopupKit
     public const float ENTER_SECONDS = 0.3f;
     public const float EXIT_SECONDS = 0.2f;
 
+    /// <summary>
+    /// Least distance from the bottom of a message card (the generated "UI_Popup") to the bottom
+    /// of its buttons, so a button's lip stays clear of the inner border drawn about 50 units in.
+    /// </summary>
+    public const float CARD_BUTTONS_BOTTOM = 74;
+
     /// <summary>A turn of the book: the card folds away sideways and opens again.</summary>
     public const float SWAP_HALF_SECONDS = 0.4f;
 

@@ -127,7 +127,7 @@ public static class OvenPopupBuilder
     private static SceneObject ButtonRow(SceneObject card)
     {
         var row = card.AddChild("Buttons");
-        row.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, -54), new Vector2(CardSize.X - 80, ButtonSize.Y), new Vector2(0.5f, 1f));
+        row.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, -PopupKit.CARD_BUTTONS_BOTTOM), new Vector2(CardSize.X - 80, ButtonSize.Y), new Vector2(0.5f, 1f));
         row.AddComponent(new HorizontalLayoutGroup { childAlignment = TextAnchor.MiddleCenter, spacing = 50 });
         return row;
     }

@@ -76,9 +76,11 @@ public sealed class PopularItemTile : Component
         if (popularItem == null) return;
         if (!popularItem.IsOpen && popularItem.requiredUpgrade is { } upgrade)
         {
+            Sprite[]? picture = UpgradeManager.SharedInstance?.art is { } art ? [art.IconFor(upgrade)] : null;
             PopupManager.SharedInstance?.Display(PopupTemplateName.SimpleImage,
                 [new PopupButton(ButtonThemes.None, "", null), new PopupButton(ButtonThemes.Normal, "CLOSE", null)],
-                ["Upgrade Required", "You need the upgrade\n<b><size=150%>'" + upgrade.upgradeName + "'</size></b>\nto research this item."]);
+                ["Upgrade Required", "You need the upgrade\n<b><size=150%>'" + upgrade.upgradeName + "'</size></b>\nto research this item."],
+                picture);
             return;
         }
         BusinessController.SharedInstance?.DisplayPopularItemInfo(popularItem);
