@@ -127,16 +127,31 @@ public sealed class SettingsScreenTests
         Assert.Equal("Close Application?", w.PopupTexts()[0]);
         Assert.Equal(["CANCEL", "EXIT"], w.PopupButtons());
         Assert.Equal(["off", "off", "on"], QualityLooks(w));
-        w.AnswerPopup("CANCEL");
-        // The buttons show the level in use; the next start uses the new one.
-        Assert.Equal(["off", "on", "off"], QualityLooks(w));
         Assert.Equal(4, prefs.GetInt(VariantController.PPKEY_GRAPHIC_QUALITY));
+        Assert.Contains("tap the title 'Sugarcrumb Bakery' on the first screen 5 times", w.PopupTexts()[1]);
+        w.AnswerPopup("CANCEL");
+        // The screen and the next start agree: the level in use, stored again.
+        Assert.Equal(["off", "on", "off"], QualityLooks(w));
+        Assert.Equal(2, prefs.GetInt(VariantController.PPKEY_GRAPHIC_QUALITY));
         Assert.Equal(0, w.App.QuitCount);
 
         w.Tap("BUTTON_GraphicQualityLow");
         w.AnswerPopup("EXIT");
         Assert.Equal(1, prefs.GetInt(VariantController.PPKEY_GRAPHIC_QUALITY));
         Assert.Equal(1, w.App.QuitCount);
+    }
+
+    [Fact]
+    public void Cancelling_a_first_choice_forgets_it_again()
+    {
+        var prefs = new MemoryPreferences();
+        var w = MenuSteps.Start(preferences: prefs);
+        w.OpenSettings();
+        w.Tap("BUTTON_GraphicQualityLow");
+        Assert.Equal(1, prefs.GetInt(VariantController.PPKEY_GRAPHIC_QUALITY));
+        w.AnswerPopup("CANCEL");
+        Assert.False(prefs.HasKey(VariantController.PPKEY_GRAPHIC_QUALITY));
+        Assert.Equal(["off", "off", "off"], QualityLooks(w));
     }
 
     [Fact]

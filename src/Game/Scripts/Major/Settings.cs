@@ -129,7 +129,10 @@ public sealed class Settings : Component
 
     public void SetGraphicQuality(int level) => ConfirmGraphicQualityChange(level);
 
-    /// <summary>Stores the level at once; it is used from the next start, so a change offers to close the game.</summary>
+    /// <summary>
+    /// Stores the level at once (closing the window with the question up still keeps it); it is
+    /// used from the next start, so a change offers to close the game, and CANCEL takes it back.
+    /// </summary>
     public void ConfirmGraphicQualityChange(int level)
     {
         Print.Console("Saving graphic quality level of x" + level);
@@ -143,11 +146,22 @@ public sealed class Settings : Component
         Popup(PopupTemplateName.SimpleTitle,
             [new PopupButton(ButtonThemes.Normal, "CANCEL", Cancel), new PopupButton(ButtonThemes.Negative, "EXIT", ConfirmExit)],
             "Close Application?",
-            "You need to restart in order to apply a graphic quality change.\n\n<size=80%><b>If the game crashes upon re-opening: touch the 'QTB' logo until 'Clearing Cache' appears, this will reset this setting to the default.</b></size>\n\nDo you want to exit now?");
+            RestartMessage(Runtime.App.ProductName));
     }
 
-    /// <summary>The buttons show the level in use again; the stored choice still applies at the next start.</summary>
-    public void Cancel() => UpdateGraphicQualityButtons(currentGraphicsQualityLevel);
+    /// <summary>The restart question; its way out of a crash points at the start screen's title, which takes the clear-cache taps.</summary>
+    public static string RestartMessage(string productName) =>
+        "You need to restart in order to apply a graphic quality change.\n\n<size=80%><b>If the game crashes upon re-opening: tap the title '"
+        + productName + "' on the first screen " + SplashController.CLEAR_CACHE_TOUCHES
+        + " times, until 'Downloaded content cleared' appears; this resets this setting to the default.</b></size>\n\nDo you want to exit now?";
+
+    /// <summary>The level in use is stored again and shown, so the screen and the next start agree.</summary>
+    public void Cancel()
+    {
+        VariantController.GraphicQualityLevel = currentGraphicsQualityLevel;
+        Runtime.Preferences.Save();
+        UpdateGraphicQualityButtons(currentGraphicsQualityLevel);
+    }
 
     public void ConfirmExit() => Runtime.App.Quit();
 
