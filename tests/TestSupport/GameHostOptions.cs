@@ -25,7 +25,7 @@ public sealed class GameHostOptions
     /// <summary>The registered scene the host boots.</summary>
     public string Scene { get; init; } = SceneRegistry.GAME_SCENE;
 
-    /// <summary>Frames played once the scene is loaded, before the test takes over; the first runs every start.</summary>
+    /// <summary>Frames played once the scene is loaded, before the test takes over; none for a test that plays the first frames itself.</summary>
     public int BootFrames { get; init; } = 3;
 
     /// <summary>The main state (view) to switch to once booted; null keeps the one the game opens on.</summary>

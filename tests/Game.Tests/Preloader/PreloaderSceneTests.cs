@@ -26,13 +26,14 @@ public sealed class PreloaderSceneTests : IDisposable
 
     private static (Runtime rt, MemoryLog log) Start(string location)
     {
-        var rt = new Runtime(new RuntimeServices { App = new HeadlessApp { DeviceType = DeviceType.Handheld, ScreenWidth = 1280 } });
-        var log = new MemoryLog();
-        rt.Log.AddSink(log);
-        ContentServiceSettings.Use(rt, new ContentServiceSettings { contentLocation = location });
-        SceneRegistry.RegisterAll(rt);
-        rt.LoadSceneImmediate(SceneRegistry.StartScene(contentAvailable: true, skipSplash: true));
-        return (rt, log);
+        var host = new GameHost(new GameHostOptions
+        {
+            App = new HeadlessApp { DeviceType = DeviceType.Handheld, ScreenWidth = 1280 },
+            BeforeBoot = rt => ContentServiceSettings.Use(rt, new ContentServiceSettings { contentLocation = location }),
+            Scene = SceneRegistry.StartScene(contentAvailable: true, skipSplash: true),
+            BootFrames = 0,
+        });
+        return (host.Runtime, host.Log);
     }
 
     private static IEnumerable<string> Texts(Runtime rt) => rt.FindAll<Text>().Select(t => t.text);

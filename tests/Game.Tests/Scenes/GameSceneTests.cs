@@ -103,10 +103,7 @@ public class GameSceneTests
     public void Leaving_the_scene_frees_its_drawn_textures()
     {
         var graphics = new Sugarcrumb.Platform.Services.HeadlessGraphics();
-        var rt = new Sugarcrumb.Platform.Runtime(new Sugarcrumb.Platform.RuntimeServices { Graphics = graphics });
-        SceneRegistry.RegisterAll(rt);
-        rt.LoadSceneImmediate(SceneRegistry.FirstScene);
-        rt.Step(0.1f);
+        var rt = new GameHost(new GameHostOptions { Graphics = graphics, Scene = SceneRegistry.FirstScene, BootFrames = 1 }).Runtime;
         Assert.True(graphics.LiveTextures > 0);
 
         rt.RegisterScene("empty", _ => { });

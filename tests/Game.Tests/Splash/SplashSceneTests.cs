@@ -23,14 +23,10 @@ public sealed class SplashSceneTests
     /// <summary>The splash scene, with its server set before its first frame; with the real web service when asked.</summary>
     private static (Runtime rt, MemoryLog log, SplashController splash) Start(string server, bool realWeb = true)
     {
-        var rt = new Runtime(new RuntimeServices { Web = realWeb ? new HttpWeb() : new FakeWeb() });
-        var log = new MemoryLog();
-        rt.Log.AddSink(log);
-        SceneRegistry.RegisterAll(rt);
-        rt.LoadSceneImmediate(SceneRegistry.SPLASH_SCENE);
-        var splash = rt.Find<SplashController>()!;
+        var host = new GameHost(new GameHostOptions { Web = realWeb ? new HttpWeb() : new FakeWeb(), Scene = SceneRegistry.SPLASH_SCENE, BootFrames = 0 });
+        var splash = host.Runtime.Find<SplashController>()!;
         splash.serverAddress = server;
-        return (rt, log, splash);
+        return (host.Runtime, host.Log, splash);
     }
 
     /// <summary>Tiny frames while waiting for the network, so the splash time hardly moves meanwhile.</summary>
