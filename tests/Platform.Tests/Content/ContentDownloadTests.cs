@@ -193,6 +193,8 @@ public class ContentDownloadTests
         var rig = Site();
         rig.Files.WriteAllText("ContentCache/" + new string('b', 64) + ".png.tmp-123", "half a file");
         rig.Files.WriteAllText("ContentCache/notes.txt", "?");
+        // A download cut off by a kill leaves its part file.
+        rig.Files.WriteAllText("ContentCache/" + new string('d', 64) + ".json.part-" + Guid.NewGuid().ToString("N"), "{\"pages\":");
         var kept = "ContentCache/" + new string('c', 64) + ".wav";
         rig.Files.WriteAllText(kept, "a cached file");
 
