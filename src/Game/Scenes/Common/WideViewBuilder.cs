@@ -1,11 +1,13 @@
 using System.Numerics;
+using QTB_TK.UI.AspectRatio;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.UI;
 
 /// <summary>
 /// The frame of a main view: a room wider than the screen that the player drags sideways. The
 /// view fills the screen, its viewport masks the room, and the room's content (as wide as the
-/// room, as tall as the screen) slides inside it. The view's builder fills the content.
+/// room, drawn at the reference screen's height) slides inside it, grown to fill the height of a
+/// screen squarer than the reference one. The view's builder fills the content.
 /// </summary>
 public static class WideViewBuilder
 {
@@ -28,11 +30,12 @@ public static class WideViewBuilder
 
         var content = viewport.AddChild("Content");
         var edge = centred ? 0.5f : 0f;
-        content.Transform.anchorMin = new Vector2(edge, 0f);
-        content.Transform.anchorMax = new Vector2(edge, 1f);
+        content.Transform.anchorMin = new Vector2(edge, 0.5f);
+        content.Transform.anchorMax = new Vector2(edge, 0.5f);
         content.Transform.pivot = new Vector2(edge, 0.5f);
-        content.Transform.sizeDelta = new Vector2(width, 0);
+        content.Transform.sizeDelta = new Vector2(width, Runtime.REFERENCE_SIZE.Y);
         content.Transform.anchoredPosition = openingPosition;
+        content.AddComponent(new ScaleToCover { authoredSize = content.Transform.sizeDelta });
         scroll.viewport = viewport.Transform;
         scroll.content = content.Transform;
         return scroll;
