@@ -70,6 +70,8 @@ public sealed class GameHost
     {
         for (var i = 0; i < frames; i++)
         {
+            // Only the last frame is drawn: nothing reads the frames in between.
+            Runtime.DrawingEnabled = i == frames - 1;
             WallClock.Advance(TimeSpan.FromSeconds(seconds));
             Runtime.Step(seconds);
         }
