@@ -138,6 +138,9 @@ public sealed class BakeryController : StaticInstance<BakeryController>
         || (MainStateController.SharedInstance?.isState(MainStateKeys.outside) ?? false)
         || !BakeryOpen;
 
+    /// <summary>A popup the game opened at start is still up: nobody arrives and nobody's patience runs.</summary>
+    public static bool IsHeldAtStart => GameController.SharedInstance?.startupPopups.IsHolding() ?? false;
+
     /// <summary>The order popup, the receipt or the thank-you popup is up.</summary>
     public bool IsOrderWindowOpen =>
         IsShown(orderPopup) || IsShown(orderReceipt) || IsShown(orderCompletePopup);
@@ -232,8 +235,11 @@ public sealed class BakeryController : StaticInstance<BakeryController>
     {
         if (PauseController.IsPaused) return;
         CheckCustomersUI();
-        rushHour.Update(Clock.DeltaTime, PauseCustomers);
-        if (!PauseCustomers) arrivals.Tick(Clock.DeltaTime, Runtime.Random, Queue, isRushHour, IsPanelShown, Inventory.Bakery?.inventory.Count ?? 0, CheckCustomersUI);
+        if (!IsHeldAtStart)
+        {
+            rushHour.Update(Clock.DeltaTime, PauseCustomers);
+            if (!PauseCustomers) arrivals.Tick(Clock.DeltaTime, Runtime.Random, Queue, isRushHour, IsPanelShown, Inventory.Bakery?.inventory.Count ?? 0, CheckCustomersUI);
+        }
         UpdateOpenBakeryButton();
     }
 

@@ -113,6 +113,9 @@ public sealed class GameController : StaticInstance<GameController>
     /// <summary>The game server the level report goes to; empty means offline.</summary>
     public string serverAddress = GameServerAddress.Configured;
 
+    /// <summary>Arrivals and patience wait while the popups opened at start are up.</summary>
+    public readonly StartupPopupHold startupPopups = new();
+
     /// <summary>The scene's game controller; null while the scene has none.</summary>
     public static GameController? SharedInstance => Instance;
 

@@ -245,7 +245,7 @@ public sealed class Customer : Component
 
     protected override void Update()
     {
-        if (!orderActive || PauseController.IsPaused) return;
+        if (!orderActive || PauseController.IsPaused || BakeryController.IsHeldAtStart) return;
         var dt = Clock.DeltaTime;
         if (BakeryController.BakeryOpen) serveTime += dt;
         else

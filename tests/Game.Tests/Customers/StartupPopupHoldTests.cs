@@ -1,0 +1,63 @@
+using QTB_TK.UI.PopupManagerSystem;
+using QTB_TK.UI.ReleaseNotesSystem;
+using Sugarcrumb.Platform.Services;
+
+namespace Sugarcrumb.Game.Tests.Customers;
+
+/// <summary>The shop floor waits behind the popups the game opens as it starts, and only behind those.</summary>
+public sealed class StartupPopupHoldTests
+{
+    /// <summary>A second start of this version: the release notes open over the shop floor.</summary>
+    private static GameHost StartWithReleaseNotes()
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetString(GameController.VERSION_PREFERENCE, new HeadlessApp().Version);
+        var host = new GameHost(new GameHostOptions { Preferences = preferences, Random = new ScriptedRandom { Fallback = 0.99 } });
+        BakeryController.BakeryOpen = true;
+        host.Step(5);
+        Assert.True(ReleaseNotesPopupManager.SharedInstance!.IsShowing);
+        return host;
+    }
+
+    [Fact]
+    public void Nobody_arrives_nobody_loses_patience_and_the_rush_hour_waits_behind_the_release_notes()
+    {
+        var host = StartWithReleaseNotes();
+        // Two stacks for sale, so a second customer may join the first.
+        host.Display("cookie_oatmeal", 12);
+        host.Display("cookie_sugar", 12);
+        var waiting = host.ArriveWith(("cookie_oatmeal", 1));
+        var tip = waiting.tip;
+        host.Draws.Fallback = 0.0;
+        var rush = host.Bakery.RushHourTimer;
+
+        host.Seconds(120f);
+
+        Assert.Equal(1, host.VisibleCustomers);
+        Assert.True(waiting.orderActive);
+        Assert.Equal(0f, waiting.ServeTime);
+        Assert.Equal(tip, waiting.tip);
+        Assert.Equal(rush, host.Bakery.RushHourTimer);
+
+        ReleaseNotesPopupManager.SharedInstance!.ClosePopup();
+        host.Seconds(1f);
+        Assert.False(ReleaseNotesPopupManager.SharedInstance.IsShowing);
+        host.Seconds(BakeryController.CUSTOMER_FREQUENCY_BASETIME);
+        Assert.Equal(2, host.VisibleCustomers);
+        Assert.True(waiting.ServeTime > 0f);
+        Assert.True(host.Bakery.RushHourTimer < rush);
+    }
+
+    [Fact]
+    public void A_popup_opened_in_play_does_not_stop_the_shop()
+    {
+        var host = ShopSteps.Start();
+        host.Display("cookie_oatmeal", 12);
+        var waiting = host.ArriveWith(("cookie_oatmeal", 1));
+        host.Popups.Display(PopupTemplateName.Simple, [new PopupButton(ButtonThemes.Normal, "OKAY", null)], ["In play"]);
+        host.Seconds(2f);
+
+        Assert.NotNull(host.Popup());
+        Assert.True(waiting.ServeTime > 1f);
+    }
+}
