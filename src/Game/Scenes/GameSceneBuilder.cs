@@ -11,7 +11,7 @@ using Sugarcrumb.Platform.UI;
 /// <summary>
 /// Builds the game scene: the three wide views under the main state machine, the fade between
 /// them, the navigation bar (a button per view, flanked by the scroll arrows), the back key and
-/// its close-the-game question, and the popup layer on top.
+/// its close-the-game question, the keys that scroll, and the popup layer on top.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -74,6 +74,7 @@ public static class GameSceneBuilder
         var listener = new SceneObject("HardwareListener");
         listener.AddComponent<HardwareListener>();
         listener.AddComponent<TakeScreenshot>();
+        listener.AddComponent<KeyboardScroll>();
         scene.Add(listener);
         scene.Add(new SceneObject(nameof(StoreIntegration))).AddComponent<StoreIntegration>();
         var responder = new SceneObject("HardwareEventResponder");

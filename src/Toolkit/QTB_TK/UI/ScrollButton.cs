@@ -1,12 +1,14 @@
 using QTB_TK.Game.StateController;
 using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Input;
 using Sugarcrumb.Platform.UI;
 
 namespace QTB_TK.UI;
 
 /// <summary>
 /// One of the two arrows that page the wide views (shop floor, kitchen, street) sideways, one
-/// screen's worth of layout per press. The arrow's image is hidden on the street.
+/// screen's worth of layout per press. The arrow's image is hidden on the street. The Left and
+/// Right keys press their arrow, when nothing covers it.
 /// </summary>
 public sealed class ScrollButton : Component
 {
@@ -42,13 +44,21 @@ public sealed class ScrollButton : Component
         followed = null;
     }
 
+    protected override void Update()
+    {
+        if (!Runtime.Input.GetKeyDown(LeftButton ? Key.Left : Key.Right)) return;
+        var button = GetComponent<Button>();
+        if (button?.targetGraphic is { } face && Runtime.Pointer.UncoveredOrder(face) >= 0) button.Press();
+    }
+
     public void ButtonPress()
     {
         var view = CurrentView();
         if (view?.content == null) return;
         // The normalized position spans only the part of the content that can scroll past the
-        // viewport, so the page is measured against that range: one press moves PAGE_WIDTH units.
-        var range = view.content.rect.width - view.ViewRect.rect.width;
+        // viewport, so the page is measured against that range: one press moves PAGE_WIDTH units
+        // of the screen (a room grown to fill a squarer screen scrolls further).
+        var range = view.content.WorldRect.width - view.ViewRect.WorldRect.width;
         if (!(range > 0f)) return;
         var step = PAGE_WIDTH / range;
         var position = view.horizontalNormalizedPosition;
