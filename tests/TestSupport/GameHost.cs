@@ -1,5 +1,6 @@
 using System.Numerics;
 using QTB_TK.Data;
+using QTB_TK.Data.Catalog;
 using QTB_TK.Game.StateController;
 using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
@@ -62,6 +63,13 @@ public sealed class GameHost
     public PlayerDataController Player => PlayerDataController.SharedInstance!;
     public MainStateController States => MainStateController.SharedInstance!;
     public PopupManager Popups => PopupManager.SharedInstance!;
+
+    /// <summary>A record of the running game's catalog; fails the test when there is none.</summary>
+    public static T Record<T>(string hash) where T : CatalogObject =>
+        Catalog.Get<T>(hash) ?? throw new InvalidOperationException(hash + " is not in the catalog.");
+
+    /// <summary>Gives (or takes) an upgrade in the store directly, as a loaded save would, without buying it.</summary>
+    public static void Own(string upgradeHash, bool owned = true) => DataController.SetBool("Upgrade" + upgradeHash, owned);
 
     // ---- time ---------------------------------------------------------------------------
 

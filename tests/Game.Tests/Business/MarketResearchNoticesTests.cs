@@ -42,7 +42,7 @@ public sealed class MarketResearchNoticesTests
     {
         // The save the game starts from.
         var before = ShopSteps.Start();
-        if (owned) ShopSteps.Unlock(FIRST_SPACE);
+        if (owned) GameHost.Own(FIRST_SPACE);
         GuideIndicator.SetComplete(UpgradeManager.GUIDE_MARKET_RESEARCH_STEP, stepDone);
         GuideIndicator.SetComplete(UpgradeManager.GUIDE_MARKET_RESEARCH, hintDone);
         before.Runtime.SetApplicationPaused(true);
@@ -79,8 +79,8 @@ public sealed class MarketResearchNoticesTests
         Assert.False(badge.objNotify!.ActiveSelf);
 
         // A purchase enters the view again, and the badge counts the space it opened.
-        ShopSteps.Unlock(FIRST_SPACE);
-        ShopSteps.Unlock(BusinessController.SPACE_UPGRADES[1]);
+        GameHost.Own(FIRST_SPACE);
+        GameHost.Own(BusinessController.SPACE_UPGRADES[1]);
         w.States.SetState(MainStateKeys.bakery);
         Assert.True(badge.objNotify.ActiveSelf);
         Assert.Equal("2", badge.notifyText!.text);

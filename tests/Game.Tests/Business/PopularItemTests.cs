@@ -11,9 +11,9 @@ public sealed class PopularItemTests
     public void Research_takes_five_seconds_more_for_each_item_already_popular()
     {
         var w = ShopSteps.Start();
-        ShopSteps.Unlock("upgrade_class_marketresearch1");
-        ShopSteps.Unlock("upgrade_class_marketresearch2");
-        ShopSteps.Unlock("upgrade_class_marketresearch3");
+        GameHost.Own("upgrade_class_marketresearch1");
+        GameHost.Own("upgrade_class_marketresearch2");
+        GameHost.Own("upgrade_class_marketresearch3");
         Business.popularItems[0].catalogHash = "cookie_sugar";
         Business.popularItems[0].timeRemaining = 3600;
         Business.popularItems[1].catalogHash = "cookie_oatmeal";
@@ -37,8 +37,8 @@ public sealed class PopularItemTests
     public void With_every_unlocked_recipe_already_popular_research_changes_nothing()
     {
         var w = ShopSteps.Start();
-        ShopSteps.Unlock("upgrade_class_marketresearch1");
-        ShopSteps.Unlock("upgrade_class_marketresearch2");
+        GameHost.Own("upgrade_class_marketresearch1");
+        GameHost.Own("upgrade_class_marketresearch2");
         var unlocked = QTB_TK.Data.Catalog.Catalog.GetAll<BakedItem>().Where(b => b!.IsRecipeUnlocked).ToList();
         var only = Assert.Single(unlocked);
         Business.popularItems[0].catalogHash = only!.hashName;
@@ -55,7 +55,7 @@ public sealed class PopularItemTests
     public void Only_open_spaces_count_so_one_filled_open_space_makes_every_wish_popular()
     {
         var w = ShopSteps.Start();
-        ShopSteps.Unlock("upgrade_class_marketresearch1");
+        GameHost.Own("upgrade_class_marketresearch1");
         Business.popularItems[0].catalogHash = "cookie_candy";
         Business.popularItems[0].timeRemaining = 3600;
         Assert.Equal(1f, Business.PercentOfPopularItemsDiscovered);
@@ -89,7 +89,7 @@ public sealed class PopularItemTests
     public void Popular_items_are_saved_and_expire_after_their_time()
     {
         var w = ShopSteps.Start();
-        ShopSteps.Unlock("upgrade_class_marketresearch1");
+        GameHost.Own("upgrade_class_marketresearch1");
         Business.popularItems[0].catalogHash = "cookie_sugar";
         Business.popularItems[0].timeRemaining = 20f;
 

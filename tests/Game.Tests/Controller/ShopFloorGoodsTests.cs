@@ -52,7 +52,7 @@ public sealed class ShopFloorGoodsTests
     public void Returning_a_snack_stack_refunds_its_share_of_the_pack_and_empties_the_basket()
     {
         var w = ShopSteps.Start();
-        ShopSteps.Unlock("upgrade_snackbasket");
+        GameHost.Own("upgrade_snackbasket");
         SlotManager.reSortSlots = true;
         w.States.SetState(QTB_TK.Game.StateController.MainStateKeys.bakery);
         var snack = ShopSteps.Snack("chips_potato");

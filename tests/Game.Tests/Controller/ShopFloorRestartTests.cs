@@ -15,9 +15,9 @@ public sealed class ShopFloorRestartTests
     public void A_restart_in_the_middle_of_trading_brings_back_what_the_shop_keeps_and_forgets_the_rest()
     {
         var first = ShopSteps.Start();
-        ShopSteps.Unlock(BusinessController.SPACE_UPGRADES[0]);
-        ShopSteps.Unlock(BusinessController.SPACE_UPGRADES[1]);
-        ShopSteps.Unlock(OrderCompletePopup.UPGRADE_TIP_JAR);
+        GameHost.Own(BusinessController.SPACE_UPGRADES[0]);
+        GameHost.Own(BusinessController.SPACE_UPGRADES[1]);
+        GameHost.Own(OrderCompletePopup.UPGRADE_TIP_JAR);
         var sugar = first.Display("cookie_sugar", 12, BakedItem.PriceMarkup.Sale);
 
         // Goods placed by hand on a tray that would not have been chosen for them.

@@ -26,10 +26,8 @@ internal static class ShopSteps
     public static Achievements Stats => Achievements.Instance!;
     public static PlayerDataController Player => PlayerDataController.SharedInstance!;
 
-    public static BakedItem Product(string hash) => QTB_TK.Data.Catalog.Catalog.Get<BakedItem>(hash)!;
-    public static SnackItem Snack(string hash) => QTB_TK.Data.Catalog.Catalog.Get<SnackItem>(hash)!;
-
-    public static void Unlock(string upgradeHash) => DataController.SetBool("Upgrade" + upgradeHash, true);
+    public static BakedItem Product(string hash) => GameHost.Record<BakedItem>(hash);
+    public static SnackItem Snack(string hash) => GameHost.Record<SnackItem>(hash);
 
     extension(GameHost host)
     {

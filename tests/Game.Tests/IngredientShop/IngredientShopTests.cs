@@ -61,7 +61,7 @@ public class IngredientShopTests
     public void The_shop_shows_each_bag_with_its_price_per_measure_total_and_saving()
     {
         var w = CookBookSteps.Start();
-        var flour = CookBookSteps.Record<IngredientItem>("flour");
+        var flour = GameHost.Record<IngredientItem>("flour");
         w.EmptyPantry();
         w.Pantry.Add(flour, 6);
         w.Shop.SceneObject.SetActive(true);
@@ -89,10 +89,10 @@ public class IngredientShopTests
     public void The_bulk_bags_open_with_the_wholesale_cards(bool goldCard, bool platinumCard, bool goldOpen, bool platinumOpen)
     {
         var w = CookBookSteps.Start();
-        if (goldCard) CookBookSteps.GiveCard(POPUP_IngredientShop.GOLD_CARD);
-        if (platinumCard) CookBookSteps.GiveCard(POPUP_IngredientShop.PLATINUM_CARD);
+        if (goldCard) GameHost.Own(POPUP_IngredientShop.GOLD_CARD);
+        if (platinumCard) GameHost.Own(POPUP_IngredientShop.PLATINUM_CARD);
         w.Shop.SceneObject.SetActive(true);
-        w.Shop.Init(CookBookSteps.Record<IngredientItem>("sugar"));
+        w.Shop.Init(GameHost.Record<IngredientItem>("sugar"));
         Assert.Equal(goldOpen, w.Shop.objBtnGoldBuy!.ActiveSelf);
         Assert.Equal(!goldOpen, w.Shop.objBtnGoldNoMember!.ActiveSelf);
         Assert.Equal(platinumOpen, w.Shop.objBtnPlatinumBuy!.ActiveSelf);
@@ -105,7 +105,7 @@ public class IngredientShopTests
     public void A_bulk_bag_without_its_card_says_which_card_is_needed_and_buys_nothing(string button, string card)
     {
         var w = CookBookSteps.Start();
-        var sugar = CookBookSteps.Record<IngredientItem>("sugar");
+        var sugar = GameHost.Record<IngredientItem>("sugar");
         var before = (w.Cents, w.Pantry.Count("sugar"));
         w.Shop.SceneObject.SetActive(true);
         w.Shop.Init(sugar);
@@ -122,8 +122,8 @@ public class IngredientShopTests
     public void A_platinum_bag_adds_its_size_in_measures_to_the_pantry()
     {
         var w = CookBookSteps.Start();
-        CookBookSteps.GiveCard(POPUP_IngredientShop.PLATINUM_CARD);
-        var sugar = CookBookSteps.Record<IngredientItem>("sugar");
+        GameHost.Own(POPUP_IngredientShop.PLATINUM_CARD);
+        var sugar = GameHost.Record<IngredientItem>("sugar");
         var before = w.Pantry.Count("sugar");
         var code = POPUP_CookBook.ui_update_code;
         w.Shop.SceneObject.SetActive(true);
@@ -137,7 +137,7 @@ public class IngredientShopTests
     public void Without_the_money_the_not_enough_money_popup_shows_and_nothing_is_bought()
     {
         var w = CookBookSteps.Start();
-        var flour = CookBookSteps.Record<IngredientItem>("flour");
+        var flour = GameHost.Record<IngredientItem>("flour");
         var money = PlayerDataController.SharedInstance!.playerMoney;
         money.dollars = 1;
         money.cents = 0;
@@ -167,11 +167,11 @@ public class IngredientShopTests
         var w = CookBookSteps.Start();
         var display = w.Shop.SceneObject.GetComponentInChildren<InventoryDisplay>(includeInactive: true)!;
         w.Shop.SceneObject.SetActive(true);
-        w.Shop.Init(CookBookSteps.Record<IngredientItem>("flour"));
+        w.Shop.Init(GameHost.Record<IngredientItem>("flour"));
         w.Step();
         var rows = display.scrollRect!.content!.SceneObject.Children.Count;
         display.pauseInventoryUpdate = true;
-        w.Pantry.Add(CookBookSteps.Record<IngredientItem>("flour"), 4);
+        w.Pantry.Add(GameHost.Record<IngredientItem>("flour"), 4);
         w.Step();
         Assert.True(display.needsUpdate);
         Assert.Equal(rows, display.scrollRect.content.SceneObject.Children.Count);

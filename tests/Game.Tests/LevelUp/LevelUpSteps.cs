@@ -11,8 +11,6 @@ internal static class LevelUpSteps
 {
     public static GameHost Start() => new(new GameHostOptions { Files = new MemoryFiles() });
 
-    public static T Record<T>(string hash) where T : CatalogObject => QTB_TK.Data.Catalog.Catalog.Get<T>(hash) ?? throw new InvalidOperationException(hash);
-
     public static IEnumerable<BakedItem> Recipes(BakedItem.Categories category = BakedItem.Categories.Undefined) =>
         QTB_TK.Data.Catalog.Catalog.GetAll<BakedItem>().OfType<BakedItem>().Where(r => category == BakedItem.Categories.Undefined || r.category == category);
 
@@ -22,8 +20,6 @@ internal static class LevelUpSteps
     {
         foreach (var recipe in Recipes(category)) recipe.RecipeLevel = stars;
     }
-
-    public static void Own(string upgrade, bool owned = true) => DataController.SetBool("Upgrade" + upgrade, owned);
 
     extension(GameHost host)
     {

@@ -197,9 +197,9 @@ public class LevelUpTests
     public void A_fridge_snack_is_announced_only_when_the_fridge_is_already_owned(bool fridgeOwned, bool announced)
     {
         var w = LevelUpSteps.Start();
-        var snack = LevelUpSteps.Record<SnackItem>("icecoffee_caramel");
+        var snack = GameHost.Record<SnackItem>("icecoffee_caramel");
         w.SetLevel(snack.minLevel);
-        LevelUpSteps.Own("upgrade_snackfridge", fridgeOwned);
+        GameHost.Own("upgrade_snackfridge", fridgeOwned);
 
         w.Flow.CheckForAvailableSnacks();
         var texts = w.PopupTexts();
@@ -225,5 +225,5 @@ public class LevelUpTests
         Assert.Empty(w.PopupTexts());
     }
 
-    private static BakedItem Record(string hash) => LevelUpSteps.Record<BakedItem>(hash);
+    private static BakedItem Record(string hash) => GameHost.Record<BakedItem>(hash);
 }

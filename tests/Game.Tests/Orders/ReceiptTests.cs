@@ -111,7 +111,7 @@ public sealed class ReceiptTests
     public void A_sale_pays_money_and_counts_but_earns_experience_only_with_the_first_business_class(bool businessClass, bool earnsExperience)
     {
         var w = ShopSteps.Start();
-        if (businessClass) ShopSteps.Unlock(OrderReceipt.UPGRADE_FIRST_BUSINESS_CLASS);
+        if (businessClass) GameHost.Own(OrderReceipt.UPGRADE_FIRST_BUSINESS_CLASS);
         var stack = w.Display("cookie_oatmeal", 12);
         var customer = w.ArriveWith(("cookie_oatmeal", 2));
         var price = ShopSteps.Product("cookie_oatmeal").getPriceWithMarkup(true, -1, false).getMultipliedValue(2);
@@ -137,7 +137,7 @@ public sealed class ReceiptTests
     public void The_tip_reaches_the_jar_only_with_the_upgrade_and_only_for_an_order_that_earned_something(bool tipJar, bool collect, int expectedCents)
     {
         var w = ShopSteps.Start();
-        if (tipJar) ShopSteps.Unlock(OrderCompletePopup.UPGRADE_TIP_JAR);
+        if (tipJar) GameHost.Own(OrderCompletePopup.UPGRADE_TIP_JAR);
         var stack = w.Display("cookie_oatmeal", 12);
         var customer = w.ArriveWith(("cookie_oatmeal", 2), ("bread_rye", 1));
         customer.tip = new Money(0, 45);

@@ -12,7 +12,7 @@ public class FinanceTests
     private static (GameHost w, ItemFinanceBar bar, BakedItem item) OpenEditor(string hash = COOKIE)
     {
         var w = LevelUpSteps.Start();
-        var item = LevelUpSteps.Record<BakedItem>(hash);
+        var item = GameHost.Record<BakedItem>(hash);
         w.Game.popupEditItemPrice!.Init(new InventoryItem(hash));
         w.Step(5);
         return (w, w.Game.popupEditItemPrice.itemFinanceBar!, item);
@@ -50,13 +50,13 @@ public class FinanceTests
     public void With_the_business_class_the_labels_lose_their_requirement_and_the_normal_price_never_shows_one()
     {
         var (w, bar, _) = OpenEditor();
-        LevelUpSteps.Own(FinanceBuilder.SELLING_XP_UPGRADE);
+        GameHost.Own(FinanceBuilder.SELLING_XP_UPGRADE);
         w.Tap("BUTTON_PriceLevel1");
         Assert.Equal("+30% Selling Experience", bar.bonusText!.text);
         w.Tap("BUTTON_PriceLevel3");
         Assert.Equal("", bar.bonusText.text);
         Assert.Equal("+40% NET PROFIT", bar.netProfitText!.text);
-        LevelUpSteps.Own(FinanceBuilder.SELLING_XP_UPGRADE, false);
+        GameHost.Own(FinanceBuilder.SELLING_XP_UPGRADE, false);
         bar.UpdateUI();
         Assert.Equal("", bar.bonusText.text);
     }
@@ -92,7 +92,7 @@ public class FinanceTests
         editor.Init(new InventoryItem(COOKIE));
         w.Step(5);
         Assert.True(editor.SceneObject.activeInHierarchy);
-        Assert.Equal(LevelUpSteps.Record<BakedItem>(COOKIE).itemName, editor.itemFinanceBar!.titleText!.text);
+        Assert.Equal(GameHost.Record<BakedItem>(COOKIE).itemName, editor.itemFinanceBar!.titleText!.text);
         w.Tap("BUTTON_Close");
         w.Seconds(0.5f);
         Assert.False(editor.SceneObject.activeInHierarchy);
@@ -103,8 +103,8 @@ public class FinanceTests
     public void The_business_page_lists_unlocked_recipes_by_family_and_researches_a_popular_item()
     {
         var w = LevelUpSteps.Start();
-        LevelUpSteps.Record<BakedItem>("cake_carrot").RecipeLevel = 2;
-        LevelUpSteps.Own(BusinessController.SPACE_UPGRADES[0]);
+        GameHost.Record<BakedItem>("cake_carrot").RecipeLevel = 2;
+        GameHost.Own(BusinessController.SPACE_UPGRADES[0]);
         w.Tap("BUTTON_Business");
         var page = w.Runtime.Find<POPUP_Finance>(includeInactive: true)!;
         Assert.True(page.SceneObject.activeInHierarchy);

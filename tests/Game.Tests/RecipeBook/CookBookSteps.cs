@@ -20,10 +20,6 @@ internal static class CookBookSteps
         return host;
     }
 
-    public static T Record<T>(string hash) where T : CatalogObject => QTB_TK.Data.Catalog.Catalog.Get<T>(hash) ?? throw new InvalidOperationException(hash + " is not in the catalog.");
-
-    public static void GiveCard(string hash) => DataController.SetBool("Upgrade" + hash, true);
-
     public static List<T> Rows<T>(ScrollRect list) where T : class =>
         list.content!.SceneObject.Children.Select(c => c.GetComponent<T>()).OfType<T>().ToList();
 
@@ -43,7 +39,7 @@ internal static class CookBookSteps
         public void OnlyUnlocked(params string[] hashes)
         {
             foreach (var item in QTB_TK.Data.Catalog.Catalog.GetAll<BakedItem>()) item!.RecipeLevel = 0;
-            foreach (var hash in hashes) Record<BakedItem>(hash).RecipeLevel = 1;
+            foreach (var hash in hashes) GameHost.Record<BakedItem>(hash).RecipeLevel = 1;
             RecipeList.shouldUpdateRecipeList = true;
         }
 

@@ -6,8 +6,8 @@ public class KitchenRoadTests
     public void A_new_game_buys_flour_in_the_shop_and_bakes_its_first_recipe_from_the_book()
     {
         var w = CookBookSteps.Start();
-        var flour = CookBookSteps.Record<IngredientItem>("flour");
-        var cookie = CookBookSteps.Record<BakedItem>("cookie_sugar");
+        var flour = GameHost.Record<IngredientItem>("flour");
+        var cookie = GameHost.Record<BakedItem>("cookie_sugar");
         Assert.Equal(0, w.Pantry.Count("flour"));
 
         w.OpenBook();

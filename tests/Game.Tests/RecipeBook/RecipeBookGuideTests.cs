@@ -9,7 +9,7 @@ public class RecipeBookGuideTests
     public void The_ingredient_hint_is_done_only_once_the_recipe_shown_lacks_nothing()
     {
         var w = CookBookSteps.Start();
-        var cookie = CookBookSteps.Record<BakedItem>("cookie_sugar");
+        var cookie = GameHost.Record<BakedItem>("cookie_sugar");
         w.OnlyUnlocked("cookie_sugar");
         w.EmptyPantry();
         var steps = cookie.MainRecipe!.recipeSteps;
@@ -37,7 +37,7 @@ public class RecipeBookGuideTests
     public void A_recipe_that_can_be_baked_at_once_never_shows_the_ingredient_hint()
     {
         var w = CookBookSteps.Start();
-        var cookie = CookBookSteps.Record<BakedItem>("cookie_sugar");
+        var cookie = GameHost.Record<BakedItem>("cookie_sugar");
         w.OnlyUnlocked("cookie_sugar");
         foreach (var step in cookie.MainRecipe!.recipeSteps) w.Pantry.Add(step.ingredient!, step.quantity);
         w.OpenBook();
@@ -53,13 +53,13 @@ public class RecipeBookGuideTests
     public void Only_a_bake_that_starts_is_the_first_bake_step(bool selected, bool oven, bool ovenBusy, bool done)
     {
         var w = CookBookSteps.Start();
-        var cookie = CookBookSteps.Record<BakedItem>("cookie_sugar");
+        var cookie = GameHost.Record<BakedItem>("cookie_sugar");
         w.OnlyUnlocked("cookie_sugar");
         foreach (var step in cookie.MainRecipe!.recipeSteps) w.Pantry.Add(step.ingredient!, step.quantity);
         w.OpenBook();
         if (!selected) POPUP_CookBook.selectedItem = null;
         if (!oven) POPUP_CookBook.selectedOven = null;
-        if (ovenBusy) w.BookOven.BakingItem = CookBookSteps.Record<BakedItem>("cookie_oatmeal");
+        if (ovenBusy) w.BookOven.BakingItem = GameHost.Record<BakedItem>("cookie_oatmeal");
 
         w.Book.ButtonBakeSelected();
         Assert.Equal(done, Done(POPUP_CookBook.GUIDE_SPEEDUP));

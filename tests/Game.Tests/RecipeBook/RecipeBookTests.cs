@@ -47,12 +47,12 @@ public class RecipeBookTests
     {
         var w = CookBookSteps.Start();
         w.OnlyUnlocked("cookie_sugar", "cookie_oatmeal");
-        w.Bakery.Add(CookBookSteps.Record<BakedItem>("cookie_sugar"), 10);
+        w.Bakery.Add(GameHost.Record<BakedItem>("cookie_sugar"), 10);
         w.OpenBook();
         Assert.Equal(["cookie_oatmeal", "cookie_sugar"], w.RecipeRows().Select(r => r.assignedItem!.itemHash));
 
         // Stock changing while the book is open does not shuffle it...
-        w.Bakery.Add(CookBookSteps.Record<BakedItem>("cookie_oatmeal"), 20);
+        w.Bakery.Add(GameHost.Record<BakedItem>("cookie_oatmeal"), 20);
         POPUP_CookBook.ui_update_code++;
         w.Step(2);
         Assert.Equal(["cookie_oatmeal", "cookie_sugar"], w.RecipeRows().Select(r => r.assignedItem!.itemHash));
@@ -68,7 +68,7 @@ public class RecipeBookTests
     public void Missing_ingredients_come_first_in_recipe_order_and_the_bake_button_waits_for_all_of_them()
     {
         var w = CookBookSteps.Start();
-        var cookie = CookBookSteps.Record<BakedItem>("cookie_sugar");
+        var cookie = GameHost.Record<BakedItem>("cookie_sugar");
         w.OnlyUnlocked("cookie_sugar");
         w.EmptyPantry();
         var steps = cookie.MainRecipe!.recipeSteps;
@@ -104,7 +104,7 @@ public class RecipeBookTests
     public void The_bake_time_shows_in_its_largest_unit(int authoredSeconds, string time, string unit)
     {
         var w = CookBookSteps.Start();
-        CookBookSteps.Record<BakedItem>("cookie_sugar").bakeTime = authoredSeconds;
+        GameHost.Record<BakedItem>("cookie_sugar").bakeTime = authoredSeconds;
         w.OnlyUnlocked("cookie_sugar");
         w.OpenBook();
         Assert.Equal(time, w.Book.bakeTimeText!.text);
@@ -117,7 +117,7 @@ public class RecipeBookTests
     public void A_bake_needs_a_recipe_and_a_free_oven_and_takes_the_ingredients_only_once()
     {
         var w = CookBookSteps.Start();
-        var cookie = CookBookSteps.Record<BakedItem>("cookie_sugar");
+        var cookie = GameHost.Record<BakedItem>("cookie_sugar");
         w.OnlyUnlocked("cookie_sugar");
         foreach (var step in cookie.MainRecipe!.recipeSteps) w.Pantry.Add(step.ingredient!, step.quantity * 3);
         var salt = cookie.MainRecipe.recipeSteps.First(s => s.ingredient!.hashName == "salt");
@@ -125,7 +125,7 @@ public class RecipeBookTests
         var before = w.Pantry.Count("salt");
 
         // A busy oven bakes nothing and keeps the pantry as it is.
-        w.BookOven.BakingItem = CookBookSteps.Record<BakedItem>("cookie_oatmeal");
+        w.BookOven.BakingItem = GameHost.Record<BakedItem>("cookie_oatmeal");
         w.Book.ButtonBakeSelected();
         Assert.Equal(before, w.Pantry.Count("salt"));
         Assert.Empty(w.BookOven.started);
@@ -147,11 +147,11 @@ public class RecipeBookTests
         Assert.False(w.Book.objButtonSwapBook!.ActiveSelf);
         w.CloseBook();
 
-        var pack = new TestPack { recipes = [CookBookSteps.Record<BakedItem>("cookie_oatmeal")] };
+        var pack = new TestPack { recipes = [GameHost.Record<BakedItem>("cookie_oatmeal")] };
         var packObject = new Sugarcrumb.Platform.SceneObject("TestPack");
         packObject.AddComponent(pack);
         w.Runtime.ActiveScene.Add(packObject);
-        CookBookSteps.Record<BakedItem>("cookie_oatmeal").RecipeLevel = 1;
+        GameHost.Record<BakedItem>("cookie_oatmeal").RecipeLevel = 1;
         w.OpenBook();
         Assert.True(w.Book.objButtonSwapBook.ActiveSelf);
 
@@ -211,7 +211,7 @@ public class RecipeBookTests
     public void A_pantry_row_counts_whole_measures_and_what_selling_them_gives(int units, int divisor, int measures)
     {
         var w = CookBookSteps.Start();
-        var flour = CookBookSteps.Record<IngredientItem>("flour");
+        var flour = GameHost.Record<IngredientItem>("flour");
         flour.divisor = divisor;
         var bar = new Sugarcrumb.Platform.SceneObject("Row").AddComponent(new RecipeBar { priceText = new Sugarcrumb.Platform.UI.Text(), quantityStockedText = new Sugarcrumb.Platform.UI.Text() });
         bar.Init(new InventoryItem("flour", units), null, false, -1);
@@ -228,7 +228,7 @@ public class RecipeBookTests
     public void The_new_recipe_popup_names_the_step_and_the_price_gained(int stars, string heading, bool loop2, bool loop3)
     {
         var w = CookBookSteps.Start();
-        var cookie = CookBookSteps.Record<BakedItem>("cookie_chocolatechip");
+        var cookie = GameHost.Record<BakedItem>("cookie_chocolatechip");
         cookie.RecipeLevel = stars;
         var closed = false;
         var popup = w.Game.popupNewRecipe!;

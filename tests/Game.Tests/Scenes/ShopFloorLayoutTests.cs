@@ -106,7 +106,7 @@ public class FullShopLayoutTests
     private static GameHost FullShop()
     {
         var w = ShopSteps.Start();
-        foreach (var upgrade in QTB_TK.Data.Catalog.Catalog.GetAll<Upgrade>().OfType<Upgrade>()) ShopSteps.Unlock(upgrade.hashName);
+        foreach (var upgrade in QTB_TK.Data.Catalog.Catalog.GetAll<Upgrade>().OfType<Upgrade>()) GameHost.Own(upgrade.hashName);
         w.States.SetState(QTB_TK.Game.StateController.MainStateKeys.bakery);
         w.Step(3);
         return w;

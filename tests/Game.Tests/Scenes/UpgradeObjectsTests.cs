@@ -48,7 +48,7 @@ public class UpgradeObjectsTests
         var bought = new List<string>();
         foreach (var hash in decorations)
         {
-            ShopSteps.Unlock(hash);
+            GameHost.Own(hash);
             bought.Add(hash);
             w.States.SetState(MainStateKeys.bakery);
             w.Step(2);
@@ -70,7 +70,7 @@ public class UpgradeObjectsTests
         }
         Assert.Contains("KITCHEN EXPANSION I", KitchenViewBuilder.BayCaption(names[0]));
 
-        ShopSteps.Unlock(KitchenViewBuilder.EXPANSION_UPGRADES[0]);
+        GameHost.Own(KitchenViewBuilder.EXPANSION_UPGRADES[0]);
         world.EnterKitchen();
         Assert.False(bays[0].activeInHierarchy);
         Assert.True(world.Runtime.FindObject("OvenStation2")!.activeInHierarchy);
