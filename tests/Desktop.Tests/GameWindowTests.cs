@@ -19,8 +19,8 @@ public sealed class GameWindowTests : IDisposable
     private static readonly TimeSpan InputTimeout = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(90);
 
-    // The question's CLOSE button in a 1280 x 720 window: the left one of the card's two
-    // buttons, the canvas (1920 x 1080) drawn at two thirds.
+    // The question's CLOSE button in a 1280 x 720 window, from its top-left corner: the left one
+    // of the card's two buttons, the canvas (1920 x 1080) drawn at two thirds.
     private const int CLOSE_X = 523;
     private const int CLOSE_Y = 480;
 
@@ -48,7 +48,6 @@ public sealed class GameWindowTests : IDisposable
                 display.Name, WindowTimeout);
             Assert.True(found == 0, "The game's window appeared. Game output:\n" + game.Console);
             var window = windows.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
-            Tool.Run("xdotool", ["windowmove", window, "0", "0"], display.Name, InputTimeout);
             Tool.Run("xdotool", ["windowfocus", "--sync", window], display.Name, InputTimeout);
             Assert.True(Until(() => game.Console.Contains(AssetDownloader.SCENE_OPENED, StringComparison.Ordinal), WindowTimeout),
                 "The preloader opened the game scene. Game output:\n" + game.Console);
@@ -61,10 +60,11 @@ public sealed class GameWindowTests : IDisposable
             Assert.True(asked && !game.HasExited, "The back key asked whether to close instead of closing. Game output:\n" + game.Console);
 
             // The question grows in; a press held across a few frames closes it, tried again while the game runs on.
-            Tool.Run("xdotool", ["mousemove", CLOSE_X.ToString(CultureInfo.InvariantCulture), CLOSE_Y.ToString(CultureInfo.InvariantCulture)], display.Name, InputTimeout);
+            // The pointer is placed in the window's own coordinates, wherever the window was put.
+            var close = new[] { CLOSE_X, CLOSE_Y }.Select(v => v.ToString(CultureInfo.InvariantCulture));
             var closed = Until(() =>
             {
-                Tool.Run("xdotool", ["mousedown", "1", "sleep", "0.1", "mouseup", "1"], display.Name, InputTimeout);
+                Tool.Run("xdotool", ["mousemove", "--window", window, .. close, "mousedown", "1", "sleep", "0.1", "mouseup", "1"], display.Name, InputTimeout);
                 return game.WaitForExit(TimeSpan.FromSeconds(2));
             }, ExitTimeout);
 
