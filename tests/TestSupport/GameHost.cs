@@ -78,7 +78,8 @@ public sealed class GameHost
     {
         for (var i = 0; i < frames; i++)
         {
-            // Only the last frame is drawn: nothing reads the frames in between.
+            // Only the last frame is drawn: nothing reads the frames in between, and a tap aims
+            // at what the last drawn frame showed.
             Runtime.DrawingEnabled = i == frames - 1;
             WallClock.Advance(TimeSpan.FromSeconds(seconds));
             Runtime.Step(seconds);
