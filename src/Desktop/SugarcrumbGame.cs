@@ -38,6 +38,8 @@ public sealed class SugarcrumbGame : Game
     private double? lastUpdateMs;
     private long frameAllocatedStart;
     private Point windowedSize;
+    private Point windowedPosition;
+    private bool fullscreen;
 
     public SugarcrumbGame(CommandLine options)
     {
@@ -182,7 +184,7 @@ public sealed class SugarcrumbGame : Game
             var stepStart = ThreadCpuClock.NowMs();
             runtime.Step(dt);
             lastUpdateMs = ThreadCpuClock.NowMs() - stepStart;
-            if (runtime.Input.GetKeyDown(Key.F11)) SetFullscreen(!graphics.IsFullScreen);
+            if (runtime.Input.GetKeyDown(Key.F11)) SetFullscreen(!fullscreen);
         }
 
         var seconds = running.Elapsed.TotalSeconds;
@@ -268,28 +270,41 @@ public sealed class SugarcrumbGame : Game
         Exit();
     }
 
+    /// <summary>
+    /// Full screen is a borderless window over the whole display rather than the window
+    /// manager's full-screen state: that state leaves the window at its old size where no window
+    /// manager honours it, while the game had already laid itself out for the display.
+    /// </summary>
     private void SetFullscreen(bool fullscreen)
     {
-        if (fullscreen == graphics.IsFullScreen) return;
+        if (fullscreen == this.fullscreen) return;
+        this.fullscreen = fullscreen;
+        resizing = true;
         if (fullscreen)
         {
             windowedSize = new Point(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
+            windowedPosition = Window.Position;
             var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            Window.IsBorderless = true;
             graphics.PreferredBackBufferWidth = mode.Width;
             graphics.PreferredBackBufferHeight = mode.Height;
+            graphics.ApplyChanges();
+            Window.Position = Point.Zero;
         }
         else
         {
+            Window.IsBorderless = false;
             graphics.PreferredBackBufferWidth = windowedSize.X;
             graphics.PreferredBackBufferHeight = windowedSize.Y;
+            graphics.ApplyChanges();
+            Window.Position = windowedPosition;
         }
-        graphics.IsFullScreen = fullscreen;
-        graphics.ApplyChanges();
+        resizing = false;
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
-        if (resizing || graphics.IsFullScreen) return;
+        if (resizing) return;
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
         if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight) return;
