@@ -1,6 +1,5 @@
 using QTB_TK.Data;
 using QTB_TK.Game.StateController;
-using Sugarcrumb.Game.Tests.Scenes;
 using Sugarcrumb.Platform;
 
 namespace Sugarcrumb.Game.Tests.Guide;

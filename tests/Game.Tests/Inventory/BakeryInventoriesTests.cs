@@ -1,7 +1,6 @@
 using QTB_TK.Data;
 using QTB_TK.Game.InventorySystem;
 using QTB_TK.UI.PopupManagerSystem;
-using Sugarcrumb.Game.Tests.Scenes;
 using BakeryInventory = global::Inventory;
 
 namespace Sugarcrumb.Game.Tests.Inventory;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using QTB_TK.Game.StateController;
-using Sugarcrumb.Game.Tests.Scenes;
 using Sugarcrumb.Platform.Animation;
 
 namespace Sugarcrumb.Game.Tests.Kitchen;

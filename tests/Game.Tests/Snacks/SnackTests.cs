@@ -1,6 +1,5 @@
 using QTB_TK.Data;
 using QTB_TK.Game.InventorySystem;
-using Sugarcrumb.Game.Tests.Scenes;
 
 namespace Sugarcrumb.Game.Tests.Snacks;
 

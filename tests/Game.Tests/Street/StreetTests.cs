@@ -1,7 +1,6 @@
 using System.Numerics;
 using QTB_TK.Audio;
 using QTB_TK.Game.StateController;
-using Sugarcrumb.Game.Tests.Scenes;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Drawing;
 using Sugarcrumb.Platform.UI;

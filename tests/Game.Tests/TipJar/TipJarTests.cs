@@ -1,6 +1,5 @@
 using QTB_TK.Data;
 using QTB_TK.Game;
-using Sugarcrumb.Game.Tests.Scenes;
 
 namespace Sugarcrumb.Game.Tests.TipJar;
 
