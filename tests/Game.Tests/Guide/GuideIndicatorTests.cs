@@ -173,7 +173,7 @@ public class GuideIndicatorTests
         GuideIndicator.UpdateAllIndicators();
         f.Step(1);
         Assert.True(Shown(sign));
-        Assert.True(f.Runtime.DrawList.ContainsText("Tap the sign to open"));
+        Assert.True(f.Shows("Tap the sign to open"));
 
         f.Tap(ObjectNames.Street.SIGN);
         Assert.False(Shown(sign));

@@ -161,7 +161,7 @@ public sealed class BakeryInventoriesTests
         f.Step(5);
 
         Assert.True(f.Popups.isPopupActive);
-        Assert.True(f.Runtime.DrawList.ContainsText("Inventory Full!"));
+        Assert.True(f.Shows("Inventory Full!"));
         var popup = f.Popups.activePopupObject!.GetComponent<PopupData>()!;
         Assert.Equal(new[] { "Inventory Full!", "You don't have enough space in your inventory." }, popup.textObjects.Select(t => t.text));
         Assert.False(popup.buttonObjects[0].buttonObject!.ActiveSelf);

@@ -67,14 +67,14 @@ public class GameSceneTests
     {
         var f = new GameHost();
         f.PressKey(Key.Escape);
-        Assert.True(f.Runtime.DrawList.ContainsText("Close Application?"));
-        Assert.True(f.Runtime.DrawList.ContainsText("Are you sure you want to close"));
-        Assert.True(f.Runtime.DrawList.ContainsText("Sugarcrumb Bakery?"));
+        Assert.True(f.Shows("Close Application?"));
+        Assert.True(f.Shows("Are you sure you want to close"));
+        Assert.True(f.Shows("Sugarcrumb Bakery?"));
 
         f.AnswerPopup("CANCEL");
         f.Step(5);
         Assert.False(f.Popups.isPopupActive);
-        Assert.False(f.Runtime.DrawList.ContainsText("Close Application?"));
+        Assert.False(f.Shows("Close Application?"));
         Assert.False(f.App.QuitRequested);
         Assert.Empty(f.Log.Errors);
     }

@@ -70,7 +70,7 @@ public class SnackTests
 
         snacks.SelectSnack(locked);
         f.Step(5);
-        Assert.True(f.Runtime.DrawList.ContainsText("Requires Level " + locked.minLevel));
+        Assert.True(f.Shows("Requires Level " + locked.minLevel));
         Assert.Same(OrderArt.SharedInstance!.IconFor(locked), ShownPicture(f));
         f.AnswerPopup("OKAY");
         f.Step(10);

@@ -36,7 +36,7 @@ public class StreetTests
     {
         var (f, outside) = OnTheStreet(open);
         Assert.Equal(open, SignShowsOpen(f, outside));
-        Assert.True(f.Runtime.DrawList.ContainsText(word));
+        Assert.True(f.Shows(word));
         Assert.Empty(f.Log.Errors);
     }
 
