@@ -27,20 +27,65 @@ public class RecipeBookTests
     }
 
     [Fact]
-    public void Pressing_the_selected_tab_again_shows_every_family_and_only_one_tab_is_ever_selected()
+    public void The_book_always_shows_one_marked_family_and_its_detail_panel_only_a_recipe_of_that_family()
     {
         var w = CookBookSteps.Start();
         w.OnlyUnlocked("cake_chocolate", "cookie_sugar");
+        POPUP_CookBook.selectedItem = GameHost.Record<BakedItem>("cookie_sugar");
         w.OpenBook();
-        Assert.Equal(2, w.RecipeRows().Count);
-        w.Tap("TAB_Cookie");
+        // It opens on the shown recipe's family, marked.
+        Assert.Equal([BakedItem.Categories.Cookie], SelectedTabs(w));
+        Assert.Equal(["cookie_sugar"], w.RecipeRows().Select(r => r.assignedItem!.itemHash));
+
         w.Tap("TAB_Cake");
-        Assert.Equal(BakedItem.Categories.Cake, w.Book.recipeList!.category);
-        Assert.Single(w.Book.tabController!.tabConnections, c => c.tabButton!.isSelected);
+        Assert.Equal([BakedItem.Categories.Cake], SelectedTabs(w));
+        Assert.Equal("cake_chocolate", POPUP_CookBook.selectedItem?.hashName);
+        Assert.Equal("Chocolate Cake", w.Book.titleText!.text);
+        // Pressing the marked tab again keeps it.
         w.Tap("TAB_Cake");
-        Assert.Equal(BakedItem.Categories.Undefined, w.Book.recipeList.category);
-        Assert.Equal(2, w.RecipeRows().Count);
+        Assert.Equal([BakedItem.Categories.Cake], SelectedTabs(w));
+        Assert.Single(w.RecipeRows());
+
+        // A family with nothing unlocked shows no recipe and no live bake button.
+        w.Tap("TAB_Muffin");
+        Assert.Null(POPUP_CookBook.selectedItem);
+        Assert.False(w.Book.objDetails!.ActiveSelf);
+        Assert.Null(w.Runtime.FindObject(ObjectNames.CookBook.BAKE));
+        Assert.True(w.Book.recipeList!.noRecipesMessage!.ActiveSelf);
+
+        // With nothing chosen it opens on the first family with an unlocked recipe.
+        w.CloseBook();
+        w.OpenBook();
+        var family = Assert.Single(SelectedTabs(w));
+        Assert.Equal(family, POPUP_CookBook.selectedItem?.category);
+        Assert.True(w.Book.objDetails.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("cookie_sugar", 5)]
+    [InlineData("bread_cinnamon", 7)]
+    public void Ingredient_rows_in_view_are_whole_and_a_cue_says_more_are_below_until_the_end(string recipe, int steps)
+    {
+        var w = CookBookSteps.Start();
+        w.OnlyUnlocked(recipe);
+        w.OpenBook();
+        w.Step(5);
+        Assert.Equal(steps, w.IngredientRows().Count);
+        var list = w.Book.ingredientsScrollRect!;
+        var view = list.ViewRect;
+        var inView = w.IngredientRows().Where(r => view.ContainsWorldPoint(r.Transform.WorldRect.center)).ToList();
+        Assert.All(inView, r => Assert.True(view.ContainsWorldPoint(new(r.Transform.WorldRect.center.X, r.Transform.WorldRect.yMax - 1)), "a row is cut at the lower edge"));
+        Assert.Equal(3, inView.Count);
+        var more = w.Object("MoreBelow");
+        Assert.True(more.ActiveSelf);
+
+        list.verticalNormalizedPosition = 0f;
+        w.Step();
+        Assert.False(more.ActiveSelf);
+    }
+
+    private static BakedItem.Categories[] SelectedTabs(GameHost w) =>
+        [.. w.Book.tabController!.tabConnections.Where(c => c.tabButton!.isSelected).Select(c => c.category)];
 
     [Fact]
     public void Rows_are_sorted_by_stock_once_per_opening()

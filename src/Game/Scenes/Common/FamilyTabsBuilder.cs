@@ -23,9 +23,10 @@ public static class FamilyTabsBuilder
     /// <summary>
     /// The strip at (<paramref name="x"/>, <paramref name="y"/>) on the card, as wide as
     /// <paramref name="width"/> and as tall as a tab; each tab stands <paramref name="step"/>
-    /// right of the one before.
+    /// right of the one before. With <paramref name="keepOneSelected"/>, pressing the marked tab
+    /// leaves it marked (the list always shows one family) instead of clearing the filter.
     /// </summary>
-    public static TabControllerBakedItemCategories Build(SceneObject card, PopupKit kit, float x, float y, float width, Vector2 tabSize, float step, float fontSize)
+    public static TabControllerBakedItemCategories Build(SceneObject card, PopupKit kit, float x, float y, float width, Vector2 tabSize, float step, float fontSize, bool keepOneSelected = false)
     {
         var bar = PopupKit.At(card, "Tabs", x, y, width, tabSize.Y);
         var connections = new List<TabConnectionBakedItemCategories>();
@@ -37,7 +38,10 @@ public static class FamilyTabsBuilder
             var animator = obj.AddComponent(new Animator { controller = TintStates() });
             var tab = obj.AddComponent(new TabButton { animator = animator });
             var button = obj.AddComponent(new Button { targetGraphic = image });
-            button.onClick.AddListener(() => tab.ButtonPress());
+            button.onClick.AddListener(() =>
+            {
+                if (!(keepOneSelected && tab.isSelected)) tab.ButtonPress();
+            });
             // A tab that has just been selected clicks and refreshes here; a deselected one did in its press.
             button.onClick.AddListener(() =>
             {

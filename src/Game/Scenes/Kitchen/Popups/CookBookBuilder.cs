@@ -10,6 +10,14 @@ public static class CookBookBuilder
 {
     private static readonly Vector2 CardSize = new(1720, 980);
 
+    // The ingredient list is exactly three rows tall, so a row is either whole or below the fold,
+    // where a cue between the list and the bake button says so.
+    private const int INGREDIENT_ROWS = 3;
+    private const float INGREDIENT_SPACING = 8;
+    private const float INGREDIENTS_TOP = 356;
+    private const float BAKE_TOP = 720;
+    private static float IngredientsHeight => INGREDIENT_ROWS * KitchenRowTemplates.INGREDIENT_ROW_HEIGHT + (INGREDIENT_ROWS - 1) * INGREDIENT_SPACING;
+
     public static POPUP_CookBook Build(SceneObject parent, PopupKit kit)
     {
         var screen = kit.BuildScreen(parent, ObjectNames.CookBook.BOOK, CardSize, hideAfterExit: false);
@@ -32,7 +40,7 @@ public static class CookBookBuilder
         swap.SetActive(false);
         book.objButtonSwapBook = swap;
 
-        book.tabController = FamilyTabsBuilder.Build(card, kit, 40, 128, 980, new Vector2(116, 84), 123, 22);
+        book.tabController = FamilyTabsBuilder.Build(card, kit, 40, 128, 980, new Vector2(116, 84), 123, 22, keepOneSelected: true);
         book.recipeList = BuildList(card, kit, book);
         BuildDetails(card, kit, book);
 
@@ -61,8 +69,11 @@ public static class CookBookBuilder
 
     private static void BuildDetails(SceneObject card, PopupKit kit, POPUP_CookBook book)
     {
-        var panel = PopupKit.At(card, "Selected", 1046, 128, 634, 812);
-        kit.Panel(panel, BakeryPalette.panel);
+        var holder = PopupKit.At(card, "Selected", 1046, 128, 634, 812);
+        kit.Panel(holder, BakeryPalette.panel);
+        var panel = holder.AddChild("Details");
+        panel.Transform.Stretch();
+        book.objDetails = panel;
         book.icon = PopupKit.Picture(PopupKit.At(panel, "Icon", 20, 20, 170, 170));
         book.titleText = PopupKit.Label(PopupKit.At(panel, "Title", 206, 20, 410, 104), "", 42, true);
         var stars = kit.Stars(panel, 206, 130, 56);
@@ -80,15 +91,27 @@ public static class CookBookBuilder
         var xp = Stat(panel, kit, "Experience", 424, "EXPERIENCE");
         book.experienceText = PopupKit.Label(PopupKit.At(xp, "Value", 0, 44, 190, 60), "", 44, true, BakeryPalette.moneyGreen, TextAnchor.MiddleCenter);
 
-        PopupKit.Label(PopupKit.At(panel, "IngredientsHeader", 20, 330, 594, 44), "INGREDIENTS  (tap one to buy more)", 26, true);
-        book.ingredientsScrollRect = PopupKit.List(PopupKit.At(panel, "Ingredients", 14, 378, 606, 316), 8);
+        PopupKit.Label(PopupKit.At(panel, "IngredientsHeader", 20, 320, 594, 36), "INGREDIENTS  (tap one to buy more)", 26, true);
+        var ingredients = PopupKit.At(panel, "Ingredients", 14, INGREDIENTS_TOP, 606, IngredientsHeight);
+        book.ingredientsScrollRect = PopupKit.List(ingredients, INGREDIENT_SPACING);
+        MoreBelowCue(panel, kit, book.ingredientsScrollRect);
 
-        var ready = PopupKit.At(panel, ObjectNames.CookBook.BAKE, 20, 706, 594, 92);
+        var ready = PopupKit.At(panel, ObjectNames.CookBook.BAKE, 20, BAKE_TOP, 594, 84);
         kit.Button(ready, "BAKE!", BakeryPalette.moneyGreen, Color.white, book.ButtonBakeSelected, 44);
-        var notReady = PopupKit.At(panel, "BUTTON_NotReady", 20, 706, 594, 92);
+        var notReady = PopupKit.At(panel, "BUTTON_NotReady", 20, BAKE_TOP, 594, 84);
         kit.Plate(notReady, "MISSING INGREDIENTS", BakeryPalette.inactiveGrey, StateColours.inactiveText, 34);
         book.buttonReadyToBake = ready;
         book.buttonNotReadyToBake = notReady;
+    }
+
+    /// <summary>A small tab between the list and the bake button while more rows wait below.</summary>
+    private static void MoreBelowCue(SceneObject panel, PopupKit kit, ScrollRect scroll)
+    {
+        var cue = PopupKit.At(panel, "MoreBelow", 317 - 90, INGREDIENTS_TOP + IngredientsHeight + 2, 180, BAKE_TOP - INGREDIENTS_TOP - IngredientsHeight - 4);
+        cue.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = BakeryPalette.cocoa, raycastTarget = false });
+        PopupKit.Label(cue.AddChild("Caption"), "MORE \u25BC", 20, true, Color.white, TextAnchor.MiddleCenter).Transform.Stretch(8, 0, 8, 0);
+        cue.SetActive(false);
+        panel.AddComponent(new ScrollMoreCue { scroll = scroll, cue = cue });
     }
 
     private static SceneObject Stat(SceneObject panel, PopupKit kit, string name, float x, string caption)

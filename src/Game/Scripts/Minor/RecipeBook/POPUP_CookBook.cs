@@ -51,6 +51,9 @@ public sealed class POPUP_CookBook : Component
     public Prefab? ingredientBarTemplate;
     public ScrollRect? ingredientsScrollRect;
 
+    /// <summary>Everything the detail panel shows of the chosen recipe, hidden while none is chosen.</summary>
+    public SceneObject? objDetails;
+
     public SceneObject? buttonReadyToBake;
     public SceneObject? buttonNotReadyToBake;
     public SceneObject? objButtonSwapBook;
@@ -103,6 +106,16 @@ public sealed class POPUP_CookBook : Component
         selectedOven = oven;
         ui_update_code++;
         SceneObject.SetActive(true);
+        MarkShownFamily();
+    }
+
+    /// <summary>The book always shows one family, marked on its tab: the shown recipe's, else the first with an unlocked recipe.</summary>
+    private void MarkShownFamily()
+    {
+        if (tabController == null || recipeList == null) return;
+        var unlocked = recipeList.ItemList.Where(r => r.IsRecipeUnlocked).ToList();
+        var shown = selectedItem is { } item && unlocked.Contains(item) ? item : unlocked.FirstOrDefault();
+        if (shown != null) tabController.SelectFamily(shown.category);
     }
 
     /// <summary>A row's action: make its recipe the one shown.</summary>
@@ -134,6 +147,8 @@ public sealed class POPUP_CookBook : Component
 
     public void HandleOnTabUpdate(int category)
     {
+        // Another family: the list picks its first recipe, and with none the detail panel is empty.
+        if (category != 0 && selectedItem is { } shown && (int)shown.category != category) selectedItem = null;
         recipeList?.UpdateSelected(category);
         ui_update_code++;
     }
@@ -146,6 +161,8 @@ public sealed class POPUP_CookBook : Component
         recipeList?.UpdateUI();
 
         var item = selectedItem;
+        // No recipe, no numbers and no bake button.
+        objDetails?.SetActive(item != null);
         if (item == null) return;
 
         if (icon != null) icons?.Show(icon, item);
@@ -296,6 +313,7 @@ public sealed class POPUP_CookBook : Component
         yield return Wait.Seconds(1f);
         isDefaultCookbook = !isDefaultCookbook;
         selectedItem = null;
+        MarkShownFamily();
         UpdateUI();
         SoundManager.PlaySound(SoundKeys.woosh);
         StartSequence(ScrollIngredientsToTop(0.2f));
