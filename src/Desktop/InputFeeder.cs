@@ -23,11 +23,21 @@ public sealed class InputFeeder
     ];
 
     private int? lastWheel;
+    private bool ignorePress;
+    private MouseState lastMouse;
+
+    /// <summary>Reports the button up until it has been let go: the press that focused the window.</summary>
+    public void IgnorePressUntilRelease() => ignorePress = true;
+
+    /// <summary>Whether the last frame's mouse had its button down inside a window of this size.</summary>
+    public bool PressedInside(int width, int height) =>
+        lastMouse.LeftButton == ButtonState.Pressed && lastMouse.X >= 0 && lastMouse.Y >= 0 && lastMouse.X < width && lastMouse.Y < height;
 
     /// <summary>Feeds one frame. The scale maps window coordinates to back-buffer pixels (they differ on high-density screens).</summary>
     public void Feed(InputState input, IntPtr window, float scaleX, float scaleY)
     {
-        var mouse = Mouse.GetState();
+        var mouse = lastMouse = Mouse.GetState();
+        if (mouse.LeftButton == ButtonState.Released) ignorePress = false;
         var touches = TouchPanel.GetState();
         if (touches.Count > 0)
         {
@@ -37,8 +47,8 @@ public sealed class InputFeeder
         }
         else
         {
-            var (x, y) = SdlPointer.TryGetPosition(window, out var sdlX, out var sdlY) ? (sdlX, sdlY) : (mouse.X, mouse.Y);
-            input.SetPointer(new NumVector2(x * scaleX, y * scaleY), mouse.LeftButton == ButtonState.Pressed);
+            var (x, y) = SdlWindow.TryGetPosition(window, out var sdlX, out var sdlY) ? (sdlX, sdlY) : (mouse.X, mouse.Y);
+            input.SetPointer(new NumVector2(x * scaleX, y * scaleY), mouse.LeftButton == ButtonState.Pressed && !ignorePress);
         }
 
         // The wheel reports a running total; the first frame only sets the baseline.

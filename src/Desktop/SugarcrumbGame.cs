@@ -12,7 +12,8 @@ namespace Sugarcrumb.Desktop;
 
 /// <summary>
 /// The desktop host: a window, the frame loop around the runtime, the renderer, and the
-/// application pause when the window loses focus. The game itself knows nothing of MonoGame.
+/// application pause (shown over the game) while the window is in the background. The game
+/// itself knows nothing of MonoGame.
 /// </summary>
 public sealed class SugarcrumbGame : Game
 {
@@ -24,6 +25,7 @@ public sealed class SugarcrumbGame : Game
     private readonly CommandLine options;
     private readonly GraphicsDeviceManager graphics;
     private readonly InputFeeder input = new();
+    private readonly PauseOverlay pauseOverlay = new();
     private readonly Stopwatch running = new();
     private readonly BenchRecorder? bench;
     private readonly TextWriter benchOut;
@@ -67,8 +69,6 @@ public sealed class SugarcrumbGame : Game
         Window.Title = TITLE;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
-        Activated += (_, _) => SetPaused(false);
-        Deactivated += (_, _) => SetPaused(true);
         Exiting += (_, _) => BeginQuit();
     }
 
@@ -172,11 +172,16 @@ public sealed class SugarcrumbGame : Game
 
         frameAllocatedStart = GC.GetAllocatedBytesForCurrentThread();
         app.SetScreenSize(BackBufferWidth, BackBufferHeight);
+        // A window in the background pauses the game; loading goes on, so it is ready when the player comes back.
+        var wasPaused = paused;
+        SetPaused(!IsActive && !runtime.ActiveScene.RunsInBackground);
+        // The click that brings the window back is not a tap on the game.
+        if (wasPaused && !paused) input.IgnorePressUntilRelease();
         var client = Window.ClientBounds;
         input.Feed(runtime.Input, Window.Handle,
             client.Width > 0 ? BackBufferWidth / (float)client.Width : 1f,
             client.Height > 0 ? BackBufferHeight / (float)client.Height : 1f);
-
+        if (paused && input.PressedInside(client.Width, client.Height)) SdlWindow.TryTakeFocus(Window.Handle);
         lastUpdateMs = null;
         if (!paused)
         {
@@ -206,6 +211,12 @@ public sealed class SugarcrumbGame : Game
         renderer.Prepare(runtime.DrawList);
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         renderer.Draw(runtime.DrawList);
+        if (paused && !quitting)
+        {
+            var overlay = pauseOverlay.For(BackBufferWidth, BackBufferHeight, runtime.Graphics.White, runtime.TextMeasurer);
+            renderer.Prepare(overlay);
+            renderer.Draw(overlay);
+        }
         var drawMs = ThreadCpuClock.NowMs() - drawStart;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - frameAllocatedStart;
 

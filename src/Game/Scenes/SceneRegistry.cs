@@ -20,7 +20,16 @@ public static class SceneRegistry
     public static void RegisterAll(Runtime runtime)
     {
         runtime.RegisterScene(GAME_SCENE, GameSceneBuilder.Build);
-        runtime.RegisterScene(PRELOADER_SCENE, PreloaderSceneBuilder.Build);
-        runtime.RegisterScene(SPLASH_SCENE, SplashSceneBuilder.Build);
+        // The start-up scenes load on while the player looks at another window.
+        runtime.RegisterScene(PRELOADER_SCENE, scene =>
+        {
+            scene.RunsInBackground = true;
+            PreloaderSceneBuilder.Build(scene);
+        });
+        runtime.RegisterScene(SPLASH_SCENE, scene =>
+        {
+            scene.RunsInBackground = true;
+            SplashSceneBuilder.Build(scene);
+        });
     }
 }

@@ -15,6 +15,12 @@ public sealed class Scene
     public string Name { get; }
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    /// <summary>
+    /// Goes on while the window is in the background (loading and downloading), where the game
+    /// itself pauses.
+    /// </summary>
+    public bool RunsInBackground { get; set; }
+
     /// <summary>Adds a detached object (and its subtree) as the last root; it comes alive at once.</summary>
     public SceneObject Add(SceneObject root)
     {
