@@ -58,7 +58,7 @@ public sealed class ArrivalTests
         w.Bakery.OpenBakery();
         w.Seconds(1f);
         Assert.Equal(1, w.VisibleCustomers);
-        Assert.False(w.Bakery.objButtonOpenBakery.ActiveSelf);
+        Assert.False(w.Bakery.objButtonOpenBakery!.ActiveSelf);
         Assert.True(w.Bakery.RushHourTimer < rush);
     }
 
@@ -130,11 +130,11 @@ public sealed class ArrivalTests
         w.Seconds(1f);
         Assert.True(w.Bakery.isRushHour);
         Assert.True(w.Bakery.rushHourText!.SceneObject.Parent!.ActiveSelf);
-        Assert.Equal("EXPECT MORE CUSTOMERS", w.Bakery.rushHourText.text);
+        Assert.Equal("EXPECT MORE CUSTOMERS", w.Bakery.rushHourText!.text);
 
         w.Seconds(BakeryController.RUSH_HOUR_LENGTH);
         Assert.False(w.Bakery.isRushHour);
         w.Seconds(RushHour.RUSH_BANNER_HIDE_AFTER + 0.5f);
-        Assert.False(w.Bakery.rushHourText.SceneObject.Parent!.ActiveSelf);
+        Assert.False(w.Bakery.rushHourText!.SceneObject.Parent!.ActiveSelf);
     }
 }

@@ -133,7 +133,7 @@ public class FirstSaleGuidesTests
         w.Receipt.ConfirmCancelOrder();
         w.Seconds(3f);
         Assert.False(w.Receipt.guideFirstCustomer!.active);
-        Assert.False(OnScreen(w.Receipt.guideFirstCustomer));
+        Assert.False(OnScreen(w.Receipt.guideFirstCustomer!));
     }
 
     [Fact]

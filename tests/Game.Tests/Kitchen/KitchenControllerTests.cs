@@ -47,7 +47,7 @@ public class KitchenControllerTests
         world.Seconds(1.1f);
         Assert.True(world.Kitchen.objSpeedUpOvensButton!.ActiveSelf);
 
-        world.Kitchen.objSpeedUpOvensButton.GetComponent<Sugarcrumb.Platform.UI.Button>()!.Press();
+        world.Kitchen.objSpeedUpOvensButton!.GetComponent<Sugarcrumb.Platform.UI.Button>()!.Press();
         Assert.Equal(["1 of 3", "Watching a quick advertisement will speed up all of your actively baking ovens."], world.PopupTexts());
         world.AnswerPopup("NEXT");
         world.Seconds(1f);

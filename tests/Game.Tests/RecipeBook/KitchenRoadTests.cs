@@ -33,7 +33,7 @@ public class KitchenRoadTests
         Assert.False(w.Shop.SceneObject.activeInHierarchy);
 
         // The book has redrawn: everything is there now.
-        Assert.True(w.Book.buttonReadyToBake.ActiveSelf);
+        Assert.True(w.Book.buttonReadyToBake!.ActiveSelf);
         var pantryBefore = cookie.MainRecipe!.recipeSteps.ToDictionary(s => s.ingredient!.hashName, s => w.Pantry.Count(s.ingredient!.hashName));
         w.Tap("BUTTON_Bake");
         Assert.Equal([cookie], w.BookOven.started);

@@ -58,7 +58,7 @@ public class RecipeBookTests
         w.OpenBook();
         var family = Assert.Single(SelectedTabs(w));
         Assert.Equal(family, POPUP_CookBook.selectedItem?.category);
-        Assert.True(w.Book.objDetails.ActiveSelf);
+        Assert.True(w.Book.objDetails!.ActiveSelf);
     }
 
     [Theory]
@@ -132,13 +132,13 @@ public class RecipeBookTests
         foreach (var step in steps.Where(s => missing.Contains(s.ingredient!.hashName)).Take(2)) w.Pantry.Add(step.ingredient!, step.quantity);
         POPUP_CookBook.ui_update_code++;
         w.Step(2);
-        Assert.True(w.Book.buttonNotReadyToBake.ActiveSelf);
+        Assert.True(w.Book.buttonNotReadyToBake!.ActiveSelf);
 
         w.Pantry.Add(steps[4].ingredient!, steps[4].quantity);
         POPUP_CookBook.ui_update_code++;
         w.Step(2);
         Assert.True(w.Book.buttonReadyToBake!.ActiveSelf);
-        Assert.False(w.Book.buttonNotReadyToBake.ActiveSelf);
+        Assert.False(w.Book.buttonNotReadyToBake!.ActiveSelf);
     }
 
     [Theory]
@@ -198,7 +198,7 @@ public class RecipeBookTests
         w.Runtime.ActiveScene.Add(packObject);
         GameHost.Record<BakedItem>("cookie_oatmeal").RecipeLevel = 1;
         w.OpenBook();
-        Assert.True(w.Book.objButtonSwapBook.ActiveSelf);
+        Assert.True(w.Book.objButtonSwapBook!.ActiveSelf);
 
         w.Tap("BUTTON_SwapBook");
         w.Seconds(0.3f);
@@ -214,7 +214,7 @@ public class RecipeBookTests
         POPUP_CookBook.ui_update_code++;
         w.Step(2);
         Assert.True(w.Book.isDefaultCookbook);
-        Assert.False(w.Book.objButtonSwapBook.ActiveSelf);
+        Assert.False(w.Book.objButtonSwapBook!.ActiveSelf);
     }
 
     private sealed class TestPack : Sugarcrumb.Platform.Component, IRecipeBookPack
