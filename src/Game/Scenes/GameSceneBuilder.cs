@@ -161,9 +161,12 @@ public static class GameSceneBuilder
     {
         var obj = row.AddChild(name);
         obj.Transform.Place(Vector2.Zero, Vector2.Zero, NavButtonSize);
-        var image = obj.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
+        var image = obj.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = ChoiceMark.otherFace });
         obj.AddComponent(new Button { targetGraphic = image }).onClick.AddListener(() => switcher.SwitchTo(stateName));
-        var label = obj.AddChild("Caption").AddComponent(new Text { text = caption, fontSize = 40, bold = true, color = BakeryPalette.cocoa });
+        var label = obj.AddChild("Caption").AddComponent(new Text { text = caption, fontSize = 40, bold = true, color = ChoiceMark.otherCaption });
         label.Transform.Stretch(10, 6, 10, 12);
+        // The button of the view on screen is marked, so the bar says where the player is.
+        var states = switcher.stateController;
+        obj.AddComponent(new ChoiceMark { face = image, caption = label, isChosen = () => states != null && states.isState(stateName) });
     }
 }

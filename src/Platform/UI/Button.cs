@@ -20,6 +20,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     private Vector2 restScale = Vector2.One;
     private Color baseColor = Color.white;
     private bool tinting;
+    private Color tinted;
 
     public bool IsPressed => pressed;
 
@@ -35,11 +36,13 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     protected internal override void LateUpdate()
     {
         if (targetGraphic == null) return;
-        // The theme may recolour the graphic at any time; only tint on top of the latest colour.
-        if (!tinting) baseColor = targetGraphic.color;
+        // The theme may recolour the graphic at any time, held or greyed out too: a colour other
+        // than the one last tinted is the new base, so the tint never brings an old one back.
+        if (!tinting || targetGraphic.color != tinted) baseColor = targetGraphic.color;
         var tint = !IsInteractable() ? disabledColor : pressed ? pressedColor : normalColor;
         tinting = tint != Color.white;
         targetGraphic.color = tinting ? baseColor * tint : baseColor;
+        tinted = targetGraphic.color;
     }
 
     protected internal override void OnDisable()

@@ -1,13 +1,12 @@
 using System.Numerics;
 using QTB_TK.UI;
 using Sugarcrumb.Platform;
-using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
 
 /// <summary>
 /// The strip of recipe-family tabs over a list of recipes (in the recipe book and on the
-/// business page): a tab per family, left to right, the chosen one tinted butter, and the
-/// controller that tells the list which family to show.
+/// business page): a tab per family, left to right, the chosen one marked by its
+/// <see cref="ChoiceMark"/>, and the controller that tells the list which family to show.
 /// </summary>
 public static class FamilyTabsBuilder
 {
@@ -17,8 +16,6 @@ public static class FamilyTabsBuilder
         (BakedItem.Categories.Cupcake, "CUPCAKES"), (BakedItem.Categories.Donut, "DONUTS"), (BakedItem.Categories.Bread, "BREAD"),
         (BakedItem.Categories.Pies, "PIES"), (BakedItem.Categories.Specialty, "SPECIAL"),
     ];
-
-    private const float TINT_SECONDS = 0.12f;
 
     /// <summary>
     /// The strip at (<paramref name="x"/>, <paramref name="y"/>) on the card, as wide as
@@ -34,9 +31,8 @@ public static class FamilyTabsBuilder
         {
             var (category, caption) = Families[i];
             var obj = PopupKit.At(bar, ObjectNames.CookBook.Tab(category), i * step, 0, tabSize.X, tabSize.Y);
-            var image = obj.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
-            var animator = obj.AddComponent(new Animator { controller = TintStates() });
-            var tab = obj.AddComponent(new TabButton { animator = animator });
+            var image = obj.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = ChoiceMark.otherFace });
+            var tab = obj.AddComponent(new TabButton());
             var button = obj.AddComponent(new Button { targetGraphic = image });
             button.onClick.AddListener(() =>
             {
@@ -51,18 +47,9 @@ public static class FamilyTabsBuilder
             // One line: a long family name shrinks rather than breaks.
             label.wrap = false;
             label.Transform.Stretch(6, 4, 6, 8);
+            obj.AddComponent(new ChoiceMark { face = image, caption = label, isChosen = () => tab.isSelected });
             connections.Add(new TabConnectionBakedItemCategories(tab, category));
         }
         return bar.AddComponent(new TabControllerBakedItemCategories { tabConnections = connections.ToArray() });
-    }
-
-    private static AnimatorController TintStates()
-    {
-        var states = new AnimatorController();
-        states.AddState("Normal").With(Tween.Tint(BakeryPalette.butter, BakeryPalette.cream, TINT_SECONDS));
-        states.AddState(TabButton.SELECTED_PARAM).With(Tween.Tint(BakeryPalette.cream, BakeryPalette.butter, TINT_SECONDS));
-        states.OnBool(TabButton.SELECTED_PARAM, true, TabButton.SELECTED_PARAM, "Normal");
-        states.OnBool(TabButton.SELECTED_PARAM, false, "Normal", TabButton.SELECTED_PARAM);
-        return states;
     }
 }
