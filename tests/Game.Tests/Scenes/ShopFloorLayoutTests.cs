@@ -57,7 +57,7 @@ public class ShopFloorLayoutTests
         // 100 wide at a smallest size of 10: twenty characters of 5 each.
         var label = new SceneObject("Name").AddComponent(new Text { fontSize = 26, autoSize = true, minFontSize = 10 });
         label.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(100, 40));
-        Assert.Equal(shown, ReceiptLines.Fit(text, label, new FixedWidthMeasurer()));
+        Assert.Equal(shown, TextCut.Fit(text, label, new FixedWidthMeasurer()));
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public class ShopFloorLayoutTests
     {
         var label = new SceneObject("Name").AddComponent(new Text { fontSize = 26, minFontSize = 26 });
         label.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(4, 40));
-        Assert.Equal(ReceiptLines.ELLIPSIS, ReceiptLines.Fit("ANYTHING", label, new FixedWidthMeasurer()));
+        Assert.Equal(TextCut.ELLIPSIS, TextCut.Fit("ANYTHING", label, new FixedWidthMeasurer()));
     }
 
     [Fact]

@@ -99,6 +99,12 @@ public sealed class PopupKit
         return obj;
     }
 
+    /// <summary>
+    /// The least size a label shrinks to, in canvas units: 14 pixels in a 1280x720 window, the
+    /// smallest the game ships, since the canvas scales from 1920x1080.
+    /// </summary>
+    public const float SMALLEST_TEXT = 21f;
+
     public static Text Label(SceneObject obj, string text, float fontSize, bool bold = false, Color? color = null, TextAnchor alignment = TextAnchor.MiddleLeft) =>
         obj.AddComponent(new Text
         {
@@ -109,7 +115,7 @@ public sealed class PopupKit
             alignment = alignment,
             wrap = true,
             autoSize = true,
-            minFontSize = Math.Min(fontSize, 16f),
+            minFontSize = Math.Min(fontSize, SMALLEST_TEXT),
             raycastTarget = false,
         });
 

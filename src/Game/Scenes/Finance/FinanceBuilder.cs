@@ -1,3 +1,4 @@
+using QTB_TK.AssetManagement;
 using System.Numerics;
 using QTB_TK.Data.Catalog;
 using Sugarcrumb.Platform;
@@ -14,7 +15,7 @@ public static class FinanceBuilder
     /// <summary>Above the views and the kitchen's screens, below the popup manager's messages.</summary>
     public const int SORTING_ORDER = 850;
 
-    public const float ROW_HEIGHT = 176;
+    public const float ROW_HEIGHT = 200;
 
     /// <summary>Selling earns no experience before the first business class, so the bonus waits for it.</summary>
     public const string SELLING_XP_UPGRADE = "upgrade_class_business1";
@@ -22,10 +23,17 @@ public static class FinanceBuilder
     public static readonly string[] LEVEL_CAPTIONS = ["CLEARANCE", "SALE", "NORMAL", "HIGH", "VERY HIGH"];
 
     private static readonly Vector2 FinanceCardSize = new(1760, 980);
-    private static readonly Vector2 EditCardSize = new(1320, 470);
+    private static readonly Vector2 EditCardSize = new(1320, 500);
     private const float LIST_WIDTH = 1200;
     private const float EDIT_BAR_WIDTH = 1240;
     private const float TILE = 128;
+    private const string UI_ATLAS = "UI";
+
+    // A finance row: where the words start right of the icon, the prices' column, and the band of price levels.
+    private const float TEXT_LEFT = 140;
+    private const float MONEY = 280;
+    private const float LEVELS_TOP = 124;
+    private const float LEVEL_GAP = 12;
 
     public static void Build(Scene scene, GameController controller)
     {
@@ -56,7 +64,7 @@ public static class FinanceBuilder
         kit.CloseButton(card, popup.ButtonClosePopup);
         var holder = PopupKit.At(card, "ItemFinanceBar", 40, 140, EDIT_BAR_WIDTH, ROW_HEIGHT);
         popup.itemFinanceBar = BuildBar(holder, kit, art, required, EDIT_BAR_WIDTH);
-        PopupKit.Label(PopupKit.At(card, "Hint", 40, 334, EDIT_BAR_WIDTH, 100),
+        PopupKit.Label(PopupKit.At(card, "Hint", 40, 360, EDIT_BAR_WIDTH, 100),
             "Lower prices sell for less but earn more experience; higher prices earn more money and less experience.", 28, false, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
         return screen.root.AddComponent(popup);
     }
@@ -89,32 +97,35 @@ public static class FinanceBuilder
             buttonPriceLevel1_Color = art.colour[0], buttonPriceLevel2_Color = art.colour[1], buttonPriceLevel3_Color = art.colour[2],
             buttonPriceLevel4_Color = art.colour[3], buttonPriceLevel5_Color = art.colour[4],
         };
-        bar.icon = PopupKit.Picture(PopupKit.At(row, "Icon", 16, 18, 120, 120));
-        const float BUTTONS = 5 * 112 + 16;
-        const float MONEY = 250;
-        var left = width - 156 - BUTTONS - MONEY - 12;
-        bar.titleText = PopupKit.Label(PopupKit.At(row, "Title", 152, 12, left, 56), "", 34, true);
-        var stars = kit.Stars(row, 152, 72, 40);
+        // The name, stars and experience bonus on the left and the prices on the right, over
+        // the five price levels across the row's width, each wide enough for "CLEARANCE".
+        bar.icon = PopupKit.Picture(PopupKit.At(row, "Icon", 16, 12, 108, 108));
+        var left = width - TEXT_LEFT - MONEY - 32;
+        bar.titleText = PopupKit.Label(PopupKit.At(row, "Title", TEXT_LEFT, 8, left, 52), "", 34, true);
+        // One size for every name: a long one is cut short by the bar, never shrunk on its own row.
+        bar.titleText.wrap = false;
+        bar.titleText.autoSize = false;
+        var stars = kit.Stars(row, TEXT_LEFT, 60, 34);
         (bar.star1, bar.star2, bar.star3) = (stars[0], stars[1], stars[2]);
-        bar.bonusText = PopupKit.Label(PopupKit.At(row, "Bonus", 152, 124, width - 152 - 24, 40), "", 26, true, Color.Hex("#8A5A3E"));
+        // Up to two lines: "+30% Selling Experience (Requires Business Class I)" is long.
+        bar.bonusText = PopupKit.Label(PopupKit.At(row, "Bonus", TEXT_LEFT + 130, 58, left - 130, 60), "", 22, true, Color.Hex("#8A5A3E"));
 
-        bar.priceText = PopupKit.Label(PopupKit.FromRight(row, "Price", BUTTONS + 12, 10, MONEY, 56), "", 44, true, BakeryPalette.moneyGreen, TextAnchor.MiddleRight);
-        bar.batchText = PopupKit.Label(PopupKit.FromRight(row, "Batch", BUTTONS + 12, 64, MONEY, 30), "", 24, false, BakeryPalette.cocoa, TextAnchor.MiddleRight);
-        bar.netProfitText = PopupKit.Label(PopupKit.FromRight(row, "NetProfit", BUTTONS + 12, 94, MONEY, 30), "", 24, true, BakeryPalette.cocoa, TextAnchor.MiddleRight);
+        bar.priceText = PopupKit.Label(PopupKit.FromRight(row, "Price", 16, 6, MONEY, 52), "", 44, true, BakeryPalette.moneyGreen, TextAnchor.MiddleRight);
+        bar.batchText = PopupKit.Label(PopupKit.FromRight(row, "Batch", 16, 58, MONEY, 30), "", 24, false, BakeryPalette.cocoa, TextAnchor.MiddleRight);
+        bar.netProfitText = PopupKit.Label(PopupKit.FromRight(row, "NetProfit", 16, 88, MONEY, 30), "", 24, true, BakeryPalette.cocoa, TextAnchor.MiddleRight);
 
         Action[] actions = [bar.ButtonSetClearance, bar.ButtonSetSale, bar.ButtonSetNormal, bar.ButtonSetHigh, bar.ButtonSetVeryHigh];
         var images = new Image[5];
+        var step = (width - 32 + LEVEL_GAP) / 5;
         for (var i = 0; i < 5; i++)
         {
-            var obj = PopupKit.FromRight(row, ObjectNames.Business.PRICE_LEVEL_PREFIX + (i + 1), 16 + (4 - i) * 112, 14, 104, 104);
+            var obj = PopupKit.At(row, ObjectNames.Business.PRICE_LEVEL_PREFIX + (i + 1), 16 + i * step, LEVELS_TOP, step - LEVEL_GAP, ROW_HEIGHT - LEVELS_TOP - 10);
             images[i] = obj.AddComponent(new Image { sprite = art.grey[i], type = ImageType.Sliced });
             obj.AddComponent(new Button { targetGraphic = images[i] }).onClick.AddListener(actions[i]);
-            var caption = PopupKit.Label(obj.AddChild("Caption"), LEVEL_CAPTIONS[i], 20, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
-            caption.Transform.Stretch(6, 6, 6, 8);
-            // "CLEARANCE" must not break in two: one line, shrunk to the button.
+            var caption = PopupKit.Label(obj.AddChild("Caption"), LEVEL_CAPTIONS[i], 26, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+            caption.Transform.Stretch(8, 4, 8, 6);
+            // "CLEARANCE" must not break in two: one line, as wide as the button allows.
             caption.wrap = false;
-            caption.autoSize = true;
-            caption.minFontSize = 12;
         }
         (bar.priceLevelButtonImage1, bar.priceLevelButtonImage2, bar.priceLevelButtonImage3, bar.priceLevelButtonImage4, bar.priceLevelButtonImage5) =
             (images[0], images[1], images[2], images[3], images[4]);
@@ -197,6 +208,12 @@ public static class FinanceBuilder
         tile.icon = PopupKit.Picture(PopupKit.At(obj, "Icon", 24, 8, 80, 80));
         tile.timerText = PopupKit.Label(PopupKit.At(obj, "Timer", 6, 88, TILE - 12, 32), "", 22, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
         tile.quantityText = PopupKit.Label(PopupKit.FromRight(obj, "Quantity", 8, 6, 50, 30), "", 22, true, BakeryPalette.cocoa, TextAnchor.MiddleRight);
+        // A space its upgrade has not opened shows the padlock the kitchen's closed bays show.
+        var padlock = AssetManager.GetSprite(UI_ATLAS, "UI_Lock");
+        var lockObj = PopupKit.At(obj, "Lock", 34, 12, 60, 72);
+        lockObj.AddComponent(new Image { sprite = padlock ?? kit.sprites.block, preserveAspect = true, color = padlock != null ? Color.white : BakeryPalette.cocoa.WithAlpha(0.6f), raycastTarget = false });
+        lockObj.SetActive(false);
+        tile.objLock = lockObj;
         var hidden = PopupKit.At(obj, "Hidden", 0, 0, TILE, TILE);
         PopupKit.Label(hidden, "?", 72, true, Color.Hex("#A89C90"), TextAnchor.MiddleCenter);
         tile.objHidden = hidden;

@@ -12,8 +12,6 @@ using Sugarcrumb.Platform.UI;
 /// </summary>
 public sealed class ReceiptLines : Component
 {
-    public const string ELLIPSIS = "...";
-
     public Text? orderSource;
     public Text? priceSource;
     public Text[] names = [];
@@ -41,7 +39,7 @@ public sealed class ReceiptLines : Component
         SameSize(prices);
         FitNamesBesidePrices();
         for (var i = 0; i < names.Length; i++)
-            names[i].text = Fit(i < order.Length ? order[i] : "", names[i], Runtime.TextMeasurer);
+            names[i].text = TextCut.Fit(i < order.Length ? order[i] : "", names[i], Runtime.TextMeasurer);
         SameSize(names);
     }
 
@@ -70,22 +68,5 @@ public sealed class ReceiptLines : Component
             if (label.text.Length > 0) size = MathF.Min(size, label.Layout.FontSize);
         }
         foreach (var label in column) label.fontSize = size;
-    }
-
-    /// <summary>
-    /// The text as a single-line label shows it: whole when it fits at the label's smallest size,
-    /// else its longest start that fits with <see cref="ELLIPSIS"/> after it.
-    /// </summary>
-    public static string Fit(string text, Text label, ITextMeasurer measurer)
-    {
-        var width = label.Transform.Size.X;
-        var size = label.autoSize ? MathF.Min(label.minFontSize, label.fontSize) : label.fontSize;
-        if (measurer.MeasureWidth(text, size, label.bold) <= width) return text;
-        for (var length = text.Length - 1; length > 0; length--)
-        {
-            var cut = text[..length].TrimEnd() + ELLIPSIS;
-            if (measurer.MeasureWidth(cut, size, label.bold) <= width) return cut;
-        }
-        return ELLIPSIS;
     }
 }

@@ -60,7 +60,7 @@ public sealed class ItemFinanceBar : Component
     {
         this.bakedItem = bakedItem;
         if (icon != null) icons?.Show(icon, bakedItem);
-        if (titleText != null) titleText.text = bakedItem.itemName;
+        if (titleText != null) titleText.text = TextCut.Fit(bakedItem.itemName, titleText, Runtime.TextMeasurer);
         ItemIcons.ShowStars(bakedItem.HowManyStars, enabledStarSprite, disabledStarSprite, star1, star2, star3);
         UpdateUI();
     }

@@ -8,8 +8,8 @@ using Sugarcrumb.Platform.Drawing;
 using Sugarcrumb.Platform.UI;
 
 /// <summary>
-/// One popular-item space on the business page: locked behind its upgrade, free and waiting for
-/// research, or showing the popular product with its time left and stock.
+/// One popular-item space on the business page: locked behind its upgrade (with a padlock),
+/// free and waiting for research, or showing the popular product with its time left and stock.
 /// </summary>
 public sealed class PopularItemTile : Component
 {
@@ -26,6 +26,9 @@ public sealed class PopularItemTile : Component
     public Text? quantityText;
     public SceneObject? objHidden;
 
+    /// <summary>The padlock over a space its upgrade has not opened yet.</summary>
+    public SceneObject? objLock;
+
     private BusinessController.PopularItem? popularItem;
     private string displayText = "";
 
@@ -33,6 +36,7 @@ public sealed class PopularItemTile : Component
     {
         popularItem = space;
         displayText = "";
+        objLock?.SetActive(space is { IsOpen: false });
         if (space == null || !space.IsOpen)
         {
             SetPressable(space != null);
