@@ -56,7 +56,7 @@ public sealed class UpgradeScreenTests
 
         (string hash, Func<UpgradeBar, object?> bg, Text shown, string text)[] cases =
         [
-            ("upgrade_tipjar", b => b.BG_COMPLETE, bar.completeText!, "COMPLETE"),
+            ("upgrade_tipjar", b => b.BG_COMPLETE, bar.completeText!, "OWNED"),
             ("upgrade_goldmembership", b => b.BG_AVAILABLE, bar.availableText!, "$500"),
             ("upgrade_bakeryexpansion1", b => b.BG_LOCKED, bar.unlockText!, "AVAILABLE AT LEVEL 12"),
         ];
@@ -112,7 +112,13 @@ public sealed class UpgradeScreenTests
         w.SetMoney(500);
         MenuSteps.Own(owned);
         w.OpenUpgrades();
-        w.Activate(hash);
+        if (owned.Contains(hash))
+        {
+            // An owned upgrade has no button to press; a press that arrives anyway is still refused.
+            w.TapTile(hash);
+            w.Manager.UpgradeActivate();
+        }
+        else w.Activate(hash);
 
         var expected = texts.ToList();
         if (texts[0].Length > 0 && texts[0] != "Not enough money!") expected[0] = MenuSteps.Upgrade(hash).upgradeName;
@@ -164,6 +170,48 @@ public sealed class UpgradeScreenTests
         // A confirmation arriving twice must not charge twice.
         w.Manager.ConfirmUnlock();
         Assert.Equal(350, w.Player.playerMoney.dollars);
+    }
+
+    [Fact]
+    public void The_buy_button_says_whether_the_money_pays_as_the_money_changes_and_an_owned_upgrade_has_no_button()
+    {
+        var w = MenuSteps.Start();
+        w.SetLevel(10);
+        w.SetMoney(100);
+        MenuSteps.Own("upgrade_tipjar");
+        w.OpenUpgrades();
+        var bar = w.Manager.upgradeBarSelected!;
+
+        void AssertLook(bool affordable)
+        {
+            w.Step(2);
+            Assert.Equal(affordable, bar.ShowsAffordable);
+            Assert.Equal(affordable ? bar.affordableFace : bar.tooDearFace, bar.actionFace!.color);
+            Assert.Equal(affordable ? bar.affordablePrice : bar.tooDearPrice, bar.availableText!.color);
+            // Still pressable when too dear: the press says why it cannot be bought.
+            Assert.True(bar.actionButton!.interactable);
+        }
+
+        w.TapTile("upgrade_goldmembership");
+        Assert.Equal("$500", bar.availableText!.text);
+        AssertLook(affordable: false);
+        w.SetMoney(500);
+        AssertLook(affordable: true);
+        w.SetMoney(499);
+        AssertLook(affordable: false);
+
+        w.TapTile("upgrade_tipjar");
+        w.Step(2);
+        Assert.Equal(UpgradeBar.OWNED, bar.completeText!.text);
+        Assert.True(bar.completeText.SceneObject.ActiveSelf);
+        Assert.Equal(0f, bar.actionFace!.color.a);
+        Assert.False(bar.actionButton!.interactable);
+        w.Tap(ObjectNames.Upgrades.ACTIVATE);
+        Assert.False(w.Popups.HasPopups);
+
+        // Back to one for sale, the button comes back in the look of the money.
+        w.TapTile("upgrade_goldmembership");
+        AssertLook(affordable: false);
     }
 
     [Fact]

@@ -104,10 +104,11 @@ public static class UpgradeScreenBuilder
         bar.descText = PopupKit.Label(PopupKit.At(panel, "Description", 40, 430, 540, 170), "", 32, false, bar.colorAvailableDark, TextAnchor.UpperCenter);
 
         var action = PopupKit.At(panel, ObjectNames.Upgrades.ACTIVATE, 60, 624, 500, 118);
-        var face = action.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
-        action.AddComponent(new Button { targetGraphic = face }).onClick.AddListener(bar.ButtonPress);
+        bar.actionFace = action.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
+        bar.actionButton = action.AddComponent(new Button { targetGraphic = bar.actionFace });
+        bar.actionButton.onClick.AddListener(bar.ButtonPress);
         bar.availableText = Caption(action, "AvailableText", "", BakeryPalette.moneyGreen);
-        bar.completeText = Caption(action, "CompleteText", "COMPLETE", StateColours.completeDark);
+        bar.completeText = Caption(action, "CompleteText", UpgradeBar.OWNED, StateColours.completeDark);
         bar.unlockText = Caption(action, "UnlockText", "", StateColours.lockedDark);
         panel.AddComponent(bar);
         return bar;

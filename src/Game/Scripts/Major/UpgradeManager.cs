@@ -189,7 +189,7 @@ public sealed class UpgradeManager : StaticInstance<UpgradeManager>
             return;
         }
         Show(upgrade,
-            [new PopupButton(ButtonThemes.Normal, "CANCEL", null), new PopupButton(ButtonThemes.Positive, "BUY", ConfirmUnlock)],
+            PopupButton.Choice("CANCEL", null, ButtonThemes.Positive, "BUY", ConfirmUnlock),
             upgrade.upgradeName,
             upgrade.upgradeDesc + "\n\nCost: " + GameController.TEXT_FORMAT_MONEYGREEN_OPEN + upgrade.basePrice.getMoneyString(false) + GameController.TEXT_FORMAT_MONEYGREEN_CLOSE);
     }
@@ -228,7 +228,8 @@ public sealed class UpgradeManager : StaticInstance<UpgradeManager>
         if (MainStateController.SharedInstance is { } states && states.GetStateName() is { Length: > 0 } state) states.SetState(state);
     }
 
-    private static bool CanAfford(Upgrade upgrade) =>
+    /// <summary>Whether the money on the counter pays for the upgrade now.</summary>
+    public static bool CanAfford(Upgrade upgrade) =>
         PlayerDataController.SharedInstance?.playerMoney.canAfford(upgrade.basePrice) ?? false;
 
     private static void NotEnoughMoney(Upgrade upgrade) =>

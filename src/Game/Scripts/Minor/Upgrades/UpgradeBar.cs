@@ -5,10 +5,14 @@ using Sugarcrumb.Platform.UI;
 
 /// <summary>
 /// The detail panel of the selected upgrade, in one of three looks: owned, buyable (with its
-/// price) or out of reach (with the level it opens at). Its button asks the manager to buy.
+/// price) or out of reach (with the level it opens at). Its button asks the manager to buy; it
+/// is cream with a green price while the money pays for it and grey with a red price while not,
+/// following the money, and an owned upgrade shows a plain OWNED mark with no button at all.
 /// </summary>
 public sealed class UpgradeBar : Component
 {
+    public const string OWNED = "OWNED";
+
     public Sprite? BG_COMPLETE;
     public Sprite? BG_AVAILABLE;
     public Sprite? BG_LOCKED;
@@ -32,8 +36,19 @@ public sealed class UpgradeBar : Component
     /// <summary>The title's band; it takes the look's dark colour so the light title reads on it.</summary>
     public Image? titleBand;
 
+    /// <summary>The buy button, its face and the colours of its price while the money pays for it or not.</summary>
+    public Button? actionButton;
+    public Image? actionFace;
+    public Color affordableFace = BakeryPalette.cream;
+    public Color affordablePrice = BakeryPalette.moneyGreen;
+    public Color tooDearFace = BakeryPalette.inactiveGrey;
+    public Color tooDearPrice = Color.Hex("#A8231A");
+
     public Upgrade? upgradeRef;
     public UpgradeArt? art;
+
+    /// <summary>What the panel shows now: the upgrade is buyable and the money pays for it.</summary>
+    public bool ShowsAffordable { get; private set; }
 
     public void Init(Upgrade upgrade)
     {
@@ -41,6 +56,7 @@ public sealed class UpgradeBar : Component
         Show(completeText, false);
         Show(availableText, false);
         Show(unlockText, false);
+        ShowsAffordable = false;
         SetText(titleText, upgrade.upgradeName);
         SetText(descText, upgrade.upgradeDesc);
         SetText(levelRequiredText, "LEVEL " + upgrade.minLevel);
@@ -49,20 +65,34 @@ public sealed class UpgradeBar : Component
         {
             Look(BG_COMPLETE, colorCompleteLight, colorCompleteDark);
             Show(completeText, true);
+            // Nothing left to press: the mark stands on the panel without a button's face.
+            ButtonFace(Color.clear, false);
         }
         else if (level < upgrade.minLevel)
         {
             Look(BG_LOCKED, colorLockedLight, colorLockedDark);
             Show(unlockText, true);
             SetText(unlockText, "AVAILABLE AT LEVEL " + upgrade.minLevel);
+            ButtonFace(tooDearFace, true);
         }
         else
         {
             Look(BG_AVAILABLE, colorAvailableLight, colorAvailableDark);
             Show(availableText, true);
             SetText(availableText, upgrade.basePrice.getMoneyString(false));
+            ShowAffordable(UpgradeManager.CanAfford(upgrade));
         }
         if (icon != null && art != null) icon.sprite = art.IconFor(upgrade);
+    }
+
+    protected override void Update()
+    {
+        // The money changes while the screen is open (a sale, a tip): the button follows it.
+        if (upgradeRef is { isUnlocked: false } upgrade && availableText is { SceneObject.ActiveSelf: true })
+        {
+            var affordable = UpgradeManager.CanAfford(upgrade);
+            if (affordable != ShowsAffordable) ShowAffordable(affordable);
+        }
     }
 
     public bool IsLoaded(Upgrade? upgrade) => upgrade != null && upgradeRef != null && upgradeRef.hashName == upgrade.hashName;
@@ -80,6 +110,20 @@ public sealed class UpgradeBar : Component
         if (titleText != null) titleText.color = light;
         if (descText != null) descText.color = dark;
         if (levelRequiredText != null) levelRequiredText.color = dark;
+    }
+
+    private void ShowAffordable(bool affordable)
+    {
+        ShowsAffordable = affordable;
+        ButtonFace(affordable ? affordableFace : tooDearFace, true);
+        if (availableText != null) availableText.color = affordable ? affordablePrice : tooDearPrice;
+    }
+
+    /// <summary>The button's face; still pressable when too dear, so the player hears why it cannot be bought.</summary>
+    private void ButtonFace(Color color, bool pressable)
+    {
+        if (actionFace != null) actionFace.color = color;
+        if (actionButton != null) actionButton.interactable = pressable;
     }
 
     private static void Show(Text? label, bool shown) => label?.SceneObject.SetActive(shown);
