@@ -28,7 +28,7 @@ public sealed class BackKeyTests
         Assert.False(host.Popups.HasPopups);
 
         host.PressKey(Key.Escape);
-        Assert.Equal(["CLOSE", "CANCEL"], host.PopupButtons());
+        Assert.Equal(["CANCEL", "CLOSE"], host.PopupButtons());
         Assert.True(host.Shows(CLOSE_QUESTION));
 
         // On the question itself Escape is its CANCEL, never a second question or the quit.

@@ -89,17 +89,6 @@ public class GameSceneTests
     }
 
     [Fact]
-    public void The_close_button_is_the_left_slot_and_cancel_the_right()
-    {
-        var f = new GameHost();
-        f.PressKey(Key.Escape);
-        var slots = f.Popups.activePopupObject!.GetComponent<QTB_TK.UI.PopupManagerSystem.PopupData>()!.buttonObjects;
-        Assert.Equal("CLOSE", slots[0].text!.text);
-        Assert.Equal("CANCEL", slots[1].text!.text);
-        Assert.True(slots[0].buttonObject!.Transform.WorldRect.x < slots[1].buttonObject!.Transform.WorldRect.x);
-    }
-
-    [Fact]
     public void Leaving_the_scene_frees_its_drawn_textures()
     {
         var graphics = new Sugarcrumb.Platform.Services.HeadlessGraphics();

@@ -392,7 +392,7 @@ public sealed class BakeryController : StaticInstance<BakeryController>
         }
         var icon = OrderArt.SharedInstance?.IconFor(snack);
         popups.Display(PopupTemplateName.SimpleImage,
-            [new PopupButton(ButtonThemes.Negative, "RETURN STOCK", PickUpSnackItem), new PopupButton(ButtonThemes.Normal, "CLOSE", ClearSelection)],
+            PopupButton.Choice("CLOSE", ClearSelection, ButtonThemes.Negative, "RETURN STOCK", PickUpSnackItem),
             [$"{snack.itemName}  x{ii.quantity}", SnackReturnText(snack, ii.quantity)],
             icon == null ? null : [icon]);
     }

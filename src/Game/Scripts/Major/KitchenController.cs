@@ -161,7 +161,7 @@ public sealed class KitchenController : StaticInstance<KitchenController>
         }
         if (AdvertManager.Instance is not { IsAdvertisementReady: true }) return;
         Display(PopupTemplateName.SimpleTitle,
-            [new PopupButton(ButtonThemes.Normal, "NO", null), new PopupButton(ButtonThemes.Positive, "YES", () => GameController.SharedInstance?.ConfirmWatchAd())],
+            PopupButton.Choice("NO", null, ButtonThemes.Positive, "YES", () => GameController.SharedInstance?.ConfirmWatchAd()),
             ["Watch Advertisement?", "Watching will speed up all\nactively baking ovens.\n\nContinue?"]);
     }
 
@@ -211,7 +211,7 @@ public sealed class KitchenController : StaticInstance<KitchenController>
         selectedPantryItem = inventoryItem;
         var value = SaleValue(inventoryItem, ingredient);
         Display(PopupTemplateName.SimpleImage,
-            [new PopupButton(ButtonThemes.Normal, "CANCEL", ClearSelectedPantryItem), new PopupButton(ButtonThemes.Negative, "SELL", SellPantryItem)],
+            PopupButton.Choice("CANCEL", ClearSelectedPantryItem, ButtonThemes.Negative, "SELL", SellPantryItem),
             ["Sell Ingredient?", "Are you sure you want to sell\n<b>" + ingredient.itemName + "</b>\nfor " + GameController.TEXT_FORMAT_MONEYGREEN_OPEN + value.getMoneyString() + GameController.TEXT_FORMAT_MONEYGREEN_CLOSE + "?"],
             KitchenArt.IconFor(ingredient) is { } icon ? [icon] : null);
     }

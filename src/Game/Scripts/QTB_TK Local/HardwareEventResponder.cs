@@ -35,10 +35,7 @@ public sealed class HardwareEventResponder : Component
         var app = Runtime.App;
         Print.Console(ASKING);
         popups.Display(PopupTemplateName.SimpleTitle,
-            [
-                new PopupButton(ButtonThemes.Negative, "CLOSE", app.Quit),
-                new PopupButton(ButtonThemes.Normal, "CANCEL", null),
-            ],
+            PopupButton.Choice("CANCEL", null, ButtonThemes.Negative, "CLOSE", app.Quit),
             ["Close Application?", "Are you sure you want to close\n" + app.ProductName + "?"]);
     }
 }

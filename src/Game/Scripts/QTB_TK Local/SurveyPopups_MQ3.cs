@@ -12,13 +12,13 @@ public sealed class SurveyPopups_MQ3 : SurveyPopups
     public const string THANK_YOU_TEXT = "\nThank you very much!\n";
 
     public override void DisplaySurveyPopup() =>
-        Show(PopupTemplateName.Simple, [new(ButtonThemes.Negative, "NOT REALLY", No), new(ButtonThemes.Positive, "YES I AM", Yes)], [SURVEY_TEXT]);
+        Show(PopupTemplateName.Simple, PopupButton.Choice("NOT REALLY", No, ButtonThemes.Positive, "YES I AM", Yes), [SURVEY_TEXT]);
 
     public override void DisplayYesPopup() =>
-        Show(PopupTemplateName.SimpleTitle, [new(ButtonThemes.Normal, "LATER", Later), new(ButtonThemes.Positive, "SURE", OpenRatingURL)], [YES_TITLE, YES_TEXT]);
+        Show(PopupTemplateName.SimpleTitle, PopupButton.Choice("LATER", Later, ButtonThemes.Positive, "SURE", OpenRatingURL), [YES_TITLE, YES_TEXT]);
 
     public override void DisplayNoPopup() =>
-        Show(PopupTemplateName.SimpleTitle, [new(ButtonThemes.Negative, "I DON'T KNOW", null), new(ButtonThemes.Positive, "MESSAGE US", OpenFeedbackURL)], [NO_TITLE, NO_TEXT]);
+        Show(PopupTemplateName.SimpleTitle, PopupButton.Choice("I DON'T KNOW", null, ButtonThemes.Positive, "MESSAGE US", OpenFeedbackURL), [NO_TITLE, NO_TEXT]);
 
     public override void DisplayThankyou() =>
         Show(PopupTemplateName.Simple, [new(ButtonThemes.None, "", null), new(ButtonThemes.Normal, "CLOSE", null)], [THANK_YOU_TEXT]);

@@ -139,7 +139,7 @@ public sealed class LevelUpFlow : Component
         if (unlocked < level.level) Popup_LevelUp?.SetActive(true);
         else if (unlocked < total && level.isMaxLevel())
             PopupManager.SharedInstance?.Display(PopupTemplateName.SimpleTitle,
-                [new PopupButton(ButtonThemes.Normal, "CANCEL", null), new PopupButton(ButtonThemes.Positive, "PAY", PayForLevelUp)],
+                PopupButton.Choice("CANCEL", null, ButtonThemes.Positive, "PAY", PayForLevelUp),
                 ["Unlock Recipe?", "Would you like to level up a recipe category?\n\nCosts: $" + GameBalance.BEYOND_MAX_LEVEL_RECIPE_COST.ToString("N0", CultureInfo.InvariantCulture) + ".00"]);
     }
 
@@ -162,7 +162,7 @@ public sealed class LevelUpFlow : Component
         var level = PlayerLevel;
         if (level == null) return;
         PopupManager.SharedInstance?.Display(PopupTemplateName.SimpleTitle,
-            [new PopupButton(ButtonThemes.Normal, "NO", null), new PopupButton(ButtonThemes.Positive, "YES", OpenPremiumUpgrades)],
+            PopupButton.Choice("NO", null, ButtonThemes.Positive, "YES", OpenPremiumUpgrades),
             ["Bakery Level <b>" + level.level + "</b> of <b>" + level.MaxLevel + "</b>", "Would you like to see what content packs are available?"]);
     }
 

@@ -365,7 +365,7 @@ public sealed class OrderReceipt : Component
             return;
         }
         popups.Display(PopupTemplateName.SimpleTitle,
-            [new PopupButton(ButtonThemes.Negative, "NO", null), new PopupButton(ButtonThemes.Positive, "YES", ConfirmCancelOrder)],
+            PopupButton.Choice("NO", null, ButtonThemes.Negative, "YES", ConfirmCancelOrder),
             ["Cancel Transaction?", "This will minimize this order and return items back to you.\n\nAre you sure?"]);
     }
 

@@ -249,7 +249,7 @@ public sealed class Oven : Component, IRecipeBookOven
             return;
         }
         popups.Display(PopupTemplateName.SimpleTitle,
-            [new PopupButton(ButtonThemes.Normal, "LATER", null), new PopupButton(ButtonThemes.Positive, "PAY TO FIX", PayRepairCharge)],
+            PopupButton.Choice("LATER", null, ButtonThemes.Positive, "PAY TO FIX", PayRepairCharge),
             ["Oven Broken!", "Oh no! This oven isn't working.\n\nCost to repair: " + CostToRepairOven.getMoneyString()]);
     }
 

@@ -69,7 +69,7 @@ public sealed class POPUP_CurrentlyBaking : OvenPopup
     {
         if (PopupManager.SharedInstance is not { } popups) return;
         popups.Display(PopupTemplateName.SimpleTitle,
-            [new PopupButton(ButtonThemes.Negative, "NO", null), new PopupButton(ButtonThemes.Positive, "YES", ConfirmBatchDelete)],
+            PopupButton.Choice("NO", null, ButtonThemes.Negative, "YES", ConfirmBatchDelete),
             ["Are you sure?", "Do you want to throw away this batch to free up this oven?"]);
     }
 

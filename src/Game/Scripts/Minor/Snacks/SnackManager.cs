@@ -131,7 +131,7 @@ public sealed class SnackManager : StaticInstance<SnackManager>
             return;
         }
         popups.Display(PopupTemplateName.SimpleImage,
-            [new PopupButton(ButtonThemes.Normal, "CANCEL", null), new PopupButton(ButtonThemes.Positive, "BUY", ConfirmRestock)],
+            PopupButton.Choice("CANCEL", null, ButtonThemes.Positive, "BUY", ConfirmRestock),
             [snack.itemName,
                 "Sells for <color=#42BA32><size=120%>" + snack.SellPrice.getMoneyString() + "</size></color> each\n—————————\nBuy <size=110%>x" +
                 snack.inventoryStackLimit + "</size> for <color=#42BA32><size=120%>" + snack.restockPrice.getMoneyString() + "</size></color>?"],

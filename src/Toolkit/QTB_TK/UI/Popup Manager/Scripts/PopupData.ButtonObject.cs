@@ -18,11 +18,15 @@ public sealed partial class PopupData
 
         public Action? callback;
 
+        /// <summary>The theme the slot was last given.</summary>
+        public ButtonThemes theme;
+
         private bool HasCaption => text != null && !text.IsNull;
 
         public void SetButton(PopupButton buttonData, PopupData popupData)
         {
             callback = buttonData.callback;
+            theme = buttonData.buttonTheme;
             if (buttonData.buttonTheme == ButtonThemes.None)
             {
                 buttonObject?.SetActive(false);
