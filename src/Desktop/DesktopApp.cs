@@ -47,22 +47,24 @@ public sealed class DesktopApp : IApp
 
     public void Quit() => QuitRequested = true;
 
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             Log(LogLevel.Warning, $"Not opening '{url}': only web links (http, https) are opened.");
-            return;
+            return false;
         }
         try
         {
             var start = OperatingSystem.IsWindows() ? new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true }
                 : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false, ArgumentList = { uri.AbsoluteUri } };
-            using var _ = Process.Start(start);
+            using var process = Process.Start(start);
+            return process != null;
         }
         catch (Exception e)
         {
             Log(LogLevel.Warning, $"Couldn't open '{url}': {e.Message}");
+            return false;
         }
     }
 

@@ -24,7 +24,7 @@ public sealed class DesktopAppTests : IDisposable
     [InlineData("")]
     public void Only_web_links_are_opened(string url)
     {
-        app.OpenUrl(url);
+        Assert.False(app.OpenUrl(url));
 
         Assert.Equal($"Not opening '{url}': only web links (http, https) are opened.", Assert.Single(log.Warnings));
     }

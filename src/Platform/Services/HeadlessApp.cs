@@ -23,7 +23,14 @@ public sealed class HeadlessApp : IApp
         QuitCount++;
     }
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    /// <summary>Whether a browser takes the links opened; false plays a machine without one.</summary>
+    public bool HasBrowser { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return HasBrowser;
+    }
 
     public void CaptureScreenshot(string fileName, int superSize) => Screenshots.Add((fileName, superSize));
 }

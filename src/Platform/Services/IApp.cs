@@ -20,7 +20,8 @@ public interface IApp
     bool QuitRequested { get; }
 
     void Quit();
-    void OpenUrl(string url);
+    /// <summary>Opens the link in the system browser; false when no program could be started for it.</summary>
+    bool OpenUrl(string url);
 
     /// <summary>Saves the next drawn frame as a PNG in the data folder, at superSize times the window size.</summary>
     void CaptureScreenshot(string fileName, int superSize);

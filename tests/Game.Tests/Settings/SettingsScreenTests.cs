@@ -212,6 +212,25 @@ public sealed class SettingsScreenTests
         Assert.Equal(["CLOSE"], w.PopupButtons());
     }
 
+    [Fact]
+    public void A_link_no_browser_takes_tells_the_player_with_the_address_and_one_a_browser_takes_says_nothing()
+    {
+        var w = MenuSteps.Start();
+        w.OpenSettings();
+        w.Tap("BUTTON_Website");
+        Assert.False(w.Popups.HasPopups);
+
+        w.App.HasBrowser = false;
+        w.Tap("BUTTON_Website");
+        var texts = w.PopupTexts();
+        Assert.Equal(QTB_TK.Device.LinkOpener.FAILED_TITLE, texts[0]);
+        Assert.Contains(Screen(w).links.website, texts[1]);
+        Assert.Equal(["OKAY"], w.PopupButtons());
+        Assert.Contains(w.Log.Warnings, m => m.Contains(Screen(w).links.website, StringComparison.Ordinal));
+        w.DismissPopup();
+        Assert.True(w.Find("BUTTON_Website").activeInHierarchy);
+    }
+
     [Theory]
     [InlineData("https://example.org/ours", "https://example.org/ours", false)]
     [InlineData("http://example.org/plain", "http://example.org/plain", false)]

@@ -1,3 +1,4 @@
+using QTB_TK.Device;
 using QTB_TK.AssetManagement;
 using QTB_TK.Audio;
 using QTB_TK.Data;
@@ -144,7 +145,7 @@ public sealed class Settings : Component
         if (stored != level && level > 0) return;
         if (level == currentGraphicsQualityLevel) return;
         Popup(PopupTemplateName.SimpleTitle,
-            [new PopupButton(ButtonThemes.Normal, "CANCEL", Cancel), new PopupButton(ButtonThemes.Negative, "EXIT", ConfirmExit)],
+            PopupButton.Choice("CANCEL", Cancel, ButtonThemes.Negative, "EXIT", ConfirmExit),
             "Close Application?",
             RestartMessage(Runtime.App.ProductName));
     }
@@ -236,14 +237,14 @@ public sealed class Settings : Component
             Print.Warning(name + ": '" + address + "' is not an http or https address; it is not opened.");
             return;
         }
-        Runtime.App.OpenUrl(address);
+        LinkOpener.Open(address);
     }
 
     // ---- resetting the game --------------------------------------------------------------
 
     public void ButtonResetGame() =>
         Popup(PopupTemplateName.SimpleTitle,
-            [new PopupButton(ButtonThemes.Normal, "CANCEL", null), new PopupButton(ButtonThemes.Negative, "DELETE", ConfirmResetGame)],
+            PopupButton.Choice("CANCEL", null, ButtonThemes.Negative, "DELETE", ConfirmResetGame),
             "Reset Game Progress?",
             "<color=#e8372b><size=150%>WARNING!</size></color>\nThis will permanently delete all game data.\nYou will need to re-open the game.\n\nAre you sure?");
 

@@ -1,3 +1,4 @@
+using QTB_TK.Device;
 using QTB_TK.AssetManagement;
 using QTB_TK.DebugUtility;
 using QTB_TK.Utility;
@@ -144,11 +145,10 @@ public sealed class SurveyController : StaticInstance<SurveyController>
             Print.Warning("Unable to open URL, invalid OS");
             return;
         }
-        Runtime.App.OpenUrl(url);
-        surveyPopups?.DisplayThankyou();
+        if (LinkOpener.Open(url)) surveyPopups?.DisplayThankyou();
     }
 
-    public void OpenFeedbackURL() => Runtime.App.OpenUrl(feedbackUrl);
+    public void OpenFeedbackURL() => LinkOpener.Open(feedbackUrl);
 
     private void Store(int status)
     {

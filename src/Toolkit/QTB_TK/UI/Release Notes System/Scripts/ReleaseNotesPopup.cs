@@ -1,3 +1,4 @@
+using QTB_TK.Device;
 using System.Collections;
 using System.Numerics;
 using QTB_TK.DebugUtility;
@@ -122,7 +123,7 @@ public abstract class ReleaseNotesPopup : Component
             Print.Warning("Release notes: '" + link + "' is not a web link; not opened.");
             return;
         }
-        Runtime.App.OpenUrl(uri.AbsoluteUri);
+        LinkOpener.Open(uri.AbsoluteUri);
     }
 
     /// <summary>Called by the window's exit animation when it has ended.</summary>
