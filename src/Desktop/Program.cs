@@ -13,8 +13,23 @@ if (options.Help)
     return 0;
 }
 
-// The toolkit reads the server address from the environment; a flag wins over it.
-if (options.Server != null) Environment.SetEnvironmentVariable("SUGARCRUMB_SERVER", options.Server);
+if (!StartChecks.PrepareDataFolder(options.DataDir, out var folderError))
+{
+    Console.Error.WriteLine("error: " + folderError);
+    return 2;
+}
+
+// The toolkit reads the server address from the environment; a flag wins over it. An address
+// the game cannot ask is said once and left out, so the game plays offline as it says.
+if (options.Server != null && !StartChecks.IsWebAddress(options.Server))
+{
+    Console.Error.WriteLine("warning: " + StartChecks.NotAWebAddress(options.Server));
+    Environment.SetEnvironmentVariable("SUGARCRUMB_SERVER", null);
+}
+else if (options.Server != null)
+{
+    Environment.SetEnvironmentVariable("SUGARCRUMB_SERVER", options.Server);
+}
 
 try
 {
