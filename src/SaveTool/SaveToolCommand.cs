@@ -1,5 +1,6 @@
 using System.Text;
 using QTB_TK.Data;
+using QTB_TK.Game.InventorySystem;
 
 namespace SaveTool;
 
@@ -29,7 +30,7 @@ public static class SaveToolCommand
             {
                 ["decode", var file] => Decode(file, stdout, stderr),
                 ["encode", "kvp", var json, var output] => Encode(json, output, DataKVP.XOR_KEY, ValidateStore, stdout, stderr),
-                ["encode", "inventory", var json, var output] => Encode(json, output, INVENTORY_XOR_KEY, ValidateObject, stdout, stderr),
+                ["encode", "inventory", var json, var output] => Encode(json, output, INVENTORY_XOR_KEY, ValidateInventory, stdout, stderr),
                 _ => Usage(stderr),
             };
         }
@@ -86,8 +87,50 @@ public static class SaveToolCommand
         return OK;
     }
 
-    /// <summary>The text must load as a store, or the game would set the file aside.</summary>
-    private static void ValidateStore(string json) => DataKVP.DataContainer.FromJson(json);
+    /// <summary>The parts of a key-value store; anything else is some other file's text.</summary>
+    private static readonly string[] StoreParts = ["strings", "ints", "floats", "bools", "vector3s"];
+
+    /// <summary>
+    /// The text must load as a store, or the game would set the file aside; and it must be a
+    /// store, since the game skips what it does not know and an inventory would load as nothing.
+    /// </summary>
+    private static void ValidateStore(string json)
+    {
+        DataKVP.DataContainer.FromJson(json);
+        SaveJson.Parse(json, root =>
+        {
+            foreach (var member in root.EnumerateObject())
+                if (Array.IndexOf(StoreParts, member.Name) < 0)
+                    throw new SaveFileFormatException($"it is not a key-value store: \"{member.Name}\" is none of {string.Join(", ", StoreParts)} (an inventory is written with 'encode inventory')");
+            return root;
+        });
+    }
+
+    /// <summary>The text must load as the game's inventories: each one a list of stacks.</summary>
+    private static void ValidateInventory(string json)
+    {
+        try
+        {
+            InventoryData.FromJson(json);
+        }
+        catch (SaveFileFormatException) when (LooksLikeStore(json))
+        {
+            throw new SaveFileFormatException("it is a key-value store, not an inventory (a store is written with 'encode kvp')");
+        }
+    }
+
+    private static bool LooksLikeStore(string json)
+    {
+        try
+        {
+            return SaveJson.Parse(json, root => root.ValueKind == System.Text.Json.JsonValueKind.Object
+                && root.EnumerateObject().Any(m => Array.IndexOf(StoreParts, m.Name) >= 0 && m.Value.ValueKind == System.Text.Json.JsonValueKind.Object));
+        }
+        catch (SaveFileFormatException)
+        {
+            return false;
+        }
+    }
 
     private static void ValidateObject(string json) => SaveJson.Parse(json, root =>
         root.ValueKind == System.Text.Json.JsonValueKind.Object ? root : throw new SaveFileFormatException("the text is not a JSON object"));

@@ -72,6 +72,21 @@ public sealed class SaveToolCommandTests : IDisposable
         Assert.False(File.Exists(PathOf("out.data")));
     }
 
+    [Theory]
+    [InlineData("inventory", StoreJson, "is a key-value store, not an inventory")]
+    [InlineData("kvp", InventoryJson, "is not a key-value store: \"PlayerPantry\"")]
+    public void Encode_refuses_the_other_kind_of_save_and_names_the_right_command(string kind, string json, string says)
+    {
+        File.WriteAllText(PathOf("in.json"), json);
+
+        var (code, _, stderr) = Run("encode", kind, PathOf("in.json"), PathOf("out.data"));
+
+        Assert.Equal(2, code);
+        Assert.Contains(says, stderr);
+        Assert.Contains(kind == "kvp" ? "'encode inventory'" : "'encode kvp'", stderr);
+        Assert.False(File.Exists(PathOf("out.data")));
+    }
+
     [Fact]
     public void A_missing_file_exits_with_2()
     {
