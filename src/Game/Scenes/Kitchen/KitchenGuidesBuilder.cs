@@ -59,8 +59,9 @@ public static class KitchenGuidesBuilder
                 () => InState(MainStateKeys.bakery) && FirstFinished(ovens) != null, null, sprites);
         }
         if (runtime.FindObject(ObjectNames.Navigation.SHOP, includeInactive: true) is { } shopButton)
+            // Beside the hand, not above it: above the SHOP button stands the lower oven's timer.
             NavigationGuide(shopButton, ObjectNames.Guides.BATCH_TO_SHOP, GUIDE_TO_SHOP, GUIDE_MOVE_BATCH, SHOP_TEXT,
-                () => InState(MainStateKeys.kitchen), MainStateKeys.bakery, sprites);
+                () => InState(MainStateKeys.kitchen), MainStateKeys.bakery, sprites, bubbleBeside: true);
 
         var transfer = runtime.Find<POPUP_FromOvenToBakery>(includeInactive: true);
         if (ovens.FirstOrDefault() is { } first) OvenGuide(first, book, sprites);
@@ -73,17 +74,21 @@ public static class KitchenGuidesBuilder
 
     /// <summary>
     /// Above a button of the bottom bar, in one view only (the street has hints of its own): a
-    /// hand pointing down at it and the advice above. With <paramref name="doneIn"/>, reaching
-    /// that view is the step, whichever way the player goes.
+    /// hand pointing down at it and the advice above it, or up to its right with
+    /// <paramref name="bubbleBeside"/>. With <paramref name="doneIn"/>, reaching that view is the
+    /// step, whichever way the player goes.
     /// </summary>
-    private static void NavigationGuide(SceneObject button, string name, string hash, string requiredHash, string text, Func<bool> shownWhile, MainStateKeys? doneIn, InterfaceSprites sprites)
+    private static void NavigationGuide(SceneObject button, string name, string hash, string requiredHash, string text, Func<bool> shownWhile, MainStateKeys? doneIn, InterfaceSprites sprites, bool bubbleBeside = false)
     {
         var holder = GuideMarkers.Holder(button, name);
         var marker = holder.AddChild("Marker");
         marker.Transform.Stretch();
         var hand = GuideMarkers.HandSize;
         GuideMarkers.Hand(marker, "Hand", new Vector2(0.5f, 0), new Vector2(0, -(hand.Y / 2f + HAND_GAP)), 180f, sprites);
-        GuideMarkers.Bubble(marker, text, new Vector2(0.5f, 0), new Vector2(0, -(hand.Y + 2 * HAND_GAP)), WideBubbleSize, new Vector2(0.5f, 1), sprites);
+        if (bubbleBeside)
+            GuideMarkers.Bubble(marker, text, new Vector2(0.5f, 0), new Vector2(hand.X / 2f + HAND_GAP, -(hand.Y + HAND_GAP)), WideBubbleSize, new Vector2(0, 1), sprites);
+        else
+            GuideMarkers.Bubble(marker, text, new Vector2(0.5f, 0), new Vector2(0, -(hand.Y + 2 * HAND_GAP)), WideBubbleSize, new Vector2(0.5f, 1), sprites);
         var guide = GuideMarkers.Attach(holder, hash, requiredHash, marker, active: false);
         holder.AddComponent(new GuideCondition
         {
@@ -93,11 +98,14 @@ public static class KitchenGuidesBuilder
         });
     }
 
-    /// <summary>Beside the first oven while it is free and the book is shut: tap it to choose a recipe.</summary>
+    /// <summary>
+    /// Over the first oven while it is free and the book is shut: tap it to choose a recipe. Above
+    /// it, since beside it stand its timer and the first locked bay's padlock.
+    /// </summary>
     private static void OvenGuide(Oven oven, POPUP_CookBook? book, InterfaceSprites sprites)
     {
         var holder = GuideMarkers.Holder(oven.SceneObject, ObjectNames.Guides.TAP_OVEN);
-        var marker = SideHint(holder, OVEN_TEXT, BubbleSize, sprites);
+        var marker = TopHint(holder, OVEN_TEXT, BubbleSize, sprites);
         var guide = GuideMarkers.Attach(holder, POPUP_CookBook.GUIDE_SPEEDUP, BakeryController.GUIDE_MOVE_TO_BAKERY, marker, active: false);
         holder.AddComponent(new GuideCondition
         {
@@ -146,7 +154,10 @@ public static class KitchenGuidesBuilder
         {
             var holder = list.SceneObject.AddChild(ObjectNames.Guides.BUY_INGREDIENTS);
             holder.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(list.Transform.sizeDelta.X, KitchenRowTemplates.INGREDIENT_ROW_HEIGHT), Vector2.Zero);
-            book.guideIngredients = GuideMarkers.Attach(holder, GUIDE_BUY_INGREDIENTS, BakeryController.GUIDE_MOVE_TO_BAKERY, LeftHint(holder, INGREDIENT_TEXT, sprites));
+            var marker = LeftHint(holder, INGREDIENT_TEXT, sprites);
+            book.guideIngredients = GuideMarkers.Attach(holder, GUIDE_BUY_INGREDIENTS, BakeryController.GUIDE_MOVE_TO_BAKERY, marker);
+            // The hand goes with the top row as the list scrolls, and away with it.
+            holder.AddComponent(new GuideRowFollower { list = list, group = marker.AddComponent<CanvasGroup>() });
         }
         if (book.buttonReadyToBake is { } bake)
         {
@@ -171,6 +182,17 @@ public static class KitchenGuidesBuilder
         var hand = GuideMarkers.HandSize;
         GuideMarkers.Hand(marker, "Hand", new Vector2(1, 0.5f), new Vector2(hand.Y / 2f + HAND_GAP, 0), 270f, sprites);
         GuideMarkers.Bubble(marker, text, new Vector2(1, 0.5f), new Vector2(hand.Y + 2 * HAND_GAP, 0), size, new Vector2(0, 0.5f), sprites);
+        return marker;
+    }
+
+    /// <summary>Above what the holder covers: a hand pointing down at it, and the advice up to its right.</summary>
+    private static SceneObject TopHint(SceneObject holder, string text, Vector2 size, InterfaceSprites sprites)
+    {
+        var marker = holder.AddChild("Marker");
+        marker.Transform.Stretch();
+        var hand = GuideMarkers.HandSize;
+        GuideMarkers.Hand(marker, "Hand", new Vector2(0.5f, 0), new Vector2(0, -(hand.Y / 2f + HAND_GAP)), 180f, sprites);
+        GuideMarkers.Bubble(marker, text, new Vector2(0.5f, 0), new Vector2(hand.X / 2f + HAND_GAP, -(hand.Y + HAND_GAP)), size, Vector2.Zero, sprites);
         return marker;
     }
 
