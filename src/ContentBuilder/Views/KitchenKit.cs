@@ -185,7 +185,8 @@ internal static class KitchenKit
         Ink.Body(c, bubble, Palette.Lighten(Palette.Money, 0.5f), Palette.Lighten(Palette.Money, 0.15f));
         using SKPath strip = Ink.RoundRect(56, 152, 176, 48, 24);
         Ink.Body(c, strip, Palette.Money, Ink.ThinLine);
-        ViewArt.Word(c, "READY!", 144, 190, 156, 36, fonts.Bold, Palette.White, 8);
+        // Outlined letters with room inside the pill's rounded ends and above and below.
+        ViewArt.Word(c, "READY!", 144, 187, 120, 30, fonts.Bold, Palette.White, 6);
         UiKit.Star(c, 66, 38, 18, Palette.Butter, false);
         UiKit.Star(c, 226, 44, 13, Palette.Butter, false);
     }
