@@ -62,6 +62,7 @@ public class AssetDownloaderTests
         }
         Assert.Equal(AssetDownloader.TITLE_DOWNLOAD_REQUIRED, rig.Title);
         Assert.Equal("0mb / 0.1mb", rig.Info.text);
+        Assert.Equal(0f, rig.Bar.fillAmount);
         Assert.Contains("DOWNLOAD SIZE: 100001", rig.Log.Messages);
         rig.StepSeconds(1);
         Assert.Empty(site.BundleRequests);

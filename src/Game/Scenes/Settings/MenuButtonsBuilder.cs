@@ -69,6 +69,8 @@ public static class MenuButtonsBuilder
         else
         {
             kit.Button(obj, caption, color, Color.white, press, 26);
+            // One word on one line: the fallback font is wider, so it shrinks rather than breaking "UPGRADES".
+            if (obj.GetComponentInChildren<Text>() is { } label) label.wrap = false;
         }
         return obj;
     }

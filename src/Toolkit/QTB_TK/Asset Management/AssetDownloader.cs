@@ -204,6 +204,8 @@ public sealed class AssetDownloader : Component
         Print.Console("DOWNLOAD SIZE: " + size);
         SetTitle(TITLE_DOWNLOAD_REQUIRED);
         SetInfo("0mb / " + Megabytes(size));
+        // The bar was full from gathering; nothing is downloaded yet.
+        SetProgress(0);
         continueObj?.SetActive(true);
     }
 
