@@ -1,5 +1,7 @@
 using System.Numerics;
+using QTB_TK.UI;
 using QTB_TK.UI.ReleaseNotesSystem;
+using Sugarcrumb.Platform.UI;
 using Sugarcrumb.Platform.Drawing;
 using Sugarcrumb.Platform.Services;
 
@@ -157,6 +159,24 @@ public sealed class ReleaseNotesTests
         fixture.Window!.OpenReadMoreLink();
 
         Assert.Equal(opened == null ? [] : [opened], fixture.App.OpenedUrls);
+    }
+
+    [Fact]
+    public void A_link_no_browser_takes_says_so_on_the_window_itself()
+    {
+        var history = ReleaseNotesFixture.History(["One"]);
+        history.releases[0].readMoreLink = "https://bakery.example/news";
+        var fixture = new ReleaseNotesFixture(1, history);
+        fixture.Manager.Display();
+        fixture.Step(2);
+        var caption = new TextObject(new Text { text = "READ MORE" });
+        fixture.Window!.readMoreText = caption;
+
+        fixture.App.HasBrowser = false;
+        fixture.Window.OpenReadMoreLink();
+
+        Assert.Equal(ReleaseNotesPopup.NO_BROWSER_CAPTION, caption.text);
+        Assert.Contains(fixture.Log.Warnings, w => w.Contains("https://bakery.example/news", StringComparison.Ordinal));
     }
 
     [Fact]

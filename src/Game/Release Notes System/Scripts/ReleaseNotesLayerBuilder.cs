@@ -129,6 +129,7 @@ public static class ReleaseNotesLayerBuilder
             buttonR = right,
             buttonL_Text = new TextObject(leftText),
             buttonR_Text = new TextObject(rightText),
+            readMoreText = new TextObject(moreText),
             featureTemplate = row,
         });
         left.onClick.AddListener(window.PressButtonL);

@@ -18,6 +18,9 @@ public abstract class ReleaseNotesPopup : Component
     public const string BUTTON_NEWER = ">>>";
     public const string BUTTON_CLOSE = "CLOSE";
 
+    /// <summary>The read-more caption once no browser took the link: the window stands over the popups, so it says so itself.</summary>
+    public const string NO_BROWSER_CAPTION = "NO BROWSER";
+
     /// <summary>The list is scrolled back only once the new rows have been laid out.</summary>
     public const float SCROLL_RESET_DELAY = 0.01f;
 
@@ -33,6 +36,7 @@ public abstract class ReleaseNotesPopup : Component
     public Button? buttonR;
     public TextObject buttonL_Text = new();
     public TextObject buttonR_Text = new();
+    public TextObject readMoreText = new();
 
     /// <summary>The template of one feature row; it carries a <see cref="UI_Feature"/>.</summary>
     public Prefab? featureTemplate;
@@ -123,7 +127,7 @@ public abstract class ReleaseNotesPopup : Component
             Print.Warning("Release notes: '" + link + "' is not a web link; not opened.");
             return;
         }
-        LinkOpener.Open(uri.AbsoluteUri);
+        if (!LinkOpener.Open(uri.AbsoluteUri)) readMoreText.text = NO_BROWSER_CAPTION;
     }
 
     /// <summary>Called by the window's exit animation when it has ended.</summary>
