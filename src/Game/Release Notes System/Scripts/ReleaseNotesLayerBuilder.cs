@@ -32,10 +32,16 @@ public static class ReleaseNotesLayerBuilder
     private const float ENTER_SECONDS = 0.3f;
     private const float EXIT_SECONDS = 0.2f;
     private const float OVERLAY_ALPHA = 0.6f;
-    private const float ROW_HEIGHT = 150f;
+    private const float ROW_HEIGHT = 140f;
+    private const float ROW_SPACING = 10f;
+
+    // The list shows three whole rows; a cue under it says when more wait below.
+    private const int ROWS_IN_VIEW = 3;
+    private const float LIST_TOP = 316f;
+    private const float ListHeight = ROWS_IN_VIEW * ROW_HEIGHT + (ROWS_IN_VIEW - 1) * ROW_SPACING;
 
     private static readonly Vector2 WindowSize = new(1400, 940);
-    private static readonly Vector2 PromoSize = new(520, 200);
+    private static readonly Vector2 PromoSize = new(520, 170);
     private static readonly Vector2 ButtonSize = new(260, 100);
 
     public static ReleaseNotesPopupManager Build(Scene scene, InterfaceSprites sprites) =>
@@ -110,9 +116,10 @@ public static class ReleaseNotesLayerBuilder
         promo.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, 130), PromoSize, new Vector2(0.5f, 0f));
 
         var listObj = root.AddChild("Features");
-        listObj.Transform.Stretch(70, 350, 70, ButtonSize.Y + 70);
+        listObj.Transform.Stretch(70, LIST_TOP, 70, WindowSize.Y - LIST_TOP - ListHeight);
         listObj.AddComponent(new Image { sprite = sprites.block, type = ImageType.Sliced, color = BakeryPalette.butter.WithAlpha(0.35f) });
-        var scroll = PopupKit.List(listObj, 10);
+        var scroll = PopupKit.List(listObj, ROW_SPACING);
+        MoreBelowCue(root, scroll, sprites);
 
         var (left, leftText) = AddButton(root, "ButtonL", new Vector2(0, 1), new Vector2(50, -40), sprites, BakeryPalette.cream, BakeryPalette.cocoa);
         var (right, rightText) = AddButton(root, "ButtonR", new Vector2(1, 1), new Vector2(-50, -40), sprites, BakeryPalette.moneyGreen, Color.white);
@@ -153,16 +160,29 @@ public static class ReleaseNotesLayerBuilder
         row.Transform.sizeDelta = new Vector2(row.Transform.sizeDelta.X, ROW_HEIGHT);
         row.AddComponent(new LayoutElement { preferredHeight = ROW_HEIGHT });
         var icon = row.AddChild("Icon").AddComponent(new Image { preserveAspect = true, raycastTarget = false });
-        icon.Transform.Place(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(110, 110), new Vector2(0, 0.5f));
+        icon.Transform.Place(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(104, 104), new Vector2(0, 0.5f));
         var title = Label(row, "Title", 40, bold: true, BakeryPalette.cocoa);
         title.alignment = TextAnchor.UpperLeft;
-        title.Transform.Stretch(150, 12, 20, ROW_HEIGHT - 62);
+        title.Transform.Stretch(150, 10, 20, ROW_HEIGHT - 58);
         var text = Label(row, "Text", 32, bold: false, BakeryPalette.outline);
         text.alignment = TextAnchor.UpperLeft;
-        text.Transform.Stretch(150, 62, 20, 8);
+        text.Transform.Stretch(150, 58, 20, 4);
         row.AddComponent(new UI_Feature { icon = icon, title = new TextObject(title), text = new TextObject(text) });
         return row;
     });
+
+    /// <summary>A small tab under the list, between it and the buttons, while rows wait below.</summary>
+    private static void MoreBelowCue(SceneObject root, ScrollRect scroll, InterfaceSprites sprites)
+    {
+        var cue = root.AddChild("MoreBelow");
+        cue.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, LIST_TOP + ListHeight + 6), new Vector2(180, 32), new Vector2(0.5f, 0f));
+        cue.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.cocoa, raycastTarget = false });
+        var caption = Label(cue, "Caption", 20, bold: true, Color.white);
+        caption.text = "MORE \u25BC";
+        caption.Transform.Stretch(8, 0, 8, 0);
+        cue.SetActive(false);
+        root.AddComponent(new ScrollMoreCue { scroll = scroll, cue = cue });
+    }
 
     private static (Button button, Text caption) AddButton(SceneObject parent, string name, Vector2 anchor, Vector2 offset, InterfaceSprites sprites, Color tint, Color captionColor)
     {

@@ -21,8 +21,10 @@ public static class EffectsLayerBuilder
     public const float NOTICE_START_Y = 270;
     public const float NOTICE_END_Y = 180;
 
-    // The money pill's middle, from the left edge of the screen (see the top bar).
-    private const float MONEY_X = 260;
+    // Under the money pill's right end (see the top bar) and clear of the shop floor's queue
+    // column below it, whose first card the notice would otherwise cover.
+    private const float NOTICE_WIDTH = 300;
+    private const float MONEY_X = ShopFloorViewBuilder.QUEUE_LEFT + QueuePanelBuilder.PANEL_WIDTH + 20 + NOTICE_WIDTH / 2f;
 
     public static FXController Build(Scene scene, InterfaceSprites sprites)
     {
@@ -72,7 +74,7 @@ public static class EffectsLayerBuilder
         var from = new Vector2(x, NOTICE_START_Y);
         var to = new Vector2(x, NOTICE_END_Y);
         var obj = root.AddChild(name);
-        obj.Transform.Place(anchor, from, new Vector2(400, 96), new Vector2(0.5f, 0.5f));
+        obj.Transform.Place(anchor, from, new Vector2(NOTICE_WIDTH, 96), new Vector2(0.5f, 0.5f));
         // The dark bar track as a pill: the bright amounts stand out on it over any view.
         var pill = KitchenArt.GeneratedUI("UI_Bar_Back");
         obj.AddComponent(new Image { sprite = pill ?? sprites.button, type = ImageType.Sliced, color = pill != null ? Color.white : BakeryPalette.outline.WithAlpha(0.85f), raycastTarget = false });

@@ -44,7 +44,13 @@ public static class ShopFloorViewBuilder
     /// Where the content sits when the view opens: the till just clear of the customer queue down
     /// the screen's left edge, the tray shelves beside it and the cake stands beyond.
     /// </summary>
-    public static readonly Vector2 OpeningPosition = new(-400, 0);
+    public static readonly Vector2 OpeningPosition = new(-400 - LEFT_WALL, 0);
+
+    /// <summary>
+    /// Bare wall at the room's left end, as wide as the queue column, so with the view dragged
+    /// all the way left the queue's cards stand on it rather than on the kitchen doorway.
+    /// </summary>
+    public const float LEFT_WALL = QUEUE_LEFT + QueuePanelBuilder.PANEL_WIDTH + 18;
 
     /// <summary>The queue's column on the screen's left edge: as wide as its cards, from under the top bar down.</summary>
     public const float QUEUE_LEFT = 12;
@@ -74,9 +80,9 @@ public static class ShopFloorViewBuilder
         var runtime = Runtime.Current;
         var art = ShopFloorSprites.Create(runtime.Graphics);
 
-        var scroll = WideViewBuilder.Build(parent, ObjectNames.Views.BAKERY, WIDTH, OpeningPosition);
+        var scroll = WideViewBuilder.Build(parent, ObjectNames.Views.BAKERY, LEFT_WALL + WIDTH, OpeningPosition);
         var view = scroll.SceneObject;
-        var content = scroll.content!.SceneObject;
+        var walls = scroll.content!.SceneObject;
         view.AddComponent(new ShopFloorArtOwner { sprites = art });
         view.AddComponent(new SlotArt
         {
@@ -85,10 +91,12 @@ public static class ShopFloorViewBuilder
         });
 
         var keeper = view.AddComponent(new ScrollDefault { scrollRect = scroll, contentPos = OpeningPosition, savedOffset = OpeningPosition });
-        var upgrades = content.AddComponent(new ShopFloorUpgrades { scrollDefault = keeper });
+        var upgrades = walls.AddComponent(new ShopFloorUpgrades { scrollDefault = keeper });
         var parts = new Parts(sprites, art, upgrades, PlaceButtonTemplate(sprites));
 
-        BuildRoom(content, parts);
+        BuildRoom(walls, LEFT_WALL + WIDTH);
+        // Everything but the walls stands in the room beyond the bare left end.
+        var content = Box(walls, "Room", LEFT_WALL, 0, WIDTH, Runtime.REFERENCE_SIZE.Y, Color.clear);
         BuildKitchenDoorway(content, parts, 40);
         BuildKitchenWindow(content, parts, 390);
         var center = Box(content, ObjectNames.ShopFloor.SLOT_CENTER, TRAYS_X + 500, 420, 1, 1, Color.clear);
@@ -119,12 +127,12 @@ public static class ShopFloorViewBuilder
 
     // ---- the room ----------------------------------------------------------------------------
 
-    private static void BuildRoom(SceneObject content, Parts parts)
+    private static void BuildRoom(SceneObject content, float width)
     {
         if (ShopArt("Shop_Wall") is { } wall && ShopArt("Shop_Wainscot") is { } wainscot && ShopArt("Shop_Floor") is { } floor
-            && TileGrid.Cover(new Vector2(WIDTH, FLOOR_TOP), wall.NativeSize) is { } wallGrid
-            && TileGrid.Cover(new Vector2(WIDTH, Math.Min(wainscot.NativeSize.Y, FLOOR_TOP)), wainscot.NativeSize) is { } wainscotGrid
-            && TileGrid.Cover(new Vector2(WIDTH, Runtime.REFERENCE_SIZE.Y - FLOOR_TOP), floor.NativeSize) is { } floorGrid)
+            && TileGrid.Cover(new Vector2(width, FLOOR_TOP), wall.NativeSize) is { } wallGrid
+            && TileGrid.Cover(new Vector2(width, Math.Min(wainscot.NativeSize.Y, FLOOR_TOP)), wainscot.NativeSize) is { } wainscotGrid
+            && TileGrid.Cover(new Vector2(width, Runtime.REFERENCE_SIZE.Y - FLOOR_TOP), floor.NativeSize) is { } floorGrid)
         {
             Tile(content, "Wall", wall, 0, FLOOR_TOP, wallGrid);
             var panel = wainscot.NativeSize;
@@ -134,12 +142,12 @@ public static class ShopFloorViewBuilder
         }
         Band(content, "Wall", 0, FLOOR_TOP, Wall);
         // Soft wallpaper stripes, then the wainscot with its trim.
-        for (var x = 0f; x < WIDTH; x += 120) Box(content, "Stripe", x, 0, 50, FLOOR_TOP, WallStripe);
-        Box(content, "Wainscot", 0, 620, WIDTH, FLOOR_TOP - 620, Wainscot);
-        Box(content, "WainscotTrim", 0, 612, WIDTH, 12, Wood);
+        for (var x = 0f; x < width; x += 120) Box(content, "Stripe", x, 0, 50, FLOOR_TOP, WallStripe);
+        Box(content, "Wainscot", 0, 620, width, FLOOR_TOP - 620, Wainscot);
+        Box(content, "WainscotTrim", 0, 612, width, 12, Wood);
         Band(content, "Floor", FLOOR_TOP, Runtime.REFERENCE_SIZE.Y - FLOOR_TOP, Floor);
-        for (var y = FLOOR_TOP + 60; y < Runtime.REFERENCE_SIZE.Y; y += 70) Box(content, "Plank", 0, y, WIDTH, 4, FloorLine);
-        Box(content, "Skirting", 0, FLOOR_TOP - 14, WIDTH, 16, WoodDark);
+        for (var y = FLOOR_TOP + 60; y < Runtime.REFERENCE_SIZE.Y; y += 70) Box(content, "Plank", 0, y, width, 4, FloorLine);
+        Box(content, "Skirting", 0, FLOOR_TOP - 14, width, 16, WoodDark);
     }
 
     private static void BuildKitchenDoorway(SceneObject content, Parts parts, float x)
@@ -224,10 +232,11 @@ public static class ShopFloorViewBuilder
     private const float PLANK_TOP = BOARD_TOP + 2;
 
     /// <summary>
-    /// Slots reach up to just under the plank of the shelf above and down to their own plank,
+    /// Slots reach up to a little under the board of the shelf above (goods heaped to the top
+    /// stay clear of it) and down to their own plank,
     /// where the display's label hangs; the goods stand on the tray or stand above it.
     /// </summary>
-    private const float SLOT_TOP = -6;
+    private const float SLOT_TOP = 16;
     private const float SLOT_BOTTOM = PLANK_TOP + 4;
 
     // The generated pictures' surfaces, as fractions of their height: the tray's sheet (its
@@ -536,7 +545,7 @@ public static class ShopFloorViewBuilder
     /// </summary>
     private static void Tile(SceneObject content, string name, Sprite sprite, float top, float height, TileGrid grid)
     {
-        var holder = Box(content, name, 0, top, WIDTH, height, Color.clear);
+        var holder = Box(content, name, 0, top, grid.Columns * sprite.NativeSize.X, height, Color.clear);
         var tile = sprite.NativeSize;
         for (var row = 0; row < grid.Rows; row++)
             for (var column = 0; column < grid.Columns; column++)
