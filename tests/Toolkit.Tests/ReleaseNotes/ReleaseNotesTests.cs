@@ -1,9 +1,9 @@
 using System.Numerics;
 using QTB_TK.UI;
 using QTB_TK.UI.ReleaseNotesSystem;
-using Sugarcrumb.Platform.UI;
 using Sugarcrumb.Platform.Drawing;
 using Sugarcrumb.Platform.Services;
+using Sugarcrumb.Platform.UI;
 
 namespace Sugarcrumb.Toolkit.Tests.ReleaseNotes;
 

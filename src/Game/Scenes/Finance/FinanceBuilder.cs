@@ -1,5 +1,5 @@
-using QTB_TK.AssetManagement;
 using System.Numerics;
+using QTB_TK.AssetManagement;
 using QTB_TK.Data.Catalog;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.UI;

@@ -1,8 +1,8 @@
-using QTB_TK.Device;
 using QTB_TK.AssetManagement;
 using QTB_TK.Audio;
 using QTB_TK.Data;
 using QTB_TK.DebugUtility;
+using QTB_TK.Device;
 using QTB_TK.Game.InventorySystem;
 using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;

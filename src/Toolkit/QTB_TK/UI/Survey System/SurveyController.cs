@@ -1,6 +1,6 @@
-using QTB_TK.Device;
 using QTB_TK.AssetManagement;
 using QTB_TK.DebugUtility;
+using QTB_TK.Device;
 using QTB_TK.Utility;
 using Sugarcrumb.Platform;
 

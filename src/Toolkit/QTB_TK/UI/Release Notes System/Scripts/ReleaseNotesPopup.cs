@@ -1,7 +1,7 @@
-using QTB_TK.Device;
 using System.Collections;
 using System.Numerics;
 using QTB_TK.DebugUtility;
+using QTB_TK.Device;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.UI;
 
