@@ -43,4 +43,19 @@ public sealed class DialogSideTests
         w.AnswerPopup(keep);
         Assert.False(w.Popups.HasPopups);
     }
+
+    [Fact]
+    public void The_baking_screen_keeps_its_way_out_on_the_left_of_throwing_the_batch_away()
+    {
+        var w = new GameHost();
+        var screen = w.Object(ObjectNames.Kitchen.CURRENTLY_BAKING);
+        screen.SetActive(true);
+        // Grown in, so the buttons stand at their size.
+        w.Step(10);
+        w.Runtime.RebuildLayout();
+
+        var close = screen.GetComponentsInChildren<Sugarcrumb.Platform.UI.Button>().Single(b => b.SceneObject.name == ObjectNames.Popups.CLOSE);
+        var trash = screen.GetComponentsInChildren<Sugarcrumb.Platform.UI.Button>().Single(b => b.SceneObject.name == "BUTTON_TrashBatch");
+        Assert.True(close.Transform.WorldRect.xMax < trash.Transform.WorldRect.x);
+    }
 }

@@ -32,11 +32,12 @@ public static class OvenPopupBuilder
         popup.bakeTimeScaleText = scale;
         popup.timerText = Value(card, "TIME LEFT", 2, out _);
         popup.timerText.color = BakeryPalette.cocoa;
+        // As in every question: the way out on the left, what cannot be undone on the right.
         var row = ButtonRow(card);
-        AddButton(row, "BUTTON_TrashBatch", "THROW AWAY", "UI_Button_Negative", BakeryPalette.warningRed, Color.white, sprites).onClick.AddListener(popup.ButtonTrashBatch);
         var close = AddButton(row, ObjectNames.Popups.CLOSE, "CLOSE", "UI_Button_Normal", BakeryPalette.cream, BakeryPalette.cocoa, sprites);
         close.onClick.AddListener(popup.ButtonClosePopup);
         close.SceneObject.AddComponent<BackControl>();
+        AddButton(row, "BUTTON_TrashBatch", "THROW AWAY", "UI_Button_Negative", BakeryPalette.warningRed, Color.white, sprites).onClick.AddListener(popup.ButtonTrashBatch);
         // Tapping beside the card closes it too; nothing is lost.
         root.Find("Dimmer")!.AddComponent(new Button { pressedScale = 1f, pressedColor = Color.white }).onClick.AddListener(popup.ButtonClosePopup);
         return popup;
