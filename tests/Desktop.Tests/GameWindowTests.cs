@@ -19,9 +19,9 @@ public sealed class GameWindowTests : IDisposable
     private static readonly TimeSpan InputTimeout = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(90);
 
-    // The question's CLOSE button in a 1280 x 720 window, from its top-left corner: the left one
+    // The question's CLOSE button in a 1280 x 720 window, from its top-left corner: the right one
     // of the card's two buttons, the canvas (1920 x 1080) drawn at two thirds.
-    private const int CLOSE_X = 523;
+    private const int CLOSE_X = 757;
     private const int CLOSE_Y = 480;
 
     private readonly ITestOutputHelper output;
