@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using QTB_TK.AssetManagement;
+using Sugarcrumb.Platform.Input;
+using Sugarcrumb.Platform.Services;
 using Xunit.Abstractions;
 
 namespace Sugarcrumb.Desktop.Tests;
@@ -19,10 +21,8 @@ public sealed class GameWindowTests : IDisposable
     private static readonly TimeSpan InputTimeout = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(90);
 
-    // The question's CLOSE button in a 1280 x 720 window, from its top-left corner: the right one
-    // of the card's two buttons, the canvas (1920 x 1080) drawn at two thirds.
-    private const int CLOSE_X = 757;
-    private const int CLOSE_Y = 480;
+    private const int WINDOW_WIDTH = 1280;
+    private const int WINDOW_HEIGHT = 720;
 
     private readonly ITestOutputHelper output;
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "sugarcrumb-window-" + Guid.NewGuid().ToString("N"));
@@ -39,7 +39,7 @@ public sealed class GameWindowTests : IDisposable
         using var display = AcquireDisplay("import", "identify");
 
         using var game = new GameProcess(display,
-            "--data-dir", dataDir, "--window", "1280x720", "--skip-splash", "--quit-after", QUIT_AFTER_SECONDS.ToString(CultureInfo.InvariantCulture), "--seed", "7");
+            "--data-dir", dataDir, "--window", $"{WINDOW_WIDTH}x{WINDOW_HEIGHT}", "--skip-splash", "--quit-after", QUIT_AFTER_SECONDS.ToString(CultureInfo.InvariantCulture), "--seed", "7");
         try
         {
             // By process as well as title: on a shared desktop another copy of the game may be open.
@@ -61,7 +61,7 @@ public sealed class GameWindowTests : IDisposable
 
             // The question grows in; a press held across a few frames closes it, tried again while the game runs on.
             // The pointer is placed in the window's own coordinates, wherever the window was put.
-            var close = new[] { CLOSE_X, CLOSE_Y }.Select(v => v.ToString(CultureInfo.InvariantCulture));
+            var close = ClosePoint().Select(v => v.ToString(CultureInfo.InvariantCulture)).ToArray();
             var closed = Until(() =>
             {
                 Tool.Run("xdotool", ["mousemove", "--window", window, .. close, "mousedown", "1", "sleep", "0.1", "mouseup", "1"], display.Name, InputTimeout);
@@ -127,6 +127,23 @@ public sealed class GameWindowTests : IDisposable
         var display = XDisplay.Acquire(out var reason);
         Skip.If(display == null, reason + ".");
         return display!;
+    }
+
+    /// <summary>
+    /// Where the question's CLOSE button sits in the window, from its top-left corner: the same
+    /// game laid out headless at the window's size, asked by the same key.
+    /// </summary>
+    private static int[] ClosePoint()
+    {
+        var host = new GameHost(new GameHostOptions { App = new HeadlessApp { ScreenWidth = WINDOW_WIDTH, ScreenHeight = WINDOW_HEIGHT } });
+        host.PressKey(Key.Escape);
+        var popup = host.Popup();
+        Assert.NotNull(popup);
+        host.Seconds(1);
+        var close = popup.buttonObjects.Single(b => b.buttonObject!.ActiveSelf && b.text!.text == "CLOSE").buttonObject!;
+        host.Runtime.RebuildLayout();
+        var point = close.Transform.WorldRect.center * host.Runtime.CanvasScale;
+        return [(int)point.X, (int)point.Y];
     }
 
     /// <summary>Polls the condition until it holds or the time is up.</summary>
