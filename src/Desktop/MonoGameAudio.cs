@@ -41,7 +41,8 @@ public sealed class MonoGameAudio : IAudio
             throw new FormatException($"{name}: only 16-bit mono or stereo PCM WAV is supported.");
         var usable = info.dataLength - info.dataLength % (2 * info.channels);
         var effect = new SoundEffect(wav, info.dataOffset, usable, info.sampleRate,
-            info.channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo, 0, 0) { Name = name };
+            info.channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo, 0, 0);
+        effect.Name = name;
         return new AudioClip(name, info.Length, effect);
     }
 

@@ -6,9 +6,9 @@ namespace ContentBuilder.Sprites;
 /// hash name of its object and the sprite name of its icon.</summary>
 internal static class CatalogKeys
 {
-    private static readonly Lazy<IReadOnlyList<string>> names = new(Load);
+    private static readonly Lazy<IReadOnlyList<string>> Names = new(Load);
 
-    public static IReadOnlyList<string> All => names.Value;
+    public static IReadOnlyList<string> All => Names.Value;
 
     private static IReadOnlyList<string> Load()
     {

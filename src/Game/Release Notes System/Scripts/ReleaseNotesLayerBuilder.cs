@@ -38,7 +38,7 @@ public static class ReleaseNotesLayerBuilder
     // The list shows three whole rows; a cue under it says when more wait below.
     private const int ROWS_IN_VIEW = 3;
     private const float LIST_TOP = 316f;
-    private const float ListHeight = ROWS_IN_VIEW * ROW_HEIGHT + (ROWS_IN_VIEW - 1) * ROW_SPACING;
+    private const float LIST_HEIGHT = ROWS_IN_VIEW * ROW_HEIGHT + (ROWS_IN_VIEW - 1) * ROW_SPACING;
 
     private static readonly Vector2 WindowSize = new(1400, 940);
     private static readonly Vector2 PromoSize = new(520, 170);
@@ -116,7 +116,7 @@ public static class ReleaseNotesLayerBuilder
         promo.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, 130), PromoSize, new Vector2(0.5f, 0f));
 
         var listObj = root.AddChild("Features");
-        listObj.Transform.Stretch(70, LIST_TOP, 70, WindowSize.Y - LIST_TOP - ListHeight);
+        listObj.Transform.Stretch(70, LIST_TOP, 70, WindowSize.Y - LIST_TOP - LIST_HEIGHT);
         listObj.AddComponent(new Image { sprite = sprites.block, type = ImageType.Sliced, color = BakeryPalette.butter.WithAlpha(0.35f) });
         var scroll = PopupKit.List(listObj, ROW_SPACING);
         MoreBelowCue(root, scroll, sprites);
@@ -175,7 +175,7 @@ public static class ReleaseNotesLayerBuilder
     private static void MoreBelowCue(SceneObject root, ScrollRect scroll, InterfaceSprites sprites)
     {
         var cue = root.AddChild("MoreBelow");
-        cue.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, LIST_TOP + ListHeight + 6), new Vector2(180, 32), new Vector2(0.5f, 0f));
+        cue.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, LIST_TOP + LIST_HEIGHT + 6), new Vector2(180, 32), new Vector2(0.5f, 0f));
         cue.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.cocoa, raycastTarget = false });
         var caption = Label(cue, "Caption", 20, bold: true, Color.white);
         caption.text = "MORE \u25BC";

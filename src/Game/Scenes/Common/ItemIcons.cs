@@ -271,21 +271,21 @@ public sealed class ItemIcons
         var texture = graphics.PaintTexture(name, width, height, rgba =>
         {
             for (var y = 0; y < height; y++)
-            for (var x = 0; x < width; x++)
-            {
-                float r = 0, g = 0, b = 0, a = 0;
-                for (var sy = 0; sy < 3; sy++)
-                for (var sx = 0; sx < 3; sx++)
+                for (var x = 0; x < width; x++)
                 {
-                    var p = new Vector2(x + (sx + 0.5f) / 3f, y + (sy + 0.5f) / 3f);
-                    var c = Color.clear;
-                    foreach (var layer in layers)
-                        if (layer.inside(p)) c = Over(layer.color, c);
-                    r += c.r * c.a; g += c.g * c.a; b += c.b * c.a; a += c.a;
+                    float r = 0, g = 0, b = 0, a = 0;
+                    for (var sy = 0; sy < 3; sy++)
+                        for (var sx = 0; sx < 3; sx++)
+                        {
+                            var p = new Vector2(x + (sx + 0.5f) / 3f, y + (sy + 0.5f) / 3f);
+                            var c = Color.clear;
+                            foreach (var layer in layers)
+                                if (layer.inside(p)) c = Over(layer.color, c);
+                            r += c.r * c.a; g += c.g * c.a; b += c.b * c.a; a += c.a;
+                        }
+                    if (a <= 0f) continue;
+                    PixelArt.Put(rgba, width, x, y, r / a, g / a, b / a, a / 9f);
                 }
-                if (a <= 0f) continue;
-                PixelArt.Put(rgba, width, x, y, r / a, g / a, b / a, a / 9f);
-            }
         });
         textures.Add(texture);
         return new Sprite(name, texture, new Rect(0, 0, width, height));

@@ -23,7 +23,7 @@ public static class OvenPopupBuilder
     private static readonly Vector2 ButtonSize = new(340, 104);
 
     // "MOVE TO BAKERY" on one line.
-    private const float WideButtonWidth = 500;
+    private const float WIDE_BUTTON_WIDTH = 500;
 
     public static POPUP_CurrentlyBaking BuildCurrentlyBaking(Scene scene, InterfaceSprites sprites, KitchenArt art)
     {
@@ -51,7 +51,7 @@ public static class OvenPopupBuilder
         popup.experienceText = Value(card, "EXPERIENCE", 2, out _);
         popup.experienceText.fontSize = 40;
         // The one way out moves the batch: a plain close would lose it.
-        AddButton(ButtonRow(card), ObjectNames.Kitchen.MOVE_TO_BAKERY, "MOVE TO BAKERY", "UI_Button_Positive", BakeryPalette.moneyGreen, Color.white, sprites, WideButtonWidth).onClick.AddListener(popup.ButtonMoveToBakery);
+        AddButton(ButtonRow(card), ObjectNames.Kitchen.MOVE_TO_BAKERY, "MOVE TO BAKERY", "UI_Button_Positive", BakeryPalette.moneyGreen, Color.white, sprites, WIDE_BUTTON_WIDTH).onClick.AddListener(popup.ButtonMoveToBakery);
         return popup;
     }
 

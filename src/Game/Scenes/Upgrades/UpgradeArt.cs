@@ -129,11 +129,11 @@ public sealed class UpgradeArt
         var texture = graphics.PaintTexture(name, width, height, rgba =>
         {
             for (var y = 0; y < height; y++)
-            for (var x = 0; x < width; x++)
-            {
-                var c = pixel(new Vector2(x + 0.5f, y + 0.5f));
-                PixelArt.Put(rgba, width, x, y, c);
-            }
+                for (var x = 0; x < width; x++)
+                {
+                    var c = pixel(new Vector2(x + 0.5f, y + 0.5f));
+                    PixelArt.Put(rgba, width, x, y, c);
+                }
         });
         textures.Add(texture);
         return texture;

@@ -19,14 +19,14 @@ public static class Keys
     private const string DEFAULT_PP_KEY = "Rq7TmWd2PbLs9Xe-KcZy4NhGv8JfQa3U";
     private const string DEFAULT_PP_VALUE = "Hn3VbPq9Wz-Ld6RtGm2YsKe7JcUa5XfB";
 
-    private static readonly Lazy<string> ppKey = new(() => FromSetting(PP_KEY_VARIABLE, Environment.GetEnvironmentVariable(PP_KEY_VARIABLE), DEFAULT_PP_KEY));
-    private static readonly Lazy<string> ppValue = new(() => FromSetting(PP_VALUE_VARIABLE, Environment.GetEnvironmentVariable(PP_VALUE_VARIABLE), DEFAULT_PP_VALUE));
+    private static readonly Lazy<string> PpKey = new(() => FromSetting(PP_KEY_VARIABLE, Environment.GetEnvironmentVariable(PP_KEY_VARIABLE), DEFAULT_PP_KEY));
+    private static readonly Lazy<string> PpValue = new(() => FromSetting(PP_VALUE_VARIABLE, Environment.GetEnvironmentVariable(PP_VALUE_VARIABLE), DEFAULT_PP_VALUE));
 
     /// <summary>Encrypts preference names.</summary>
-    public static string PP_KEY => ppKey.Value;
+    public static string PP_KEY => PpKey.Value;
 
     /// <summary>Encrypts preference values.</summary>
-    public static string PP_VALUE => ppValue.Value;
+    public static string PP_VALUE => PpValue.Value;
 
     /// <summary>
     /// The configured key when it is usable (32 bytes of UTF-8), else the default. The key
