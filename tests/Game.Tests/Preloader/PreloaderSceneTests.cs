@@ -40,14 +40,9 @@ public sealed class PreloaderSceneTests : IDisposable
 
     private static void StepUntil(Runtime rt, Func<bool> condition, string what)
     {
-        // Bounded by real time, not frames: the content is read on worker tasks, which a busy
-        // machine (the whole suite in parallel) can hold up for a while.
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (!condition() && DateTime.UtcNow < deadline)
-        {
-            rt.Step(0.05f);
-            Thread.Sleep(2);
-        }
+        // Headless content is read on the spot, so the preloader gets there within its own
+        // timings: a bound of game frames, never of the machine's speed.
+        for (var frame = 0; frame < 1200 && !condition(); frame++) rt.Step(0.05f);
         Assert.True(condition(), "Timed out waiting for " + what);
     }
 
