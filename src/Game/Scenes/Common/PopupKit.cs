@@ -1,14 +1,16 @@
 using System.Numerics;
 using QTB_TK.Device;
 using QTB_TK.UI;
+using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
 
 /// <summary>
-/// The pieces the kitchen's screens are built from, in the look of the game's popups: a dimmed
-/// screen with a cream card that grows in and shrinks away, labels, buttons, pictures and
-/// scrolling lists. Positions are from the parent's top-left corner.
+/// The pieces the game's screens are built from (the kitchen's, the business page, the menu
+/// screens), in the look of the game's popups: a dimmed screen with a cream card that grows in
+/// and shrinks away, labels, buttons, pictures and scrolling lists. Positions are from the
+/// parent's top-left corner. A screen closes on the popups' own "Exit" trigger.
 /// </summary>
 public sealed class PopupKit
 {
@@ -52,19 +54,19 @@ public sealed class PopupKit
         dim.AddComponent(new Image { color = Color.black.WithAlpha(0f) });
         var fadeStates = new AnimatorController();
         fadeStates.AddState("Show").With(Tween.Fade(0f, DIM_ALPHA, ENTER_SECONDS, Ease.OutQuad));
-        fadeStates.AddState(POPUP_CookBook.EXIT_TRIGGER).With(Tween.Fade(DIM_ALPHA, 0f, EXIT_SECONDS, Ease.InQuad));
-        fadeStates.OnTrigger(POPUP_CookBook.EXIT_TRIGGER, POPUP_CookBook.EXIT_TRIGGER);
+        fadeStates.AddState(PopupManager.EXIT_TRIGGER).With(Tween.Fade(DIM_ALPHA, 0f, EXIT_SECONDS, Ease.InQuad));
+        fadeStates.OnTrigger(PopupManager.EXIT_TRIGGER, PopupManager.EXIT_TRIGGER);
         var fade = dim.AddComponent(new Animator { controller = fadeStates });
 
         var card = root.AddChild("Card");
         card.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         var cardStates = new AnimatorController();
         cardStates.AddState("Enter").With(Tween.Scale(0f, 1f, ENTER_SECONDS, Ease.OutBack));
-        var exit = cardStates.AddState(POPUP_CookBook.EXIT_TRIGGER).With(Tween.Scale(1f, 0f, EXIT_SECONDS, Ease.InQuad));
+        var exit = cardStates.AddState(PopupManager.EXIT_TRIGGER).With(Tween.Scale(1f, 0f, EXIT_SECONDS, Ease.InQuad));
         if (hideAfterExit) exit.On(EXIT_SECONDS, _ => root.SetActive(false));
         cardStates.AddState("SwapOut").With(new Tween(TweenProperty.Scale, new Vector4(1, 1, 0, 0), new Vector4(0, 1, 0, 0), SWAP_HALF_SECONDS, Ease.InQuad)).Then("SwapIn");
         cardStates.AddState("SwapIn").With(new Tween(TweenProperty.Scale, new Vector4(0, 1, 0, 0), new Vector4(1, 1, 0, 0), SWAP_HALF_SECONDS, Ease.OutQuad));
-        cardStates.OnTrigger(POPUP_CookBook.EXIT_TRIGGER, POPUP_CookBook.EXIT_TRIGGER);
+        cardStates.OnTrigger(PopupManager.EXIT_TRIGGER, PopupManager.EXIT_TRIGGER);
         cardStates.OnTrigger(POPUP_CookBook.SWAP_TRIGGER, "SwapOut");
         var popup = card.AddComponent(new Animator { controller = cardStates });
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QTB_TK.Data.Catalog;
+using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.UI;
 
@@ -72,8 +73,8 @@ public static class LevelUpBuilder
         var popup = new POPUP_LevelUp { barBG_Regular = kit.sprites.block, barProgress_Regular = kit.sprites.block };
         popup.exitEvent.AddListener(() =>
         {
-            screen.fade.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
-            screen.popup.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
+            screen.fade.SetTrigger(PopupManager.EXIT_TRIGGER);
+            screen.popup.SetTrigger(PopupManager.EXIT_TRIGGER);
         });
 
         PopupKit.Label(PopupKit.At(card, "Title", 40, 24, CardSize.X - 80, 90), "LEVEL UP!", 72, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Drawing;
 using Sugarcrumb.Platform.UI;
@@ -64,8 +65,8 @@ public static class SettingsScreenBuilder
 
     public static void Close(PopupKit.Screen screen)
     {
-        screen.fade.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
-        screen.popup.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
+        screen.fade.SetTrigger(PopupManager.EXIT_TRIGGER);
+        screen.popup.SetTrigger(PopupManager.EXIT_TRIGGER);
     }
 
     private static void RowLabel(SceneObject card, string text, float y) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QTB_TK.Device;
+using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
@@ -100,10 +101,10 @@ public static class SnackWindowBuilder
     {
         var controller = new AnimatorController();
         controller.AddState("Open").With(Tween.Scale(0.85f, 1f, 0.25f, Ease.OutBack));
-        controller.AddState(SnackManager.EXIT_TRIGGER)
+        controller.AddState(PopupManager.EXIT_TRIGGER)
             .With(Tween.Scale(1f, 0.85f, 0.18f, Ease.InQuad))
             .On(0.2f, window => window.Parent?.SetActive(false));
-        controller.OnTrigger(SnackManager.EXIT_TRIGGER, SnackManager.EXIT_TRIGGER, from: "Open");
+        controller.OnTrigger(PopupManager.EXIT_TRIGGER, PopupManager.EXIT_TRIGGER, from: "Open");
         return controller;
     }
 
@@ -111,8 +112,8 @@ public static class SnackWindowBuilder
     {
         var controller = new AnimatorController();
         controller.AddState("Open").With(Tween.Fade(0f, 0.55f, 0.2f));
-        controller.AddState(SnackManager.EXIT_TRIGGER).With(Tween.Fade(0.55f, 0f, 0.18f));
-        controller.OnTrigger(SnackManager.EXIT_TRIGGER, SnackManager.EXIT_TRIGGER, from: "Open");
+        controller.AddState(PopupManager.EXIT_TRIGGER).With(Tween.Fade(0.55f, 0f, 0.18f));
+        controller.OnTrigger(PopupManager.EXIT_TRIGGER, PopupManager.EXIT_TRIGGER, from: "Open");
         return controller;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QTB_TK.Data.Catalog;
+using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.UI;
 
@@ -45,8 +46,8 @@ public static class UpgradeScreenBuilder
 
     public static void Close(PopupKit.Screen screen)
     {
-        screen.fade.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
-        screen.popup.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
+        screen.fade.SetTrigger(PopupManager.EXIT_TRIGGER);
+        screen.popup.SetTrigger(PopupManager.EXIT_TRIGGER);
     }
 
     private static ScrollRect Grid(SceneObject obj)

@@ -41,7 +41,6 @@ public sealed class BakeryController : StaticInstance<BakeryController>
 
     public const string SHOW_BOOL = "Show";
     public const string HIDE_TRIGGER = "Hide";
-    public const string EXIT_TRIGGER = "Exit";
 
     public SlotManager? bakerySlotManager;
     public SceneObject? objButtonOpenBakery;

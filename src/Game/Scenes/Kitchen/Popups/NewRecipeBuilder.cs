@@ -1,5 +1,6 @@
 using System.Numerics;
 using QTB_TK.Device;
+using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
@@ -32,8 +33,8 @@ public static class NewRecipeBuilder
         kit.Button(PopupKit.At(card, ObjectNames.Popups.OKAY, (CardSize.X - 340) / 2, 680, 340, 110), "OKAY", BakeryPalette.moneyGreen, Color.white, () =>
         {
             popup.ButtonPressOkay();
-            screen.fade.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
-            screen.popup.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
+            screen.fade.SetTrigger(PopupManager.EXIT_TRIGGER);
+            screen.popup.SetTrigger(PopupManager.EXIT_TRIGGER);
         }).SceneObject.AddComponent<BackControl>();
         return screen.root.AddComponent(popup);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 
 /// <summary>The item picker's screen: a scrolling list of rows and a close button.</summary>
@@ -16,8 +17,8 @@ public static class SelectItemBuilder
         picker.scrollRect = PopupKit.List(PopupKit.At(card, "List", 40, 140, CardSize.X - 80, CardSize.Y - 180), 12);
         picker.onExit.AddListener(() =>
         {
-            screen.fade.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
-            screen.popup.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
+            screen.fade.SetTrigger(PopupManager.EXIT_TRIGGER);
+            screen.popup.SetTrigger(PopupManager.EXIT_TRIGGER);
         });
         return screen.root.AddComponent(picker);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using QTB_TK.Device;
+using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.Drawing;
@@ -77,7 +78,7 @@ public static class OrderWindowsBuilder
             .With(Tween.Scale(1f, 0.85f, EXIT_SECONDS, Ease.InQuad))
             .With(Tween.Fade(1f, 0f, EXIT_SECONDS))
             .On(EXIT_SECONDS, o => o.SetActive(false));
-        controller.OnTrigger(BakeryController.EXIT_TRIGGER, "Exit");
+        controller.OnTrigger(PopupManager.EXIT_TRIGGER, "Exit");
         return controller;
     }
 
@@ -275,7 +276,7 @@ public static class OrderWindowsBuilder
         controller.AddState("Enter").With(Tween.Scale(0.7f, 1f, 0.35f, Ease.OutBack)).With(Tween.Fade(0f, 1f, 0.2f)).Then("Shown");
         controller.AddState("Shown").With(Tween.Scale(1f, 1f, 0f)).With(Tween.Fade(1f, 1f, 0f));
         controller.AddState("Exit").With(Tween.Fade(1f, 0f, 0.6f)).With(Tween.Scale(1f, 0.9f, 0.6f));
-        controller.OnTrigger(BakeryController.EXIT_TRIGGER, "Exit");
+        controller.OnTrigger(PopupManager.EXIT_TRIGGER, "Exit");
         banner.AddComponent(new Animator { controller = controller });
         banner.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.butter, raycastTarget = false });
         // One line: the title at the left, the time left beside it.

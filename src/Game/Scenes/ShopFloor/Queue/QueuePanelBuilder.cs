@@ -1,5 +1,6 @@
 using System.Numerics;
 using QTB_TK.AssetManagement;
+using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
@@ -126,7 +127,7 @@ public static class QueuePanelBuilder
         controller.AddState("Exit")
             .With(Tween.Scale(1f, 0.8f, 0.4f, Ease.InQuad))
             .With(Tween.Fade(1f, 0f, 0.4f));
-        controller.OnTrigger(BakeryController.EXIT_TRIGGER, "Exit");
+        controller.OnTrigger(PopupManager.EXIT_TRIGGER, "Exit");
         return controller;
     }
 

@@ -187,8 +187,8 @@ public sealed class POPUP_IngredientShop : Component
 
     public void ButtonClosePopup()
     {
-        fadeAnimator?.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
-        popupAnimator?.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
+        fadeAnimator?.SetTrigger(PopupManager.EXIT_TRIGGER);
+        popupAnimator?.SetTrigger(PopupManager.EXIT_TRIGGER);
         SoundManager.PlaySound(SoundKeys.woosh);
     }
 

@@ -1,4 +1,5 @@
 using QTB_TK.Game;
+using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
@@ -85,7 +86,7 @@ public sealed class OrderCompletePopup : Component
         timer = 0f;
         HandOverTip();
         var animator = GetComponent<Animator>();
-        if (animator != null) animator.SetTrigger(BakeryController.EXIT_TRIGGER);
+        if (animator != null) animator.SetTrigger(PopupManager.EXIT_TRIGGER);
         else SceneObject.SetActive(false);
     }
 
@@ -96,7 +97,7 @@ public sealed class OrderCompletePopup : Component
     /// </summary>
     protected override void OnEnable()
     {
-        if (isClosing) GetComponent<Animator>()?.SetTrigger(BakeryController.EXIT_TRIGGER);
+        if (isClosing) GetComponent<Animator>()?.SetTrigger(PopupManager.EXIT_TRIGGER);
     }
 
     protected override void OnDisable() => BakeryController.SharedInstance?.ShowCustomerPanel();

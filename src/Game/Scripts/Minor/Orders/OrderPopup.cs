@@ -1,5 +1,6 @@
 using QTB_TK.DebugUtility;
 using QTB_TK.Game.InventorySystem;
+using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
@@ -80,7 +81,7 @@ public sealed class OrderPopup : Component
     {
         suppressOrders = suppress;
         var animator = GetComponent<Animator>();
-        if (animator != null) animator.SetTrigger(BakeryController.EXIT_TRIGGER);
+        if (animator != null) animator.SetTrigger(PopupManager.EXIT_TRIGGER);
         else SceneObject.SetActive(false);
     }
 

@@ -412,7 +412,7 @@ public sealed class OrderReceipt : Component
     private void PlayExit()
     {
         var animator = GetComponent<Animator>();
-        if (animator != null) animator.SetTrigger(BakeryController.EXIT_TRIGGER);
+        if (animator != null) animator.SetTrigger(PopupManager.EXIT_TRIGGER);
         else SceneObject.SetActive(false);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.Drawing;
@@ -10,7 +11,6 @@ using Sugarcrumb.Platform.UI;
 /// </summary>
 public abstract class OvenPopup : Component
 {
-    public const string EXIT_TRIGGER = "Exit";
 
     public Sprite? enabledStarSprite;
     public Sprite? disabledStarSprite;
@@ -24,7 +24,7 @@ public abstract class OvenPopup : Component
     public Animator? popupAnimator;
 
     /// <summary>True between showing and the start of the exit, so a second close does not restart it.</summary>
-    public bool IsShowing => SceneObject.activeInHierarchy && popupAnimator?.IsInState(EXIT_TRIGGER) != true;
+    public bool IsShowing => SceneObject.activeInHierarchy && popupAnimator?.IsInState(PopupManager.EXIT_TRIGGER) != true;
 
     protected void ShowItem(BakedItem item)
     {
@@ -50,7 +50,7 @@ public abstract class OvenPopup : Component
 
     public void ButtonClosePopup()
     {
-        fadeAnimator?.SetTrigger(EXIT_TRIGGER);
-        popupAnimator?.SetTrigger(EXIT_TRIGGER);
+        fadeAnimator?.SetTrigger(PopupManager.EXIT_TRIGGER);
+        popupAnimator?.SetTrigger(PopupManager.EXIT_TRIGGER);
     }
 }

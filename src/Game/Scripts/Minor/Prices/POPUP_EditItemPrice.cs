@@ -1,5 +1,6 @@
 using QTB_TK.Game.InventorySystem;
 using QTB_TK.UI;
+using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 
@@ -29,8 +30,8 @@ public sealed class POPUP_EditItemPrice : Component
 
     public void ButtonClosePopup()
     {
-        fadeAnimator?.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
-        popupAnimator?.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
+        fadeAnimator?.SetTrigger(PopupManager.EXIT_TRIGGER);
+        popupAnimator?.SetTrigger(PopupManager.EXIT_TRIGGER);
         // The shop floor lets go of the product it opened us for.
         var changed = itemFinanceBar?.bakedItem is { } item && item.CurrentPriceMarkup != openedWith;
         BakeryController.SharedInstance?.EditItemPriceComplete(changed);

@@ -1,4 +1,5 @@
 using QTB_TK.UI;
+using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.Drawing;
@@ -75,8 +76,8 @@ public sealed class POPUP_Finance : Component
 
     public void ButtonClosePopup()
     {
-        fadeAnimator?.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
-        popupAnimator?.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
+        fadeAnimator?.SetTrigger(PopupManager.EXIT_TRIGGER);
+        popupAnimator?.SetTrigger(PopupManager.EXIT_TRIGGER);
     }
 
     public void SetResearchButtonActive(bool active)

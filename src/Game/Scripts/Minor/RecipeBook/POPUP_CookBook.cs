@@ -4,6 +4,7 @@ using QTB_TK.Audio;
 using QTB_TK.DebugUtility;
 using QTB_TK.Game.InventorySystem;
 using QTB_TK.UI;
+using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.Drawing;
@@ -17,7 +18,6 @@ using Sugarcrumb.Platform.UI;
 /// </summary>
 public sealed class POPUP_CookBook : Component
 {
-    public const string EXIT_TRIGGER = "Exit";
     public const string SWAP_TRIGGER = "Swap";
 
     /// <summary>The first-time step of starting a bake from the book.</summary>
@@ -279,8 +279,8 @@ public sealed class POPUP_CookBook : Component
     public void ButtonClosePopup()
     {
         StartSequence(CloseSequence());
-        fadeAnimator?.SetTrigger(EXIT_TRIGGER);
-        popupAnimator?.SetTrigger(EXIT_TRIGGER);
+        fadeAnimator?.SetTrigger(PopupManager.EXIT_TRIGGER);
+        popupAnimator?.SetTrigger(PopupManager.EXIT_TRIGGER);
         StartSequence(DeactivateAfter(1f));
     }
 

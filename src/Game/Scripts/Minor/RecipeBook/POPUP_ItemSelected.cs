@@ -1,5 +1,6 @@
 using QTB_TK.Game.InventorySystem;
 using QTB_TK.UI;
+using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.Drawing;
@@ -62,8 +63,8 @@ public sealed class POPUP_ItemSelected : Component
 
     public void ClosePopup()
     {
-        fadeAnimator?.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
-        popupAnimator?.SetTrigger(POPUP_CookBook.EXIT_TRIGGER);
+        fadeAnimator?.SetTrigger(PopupManager.EXIT_TRIGGER);
+        popupAnimator?.SetTrigger(PopupManager.EXIT_TRIGGER);
         onCloseCallback?.Invoke();
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using QTB_TK.UI.PopupManagerSystem;
 using QTB_TK.Utility;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
@@ -77,7 +78,7 @@ public sealed class RushHour
         timer = BakeryController.TIME_BETWEEN_RUSH_HOURS;
         var banner = Banner;
         if (banner == null) return;
-        banner.GetComponent<Animator>()?.SetTrigger(BakeryController.EXIT_TRIGGER);
+        banner.GetComponent<Animator>()?.SetTrigger(PopupManager.EXIT_TRIGGER);
         bannerHide = host.StartSequence(HideBannerLater(banner));
     }
 

@@ -14,7 +14,6 @@ using Sugarcrumb.Platform.Drawing;
 /// </summary>
 public sealed class SnackManager : StaticInstance<SnackManager>
 {
-    public const string EXIT_TRIGGER = "Exit";
 
     public Animator? animatorWindow;
     public Animator? animatorFade;
@@ -62,8 +61,8 @@ public sealed class SnackManager : StaticInstance<SnackManager>
 
     public void CloseWindow()
     {
-        animatorWindow?.SetTrigger(EXIT_TRIGGER);
-        animatorFade?.SetTrigger(EXIT_TRIGGER);
+        animatorWindow?.SetTrigger(PopupManager.EXIT_TRIGGER);
+        animatorFade?.SetTrigger(PopupManager.EXIT_TRIGGER);
     }
 
     public void UpdateUI()
