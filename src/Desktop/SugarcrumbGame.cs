@@ -174,7 +174,8 @@ public sealed class SugarcrumbGame : Game
         app.SetScreenSize(BackBufferWidth, BackBufferHeight);
         // A window in the background pauses the game; loading goes on, so it is ready when the player comes back.
         var wasPaused = paused;
-        SetPaused(!IsActive && !runtime.ActiveScene.RunsInBackground);
+        // The benchmark measures frames whether or not its window has the focus.
+        SetPaused(bench == null && !IsActive && !runtime.ActiveScene.RunsInBackground);
         // The click that brings the window back is not a tap on the game.
         if (wasPaused && !paused) input.IgnorePressUntilRelease();
         var client = Window.ClientBounds;

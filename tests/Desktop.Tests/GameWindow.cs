@@ -48,7 +48,9 @@ public sealed class GameWindow : IDisposable
         return window;
     }
 
-    public void Focus() => Xdotool("windowfocus", "--sync", Id);
+    /// <summary>Gives the window the keyboard; a window not yet on screen refuses, so this asks again until it takes.</summary>
+    public void Focus() =>
+        Assert.True(Until(() => Tool.Run("xdotool", ["windowfocus", "--sync", Id], display.Name, ToolLimit).exitCode == 0, Limit), "The game's window took the focus.");
 
     /// <summary>Waits until the game scene has started the player's game and the window has settled on it.</summary>
     public void WaitForGame()
@@ -77,15 +79,16 @@ public sealed class GameWindow : IDisposable
         Assert.True(Until(() =>
         {
             Click(x, y);
-            return Until(() => Picture.Difference(before, Picture.Crop(Shot(), region)) >= Picture.CHANGED, TimeSpan.FromSeconds(3));
+            return Until(() => Picture.Difference(before, Picture.Crop(Shot(), region)) >= Picture.CHANGED, TimeSpan.FromSeconds(10));
         }, Limit), $"A click at {x},{y} changed the window's {region}. Game output:\n" + Game.Console);
         return SettlesAwayFrom(before, region);
     }
 
-    public void Key(string name) => Xdotool("keydown", name, "sleep", "0.15", "keyup", name);
+    // Held long enough for a slow frame on a loaded machine to see it; holding does not repeat.
+    public void Key(string name) => Xdotool("keydown", name, "sleep", "0.4", "keyup", name);
 
     public void Click(int x, int y) =>
-        Xdotool("mousemove", "--window", Id, Num(x), Num(y), "sleep", "0.1", "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+        Xdotool("mousemove", "--window", Id, Num(x), Num(y), "sleep", "0.1", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
 
     /// <summary>Presses, moves in steps with the button held, and lets go.</summary>
     public void Drag(int x1, int y1, int x2, int y2, int steps = 12)
@@ -107,8 +110,9 @@ public sealed class GameWindow : IDisposable
     public string Shot()
     {
         var file = Path.Combine(dataDir, $"window-{++shots:D3}.png");
-        var (code, _) = Tool.Run("import", ["-window", Id, file], display.Name, ToolLimit);
-        Assert.True(code == 0 && File.Exists(file), $"A picture of the window was taken into {file}.");
+        // A loaded machine may keep ImageMagick waiting; the game still being there is what matters.
+        Assert.True(Until(() => Tool.Run("import", ["-window", Id, file], display.Name, ToolLimit).exitCode == 0 && File.Exists(file), Limit),
+            $"A picture of the window was taken into {file}. Game output:\n" + Game.Console);
         return file;
     }
 

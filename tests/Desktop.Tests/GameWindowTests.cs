@@ -13,6 +13,8 @@ namespace Sugarcrumb.Desktop.Tests;
 /// (tens of seconds), so these carry the "Window" category for CI to run on their own. Without
 /// an X display, xdotool or ImageMagick they are skipped and say why.
 /// </summary>
+// One real-window class at a time: two starting their own Xvfb at once can pick the same display.
+[Collection("Real window")]
 public sealed class GameWindowTests : IDisposable
 {
     // A safety net only: the back-key test closes the game through its question long before.

@@ -8,6 +8,8 @@ namespace Sugarcrumb.Desktop.Tests;
 /// window in front. Slow, so in the "Window" category; skipped, saying why, without a display,
 /// xdotool or ImageMagick.
 /// </summary>
+// One real-window class at a time: two starting their own Xvfb at once can pick the same display.
+[Collection("Real window")]
 public sealed class PlayerWindowTests : IDisposable
 {
     // A 1920 x 1080 window draws the canvas one to one, so these are canvas positions too.
