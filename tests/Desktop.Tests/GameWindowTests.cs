@@ -13,7 +13,8 @@ namespace Sugarcrumb.Desktop.Tests;
 /// (tens of seconds), so these carry the "Window" category for CI to run on their own. Without
 /// an X display, xdotool or ImageMagick they are skipped and say why.
 /// </summary>
-// One real-window class at a time: two starting their own Xvfb at once can pick the same display.
+// One real-window class at a time: each starts a game and drives it through the pointer, and
+// two at once on a loaded machine only slow each other past their waits.
 [Collection("Real window")]
 public sealed class GameWindowTests : IDisposable
 {

@@ -8,7 +8,8 @@ namespace Sugarcrumb.Desktop.Tests;
 /// window in front. Slow, so in the "Window" category; skipped, saying why, without a display,
 /// xdotool or ImageMagick.
 /// </summary>
-// One real-window class at a time: two starting their own Xvfb at once can pick the same display.
+// One real-window class at a time: each starts a game and drives it through the pointer, and
+// two at once on a loaded machine only slow each other past their waits.
 [Collection("Real window")]
 public sealed class PlayerWindowTests : IDisposable
 {

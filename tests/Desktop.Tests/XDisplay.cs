@@ -4,7 +4,7 @@ namespace Sugarcrumb.Desktop.Tests;
 
 /// <summary>
 /// An X display for a real window: the one in DISPLAY when it answers, else a private Xvfb
-/// on a free display number, stopped again on dispose.
+/// on a display number it chose itself, stopped again on dispose.
 /// </summary>
 public sealed class XDisplay : IDisposable
 {
@@ -41,50 +41,29 @@ public sealed class XDisplay : IDisposable
             return null;
         }
 
-        for (var number = 90; number < 140; number++)
+        // Xvfb picks the display number itself and writes it once it is ready for clients, so two
+        // suites (or two test classes) starting a server at the same moment never share one.
+        var xvfbStart = new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp"])
         {
-            if (InUse(number)) continue;
-            var name = ":" + number;
-            var start = new ProcessStartInfo("Xvfb", [name, "-screen", "0", "1920x1080x24", "-nolisten", "tcp"])
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            };
-            var process = Process.Start(start)!;
-            process.BeginErrorReadLine();
-            process.BeginOutputReadLine();
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        var process = Process.Start(xvfbStart)!;
+        process.BeginErrorReadLine();
+        var number = process.StandardOutput.ReadLineAsync();
+        if (number.Wait(TimeSpan.FromSeconds(30)) && int.TryParse(number.Result, out var display))
+        {
+            var name = ":" + display;
             var until = DateTime.UtcNow.AddSeconds(30);
             while (DateTime.UtcNow < until && !process.HasExited)
             {
                 if (Answers(name)) return new XDisplay(name, process);
                 Thread.Sleep(100);
             }
-            Stop(process);
         }
-        reason = "no display number from :90 to :139 could start Xvfb";
+        Stop(process);
+        reason = "Xvfb did not start a display";
         return null;
-    }
-
-    /// <summary>
-    /// A display number is taken while the server named in its lock file runs. A lock left by a
-    /// server that was killed is stale: the X server clears it itself when it starts.
-    /// </summary>
-    private static bool InUse(int number)
-    {
-        var lockFile = $"/tmp/.X{number}-lock";
-        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{number}");
-        try
-        {
-            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
-        }
-        catch (IOException)
-        {
-            return true;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return true;
-        }
     }
 
     private static bool Answers(string display) =>
