@@ -42,7 +42,8 @@ public sealed class AuthoredRecordsTests
     [Fact]
     public void Every_record_loads_without_a_complaint()
     {
-        Assert.Equal(354, world.Added);
+        // The themes are found by part and hash name, so they have no keys.
+        Assert.Equal(354, world.Added - CatalogComponent.GetAll<ThemeData>().Count);
         Assert.Equal(354, Enum.GetValues<CatalogKey>().Length);
         foreach (var key in Enum.GetValues<CatalogKey>())
             Assert.NotNull(CatalogComponent.Get<CatalogObject>(key));

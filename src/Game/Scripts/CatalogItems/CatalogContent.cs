@@ -17,6 +17,7 @@ public static class CatalogContent
         CatalogRecordsJson.Default.IngredientItem,
         CatalogRecordsJson.Default.SnackItem,
         CatalogRecordsJson.Default.Upgrade,
+        CatalogRecordsJson.Default.ThemeData,
     };
 
     /// <summary>Fills <paramref name="catalog"/> from <paramref name="records"/>; returns the number of assets added.</summary>

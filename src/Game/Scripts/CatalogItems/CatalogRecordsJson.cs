@@ -14,6 +14,7 @@ using System.Text.Json.Serialization;
 [JsonSerializable(typeof(IngredientItem))]
 [JsonSerializable(typeof(SnackItem))]
 [JsonSerializable(typeof(Upgrade))]
+[JsonSerializable(typeof(ThemeData))]
 public partial class CatalogRecordsJson : JsonSerializerContext
 {
 }

@@ -35,6 +35,7 @@ public static class GameControllerLayer
         sound.AddComponent<BackgroundMusic>();
         root.AddChild(nameof(Achievements)).AddComponent<Achievements>();
         root.AddChild(nameof(PlayerDataController)).AddComponent<PlayerDataController>();
+        root.AddChild(nameof(ThemeController)).AddComponent<ThemeController>();
         var controller = root.AddChild(nameof(GameController)).AddComponent(new GameController { objPaused = BuildPauseOverlay(scene) });
         // In the scene before the controller wakes, which hides every popup.
         KitchenPopupsBuilder.Build(scene, controller, inventory._pantry);

@@ -9,13 +9,22 @@ public sealed partial class Catalog
     {
         public readonly string hash;
         public readonly CatalogObjectReference catalogObjectReference;
+
+        /// <summary>
+        /// For records whose hash names repeat across groups (the themes of each bakery part), the
+        /// group the hash is unique within; such a record is found only with its scope. Null for
+        /// every other record, whose hash is unique across the catalog.
+        /// </summary>
+        public readonly string? scope;
+
         public CatalogObject? _catalogObject;
         private bool loading;
 
-        public CatalogAsset(string hash, CatalogObjectReference catalogObjectReference)
+        public CatalogAsset(string hash, CatalogObjectReference catalogObjectReference, string? scope = null)
         {
             this.hash = hash;
             this.catalogObjectReference = catalogObjectReference;
+            this.scope = scope;
         }
 
         /// <summary>The object, loaded on first use and cached for the rest of the run.</summary>

@@ -32,9 +32,15 @@ public sealed partial class Catalog : Component
     /// <summary>
     /// The first asset, over all categories in order, whose hash is <paramref name="hash"/> and whose
     /// object is a <typeparamref name="T"/>. Categories are not filtered by type, so a record of a
-    /// derived type is found through its base type as well.
+    /// derived type is found through its base type as well. Scoped records are not among them.
     /// </summary>
-    public static T? Get<T>(string hash) where T : CatalogObject
+    public static T? Get<T>(string hash) where T : CatalogObject => Get<T>(null, hash);
+
+    /// <summary>
+    /// As <see cref="Get{T}(string)"/>, among the records of one scope (see
+    /// <see cref="CatalogAsset.scope"/>); a null scope looks among the unscoped records.
+    /// </summary>
+    public static T? Get<T>(string? scope, string hash) where T : CatalogObject
     {
         var catalog = SharedInstance;
         if (catalog == null || catalog.categories.Count == 0)
@@ -44,9 +50,10 @@ public sealed partial class Catalog : Component
         }
         foreach (var category in catalog.categories)
             foreach (var asset in category.items)
-                if (string.Equals(asset.hash, hash, StringComparison.Ordinal) && asset.catalogObject is T found)
+                if (string.Equals(asset.hash, hash, StringComparison.Ordinal) && string.Equals(asset.scope, scope, StringComparison.Ordinal)
+                    && asset.catalogObject is T found)
                     return found;
-        Print.Warning("Unable to find item '" + hash + "' in Catalog!");
+        Print.Warning("Unable to find item '" + (scope == null ? hash : scope + "/" + hash) + "' in Catalog!");
         return null;
     }
 

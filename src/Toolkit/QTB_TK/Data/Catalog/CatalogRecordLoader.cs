@@ -9,6 +9,9 @@ namespace QTB_TK.Data.Catalog;
 /// its type tag and the records file that holds its records (a JSON array of objects). A record's
 /// asset is its "hashName"; the record itself is read into its type only when first requested.
 /// Anything malformed is logged and skipped: a bad list entry, file or record never stops the rest.
+/// A category may name a "scopeField": its records' hash names need only be unique among the
+/// records with the same value of that field (the themes of one bakery part), and the value
+/// becomes the asset's scope.
 /// </summary>
 public sealed class CatalogRecordLoader
 {
@@ -38,7 +41,8 @@ public sealed class CatalogRecordLoader
         }
         var known = new HashSet<string>(StringComparer.Ordinal);
         foreach (var category in catalog.categories)
-            foreach (var asset in category.items) known.Add(asset.hash);
+            foreach (var asset in category.items)
+                if (asset.scope == null) known.Add(asset.hash);
         var added = 0;
         foreach (var entry in entries.EnumerateArray())
         {
@@ -55,14 +59,16 @@ public sealed class CatalogRecordLoader
                 continue;
             }
             var category = new Catalog.Category(typeTag);
-            ReadRecords(file, typeInfo, category, known);
+            var scopeField = Text(entry, "scopeField");
+            // Scoped hash names live apart from the catalog-wide ones, so "mint" may be both an ingredient and a theme.
+            ReadRecords(file, typeInfo, category, scopeField == null ? known : new HashSet<string>(StringComparer.Ordinal), scopeField);
             catalog.categories.Add(category);
             added += category.items.Count;
         }
         return added;
     }
 
-    private void ReadRecords(string file, JsonTypeInfo typeInfo, Catalog.Category category, HashSet<string> known)
+    private void ReadRecords(string file, JsonTypeInfo typeInfo, Catalog.Category category, HashSet<string> known, string? scopeField)
     {
         using var records = Parse(file);
         if (records == null) return;
@@ -81,12 +87,22 @@ public sealed class CatalogRecordLoader
                 Print.Error("Catalog: record " + index + " of '" + file + "' has no \"hashName\" and was skipped.");
                 continue;
             }
-            if (!known.Add(hash))
+            string? scope = null;
+            if (scopeField != null)
             {
-                Print.Error("Catalog: '" + hash + "' in '" + file + "' is already in the catalog and was skipped.");
+                scope = Text(record, scopeField);
+                if (scope == null)
+                {
+                    Print.Error("Catalog: '" + hash + "' in '" + file + "' has no \"" + scopeField + "\" and was skipped.");
+                    continue;
+                }
+            }
+            if (!known.Add(scope == null ? hash : scope + "/" + hash))
+            {
+                Print.Error("Catalog: '" + (scope == null ? hash : scope + "/" + hash) + "' in '" + file + "' is already in the catalog and was skipped.");
                 continue;
             }
-            category.items.Add(new Catalog.CatalogAsset(hash, new JsonRecordReference(record.Clone(), typeInfo, file)));
+            category.items.Add(new Catalog.CatalogAsset(hash, new JsonRecordReference(record.Clone(), typeInfo, file), scope));
         }
     }
 
