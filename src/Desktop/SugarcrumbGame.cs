@@ -274,6 +274,7 @@ public sealed class SugarcrumbGame : Game
         SetPaused(true);
         quitting = true;
         runtime.Preferences.Save();
+        runtime.QuitApplication();
     }
 
     private void Quit()

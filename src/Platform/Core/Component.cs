@@ -13,7 +13,8 @@ namespace Sugarcrumb.Platform;
 /// <item><see cref="OnDisable"/> when it is disabled, its object deactivated or destroyed (its sequences stop);</item>
 /// <item><see cref="OnDestroy"/> once, when its object is destroyed (only if it had awoken).</item>
 /// </list>
-/// <see cref="OnApplicationPause"/> reaches every enabled component of an active object.
+/// <see cref="OnApplicationPause"/> reaches every enabled component of an active object;
+/// <see cref="OnApplicationQuit"/> reaches every live component, asleep or not, once, as the game closes.
 /// An exception escaping any of these is logged once with the object's path; the game goes on.
 /// </summary>
 public abstract class Component
@@ -59,6 +60,7 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationQuit() { }
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 

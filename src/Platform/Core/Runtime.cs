@@ -396,6 +396,18 @@ public sealed class Runtime
             if (c.isEnabledAndActive) Call(c, "OnApplicationPause", x => x.OnApplicationPause(paused));
     }
 
+    /// <summary>
+    /// Tells every live component that the game is closing; called once by the host after the
+    /// last save. Sleeping objects are told too, since what was remembered from them goes as well.
+    /// </summary>
+    public void QuitApplication()
+    {
+        MakeCurrent();
+        foreach (var obj in AllObjects().ToArray())
+            foreach (var c in obj.ComponentList.ToArray())
+                if (!c.destroyed) Call(c, "OnApplicationQuit", static x => x.OnApplicationQuit());
+    }
+
     // ---- lifecycle bookkeeping ----------------------------------------------------------
 
     internal void RefreshHierarchy(SceneObject obj, bool forceInactive = false)

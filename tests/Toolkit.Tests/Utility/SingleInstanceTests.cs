@@ -58,6 +58,27 @@ public sealed class SingleInstanceTests
         Assert.False(rt.Instances.ContainsKey(typeof(Lookup)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Quitting_forgets_the_instance_and_destroys_its_object_awake_or_asleep(bool active)
+    {
+        var rt = new Runtime();
+        var obj = new SceneObject("only");
+        obj.SetActive(active);
+        var lookup = obj.AddComponent<Lookup>();
+        rt.ActiveScene.Add(obj);
+        Assert.Same(lookup, Lookup.Instance);
+        var bystander = rt.ActiveScene.Create("bystander");
+
+        rt.QuitApplication();
+
+        Assert.True(obj.IsDestroyed);
+        Assert.False(rt.Instances.ContainsKey(typeof(Lookup)));
+        Assert.Null(Lookup.Instance);
+        Assert.False(bystander.IsDestroyed);
+    }
+
     [Fact]
     public void Each_runtime_has_its_own_instance()
     {

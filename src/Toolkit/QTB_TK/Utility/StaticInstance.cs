@@ -6,7 +6,7 @@ namespace QTB_TK.Utility;
 /// A component of which the scene normally holds one, reachable through <see cref="Instance"/>.
 /// The remembered instance lives in the runtime's own registry rather than a static field, so
 /// every runtime (the game, each test, the simulator) has its own. It is forgotten when that
-/// component is destroyed, which is also what happens to everything when the application quits.
+/// component is destroyed, and when the application quits, which also destroys its object.
 /// </summary>
 public abstract class StaticInstance<T> : Component where T : StaticInstance<T>
 {
@@ -32,6 +32,14 @@ public abstract class StaticInstance<T> : Component where T : StaticInstance<T>
     protected override void OnDestroy()
     {
         if (Remembered(Runtime) == this) Runtime.Instances.Remove(typeof(T));
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (Remembered(Runtime) != this) return;
+        Runtime.Instances.Remove(typeof(T));
+        // At once: no frame follows the quit that would flush a deferred destroy.
+        if (!SceneObject.IsDestroyed) Runtime.DestroyImmediate(SceneObject);
     }
 
     private static T? Remembered(Runtime runtime) =>
