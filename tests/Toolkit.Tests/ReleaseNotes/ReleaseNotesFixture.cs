@@ -18,7 +18,8 @@ internal sealed class ReleaseNotesFixture
 {
     public const float EXIT_SECONDS = 0.1f;
 
-    public ReleaseNotesFixture(float releaseNumber, ReleaseHistory history, MemoryPreferences? prefs = null)
+    /// <param name="custom">The toolkit's own window, with advanced labels, instead of the plain base.</param>
+    public ReleaseNotesFixture(float releaseNumber, ReleaseHistory history, MemoryPreferences? prefs = null, bool custom = false)
     {
         Prefs = prefs ?? new MemoryPreferences();
         Runtime = new Runtime(new RuntimeServices { Preferences = Prefs, App = App });
@@ -30,7 +31,7 @@ internal sealed class ReleaseNotesFixture
         fade.AddState("Hide");
         fade.OnTrigger(ReleaseNotesPopupManager.EXIT_TRIGGER, "Hide");
         Overlay.AddComponent(new Animator { controller = fade });
-        Template = new PopupTemplateAsset(new Prefab("Window", () => BuildWindow(history)));
+        Template = new PopupTemplateAsset(new Prefab("Window", () => BuildWindow(history, custom)));
         Manager = root.AddComponent(new ReleaseNotesPopupManager
         {
             contentReleaseNumber = releaseNumber,
@@ -50,7 +51,7 @@ internal sealed class ReleaseNotesFixture
     public ReleaseNotesPopupManager Manager { get; }
     public int NoContentCount { get; private set; }
 
-    public PlainReleaseNotesPopup? Window => Manager.objPopup?.GetComponent<PlainReleaseNotesPopup>();
+    public ReleaseNotesPopup? Window => Manager.objPopup?.GetComponent<ReleaseNotesPopup>();
 
     public string Title => Window!.titleText.text;
     public string RightCaption => Window!.buttonR_Text.text;
@@ -60,6 +61,9 @@ internal sealed class ReleaseNotesFixture
 
     public IReadOnlyList<string> RowTitles =>
         Content.SceneObject.Children.Select(c => c.GetComponent<UI_Feature>()).OfType<UI_Feature>().Select(f => f.title.text).ToList();
+
+    public IReadOnlyList<string> RowTitlesInAdvancedLabels =>
+        Content.SceneObject.Children.Select(c => c.GetComponent<UI_Feature>()?.title.text_mp?.text).OfType<string>().ToList();
 
     public void Step(int frames = 1, float dt = 0.02f)
     {
@@ -76,32 +80,35 @@ internal sealed class ReleaseNotesFixture
         }).ToList(),
     };
 
-    private static SceneObject BuildWindow(ReleaseHistory history)
+    private static SceneObject BuildWindow(ReleaseHistory history, bool custom)
     {
         var root = new SceneObject("Window");
-        Text Label(SceneObject parent, string name) => parent.AddChild(name).AddComponent<Text>();
+        TextObject Label(SceneObject parent, string name)
+        {
+            var label = parent.AddChild(name).AddComponent<Text>();
+            return custom ? new TextObject(null, label) : new TextObject(label);
+        }
         var scroll = root.AddChild("Scroll").AddComponent(new ScrollRect { horizontal = false });
         var content = scroll.SceneObject.AddChild("Content");
         scroll.content = content.Transform;
         var left = root.AddChild("Left").AddComponent<Button>();
         var right = root.AddChild("Right").AddComponent<Button>();
-        var window = root.AddComponent(new PlainReleaseNotesPopup
+        ReleaseNotesPopup window = custom ? new ReleaseNotesPopup_CUSTOM() : new PlainReleaseNotesPopup();
+        window.releaseHistory = history;
+        window.titleText = Label(root, "Title");
+        window.promoImage = root.AddChild("Promo").AddComponent<Image>();
+        window.scrollRect = scroll;
+        window.buttonL = left;
+        window.buttonR = right;
+        window.buttonL_Text = Label(left.SceneObject, "Caption");
+        window.buttonR_Text = Label(right.SceneObject, "Caption");
+        window.featureTemplate = new Prefab("Row", () =>
         {
-            releaseHistory = history,
-            titleText = new TextObject(Label(root, "Title")),
-            promoImage = root.AddChild("Promo").AddComponent<Image>(),
-            scrollRect = scroll,
-            buttonL = left,
-            buttonR = right,
-            buttonL_Text = new TextObject(Label(left.SceneObject, "Caption")),
-            buttonR_Text = new TextObject(Label(right.SceneObject, "Caption")),
-            featureTemplate = new Prefab("Row", () =>
-            {
-                var row = new SceneObject("Row");
-                row.AddComponent(new UI_Feature { title = new TextObject(Label(row, "Title")), text = new TextObject(Label(row, "Text")), icon = row.AddChild("Icon").AddComponent<Image>() });
-                return row;
-            }),
+            var row = new SceneObject("Row");
+            row.AddComponent(new UI_Feature { title = Label(row, "Title"), text = Label(row, "Text"), icon = row.AddChild("Icon").AddComponent<Image>() });
+            return row;
         });
+        root.AddComponent(window);
         // Something else under the list that is not a feature row, which paging must leave alone.
         content.AddChild("Header");
         var controller = new AnimatorController();

@@ -84,6 +84,25 @@ public sealed class ReleaseNotesTests
         Assert.Equal(0, fixture.Window.selectedIndex);
     }
 
+    [Theory]
+    [InlineData(false, "What's new in v")]
+    [InlineData(true, "NEW STUFF IN V")]
+    public void Each_window_titles_every_page_with_its_own_prefix_in_the_labels_it_was_authored_with(bool custom, string prefix)
+    {
+        var fixture = new ReleaseNotesFixture(1, ThreeReleases, custom: custom);
+        fixture.Manager.Display();
+        fixture.Step(2);
+        var window = fixture.Window!;
+        Assert.Equal(prefix + "1.2", fixture.Title);
+        // The toolkit's own window fills only the advanced labels.
+        Assert.Equal(custom, window.titleText.text_mp?.text == prefix + "1.2");
+        Assert.Equal(custom ? ["Cakes", "Pies", "Buns"] : [], fixture.RowTitlesInAdvancedLabels);
+
+        window.PressButtonL();
+        Assert.Equal(prefix + "1.1", fixture.Title);
+        Assert.Equal(custom ? ReleaseNotesPopup.BUTTON_OLDER : null, window.buttonL_Text.text_mp?.text);
+    }
+
     [Fact]
     public void Paging_redraws_the_rows_and_scrolls_each_page_back_to_its_top()
     {
