@@ -27,6 +27,10 @@ public class SnackTests
         Assert.Equal(snacks.SnackList.OrderBy(s => s.minLevel).Select(s => s.minLevel), snacks.SnackList.Select(s => s.minLevel));
         Assert.False(snacks.objLeftArrow!.ActiveSelf);
         Assert.True(snacks.objRightArrow!.ActiveSelf);
+        // Each card wears the snack's own icon, not the shelf piece of its kind.
+        var art = OrderArt.SharedInstance!;
+        Assert.Same(art.IconFor(snacks.SelectedSnack!), snacks.snackBarSelected!.icon!.sprite);
+        Assert.Same(art.IconFor(snacks.snackBarRight!.Snack!), snacks.snackBarRight.icon!.sprite);
 
         snacks.NextSnack();
         snacks.NextSnack();

@@ -55,10 +55,9 @@ public sealed class SnackBar : Component
         }
         if (icon != null)
         {
-            // The snack's own icon; until the atlases are loaded, the shelf piece in the snack's colour.
-            var (sprite, tint) = SlotArt.Instance?.Piece(snack) ?? (null, SlotArt.PieceColour(snack));
-            icon.sprite = sprite;
-            icon.color = tint;
+            // The snack's own icon, as its bubble and receipt show it; drawn when the atlases aren't loaded.
+            icon.sprite = OrderArt.SharedInstance?.IconFor(snack);
+            icon.color = Color.white;
         }
     }
 
