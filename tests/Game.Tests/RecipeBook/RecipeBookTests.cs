@@ -141,6 +141,23 @@ public class RecipeBookTests
         Assert.False(w.Book.buttonNotReadyToBake!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_step_whose_ingredient_the_catalog_lacks_is_skipped_and_named_in_the_warning()
+    {
+        var w = CookBookSteps.Start();
+        var cookie = GameHost.Record<BakedItem>("cookie_sugar");
+        w.OnlyUnlocked("cookie_sugar");
+        var steps = cookie.MainRecipe!.recipeSteps;
+        var known = steps.Count;
+        var unknown = System.Text.Json.JsonSerializer.Deserialize<RecipeStep>("{\"ingredient\":\"saffron\",\"quantity\":2}")!;
+        Assert.Null(unknown.ingredient);
+        steps.Insert(1, unknown);
+        w.OpenBook();
+
+        Assert.Contains("Ingredient 'saffron' not found in Catalog!", w.Log.Warnings);
+        Assert.Equal(known, w.IngredientRows().Count);
+    }
+
     [Theory]
     [InlineData(150, "30", "SEC")]
     [InlineData(240, "2", "MIN")]

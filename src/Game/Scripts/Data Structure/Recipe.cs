@@ -8,7 +8,7 @@ public sealed class Recipe
     {
         var copy = new Recipe();
         foreach (var step in recipeSteps)
-            copy.recipeSteps.Add(new RecipeStep { ingredient = step.ingredient, quantity = step.quantity });
+            copy.recipeSteps.Add(new RecipeStep { ingredient = step.ingredient, ingredientName = step.ingredientName, quantity = step.quantity });
         return copy;
     }
 }

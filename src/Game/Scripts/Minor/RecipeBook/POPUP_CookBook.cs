@@ -212,8 +212,7 @@ public sealed class POPUP_CookBook : Component
         {
             if (step.ingredient == null)
             {
-                // The catalog has already dropped the unknown name, so there is none to show.
-                Print.Warning("Ingredient '' not found in Catalog!");
+                Print.Warning("Ingredient '" + step.ingredientName + "' not found in Catalog!");
                 continue;
             }
             SceneObject? row = null;
