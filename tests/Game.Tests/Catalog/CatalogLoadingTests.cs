@@ -73,7 +73,7 @@ public sealed class CatalogLoadingTests
     }
 
     [Fact]
-    public void A_reference_to_an_unknown_record_is_left_out()
+    public void A_reference_to_an_unknown_record_reads_as_none_and_keeps_its_name()
     {
         var world = CatalogWorld.Of(
             ("BakedItem", "p.json", "[{\"hashName\":\"bread_white\",\"MainRecipe\":{\"recipeSteps\":[{\"ingredient\":\"flourr\",\"quantity\":4},{\"ingredient\":\"sugar\",\"quantity\":2}]}}]"),
@@ -82,7 +82,11 @@ public sealed class CatalogLoadingTests
         var bread = CatalogComponent.Get<BakedItem>("bread_white")!;
         Assert.Null(bread.MainRecipe!.recipeSteps[0].ingredient);
         Assert.Equal(0.14f, bread.getIngredientCost().getMoneyValue(), 3);
-        Assert.Empty(CatalogComponent.Get<Upgrade>("upgrade_b")!.prerequisiteUpgrades);
+        var upgrade = CatalogComponent.Get<Upgrade>("upgrade_b")!;
+        Assert.Empty(upgrade.prerequisiteUpgrades);
+        Assert.Equal(["upgrade_a"], upgrade.unknownPrerequisites);
+        Assert.Contains("Upgrade 'upgrade_b' needs 'upgrade_a', which is not in the catalog: it can't be bought until its record is fixed.", world.Log.Errors);
+        Assert.Equal("flourr", bread.MainRecipe.recipeSteps[0].ingredientName);
         Assert.Contains("Unable to find item 'flourr' in Catalog!", world.Log.Warnings);
         Assert.Contains("Unable to find item 'upgrade_a' in Catalog!", world.Log.Warnings);
     }

@@ -130,6 +130,24 @@ public sealed class UpgradeScreenTests
     }
 
     [Fact]
+    public void A_prerequisite_the_catalog_lacks_is_named_in_the_refusal_and_keeps_the_upgrade_from_sale()
+    {
+        var w = MenuSteps.Start();
+        w.SetLevel(40);
+        w.SetMoney(500);
+        MenuSteps.Own(["upgrade_poster_cake"]);
+        var tipJar = MenuSteps.Upgrade("upgrade_tipjar");
+        tipJar.prerequisiteUpgrades.Add(MenuSteps.Upgrade("upgrade_poster_cake"));
+        tipJar.unknownPrerequisites.Add("upgrade_gone");
+        w.OpenUpgrades();
+
+        w.Activate("upgrade_tipjar");
+
+        Assert.Equal(["", "You need to unlock these first:\n\n* Cake Poster\n* upgrade_gone"], w.PopupTexts());
+        Assert.False(UpgradeManager.HasPrerequisites(tipJar));
+    }
+
+    [Fact]
     public void Buying_charges_once_and_every_object_switched_by_the_upgrade_changes_at_once()
     {
         var w = MenuSteps.Start();

@@ -74,8 +74,9 @@ public sealed class UpgradeManager : StaticInstance<UpgradeManager>
         POPUP_CookBook.ui_update_code++;
     }
 
-    /// <summary>True when every upgrade needed first is owned (an upgrade needing none has them all).</summary>
-    public static bool HasPrerequisites(Upgrade upgrade) => upgrade.prerequisiteUpgrades.All(p => p != null && p.isUnlocked);
+    /// <summary>True when every upgrade needed first is owned (an upgrade needing none has them all); one the catalog lacks never is.</summary>
+    public static bool HasPrerequisites(Upgrade upgrade) =>
+        upgrade.unknownPrerequisites.Count == 0 && upgrade.prerequisiteUpgrades.All(p => p.isUnlocked);
 
     // ---- the list ------------------------------------------------------------------------
 
@@ -178,8 +179,9 @@ public sealed class UpgradeManager : StaticInstance<UpgradeManager>
         if (!HasPrerequisites(upgrade))
         {
             var list = "You need to unlock these first:\n";
-            foreach (var needed in upgrade.prerequisiteUpgrades)
-                if (needed != null) list += "\n* " + needed.upgradeName;
+            foreach (var needed in upgrade.prerequisiteUpgrades) list += "\n* " + needed.upgradeName;
+            // One the catalog lacks has no name of its own to show but its record's.
+            foreach (var unknown in upgrade.unknownPrerequisites) list += "\n* " + unknown;
             Tell(upgrade, "", list);
             return;
         }
