@@ -251,7 +251,7 @@ public class StreetTests
         Assert.Equal("Street_Sign_Open", outside.signOpen!.name);
         Assert.Equal("Street_Sign_Closed", outside.signClosed!.name);
         Assert.Null(outside.signCaption);
-        Assert.Equal("Street_Door", root.Find("VIEW_outside/Viewport/Content/Street/" + ObjectNames.Street.DOOR)!.GetComponent<Image>()!.sprite!.name);
+        Assert.Equal("Street_Door", root.Find("VIEW_outside/Viewport/Content/Picture/Street/" + ObjectNames.Street.DOOR)!.GetComponent<Image>()!.sprite!.name);
         Assert.Contains("Street_Awning", made.Keys);
     }
 }

@@ -15,8 +15,10 @@ public static class WideViewBuilder
     /// Adds the view under <paramref name="parent"/>. The content hangs from the viewport's left
     /// edge, at <paramref name="openingPosition"/> when the view opens; <paramref name="centred"/>
     /// hangs it from the middle instead, so its middle is mid-screen on any screen shape.
+    /// <paramref name="sizedByView"/> leaves the content as tall as the viewport and its width
+    /// and scale to the view's own sizing component, rather than growing it to cover the view.
     /// </summary>
-    public static ScrollRect Build(SceneObject parent, string name, float width, Vector2 openingPosition = default, bool centred = false, bool inertia = true)
+    public static ScrollRect Build(SceneObject parent, string name, float width, Vector2 openingPosition = default, bool centred = false, bool inertia = true, bool sizedByView = false)
     {
         var view = parent.AddChild(name);
         view.Transform.Stretch();
@@ -35,7 +37,13 @@ public static class WideViewBuilder
         content.Transform.pivot = new Vector2(edge, 0.5f);
         content.Transform.sizeDelta = new Vector2(width, Runtime.REFERENCE_SIZE.Y);
         content.Transform.anchoredPosition = openingPosition;
-        content.AddComponent(new ScaleToCover { authoredSize = content.Transform.sizeDelta });
+        if (sizedByView)
+        {
+            content.Transform.anchorMin = new Vector2(edge, 0f);
+            content.Transform.anchorMax = new Vector2(edge, 1f);
+            content.Transform.sizeDelta = new Vector2(width, 0f);
+        }
+        else content.AddComponent(new ScaleToCover { authoredSize = content.Transform.sizeDelta });
         scroll.viewport = viewport.Transform;
         scroll.content = content.Transform;
         return scroll;

@@ -87,9 +87,12 @@ public static class StreetViewBuilder
         var parts = new Parts(sprites, lookup ?? LoadedSprite);
         // Centred, so the shop front is in the middle on any screen shape. The street springs back
         // by itself; a flick that glides on would only fight it.
-        var scroll = WideViewBuilder.Build(parent, ObjectNames.Views.OUTSIDE, WIDTH, centred: true, inertia: false);
+        var scroll = WideViewBuilder.Build(parent, ObjectNames.Views.OUTSIDE, WIDTH, centred: true, inertia: false, sizedByView: true);
         var view = scroll.SceneObject;
-        var content = scroll.content!.SceneObject;
+        // Everything is drawn on one picture at the reference height, which the view scales to the screen.
+        var content = scroll.content!.SceneObject.AddChild("Picture");
+        content.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(WIDTH, HEIGHT));
+        view.AddComponent(new OutsideSceneContentSizeSetter { scrollRect = scroll, outsideBG = content.Transform });
 
         BuildSky(content, parts);
         var street = content.AddChild("Street");
