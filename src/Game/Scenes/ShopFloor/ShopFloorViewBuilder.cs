@@ -26,6 +26,9 @@ public static class ShopFloorViewBuilder
     // tray shelves.
     private const float COUNTER_X = 640;
     private const float COUNTER_WIDTH = 2440;
+
+    /// <summary>The width of a themed front panel as drawn; the counter's front is a row of them.</summary>
+    private const float FRONT_PANEL_WIDTH = 256;
     private const float TILL_X = 80;
     private const float TIP_JAR_X = 350;
     private const float TRAYS_X = 1160;
@@ -134,7 +137,7 @@ public static class ShopFloorViewBuilder
             && TileGrid.Cover(new Vector2(width, Math.Min(wainscot.NativeSize.Y, FLOOR_TOP)), wainscot.NativeSize) is { } wainscotGrid
             && TileGrid.Cover(new Vector2(width, Runtime.REFERENCE_SIZE.Y - FLOOR_TOP), floor.NativeSize) is { } floorGrid)
         {
-            Tile(content, "Wall", wall, 0, FLOOR_TOP, wallGrid);
+            ThemedTile(content, "Wall", wall.NativeSize, 0, FLOOR_TOP, wallGrid, ThemeController.ThemeCategory.Walls);
             var panel = wainscot.NativeSize;
             Tile(content, "Wainscot", wainscot, FLOOR_TOP - panel.Y, panel.Y, wainscotGrid);
             Tile(content, "Floor", floor, FLOOR_TOP, Runtime.REFERENCE_SIZE.Y - FLOOR_TOP, floorGrid);
@@ -389,8 +392,12 @@ public static class ShopFloorViewBuilder
         var counter = Box(content, "Counter", x, FLOOR_TOP - 150, width, 430, Color.clear);
         if (ShopArt("Shop_Counter_Front") is { } front && ShopArt("Shop_Counter_Top") is { } top)
         {
-            Picture(counter, "Front", 0, 150, width, 270, front);
-            Picture(counter, "Top", -20, 124, width + 40, 48, top);
+            // A row of themed panels along the front, and the themed top a little taller than the plain one, so its 9-slice rims keep their shape.
+            var panels = Math.Max(1, (int)MathF.Round(width / FRONT_PANEL_WIDTH));
+            var panelWidth = width / panels;
+            for (var i = 0; i < panels; i++)
+                ThemedPicture.Add(Place(counter, "Front", i * panelWidth, 150, panelWidth + 1, 270), ThemeController.ThemeCategory.FrontPanels, sliced: true);
+            ThemedPicture.Add(Place(counter, "Top", -20, 108, width + 40, 72), ThemeController.ThemeCategory.CounterTops, sliced: true);
         }
         else
         {
@@ -555,7 +562,28 @@ public static class ShopFloorViewBuilder
             }
     }
 
+    /// <summary>As <see cref="Tile"/>, each tile showing its part's theme (every theme's tile is the same size).</summary>
+    private static void ThemedTile(SceneObject content, string name, Vector2 tile, float top, float height, TileGrid grid, ThemeController.ThemeCategory category)
+    {
+        var holder = Box(content, name, 0, top, grid.Columns * tile.X, height, Color.clear);
+        for (var row = 0; row < grid.Rows; row++)
+            for (var column = 0; column < grid.Columns; column++)
+            {
+                var piece = holder.AddChild("Tile");
+                piece.Transform.Place(Vector2.Zero, new Vector2(column * tile.X, row * tile.Y), tile + Vector2.One, Vector2.Zero);
+                ThemedPicture.Add(piece, category);
+            }
+    }
+
     private static void Gate(Parts parts, SceneObject obj, string upgradeHash) => parts.upgrades.Gate(obj, upgradeHash);
+
+    /// <summary>An empty object at a top-left position in its parent.</summary>
+    private static SceneObject Place(SceneObject parent, string name, float x, float y, float width, float height)
+    {
+        var obj = parent.AddChild(name);
+        obj.Transform.Place(Vector2.Zero, new Vector2(x, y), new Vector2(width, height), Vector2.Zero);
+        return obj;
+    }
 
     /// <summary>A plain rectangle of colour at a top-left position in its parent.</summary>
     internal static SceneObject Box(SceneObject parent, string name, float x, float y, float width, float height, Color color)

@@ -48,6 +48,9 @@ public static class StreetViewBuilder
     private const float DOOR_X = CENTRE - 40;
     private const float SIGN_X = DOOR_X + 205, SIGN_HOOK_Y = 590;
 
+    /// <summary>The size every theme's door and awning length is drawn at in the Themes atlas.</summary>
+    private static readonly Vector2 THEMED_DOOR = new(224, 384), THEMED_AWNING = new(512, 160);
+
     private static readonly Color SkyTop = Color.Hex("#8CCBEB");
     private static readonly Color SkyLow = Color.Hex("#DDF1FA");
     private static readonly Color Town = Color.Hex("#BFD6EA");
@@ -263,7 +266,17 @@ public static class StreetViewBuilder
             Label(o, "Sugarcrumb Bakery", 0, 0, 880, 193, 84, BakeryPalette.cream);
         });
 
-        // The awning runs the width of the shop front, hanging from its rail.
+        // The awning runs the width of the shop front, hanging from its rail: themed lengths, each
+        // kept to the shape every awning theme is drawn at.
+        if (parts.lookup("Street_Awning") != null)
+        {
+            var lengths = (int)MathF.Round((FACADE_WIDTH - 160) / THEMED_AWNING.X);
+            var length = (FACADE_WIDTH - 160) / lengths;
+            var drop = THEMED_AWNING.Y * length / THEMED_AWNING.X;
+            for (var i = 0; i < lengths; i++)
+                ThemedPicture.Add(At(street, "Awning", FACADE_LEFT + 80 + i * length, AWNING_TOP, length + SEAM, drop), ThemeController.ThemeCategory.Awnings);
+            return;
+        }
         var awningTiles = (int)MathF.Round((FACADE_WIDTH - 160) / 256f);
         var awningTile = (FACADE_WIDTH - 160) / awningTiles;
         for (var i = 0; i < awningTiles; i++)
@@ -298,10 +311,17 @@ public static class StreetViewBuilder
     private static Button BuildDoor(SceneObject street, Parts parts)
     {
         var size = Sizes["Street_Door"] * DOOR_SCALE;
+        var themed = parts.lookup("Street_Door") != null;
+        // Every themed door has one shape, a little narrower than the plain one; it stands as tall.
+        if (themed) size = THEMED_DOOR * (size.Y / THEMED_DOOR.Y);
         var obj = street.AddChild(ObjectNames.Street.DOOR);
         obj.Transform.Place(Vector2.Zero, new Vector2(DOOR_X - size.X / 2f, PAVEMENT_TOP - size.Y), size, Vector2.Zero);
         Image image;
-        if (parts.lookup("Street_Door") is { } sprite) image = obj.AddComponent(new Image { sprite = sprite });
+        if (themed)
+        {
+            ThemedPicture.Add(obj, ThemeController.ThemeCategory.Doors, raycastTarget: true);
+            image = obj.GetComponent<Image>()!;
+        }
         else
         {
             image = obj.AddComponent(new Image { sprite = parts.sprites.block, type = ImageType.Sliced, color = BakeryPalette.strawberry });
