@@ -251,7 +251,9 @@ public class StreetTests
         Assert.Equal("Street_Sign_Open", outside.signOpen!.name);
         Assert.Equal("Street_Sign_Closed", outside.signClosed!.name);
         Assert.Null(outside.signCaption);
-        Assert.Equal("Street_Door", root.Find("VIEW_outside/Viewport/Content/Picture/Street/" + ObjectNames.Street.DOOR)!.GetComponent<Image>()!.sprite!.name);
-        Assert.Contains("Street_Awning", made.Keys);
+        // With the art loaded the door and the awning show their parts' themes.
+        var street = root.Find("VIEW_outside/Viewport/Content/Picture/Street")!;
+        Assert.Equal(ThemeController.ThemeCategory.Doors, street.Find(ObjectNames.Street.DOOR)!.GetComponent<ThemeSetter>()!.themeType);
+        Assert.Equal(ThemeController.ThemeCategory.Awnings, street.Find("Awning")!.GetComponent<ThemeSetter>()!.themeType);
     }
 }
