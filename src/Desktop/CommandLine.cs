@@ -24,6 +24,7 @@ public sealed class CommandLine
           --quit-after S            quit cleanly after S seconds
           --bench-frames N          render N frames as fast as possible, print timings as JSON, exit
           --bench-scene             show the renderer benchmark scene instead of the game
+          --snow                    let it snow over the street, whatever the season
           --help                    show this text
         """;
 
@@ -43,6 +44,7 @@ public sealed class CommandLine
     public double? QuitAfter { get; private set; }
     public int? BenchFrames { get; private set; }
     public bool BenchScene { get; private set; }
+    public bool Snow { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -87,6 +89,7 @@ public sealed class CommandLine
                     case "--quit-after": options.QuitAfter = ParseSeconds(flag, Value()); break;
                     case "--bench-frames": options.BenchFrames = ParseInt(flag, Value(), 1); break;
                     case "--bench-scene": options.BenchScene = true; break;
+                    case "--snow": options.Snow = true; break;
                     case "--help" or "-h": options.Help = true; break;
                     default: throw new FormatException($"Unknown option: {flag}");
                 }

@@ -116,6 +116,7 @@ public sealed class SugarcrumbGame : Game
             Log = log,
             Clock = new FrameClock { MaxDeltaTime = MAX_FRAME_SECONDS },
             Random = new SeededRandom(options.Seed),
+            EffectsRandom = new SeededRandom(options.Seed is { } seed ? unchecked(seed * 31 + 7) : null),
             WallClock = wallClock,
             Files = files,
             Web = web,
@@ -133,6 +134,7 @@ public sealed class SugarcrumbGame : Game
 
         renderer = new DrawListRenderer(GraphicsDevice, fonts);
 
+        if (options.Snow) runtime.Local<WeatherOverride>().weather = FXController.Weather.Snow;
         SceneRegistry.RegisterAll(runtime);
         if (options.BenchScene)
         {

@@ -16,6 +16,7 @@ public sealed class SimOptions
           --content DIR     the built content the game loads: art, sounds (default: the build's own
                             content folder); "none" runs the game on its stand-in art, without sounds
           --report JSON     write the report there (default: print it)
+          --snow            let it snow, whatever the season
           --help            show this text
         """;
 
@@ -39,6 +40,7 @@ public sealed class SimOptions
     /// <summary>The content folder the game loads through its preloader; null for none.</summary>
     public string? ContentDir { get; private set; } = BuiltContentFolder();
     public string? ReportPath { get; private set; }
+    public bool Snow { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -58,6 +60,7 @@ public sealed class SimOptions
                     break;
                 case "--new-game": options.NewGame = true; break;
                 case "--bot": options.Bot = true; break;
+                case "--snow": options.Snow = true; break;
                 case "--help": options.Help = true; break;
                 case "--seed":
                     if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))

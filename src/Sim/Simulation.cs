@@ -68,6 +68,7 @@ public sealed class Simulation
             Log = log,
             Files = files,
             Random = new SeededRandom(options.Seed),
+            EffectsRandom = new SeededRandom(unchecked(options.Seed * 31 + 7)),
             WallClock = wallClock,
             Web = new FakeWeb(),
             App = new HeadlessApp(),
@@ -80,6 +81,7 @@ public sealed class Simulation
         var watch = Stopwatch.StartNew();
         // The game sets up a new game exactly when its store holds no sign of one.
         var newGame = !DataController.GetBool(PlayerDataController.DATA_TAG_NEW_GAME);
+        if (options.Snow) runtime.Local<WeatherOverride>().weather = FXController.Weather.Snow;
         SceneRegistry.RegisterAll(runtime);
         StartGame(runtime, wallClock);
 

@@ -38,6 +38,7 @@ public sealed class GameHost
             WallClock = WallClock,
             App = App,
             Random = Random,
+            EffectsRandom = options.EffectsRandom ?? new SeededRandom(54321),
             Web = options.Web ?? new FakeWeb(),
             Audio = options.Audio ?? new SilentAudio(),
             Preferences = options.Preferences,

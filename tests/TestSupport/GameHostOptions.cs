@@ -13,6 +13,9 @@ public sealed class GameHostOptions
     public MemoryFiles? Files { get; init; }
     public ManualWallClock? WallClock { get; init; }
     public IRandom? Random { get; init; }
+
+    /// <summary>The draws for looks alone (snow, twinkles, flicker); a fixed seed when not given.</summary>
+    public IRandom? EffectsRandom { get; init; }
     public IWeb? Web { get; init; }
     public HeadlessApp? App { get; init; }
     public IAudio? Audio { get; init; }

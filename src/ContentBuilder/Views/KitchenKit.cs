@@ -38,6 +38,7 @@ internal static class KitchenKit
         ViewArt.Standing(Atlas, "Kitchen_Pantry", 640, 480, c => Pantry(c, fonts)),
         ViewArt.Piece(Atlas, "Kitchen_SpeedUp", 288, 224, c => SpeedUp(c, fonts)),
         ViewArt.Standing(Atlas, "Kitchen_Door", 288, 512, Door),
+        .. LightsKit.KitchenSprites(),
     ];
 
     private static void TileBand(SKCanvas c)

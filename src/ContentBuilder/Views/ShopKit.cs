@@ -65,6 +65,7 @@ internal static class ShopKit
         {
             list.Add(ViewArt.Piece(Atlas, "Shop_Poster_" + name, 256, 320, c => Poster(c, fonts, title, key, colour)) with { Params = "view:" + key });
         }
+        list.AddRange(LightsKit.ShopSprites());
         return list;
     }
 

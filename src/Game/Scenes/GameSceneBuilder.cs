@@ -5,6 +5,7 @@ using QTB_TK.UI.Survey;
 using QTB_TK.Monetization.Advertisements;
 using QTB_TK.UI;
 using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Effects;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
 
@@ -81,7 +82,8 @@ public static class GameSceneBuilder
         responder.AddComponent<HardwareEventResponder>();
         scene.Add(responder);
 
-        EffectsLayerBuilder.Build(scene, sprites);
+        var effects = EffectsLayerBuilder.Build(scene, sprites);
+        effects.snowParticles = runtime.FindObject(ObjectNames.Street.SNOW, includeInactive: true)?.GetComponent<SnowParticles>();
         var currentlyBaking = OvenPopupBuilder.BuildCurrentlyBaking(scene, sprites, art);
         var fromOvenToBakery = OvenPopupBuilder.BuildFromOvenToBakery(scene, sprites, art);
         // The advert manager outlives the scene; the promotion it shows is this scene's art.

@@ -39,6 +39,7 @@ public sealed class Runtime
         services ??= new RuntimeServices();
         Clock = services.Clock;
         Random = services.Random;
+        EffectsRandom = services.EffectsRandom;
         WallClock = services.WallClock;
         Files = services.Files;
         Web = services.Web;
@@ -65,6 +66,9 @@ public sealed class Runtime
 
     public FrameClock Clock { get; }
     public IRandom Random { get; }
+
+    /// <summary>Draws that change only how things look; see <see cref="RuntimeServices.EffectsRandom"/>.</summary>
+    public IRandom EffectsRandom { get; }
     public IWallClock WallClock { get; }
     public IFiles Files { get; }
     public IPreferences Preferences { get; }

@@ -13,6 +13,12 @@ public sealed class RuntimeServices
 {
     public FrameClock Clock { get; init; } = new();
     public IRandom Random { get; init; } = new SeededRandom(12345);
+
+    /// <summary>
+    /// Draws for looks alone (falling snow, twinkling bulbs, flickering lamps), kept apart from
+    /// <see cref="Random"/> so the game's own draws come out the same whether or not they run.
+    /// </summary>
+    public IRandom EffectsRandom { get; init; } = new SeededRandom(54321);
     public IWallClock WallClock { get; init; } = new ManualWallClock();
     public IFiles Files { get; init; } = new MemoryFiles();
     public IPreferences? Preferences { get; init; }

@@ -46,6 +46,8 @@ public static class ObjectNames
         public const string SIGN = "BUTTON_OpenClosedSign";
         public const string DOOR_GUIDE = "GUIDE_BakeryDoor";
         public const string SIGN_GUIDE = "GUIDE_OpenClosedSign";
+        public const string SNOW = "Snow";
+        public const string AWNING_LIGHTS = "AwningLights";
     }
 
     public static class ShopFloor
@@ -82,6 +84,7 @@ public static class ObjectNames
     {
         public const string SPEED_UP = "BUTTON_SpeedUpOvens";
         public const string PANTRY = "BUTTON_Pantry";
+        public const string LAMP = "BUTTON_KitchenLamp";
 
         /// <summary>The words on an empty oven bay, under the bay.</summary>
         public const string BAY_CAPTION = "Caption";

@@ -89,6 +89,7 @@ public static class KitchenViewBuilder
         var controller = new KitchenController { ovens = ovens.ToArray() };
         BuildTelevision(content, sprites, art, controller);
         BuildPantry(content, art, controller);
+        KitchenLampBuilder.Build(content, sprites);
         BuildDoor(content, sprites);
         controllerObject.AddComponent(controller);
         return scroll;

@@ -91,10 +91,32 @@ public static class ShopFloorDecorBuilder
             var y = lower ? PosterSize.Y + POSTER_ROW_GAP : 0f;
             var name = "Poster_" + spriteName["Shop_Poster_".Length..];
             SceneObject poster;
-            if (ShopFloorViewBuilder.ShopArt(spriteName) is { } art) poster = ShopFloorViewBuilder.Picture(gallery, name, x, y, PosterSize.X, PosterSize.Y, art);
+            if (ShopFloorViewBuilder.ShopArt(spriteName) is { } art)
+            {
+                poster = ShopFloorViewBuilder.Picture(gallery, name, x, y, PosterSize.X, PosterSize.Y, art);
+                Cycle(poster, name, i);
+            }
             else poster = DrawPoster(gallery, name, x, y, caption, colour, sprites);
             upgrades.Gate(poster, upgrade);
         }
+    }
+
+    /// <summary>
+    /// A tap on a hung poster shows the next poster the player owns, starting from its own, so
+    /// the gallery can be rearranged; each frame keeps its choice.
+    /// </summary>
+    private static void Cycle(SceneObject poster, string name, int own)
+    {
+        var image = poster.GetComponent<Image>()!;
+        image.raycastTarget = true;
+        var entries = new List<ImageCycleObject>();
+        for (var k = 0; k < Posters.Length; k++)
+        {
+            var (upgrade, spriteName, _, _) = Posters[(own + k) % Posters.Length];
+            if (ShopFloorViewBuilder.ShopArt(spriteName) is { } art) entries.Add(new ImageCycleObject { sprite = art, upgradeHash = upgrade });
+        }
+        var cycle = poster.AddComponent(new ImageCycle { imageID = name, mainImage = image, imageCycleObjects = entries });
+        poster.AddComponent(new Button { targetGraphic = image, pressedScale = 0.97f }).onClick.AddListener(cycle.CycleImage);
     }
 
     /// <summary>An empty holder standing on its foot: its box reaches up from <paramref name="foot"/>'s line.</summary>

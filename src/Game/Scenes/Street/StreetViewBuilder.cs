@@ -109,6 +109,7 @@ public static class StreetViewBuilder
         BuildNeighbours(street, parts);
         BuildPavement(street, parts);
         BuildFacade(street, parts);
+        BuildAwningLights(street);
         BuildWindows(street, parts);
         var door = BuildDoor(street, parts);
         var (sign, signImage, caption, signOpen, signClosed) = BuildSign(street, parts);
@@ -126,6 +127,7 @@ public static class StreetViewBuilder
         door.onClick.AddListener(outside.EnterBakery);
         sign.onClick.AddListener(outside.ToggleSign);
 
+        WeatherBuilder.BuildSnow(view);
         BuildDoorGuide(street, parts);
         var signGuide = BuildSignGuide(street, parts);
         sign.onClick.AddListener(signGuide.TriggerComplete);
@@ -289,6 +291,17 @@ public static class StreetViewBuilder
                 Block(o, parts, "StripeCream", awningTile / 2f, 14, awningTile / 2f, AWNING_HEIGHT - 14, BakeryPalette.cream);
             });
         }
+    }
+
+    /// <summary>Bulbs swagged across the awning's stripes, above the door and the sign.</summary>
+    private static void BuildAwningLights(SceneObject street)
+    {
+        const int swags = 5;
+        var left = FACADE_LEFT + 100;
+        var step = (FACADE_WIDTH - 200) / swags;
+        var hooks = new Vector2[swags + 1];
+        for (var i = 0; i <= swags; i++) hooks[i] = new Vector2(left + i * step, AWNING_TOP + 24);
+        LightStringBuilder.Build(street, ObjectNames.Street.AWNING_LIGHTS, hooks, 56, 5, 0.8f, LightStringBuilder.Cheerful(), LED_Controller.Modes.ON);
     }
 
     private static void BuildWindows(SceneObject street, Parts parts)

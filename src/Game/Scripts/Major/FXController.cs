@@ -1,4 +1,5 @@
 using System.Globalization;
+using QTB_TK.AssetManagement;
 using QTB_TK.FX;
 using QTB_TK.Game;
 using QTB_TK.Game.InventorySystem;
@@ -6,6 +7,7 @@ using QTB_TK.Utility;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.Drawing;
+using Sugarcrumb.Platform.Effects;
 using Sugarcrumb.Platform.UI;
 
 /// <summary>
@@ -23,6 +25,10 @@ public sealed class FXController : StaticInstance<FXController>
 
     public const string SHOW_TRIGGER = "Show";
 
+    /// <summary>The flakes come with the Christmas pack's art; the atlas is asked for when snow first falls.</summary>
+    public const string SNOW_ATLAS = "Christmas";
+    public static readonly string[] SNOW_SPRITES = ["Christmas_Snow1", "Christmas_Snow2", "Christmas_Snow3", "Christmas_Snow4"];
+
     public Prefab? objFadeToBlack;
     public Prefab? objFadeFromBlack;
 
@@ -37,6 +43,7 @@ public sealed class FXController : StaticInstance<FXController>
     public Action? toBlackCallback;
     public Action? fromBlackCallback;
 
+    public SnowParticles? snowParticles;
     public Weather currentWeather;
 
     /// <summary>The scene's effects controller; null while the scene has none.</summary>
@@ -106,6 +113,47 @@ public sealed class FXController : StaticInstance<FXController>
         if (xp <= 0) return;
         if (xpIncreaseText != null) xpIncreaseText.text = "+" + xp.ToString("N0", CultureInfo.InvariantCulture) + " XP";
         Replay(objXPIncrease);
+    }
+
+    /// <summary>
+    /// Sets the weather. Snow starts from an empty sky that fills, as when it begins to fall
+    /// while the player watches.
+    /// </summary>
+    public void EnableWeather(Weather weather)
+    {
+        currentWeather = weather;
+        if (snowParticles == null) return;
+        var snow = snowParticles.SceneObject;
+        snow.SetActive(false);
+        if (weather != Weather.Snow) return;
+        snowParticles.prewarm = false;
+        if (snowParticles.sprites.Length == 0) DressFlakes(snowParticles);
+        snow.SetActive(true);
+    }
+
+    protected override void Start()
+    {
+        if (Runtime.Local<WeatherOverride>().weather is { } weather) EnableWeather(weather);
+    }
+
+    // Until the pack's atlas is in, flakes are soft squares.
+    private static void DressFlakes(SnowParticles snow)
+    {
+        if (AssetManager.Instance is not { } assets) return;
+        assets.RequestAtlas(SNOW_ATLAS, atlas =>
+        {
+            if (atlas == null) return;
+            var flakes = SNOW_SPRITES.Select(atlas.GetSprite).OfType<Sprite>().ToArray();
+            if (flakes.Length > 0) snow.sprites = flakes;
+        });
+    }
+
+    public void DisableWeather() => EnableWeather(Weather.None);
+
+    /// <summary>Once the player has been indoors, the snow is in full flow whenever they see it again.</summary>
+    public void EnterBakery()
+    {
+        if (snowParticles != null && snowParticles.SceneObject.ActiveSelf) snowParticles.prewarm = true;
     }
 
     // Shown again from the start, even when the last showing has not finished.

@@ -115,6 +115,7 @@ public sealed class OutsideController : Component
         // One walk through the door per visit, however often it is tapped during the fade.
         if (enteringBakery) return;
         enteringBakery = true;
+        FXController.SharedInstance?.EnterBakery();
         if (FXController.SharedInstance is { objFadeToBlack: not null } fx) fx.RezFadeToBlack(GoInside);
         else GoInside();
         SoundManager.PlaySound(SoundKeys.customer, YOUR_ENTRY_BELL_VOLUME, YOUR_ENTRY_BELL_PITCH);
