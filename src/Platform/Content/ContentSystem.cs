@@ -79,6 +79,9 @@ public sealed class ContentSystem
         return [];
     }
 
+    /// <summary>The same entries as <see cref="Locations"/>, found over as many polls as the catalog's size takes.</summary>
+    public LocationGather GatherLocations(IEnumerable<string> keys, MergeMode mode = MergeMode.Union) => new(log, Catalog, keys, mode);
+
     /// <summary>
     /// Bytes still to download for these entries and their dependencies; 0 for a local source.
     /// Never overflows: a sum past <see cref="long.MaxValue"/> is that.

@@ -203,6 +203,55 @@ public class AssetDownloaderTests
         Assert.Equal(["bundles/Records.bin"], site.BundleRequests);
     }
 
+    [Fact]
+    public void A_big_catalog_is_gathered_over_several_frames_with_the_bar_and_log_following_each_label()
+    {
+        var site = new TestSite();
+        const int entries = 5 * LocationGather.ENTRIES_PER_STEP;
+        for (var i = 0; i < entries; i++) site.Add("Bundle" + i, "bundles/Bundle" + i + ".bin", BitConverter.GetBytes(i), [i % 2 == 0 ? "Main" : "Extra"]);
+        var rig = Rig(site);
+        rig.Runtime.Preferences.SetString(AssetManager.CONTENT_DOWNLOAD_LABELS_KEY, "Extra");
+        var bar = new List<float>();
+        rig.Start();
+
+        rig.StepUntil(() =>
+        {
+            if (rig.Title == AssetDownloader.TITLE_CHECKING_FOR_UPDATES) bar.Add(rig.Bar.fillAmount);
+            return rig.InGame;
+        }, "the game scene");
+
+        Assert.Contains(AssetDownloader.TITLE_CHECKING_FOR_UPDATES, rig.Titles);
+        Assert.Contains(bar, f => f is > 0f and < 1f);
+        foreach (var label in new[] { "Main", "Extra" })
+        {
+            var prefix = "Gathering Resource Locations for '" + label + "' [";
+            var percents = rig.Log.Messages.Where(m => m.StartsWith(prefix, StringComparison.Ordinal))
+                .Select(m => int.Parse(m[prefix.Length..^2], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+            Assert.True(percents.Count > 1, label + ": " + string.Join(", ", percents));
+            Assert.Equal(percents.Order().Distinct(), percents);
+            Assert.Equal(100, percents[^1]);
+        }
+        // Both labels' bundles were found and downloaded.
+        Assert.Equal(entries, site.BundleRequests.Count);
+        Assert.Empty(rig.Log.Errors);
+    }
+
+    [Fact]
+    public void A_label_that_names_nothing_is_logged_as_a_gather_failure_and_the_start_goes_on()
+    {
+        var site = new TestSite().AddBlob("Records", 1000, "Main");
+        var rig = new DownloaderRig(site);
+        rig.Settings.useVariantGraphics = false;
+        rig.Settings.preloadLabel = "";
+        rig.Runtime.Preferences.SetString(AssetManager.CONTENT_DOWNLOAD_LABELS_KEY, "Retired");
+        rig.Start();
+
+        rig.StepUntil(() => rig.InGame, "the game scene");
+
+        Assert.Contains("UNABLE TO GATHER RESOURCE LOCATIONS - No content carries 'Retired'.", rig.Log.Errors);
+        Assert.Equal(["bundles/Records.bin"], site.BundleRequests);
+    }
+
     [Theory]
     [InlineData(0L, "0.0mb")]
     [InlineData(100_001L, "0.1mb")]

@@ -1,6 +1,7 @@
 using QTB_TK.AssetManagement;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Content;
+using Sugarcrumb.Platform.Drawing;
 using Sugarcrumb.Platform.Logging;
 using Sugarcrumb.Platform.Services;
 
@@ -97,6 +98,45 @@ public class AssetManagerTests
         manager.RequestAtlas("Themes", results.Add);
         StepUntil(() => results.Count > 1);
         Assert.NotNull(results[1]);
+    }
+
+    /// <summary>A device that is gone: textures can't be let go any more.</summary>
+    private sealed class LostDevice(IGraphics inner) : IGraphics
+    {
+        public bool lost;
+        public Texture CreateTexture(string name, int width, int height, byte[] rgba) => inner.CreateTexture(name, width, height, rgba);
+        public Texture LoadPng(string name, byte[] png) => inner.LoadPng(name, png);
+        public Texture White => inner.White;
+
+        public void Release(Texture texture)
+        {
+            if (lost) throw new ObjectDisposedException("GraphicsDevice");
+            inner.Release(texture);
+        }
+    }
+
+    [Fact]
+    public void An_atlas_that_cannot_be_let_go_is_warned_about_and_forgotten_all_the_same()
+    {
+        var device = new LostDevice(new HeadlessGraphics());
+        var runtime = new Runtime(new RuntimeServices { Graphics = device });
+        var warnings = new MemoryLog();
+        runtime.Log.AddSink(warnings);
+        var init = runtime.Content.Initialize(site);
+        for (var frame = 0; frame < 10 && !init.IsDone; frame++) runtime.Step(0.02f);
+        var assets = runtime.ActiveScene.Create("AssetManager").AddComponent(new AssetManager());
+        runtime.Step(0.02f);
+        SpriteAtlas? atlas = null;
+        assets.RequestAtlas("Themes", a => atlas = a);
+        for (var frame = 0; frame < 10 && atlas == null; frame++) runtime.Step(0.02f);
+        Assert.NotNull(atlas);
+
+        device.lost = true;
+        assets.ReleaseAtlas("Themes");
+
+        Assert.Equal(["Unable to remove atlas: 'Themes'"], warnings.Warnings);
+        Assert.DoesNotContain("Themes", AssetManager.loadedSpriteAtlases.Keys);
+        Assert.DoesNotContain("Successfully released atlas: <b>'Themes'</b>", warnings.Messages);
     }
 
     [Fact]

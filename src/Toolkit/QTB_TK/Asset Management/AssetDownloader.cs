@@ -185,8 +185,8 @@ public sealed class AssetDownloader : Component
         SetTitle(TITLE_CHECKING_FOR_UPDATES);
         SetProgress(0);
         _locationResults = new List<ContentEntry>();
-        Gather(projectSettings.downloadLabel);
-        foreach (var label in AssetManager.ContentDownloadLabels) Gather(label);
+        yield return Gather(projectSettings.downloadLabel);
+        foreach (var label in AssetManager.ContentDownloadLabels) yield return Gather(label);
 
         var size = Runtime.Content.GetDownloadSize(_locationResults);
         if (size > ContentSystem.MAX_UPDATE_BYTES)
@@ -209,14 +209,38 @@ public sealed class AssetDownloader : Component
         continueObj?.SetActive(true);
     }
 
-    /// <summary>The catalog answers at once, so a label's locations arrive in one step.</summary>
-    private void Gather(string label)
+    /// <summary>One label's locations, over as many frames as the catalog takes; a failure is logged and the check goes on.</summary>
+    private IEnumerator Gather(string label)
     {
         var keys = projectSettings.useVariantGraphics ? new[] { label, VariantController.GraphicQuality } : [label];
-        var found = Runtime.Content.Locations(keys, MergeMode.Union);
-        Print.Console("Gathering Resource Locations for '" + label + "' [100%]");
-        SetProgress(1);
-        _locationResults.AddRange(found);
+        var gather = Runtime.Content.GatherLocations(keys, MergeMode.Union);
+        var lastPercent = -1;
+        while (true)
+        {
+            var done = gather.IsDone;
+            var fraction = gather.Progress;
+            var percent = (int)MathF.Round(fraction * 100f);
+            if (percent != lastPercent)
+            {
+                lastPercent = percent;
+                Print.Console("Gathering Resource Locations for '" + label + "' [" + percent + "%]");
+                SetProgress(fraction);
+            }
+            if (done) break;
+            yield return null;
+        }
+        switch (gather.Status)
+        {
+            case ContentStatus.Succeeded:
+                _locationResults.AddRange(gather.Result);
+                break;
+            case ContentStatus.Failed:
+                Print.Error("UNABLE TO GATHER RESOURCE LOCATIONS - " + gather.Error);
+                break;
+            default:
+                Print.Error("UNKNOWN GATHER RESOURCE LOCATION ERROR - " + gather.Error);
+                break;
+        }
     }
 
     private IEnumerator Download()

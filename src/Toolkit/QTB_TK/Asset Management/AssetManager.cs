@@ -110,10 +110,19 @@ public sealed class AssetManager : PersistentSingleton<AssetManager>
             Print.Error("Unable to release atlas '" + atlasName + "' from loaded sprite atlases!");
             return;
         }
-        link.asyncHandle?.Release();
+        var handle = link.asyncHandle;
         link.asyncHandle = null;
         link.atlas = null;
         link.isLoaded = false;
+        try { handle?.Release(); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The graphics device may already be gone (the window closing); the name is forgotten
+            // all the same, so a later request loads the atlas afresh.
+            Print.Warning("Unable to remove atlas: '" + atlasName + "'");
+            Print.Console(atlasName + ": " + e.GetType().Name + ": " + e.Message);
+            return;
+        }
         Print.Console("Successfully released atlas: <b>'" + atlasName + "'</b>");
     }
 
