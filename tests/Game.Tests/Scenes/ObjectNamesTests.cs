@@ -22,12 +22,18 @@ public class ObjectNamesTests
         return data;
     }
 
-    /// <summary>The names in the scene as built, and as the upgrade screen fills its grid of tiles on opening.</summary>
+    /// <summary>The names in the scene as built, and as the upgrade screen fills its grid of tiles and the customise screen its swatches on opening.</summary>
     private static readonly Lazy<HashSet<string>> Built = new(() =>
     {
         var f = new GameHost();
         var names = NamesIn(f);
         f.Tap(ObjectNames.Menu.UPGRADES);
+        f.Step(10);
+        names.UnionWith(NamesIn(f));
+        f.Tap(ObjectNames.Popups.CLOSE);
+        f.Step(10);
+        f.Tap(ObjectNames.Menu.CUSTOMISE);
+        f.Tap(f.Find(ObjectNames.Customise.OPTION_INSIDE).GetComponentInChildren<Sugarcrumb.Platform.UI.Button>()!.SceneObject);
         f.Step(10);
         names.UnionWith(NamesIn(f));
         return names;

@@ -125,6 +125,7 @@ public static class ObjectNames
         public const string UPGRADES = "BUTTON_Menu_Upgrades";
         public const string BUSINESS = "BUTTON_Business";
         public const string SETTINGS = "BUTTON_Menu_Settings";
+        public const string CUSTOMISE = "BUTTON_Menu_Customise";
 
         /// <summary>The count of things waiting, on a menu button.</summary>
         public const string BADGE = "Badge";
@@ -139,6 +140,34 @@ public static class ObjectNames
         public const string TILE_PREFIX = "BUTTON_Upgrade_";
 
         public static string Tile(string upgradeHash) => TILE_PREFIX + upgradeHash;
+    }
+
+    /// <summary>The customise chooser and the inside and outside screens, which share their inner names.</summary>
+    public static class Customise
+    {
+        public const string CHOOSER = "POPUP_CustomizeBakeryLocationSwitcher";
+        public const string OPTION_INSIDE = "objOptionsInside";
+        public const string OPTION_OUTSIDE = "objOptionsOutside";
+        public const string INSIDE = "CustomizeBakeryInside";
+        public const string OUTSIDE = "CustomizeBakeryOutside";
+        public const string RESEARCH = "BUTTON_CustomizeResearch";
+        public const string RESET = "BUTTON_CustomizeReset";
+        public const string APPLY = "BUTTON_CustomizeApply";
+        public const string RESEARCH_BAR = "ResearchBar";
+        public const string SWATCHES = "Swatches";
+        public const string SELECT_CATEGORY_MESSAGE = "objSelectCategoryMessage";
+        public const string OVERRIDE_MESSAGE = "objWallpaperOverrideMessage";
+        public const string PREVIEW = "Preview";
+
+        /// <summary>A part's tab, ending in the part's name.</summary>
+        public const string TAB_PREFIX = "TAB_Customize_";
+
+        /// <summary>A swatch, ending in its theme's hash name; made as the screen fills its row.</summary>
+        public const string SWATCH_PREFIX = "BUTTON_Swatch_";
+
+        public static string Tab(ThemeController.ThemeCategory category) => TAB_PREFIX + category;
+
+        public static string Swatch(string themeHash) => SWATCH_PREFIX + themeHash;
     }
 
     public static class Business

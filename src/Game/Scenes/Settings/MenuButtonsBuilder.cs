@@ -7,14 +7,17 @@ using Sugarcrumb.Platform.UI;
 
 /// <summary>
 /// The bottom-right menu buttons and the screens they open: upgrades (with the badge counting
-/// what can be bought), the business page and settings. The screens sit with the kitchen's, above the views and
+/// what can be bought), the business page, the customise screens and settings. The screens sit with the kitchen's, above the views and
 /// below the popup manager, so its messages show on top of them.
 /// </summary>
 public static class MenuButtonsBuilder
 {
     public const int SORTING_ORDER = 800;
     public const string UI_ATLAS = "UI";
-    public static readonly Vector2 ButtonSize = new(150, 150);
+    // Four buttons fit between the right scroll arrow (and the street's sign hint) and the screen's edge.
+    public static readonly Vector2 ButtonSize = new(120, 120);
+    private const int BUTTONS = 4;
+    private const float SPACING = 14;
 
     public static void Build(Scene scene, SceneObject canvas, GameController game)
     {
@@ -30,17 +33,19 @@ public static class MenuButtonsBuilder
 
         var upgrades = UpgradeScreenBuilder.Build(root, kit, art);
         game.upgradeManager = upgrades.manager;
+        var customise = CustomiseScreenBuilder.Build(root, kit, art);
         var settings = SettingsScreenBuilder.Build(root, kit, art.tileCompleted, art.tileLocked);
         scene.Add(root);
 
         var row = canvas.AddChild("MenuButtons");
-        row.Transform.Place(new Vector2(1, 1), new Vector2(-30, -30), new Vector2(3 * ButtonSize.X + 2 * 24, ButtonSize.Y), new Vector2(1, 1));
-        row.AddComponent(new HorizontalLayoutGroup { childAlignment = TextAnchor.MiddleRight, spacing = 24 });
+        row.Transform.Place(new Vector2(1, 1), new Vector2(-30, -30), new Vector2(BUTTONS * ButtonSize.X + (BUTTONS - 1) * SPACING, ButtonSize.Y), new Vector2(1, 1));
+        row.AddComponent(new HorizontalLayoutGroup { childAlignment = TextAnchor.MiddleRight, spacing = SPACING });
         var upgradesButton = MenuButton(row, kit, ObjectNames.Menu.UPGRADES, "UI_Menu_Upgrades", "UPGRADES", BakeryPalette.moneyGreen, () => Open(upgrades.root));
         Badge(upgradesButton, kit);
         var businessButton = MenuButton(row, kit, ObjectNames.Menu.BUSINESS, "UI_Menu_Business", "BUSINESS", BakeryPalette.butter, OpenBusiness);
         if (BusinessController.SharedInstance?.objPopupFinancePopular?.GetComponent<POPUP_Finance>() is { } page)
             ResearchNoticesBuilder.Build(scene, businessButton, page, sprites);
+        MenuButton(row, kit, ObjectNames.Menu.CUSTOMISE, "UI_Menu_Customise", "CUSTOMISE", BakeryPalette.strawberry, () => Open(customise.chooser.root));
         MenuButton(row, kit, ObjectNames.Menu.SETTINGS, "UI_Menu_Settings", "SETTINGS", BakeryPalette.mint, () => Open(settings.root));
     }
 
