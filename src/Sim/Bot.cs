@@ -35,6 +35,7 @@ public sealed class Bot
     private readonly BotPopups popups;
     private readonly BotBusiness business;
     private readonly BotUpgrades upgrades;
+    private readonly BotCustomise customise;
 
     /// <summary>Whether the last tap reached its button, or the last wait saw what it waited for.</summary>
     private bool ok;
@@ -52,6 +53,7 @@ public sealed class Bot
         popups = new BotPopups(this);
         business = new BotBusiness(this);
         upgrades = new BotUpgrades(this);
+        customise = new BotCustomise(this);
         plan = Play().GetEnumerator();
     }
 
@@ -75,6 +77,8 @@ public sealed class Bot
     public int Researches => business.Researches;
     public int Restocks => business.Restocks;
     public int UpgradesBought => upgrades.Bought;
+    public int ThemesResearched => customise.Researched;
+    public int ThemesApplied => customise.Applied;
     public int SellingExperience => shopFloor.SellingExperience;
 
     internal Runtime Runtime => runtime;
@@ -116,6 +120,7 @@ public sealed class Bot
             foreach (var f in shopFloor.Work()) yield return f;
             foreach (var f in business.Work()) yield return f;
             foreach (var f in upgrades.Work()) yield return f;
+            foreach (var f in customise.Work()) yield return f;
             if (Taps == before)
                 foreach (var f in Wait(IDLE_SECONDS)) yield return f;
         }

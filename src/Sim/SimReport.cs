@@ -61,6 +61,10 @@ public sealed class SimReport
     [JsonPropertyName("bot_restocks")] public int BotRestocks { get; set; }
     [JsonPropertyName("upgrades_bought")] public int UpgradesBought { get; set; }
 
+    /// <summary>Decor the bot researched on the customise screens, and new themes it then applied.</summary>
+    [JsonPropertyName("bot_themes_researched")] public int BotThemesResearched { get; set; }
+    [JsonPropertyName("bot_themes_applied")] public int BotThemesApplied { get; set; }
+
     /// <summary>The experience the bot's completed sales were worth; sales earn it once the first business class is owned.</summary>
     [JsonPropertyName("selling_experience")] public int SellingExperience { get; set; }
 }

@@ -205,6 +205,8 @@ public sealed class Simulation
             BotResearches = bot?.Researches ?? 0,
             BotRestocks = bot?.Restocks ?? 0,
             UpgradesBought = bot?.UpgradesBought ?? 0,
+            BotThemesResearched = bot?.ThemesResearched ?? 0,
+            BotThemesApplied = bot?.ThemesApplied ?? 0,
             Earnings = Dollars(statistics?.totalAmountOfEarnings),
             Tips = Dollars(statistics?.totalAmountOfTips),
             SpentOnIngredients = Dollars(statistics?.amountSpentOnIngredients),

@@ -136,4 +136,20 @@ public sealed class BotTests : IDisposable
         Assert.True(Int(report, "bot_batches_started") >= 2, "the repaired oven was not filled:\n" + BotLog(data));
         Assert.Equal(0, Int(report, "bot_timeouts"));
     }
+
+    [Fact]
+    public void With_money_to_spare_the_bot_researches_decor_and_applies_it_inside_then_outside()
+    {
+        var data = Path.Combine(folder, "data");
+        // Enough for every upgrade the bot wants and decor after.
+        PrepareSave(data, 20, 100000);
+
+        var report = Play(data, "--seed", "4", "--minutes", "22");
+        Assert.Equal(0, Int(report, "errors"));
+        Assert.True(Int(report, "bot_themes_researched") >= 2, "no decor was researched:\n" + BotLog(data));
+        Assert.Equal(Int(report, "bot_themes_researched"), Int(report, "bot_themes_applied"));
+        // The first visit redecorates the inside, the next the outside, each saving only its own side.
+        Assert.NotEqual("default", global::QTB_TK.Data.DataController.GetString("theme_walls", "default"));
+        Assert.NotEqual("default", global::QTB_TK.Data.DataController.GetString("theme_doors", "default"));
+    }
 }

@@ -25,8 +25,7 @@ public sealed class RecipeStepConverter : JsonConverter<RecipeStep>
                     step.ingredient = step.ingredientName.Length == 0 ? null : Catalog.Get<IngredientItem>(step.ingredientName);
                     break;
                 case nameof(RecipeStep.quantity):
-                    if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out step.quantity))
-                        throw new JsonException("A recipe step's quantity must be a whole number.");
+                    step.quantity = reader.GetInt32();
                     break;
                 default:
                     throw new JsonException("A recipe step has no '" + property + "'.");
