@@ -19,17 +19,20 @@ public sealed class ThemeArtTests(FullBuildFixture build) : IClassFixture<FullBu
 
     private static string Text(JsonElement e, string property) => e.GetProperty(property).GetString()!;
 
+    // The tile of a part built from tiles; the index leaves it out for the others.
+    private static string? Tile(JsonElement theme) => theme.TryGetProperty("tile", out JsonElement tile) ? tile.GetString() : null;
+
     private Dictionary<string, JsonElement> Sprites(string quality) =>
         SiteReader.Json(build.Site, $"atlases/Themes_{quality}.json").GetProperty("sprites").EnumerateArray()
             .ToDictionary(s => Text(s, "name"));
 
     [Theory]
     [MemberData(nameof(Categories))]
-    public void Every_category_has_default_first_and_at_least_four_more_themes_each_with_a_piece_and_a_swatch_at_every_quality(string category, string prefix)
+    public void Every_category_has_default_first_and_at_least_six_more_themes_each_with_a_piece_and_a_swatch_at_every_quality(string category, string prefix)
     {
         var themes = Index().Where(t => Text(t, "category") == category).ToList();
         Assert.Equal("default", Text(themes[0], "name"));
-        Assert.True(themes.Count >= 5, $"{category} has {themes.Count} themes");
+        Assert.True(themes.Count >= 7, $"{category} has {themes.Count} themes");
         Assert.Equal(themes.Count, themes.Select(t => Text(t, "name")).Distinct().Count());
         foreach (string q in Qualities)
         {
@@ -48,7 +51,7 @@ public sealed class ThemeArtTests(FullBuildFixture build) : IClassFixture<FullBu
     public void The_index_lists_every_sprite_of_the_atlas_once_in_category_order_and_is_in_the_catalog()
     {
         List<JsonElement> index = Index();
-        var listed = index.SelectMany(t => new[] { Text(t, "sprite"), Text(t, "swatch") }).ToList();
+        var listed = index.SelectMany(t => new[] { Text(t, "sprite"), Text(t, "swatch"), Tile(t) }).OfType<string>().ToList();
         foreach (string q in Qualities)
         {
             Assert.Equal(listed.Order(StringComparer.Ordinal), Sprites(q).Keys.Order(StringComparer.Ordinal));
@@ -78,6 +81,42 @@ public sealed class ThemeArtTests(FullBuildFixture build) : IClassFixture<FullBu
             Assert.Equal(swatch.GetProperty("width").GetInt32(), swatch.GetProperty("height").GetInt32());
             Assert.Equal(Shape(sprites["walls_default_swatch"]), Shape(swatch));
         });
+    }
+
+    [Fact]
+    public void Every_theme_record_of_the_game_names_a_drawn_theme_of_its_part_and_every_drawn_theme_has_its_record()
+    {
+        using JsonDocument records = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "records", "themes.json")));
+        var sprites = Sprites("1x");
+        var recorded = new List<(string, string)>();
+        foreach (JsonElement r in records.RootElement.EnumerateArray())
+        {
+            string name = Text(r, "hashName"), category = Text(r, "category");
+            recorded.Add((category, name));
+            JsonElement theme = Index().Single(t => Text(t, "category") == category && Text(t, "name") == name);
+            Assert.Equal(Text(theme, "swatch"), Text(r, "icon"));
+            // A building shows its tile on the street's front wall; every other part shows its piece.
+            string piece = Tile(theme) ?? Text(theme, "sprite");
+            Assert.Equal([piece], r.GetProperty("spriteRefs").EnumerateArray().Select(s => s.GetString()));
+            Assert.Contains(piece, sprites.Keys);
+            Assert.Equal(name == "default", r.GetProperty("alwaysUnlocked").GetBoolean());
+        }
+        Assert.Equal(Index().Select(t => (Text(t, "category"), Text(t, "name"))), recorded);
+    }
+
+    [Theory]
+    [InlineData("1x")]
+    [InlineData("4x")]
+    public void Every_building_tile_has_one_shape_and_covers_itself(string quality)
+    {
+        var sprites = Sprites(quality);
+        var tiles = Index().Where(t => Text(t, "category") == "Buildings").Select(t => sprites[Tile(t)!]).ToList();
+        Assert.All(tiles, s => Assert.Equal(240d / 208d, s.GetProperty("width").GetDouble() / s.GetProperty("height").GetDouble(), 2));
+        foreach (JsonElement tile in tiles)
+        {
+            SKColor[,] pixels = SiteReader.Pixels(build.Site, "Themes", tile);
+            Assert.DoesNotContain(pixels.Cast<SKColor>(), p => p.Alpha < 255);
+        }
     }
 
     [Fact]

@@ -7,20 +7,145 @@ using SkiaSharp;
 namespace ContentBuilder.Themes;
 
 /// <summary>The bakery's building, 512 x 512 standing on the pavement: a front wall in the theme's
-/// material under a cornice, a blank sign board (the street writes the name on it) and a plinth.</summary>
+/// material under a cornice, a blank sign board (the street writes the name on it) and a plinth; the
+/// customise swatch shows it. The street builds the front wall from the look's tile, 240 x 208, which
+/// repeats seamlessly: eight across and three down fill the shop front.</summary>
 internal static class BuildingArt
 {
+    public const int TileW = 240, TileH = 208;
+
     private const float WallX = 20, WallY = 64, WallW = 472, WallH = 420;
+
+    private static readonly SKColor Ginger = Palette.Mix(Palette.Crust, Palette.Cocoa, 0.35f);
 
     public static ThemeCategory Category { get; } = new("Buildings", 512, 512, SliceBorder.None, 0f, new SKRect(-16, -16, 528, 528),
     [
-        new ThemeLook("default", c => Plaster(c, Palette.Cream, Palette.Cocoa, Palette.Strawberry)),
-        new ThemeLook("mint", c => Plaster(c, Palette.Lighten(Palette.Butter, 0.25f), Palette.Darken(Palette.Mint, 0.25f), Palette.Mint)),
-        new ThemeLook("brick", Brick),
-        new ThemeLook("clapboard", Clapboard),
-        new ThemeLook("stone", Stone),
-        new ThemeLook("painted", Painted),
-    ]);
+        new ThemeLook("default", c => Plaster(c, Palette.Cream, Palette.Cocoa, Palette.Strawberry), c => PlasterTile(c, Palette.Cream, Palette.Strawberry)),
+        new ThemeLook("mint", c => Plaster(c, Palette.Lighten(Palette.Butter, 0.25f), Palette.Darken(Palette.Mint, 0.25f), Palette.Mint),
+            c => PlasterTile(c, Palette.Lighten(Palette.Butter, 0.25f), Palette.Mint)),
+        new ThemeLook("brick", Brick, BrickTile),
+        new ThemeLook("clapboard", Clapboard, ClapboardTile),
+        new ThemeLook("stone", Stone, StoneTile),
+        new ThemeLook("painted", Painted, PaintedTile),
+        new ThemeLook("gingerbread", c => Facade(c, Ginger, Palette.Chocolate, Palette.Cream, k => Repeat(k, GingerbreadTile)), GingerbreadTile),
+    ])
+    { TileWidth = TileW, TileHeight = TileH };
+
+    // The tile over the whole piece's wall, for a look whose piece is its tile repeated.
+    private static void Repeat(SKCanvas c, Action<SKCanvas> tile)
+    {
+        for (float y = WallY; y < 512; y += TileH)
+        {
+            for (float x = 0; x < 512; x += TileW)
+            {
+                c.Save();
+                c.Translate(x, y);
+                tile(c);
+                c.Restore();
+            }
+        }
+    }
+
+    private static void Wash(SKCanvas c, SKColor wall) =>
+        ViewArt.Gradient(c, 0, 0, TileW, TileH, Palette.Lighten(wall, 0.08f), Palette.Darken(wall, 0.04f));
+
+    private static void PlasterTile(SKCanvas c, SKColor wall, SKColor line)
+    {
+        Wash(c, wall);
+        ThemeArt.Speckles(c, new Rng("buildings_plaster_tile"), 8, 8, TileW - 16, TileH - 16, 40, 2.5f, [Palette.White.WithAlpha(0x70), Palette.Darken(wall, 0.06f)]);
+        for (float y = 0; y < TileH; y += TileH / 3f)
+        {
+            ThemeArt.Rect(c, 0, y, TileW, 4, Palette.Mix(wall, line, 0.3f).WithAlpha(0x70));
+        }
+    }
+
+    private static void BrickTile(SKCanvas c)
+    {
+        SKColor brick = Palette.Mix(Palette.Cherry, Palette.Crust, 0.45f);
+        var rng = new Rng("buildings_brick_tile");
+        const float course = TileH / 8f;
+        for (int row = 0; row < 8; row++)
+        {
+            for (float x = row % 2 == 0 ? 0 : -30; x < TileW; x += 60)
+            {
+                ThemeArt.Rect(c, x, row * course, 60, course, Palette.Mix(brick, Palette.Cocoa, rng.Range(0, 0.2f)));
+            }
+        }
+        ViewArt.Bricks(c, 0, 0, TileW, TileH, 60, course, Palette.Lighten(Palette.Grey, 0.4f), 5);
+    }
+
+    private static void ClapboardTile(SKCanvas c)
+    {
+        SKColor paint = Palette.Lighten(Palette.Sky, 0.1f);
+        Wash(c, paint);
+        for (float y = 0; y < TileH; y += TileH / 8f)
+        {
+            ThemeArt.Rect(c, 0, y + 18, TileW, 8, Palette.Darken(paint, 0.18f));
+            ThemeArt.Rect(c, 0, y, TileW, 3, Palette.White.WithAlpha(0x80));
+        }
+    }
+
+    // Four courses of rounded blocks; each course's blocks fill the width exactly and wrap round its edge.
+    private static void StoneTile(SKCanvas c)
+    {
+        SKColor stone = Palette.Lighten(ThemeArt.Slate, 0.3f);
+        ThemeArt.Rect(c, 0, 0, TileW, TileH, Palette.Darken(stone, 0.2f));
+        var rng = new Rng("buildings_stone_tile");
+        const float course = TileH / 4f;
+        for (int row = 0; row < 4; row++)
+        {
+            float[] widths = [56, 64, 48, 72];
+            float x = rng.Range(0, 60);
+            foreach (float w in widths.OrderBy(_ => rng.Next()))
+            {
+                SKColor shade = Palette.Mix(stone, rng.Next() < 0.5f ? Palette.Cream : ThemeArt.Slate, rng.Range(0, 0.35f));
+                foreach (float at in new[] { x, x - TileW })
+                {
+                    using SKPath block = Ink.RoundRect(at + 3, row * course + 3, w - 6, course - 6, 14);
+                    Ink.Fill(c, block, Palette.Lighten(shade, 0.12f), shade);
+                    Ink.Outline(c, block, 4, Palette.Darken(stone, 0.35f));
+                }
+                x += w;
+            }
+        }
+    }
+
+    // Lilac stucco with little painted flowers scattered on it.
+    private static void PaintedTile(SKCanvas c)
+    {
+        SKColor wall = Palette.Lighten(ThemeArt.Lavender, 0.3f);
+        Wash(c, wall);
+        ThemeArt.Speckles(c, new Rng("buildings_painted_tile"), 6, 6, TileW - 12, TileH - 12, 90, 3, [Palette.White.WithAlpha(0x60), Palette.Darken(wall, 0.08f)]);
+        (float X, float Y, SKColor Petals)[] flowers = [(60, 52, Palette.Strawberry), (180, 156, Palette.Butter)];
+        foreach ((float x, float y, SKColor petals) in flowers)
+        {
+            Motifs.Leaf(c, x + 16, y + 18, 22, Palette.Leaf, 30);
+            Motifs.Flower(c, x, y, 30, petals, Palette.Butter, 5);
+        }
+    }
+
+    // Gingerbread with piped icing: a scalloped line along each course and dots between.
+    private static void GingerbreadTile(SKCanvas c)
+    {
+        Wash(c, Ginger);
+        for (float y = 0; y < TileH; y += TileH / 2f)
+        {
+            using var icing = new SKPath();
+            icing.MoveTo(0, y + 16);
+            for (float x = 0; x < TileW; x += 40)
+            {
+                icing.QuadTo(x + 20, y + 44, x + 40, y + 16);
+            }
+            Ink.Stroke(c, icing, 9, Palette.White);
+            using var dots = new SKPaint { IsAntialias = true, Color = Palette.White };
+            for (float x = 20; x < TileW; x += 40)
+            {
+                c.DrawCircle(x, y + 70, 6, dots);
+            }
+            using var candy = new SKPaint { IsAntialias = true, Color = Palette.Strawberry };
+            c.DrawCircle(y == 0 ? 60 : 180, y + 70, 9, candy);
+        }
+    }
 
     // Wall, its material clipped inside, plinth, cornice with dentils and the sign board.
     private static void Facade(SKCanvas c, SKColor wall, SKColor roof, SKColor sign, Action<SKCanvas> material)

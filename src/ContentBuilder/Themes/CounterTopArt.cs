@@ -18,6 +18,7 @@ internal static class CounterTopArt
         new ThemeLook("wood", Wood),
         new ThemeLook("granite", Granite),
         new ThemeLook("sprinkles", Sprinkles),
+        new ThemeLook("terrazzo", Terrazzo),
     ]);
 
     private static SKPath Slab() => Ink.RoundRect(X, Y, W, H, 20);
@@ -42,6 +43,22 @@ internal static class CounterTopArt
         Slab(c, Palette.Lighten(colour, 0.35f), Palette.Darken(colour, 0.02f), k =>
         {
             ThemeArt.Rect(k, 0, Lip - 14, 256, 6, Palette.Lighten(colour, 0.1f).WithAlpha(0x90));
+        });
+
+    // Cream terrazzo set with chips of coloured stone, on a mint lip.
+    private static void Terrazzo(SKCanvas c) =>
+        Slab(c, Palette.Lighten(Palette.Cream, 0.3f), Palette.Darken(Palette.Mint, 0.1f), k =>
+        {
+            var rng = new Rng("countertops_terrazzo");
+            SKColor[] chips = [Palette.Strawberry, Palette.Mint, Palette.Butter, Palette.Sky, ThemeArt.Lavender];
+            using var paint = new SKPaint { IsAntialias = true };
+            for (int i = 0; i < 70; i++)
+            {
+                paint.Color = chips[i % chips.Length];
+                float x = rng.Range(0, 256), y = rng.Range(4, Lip - 4), r = rng.Range(2.5f, 6f);
+                using SKPath chip = Ink.Oval(x, y, r * rng.Range(1f, 1.8f), r);
+                k.DrawPath(chip, paint);
+            }
         });
 
     // White marble with grey veins running along the counter.

@@ -18,6 +18,7 @@ internal static class DoorArt
         new ThemeLook("french", French),
         new ThemeLook("cottage", Cottage),
         new ThemeLook("fanlight", Fanlight),
+        new ThemeLook("candy", Candy),
     ]);
 
     private static SKPath ArchShape()
@@ -43,6 +44,34 @@ internal static class DoorArt
     {
         using SKPath step = Ink.RoundRect(2, Bottom - 22, 220, 20, 8);
         Ink.Body(c, step, Palette.Lighten(Palette.Grey, 0.3f), Ink.ThinLine, false);
+    }
+
+    // A candy-cane door: strawberry and cream stripes on the slant, a heart window and a heart knocker.
+    private static void Candy(SKCanvas c)
+    {
+        using SKPath door = ArchShape();
+        Ink.Fill(c, door, Palette.Cream, Palette.Lighten(Palette.Cream, 0.2f));
+        c.Save();
+        c.ClipPath(door, SKClipOperation.Intersect, true);
+        for (float x = -400; x < 300; x += 56)
+        {
+            using var stripe = new SKPath();
+            stripe.MoveTo(x, 400);
+            stripe.LineTo(x + 28, 400);
+            stripe.LineTo(x + 28 + 400, 0);
+            stripe.LineTo(x + 400, 0);
+            stripe.Close();
+            Ink.Fill(c, stripe, Palette.Strawberry);
+        }
+        c.Restore();
+        Ink.Highlight(c, door, 0.8f);
+        Ink.Outline(c, door);
+        using SKPath heart = UiKit.HeartPath(112, 128, 44);
+        Ink.Body(c, heart, Palette.Lighten(Palette.Sky, 0.55f), Palette.Lighten(Palette.Sky, 0.2f), Ink.Line, true);
+        using SKPath knocker = UiKit.HeartPath(112, 262, 15);
+        Ink.Body(c, knocker, Palette.Gold, Ink.ThinLine);
+        Knob(c, 186, 262);
+        Step(c);
     }
 
     // The bakery's round-topped door: a porthole window, a raised panel and a brass knob.

@@ -16,6 +16,7 @@ internal static class FrontPanelArt
         new ThemeLook("quilted", Quilted),
         new ThemeLook("candystripe", CandyStripe),
         new ThemeLook("checkers", Checkers),
+        new ThemeLook("wicker", Wicker),
     ]);
 
     // The frame every panel shares, with the theme's field inside it.
@@ -38,6 +39,30 @@ internal static class FrontPanelArt
         {
             Ink.Fill(k, inset, Palette.Lighten(field, 0.15f), Palette.Darken(field, 0.08f));
             Ink.Highlight(k, inset, 0.8f);
+        });
+
+    // Honey wicker in a basket weave, in a cocoa frame.
+    private static void Wicker(SKCanvas c) =>
+        Frame(c, Palette.Mix(Palette.Cocoa, Palette.Crust, 0.3f), (k, inset) =>
+        {
+            SKColor cane = Palette.Mix(Palette.Butter, Palette.Crust, 0.45f);
+            Ink.Fill(k, inset, Palette.Darken(cane, 0.35f), Palette.Darken(cane, 0.45f));
+            const float cell = 24;
+            for (int row = 0; row * cell < 130; row++)
+            {
+                for (int col = 0; col * cell < 200; col++)
+                {
+                    float x = 36 + col * cell, y = 36 + row * cell;
+                    bool across = (row + col) % 2 == 0;
+                    for (int s = 0; s < 3; s++)
+                    {
+                        using SKPath strand = across
+                            ? Ink.RoundRect(x + 1, y + 1 + s * 7.5f, cell - 2, 6, 3)
+                            : Ink.RoundRect(x + 1 + s * 7.5f, y + 1, 6, cell - 2, 3);
+                        Ink.Fill(k, strand, Palette.Lighten(cane, 0.25f), cane);
+                    }
+                }
+            }
         });
 
     // Butter tongue-and-groove boards.

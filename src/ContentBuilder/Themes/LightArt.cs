@@ -1,4 +1,5 @@
 using ContentBuilder.Drawing;
+using ContentBuilder.Icons;
 using ContentBuilder.Sprites;
 using SkiaSharp;
 
@@ -17,6 +18,7 @@ internal static class LightArt
         new ThemeLook("chandelier", Chandelier),
         new ThemeLook("lantern", Lantern),
         new ThemeLook("string", StringLights),
+        new ThemeLook("tulip", Tulip),
     ]);
 
     // A bell shade with a scalloped rim and the bulb peeping out underneath.
@@ -41,6 +43,28 @@ internal static class LightArt
         Ink.Stroke(c, band, 6, Palette.Lighten(shade, 0.55f));
         using SKPath cap = Ink.RoundRect(Mid - 16, 82, 32, 16, 6);
         Ink.Body(c, cap, Palette.Gold, Ink.ThinLine, false);
+    }
+
+    // Three rosy glass petals opening downwards round the bulb, on a leafy cap.
+    private static void Tulip(SKCanvas c)
+    {
+        ThemeArt.Cord(c, Mid, 92);
+        ThemeArt.Bulb(c, Mid, 170, 18, Palette.Butter);
+        SKColor petal = Palette.Mix(Palette.Strawberry, Palette.Purple, 0.35f);
+        foreach (float dx in new[] { -34f, 34f, 0f })
+        {
+            using var p = new SKPath();
+            p.MoveTo(Mid + dx * 0.2f, 96);
+            p.CubicTo(Mid + dx * 1.9f - 6, 110, Mid + dx * 1.6f - 22, 168, Mid + dx - 20, 172);
+            p.QuadTo(Mid + dx, 156, Mid + dx + 20, 172);
+            p.CubicTo(Mid + dx * 1.6f + 22, 168, Mid + dx * 1.9f + 6, 110, Mid + dx * 0.2f, 96);
+            p.Close();
+            Ink.Body(c, p, dx == 0 ? Palette.Lighten(petal, 0.25f) : petal);
+        }
+        Motifs.Leaf(c, Mid - 22, 94, 30, Palette.Leaf, -35);
+        Motifs.Leaf(c, Mid + 22, 94, 30, Palette.Leaf, 35);
+        using SKPath cap = Ink.RoundRect(Mid - 14, 84, 28, 16, 6);
+        Ink.Body(c, cap, Palette.Darken(Palette.Leaf, 0.15f), Ink.ThinLine, false);
     }
 
     // A round glass globe with the filament glowing inside.

@@ -7,7 +7,7 @@ namespace ContentBuilder.Themes;
 
 /// <summary>The Themes atlas: for each of the eight themed parts of the bakery, in the game's category
 /// order, every theme's piece ("walls_damask") and its swatch for the customise lists
-/// ("walls_damask_swatch"), piece first.</summary>
+/// ("walls_damask_swatch"), piece first, then the tile of a part built from tiles ("buildings_brick_tile").</summary>
 internal static class ThemeKit
 {
     public const string Atlas = "Themes";
@@ -35,6 +35,10 @@ internal static class ThemeKit
                     Params = "theme",
                 });
                 list.Add(new SpriteDef(cat.SwatchName(look), Atlas, SwatchSize, SwatchSize, c => Swatch(c, cat, look)) { Params = "theme swatch" });
+                if (look.Tile is { } tile)
+                {
+                    list.Add(new SpriteDef(cat.TileName(look), Atlas, cat.TileWidth, cat.TileHeight, tile) { Params = "theme tile" });
+                }
             }
         }
         return list;
@@ -44,8 +48,8 @@ internal static class ThemeKit
     /// (all of them in a full build, fewer with --only).</summary>
     public static ThemeIndexFile Index(IReadOnlySet<string> drawn) => new(Atlas,
         Categories.SelectMany(cat => cat.Looks
-                .Where(look => drawn.Contains(cat.PieceName(look)) && drawn.Contains(cat.SwatchName(look)))
-                .Select(look => new ThemeIndexEntry(look.Name, cat.Name, cat.PieceName(look), cat.SwatchName(look))))
+                .Where(look => drawn.Contains(cat.PieceName(look)) && drawn.Contains(cat.SwatchName(look)) && (look.Tile == null || drawn.Contains(cat.TileName(look))))
+                .Select(look => new ThemeIndexEntry(look.Name, cat.Name, cat.PieceName(look), cat.SwatchName(look), look.Tile == null ? null : cat.TileName(look))))
             .ToList());
 
     // A rounded tile with the category's view of the piece scaled to fill it, over a soft backdrop, with a

@@ -18,6 +18,7 @@ internal static class WindowArt
         new ThemeLook("arched", Arched),
         new ThemeLook("paned", Paned),
         new ThemeLook("flowerbox", FlowerBox),
+        new ThemeLook("shutters", Shutters),
     ]);
 
     private static void Sill(SKCanvas c, SKColor colour, float y = 220)
@@ -38,6 +39,28 @@ internal static class WindowArt
             Ink.Line2(c, x, y + h * i / rows, x + w, y + h * i / rows, 16, Palette.Outline);
             Ink.Line2(c, x, y + h * i / rows, x + w, y + h * i / rows, 7, colour);
         }
+    }
+
+    // A cream frame between sky-blue shutters, each with a heart cut out, on a sill.
+    private static void Shutters(SKCanvas c)
+    {
+        SKColor blue = Palette.Lighten(Palette.Blue, 0.25f);
+        foreach (float x in new[] { 4f, 222f })
+        {
+            using SKPath shutter = Ink.RoundRect(x, 12, 62, 210, 10);
+            Ink.Body(c, shutter, blue);
+            for (float y = 40; y < 210; y += 22)
+            {
+                ThemeArt.Rect(c, x + 10, y, 42, 5, Palette.Darken(blue, 0.2f).WithAlpha(0xB0));
+            }
+            using SKPath heart = UiKit.HeartPath(x + 31, 32, 11);
+            Ink.Fill(c, heart, Palette.Outline);
+        }
+        using SKPath frame = Ink.RoundRect(60, 8, 168, 220, 18);
+        Ink.Body(c, frame, Palette.Cream);
+        ViewArt.Glass(c, 78, 26, 132, 184, 10);
+        Muntins(c, 78, 26, 132, 184, 1, 3, Palette.Cream);
+        Sill(c, Palette.Cream);
     }
 
     // Four panes in a painted frame on a sill.

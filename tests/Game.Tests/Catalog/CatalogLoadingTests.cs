@@ -91,6 +91,22 @@ public sealed class CatalogLoadingTests
         Assert.Contains("Unable to find item 'upgrade_a' in Catalog!", world.Log.Warnings);
     }
 
+    [Theory]
+    [InlineData("{\"ingredient\":\"sugar\",\"quantity\":\"four\"}")]
+    [InlineData("{\"ingredient\":\"sugar\",\"quantity\":10000000000}")]
+    [InlineData("{\"ingredient\":\"sugar\",\"quantity\":2.5}")]
+    [InlineData("{\"ingredient\":5,\"quantity\":2}")]
+    [InlineData("{\"ingredent\":\"sugar\",\"quantity\":2}")]
+    [InlineData("[\"sugar\",2]")]
+    public void A_recipe_step_that_cannot_be_read_leaves_its_product_missing_without_a_crash(string step)
+    {
+        var world = CatalogWorld.Of(
+            ("BakedItem", "p.json", "[{\"hashName\":\"bread_white\",\"MainRecipe\":{\"recipeSteps\":[" + step + "]}}]"),
+            ("IngredientItem", "i.json", "[" + Good + "]"));
+        Assert.Null(CatalogComponent.Get<BakedItem>("bread_white"));
+        Assert.Single(world.Log.Errors, e => e.StartsWith("Catalog: a record in 'p.json' could not be read: ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Upgrades_that_need_each_other_load_without_looping()
     {

@@ -25,7 +25,7 @@ public sealed class ThemeControllerTests
         {
             Assert.Equal("default", Controller(f).GetTheme(category, false)?.hashName);
             Assert.Null(Controller(f).GetTheme(category, true));
-            Assert.True(Controller(f).GetThemeGroup(category)!.themeList.Count >= 6, category.ToString());
+            Assert.True(Controller(f).GetThemeGroup(category)!.themeList.Count >= 7, category.ToString());
         }
         Assert.Null(Controller(f).GetThemeGroup(Category.Undefined));
         Assert.Null(Controller(f).GetTheme((Category)42, false));

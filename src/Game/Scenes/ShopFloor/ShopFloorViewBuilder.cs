@@ -113,6 +113,7 @@ public static class ShopFloorViewBuilder
         BuildFridge(content, parts, FRIDGE_X);
         BuildFrontDoor(content, parts, FRONT_DOOR_X);
         BuildCounter(content, parts, COUNTER_X, COUNTER_WIDTH);
+        BuildLights(content);
 
         var managerObject = view.AddChild(nameof(SlotManager));
         managerObject.AddComponent(new SlotManager { scrollDefault = keeper, centerObject = center, slotAvailableButtonTemplate = parts.placeButton });
@@ -219,6 +220,20 @@ public static class ShopFloorViewBuilder
         var door = Block(content, parts, "FrontDoor", x, 250, 200, FLOOR_TOP - 250, BakeryPalette.strawberry);
         Block(door, parts, "DoorGlass", 30, 40, 140, 200, Glass);
         Round(door, parts, "Knob", 150, 290, 28, 28, BakeryPalette.butter);
+    }
+
+    /// <summary>Where the ceiling lights hang, over the counter, the shelves, the fridge and the gallery; their cords start behind the top bar.</summary>
+    private static readonly float[] LightsX = [760, 1610, 2350, 3110, 3900, 4600];
+
+    /// <summary>The size every light theme is drawn at, hanging from the middle of its top edge.</summary>
+    private static readonly Vector2 ThemedLight = new(160, 224);
+
+    private static void BuildLights(SceneObject content)
+    {
+        // Only with the generated art: a drawn stand-in would be a bare cord.
+        if (ShopArt("Shop_Wall") == null) return;
+        foreach (var x in LightsX)
+            ThemedPicture.Add(Place(content, "CeilingLight", x - ThemedLight.X / 2f, 20, ThemedLight.X, ThemedLight.Y), ThemeController.ThemeCategory.Lights);
     }
 
     // ---- shelves -----------------------------------------------------------------------------

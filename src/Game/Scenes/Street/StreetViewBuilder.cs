@@ -48,8 +48,8 @@ public static class StreetViewBuilder
     private const float DOOR_X = CENTRE - 40;
     private const float SIGN_X = DOOR_X + 205, SIGN_HOOK_Y = 590;
 
-    /// <summary>The size every theme's door and awning length is drawn at in the Themes atlas.</summary>
-    private static readonly Vector2 THEMED_DOOR = new(224, 384), THEMED_AWNING = new(512, 160);
+    /// <summary>The size every theme's door, awning length, window and building tile is drawn at in the Themes atlas.</summary>
+    private static readonly Vector2 THEMED_DOOR = new(224, 384), THEMED_AWNING = new(512, 160), THEMED_WINDOW = new(288, 256), THEMED_WALL_TILE = new(240, 208);
 
     private static readonly Color SkyTop = Color.Hex("#8CCBEB");
     private static readonly Color SkyLow = Color.Hex("#DDF1FA");
@@ -238,15 +238,19 @@ public static class StreetViewBuilder
 
     private static void BuildFacade(SceneObject street, Parts parts)
     {
-        // Wall tiles, squeezed a little so a whole number of them fills the front.
-        var columns = (int)MathF.Round(FACADE_WIDTH / 256f);
-        var rows = (int)MathF.Round((PAVEMENT_TOP - WALL_TOP) / 256f);
-        var tileW = FACADE_WIDTH / columns;
-        var tileH = (PAVEMENT_TOP - WALL_TOP) / rows;
-        for (var r = 0; r < rows; r++)
-            for (var c = 0; c < columns; c++)
-                Piece(street, parts, "Wall", "Street_Facade_Wall", FACADE_LEFT + c * tileW, WALL_TOP + r * tileH, tileW + SEAM, tileH + SEAM,
-                    o => Fill(o, "Brick", 0, 0, tileW, tileH, Brick));
+        // The front wall in the building's theme: its tiles, eight across and three down, fill the front exactly.
+        if (parts.lookup("Street_Facade_Wall") != null)
+        {
+            var across = (int)MathF.Round(FACADE_WIDTH / THEMED_WALL_TILE.X);
+            var down = (int)MathF.Round((PAVEMENT_TOP - WALL_TOP) / THEMED_WALL_TILE.Y);
+            var w = FACADE_WIDTH / across;
+            var h = (PAVEMENT_TOP - WALL_TOP) / down;
+            for (var r = 0; r < down; r++)
+                for (var c = 0; c < across; c++)
+                    ThemedPicture.Add(At(street, "Wall", FACADE_LEFT + c * w, WALL_TOP + r * h, w + SEAM, h + SEAM), ThemeController.ThemeCategory.Buildings);
+        }
+        else
+            BuildPlainWall(street, parts);
 
         foreach (var x in new[] { FACADE_LEFT - 20, FACADE_LEFT + FACADE_WIDTH - 108 })
         {
@@ -304,10 +308,32 @@ public static class StreetViewBuilder
         LightStringBuilder.Build(street, ObjectNames.Street.AWNING_LIGHTS, hooks, 56, 5, 0.8f, LightStringBuilder.Cheerful(), LED_Controller.Modes.ON);
     }
 
+    // The drawn stand-in wall: tiles squeezed a little so a whole number of them fills the front.
+    private static void BuildPlainWall(SceneObject street, Parts parts)
+    {
+        var columns = (int)MathF.Round(FACADE_WIDTH / 256f);
+        var rows = (int)MathF.Round((PAVEMENT_TOP - WALL_TOP) / 256f);
+        var tileW = FACADE_WIDTH / columns;
+        var tileH = (PAVEMENT_TOP - WALL_TOP) / rows;
+        for (var r = 0; r < rows; r++)
+            for (var c = 0; c < columns; c++)
+                Piece(street, parts, "Wall", "Street_Facade_Wall", FACADE_LEFT + c * tileW, WALL_TOP + r * tileH, tileW + SEAM, tileH + SEAM,
+                    o => Fill(o, "Brick", 0, 0, tileW, tileH, Brick));
+    }
+
     private static void BuildWindows(SceneObject street, Parts parts)
     {
         foreach (var centreX in new[] { CENTRE - 520, CENTRE + 500 })
         {
+            if (parts.lookup("Street_Window") != null)
+            {
+                // As wide as the plain window, in the middle of the place it fills, at the shape every window theme is drawn at.
+                var width = Sizes["Street_Window"].X * WINDOW_SCALE;
+                var size = THEMED_WINDOW * (width / THEMED_WINDOW.X);
+                var middle = PAVEMENT_TOP - 46 - Sizes["Street_Window"].Y * WINDOW_SCALE / 2f;
+                ThemedPicture.Add(At(street, "ShopWindow", centreX - size.X / 2f, middle - size.Y / 2f, size.X, size.Y), ThemeController.ThemeCategory.Windows);
+                continue;
+            }
             Stand(street, parts, "ShopWindow", "Street_Window", centreX, PAVEMENT_TOP - 46, WINDOW_SCALE, Sizes["Street_Window"], o =>
             {
                 Block(o, parts, "Frame", 0, 0, 448, 440, BakeryPalette.cream);

@@ -25,7 +25,8 @@ public sealed class RecipeStepConverter : JsonConverter<RecipeStep>
                     step.ingredient = step.ingredientName.Length == 0 ? null : Catalog.Get<IngredientItem>(step.ingredientName);
                     break;
                 case nameof(RecipeStep.quantity):
-                    step.quantity = reader.GetInt32();
+                    if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out step.quantity))
+                        throw new JsonException("A recipe step's quantity must be a whole number.");
                     break;
                 default:
                     throw new JsonException("A recipe step has no '" + property + "'.");
