@@ -197,7 +197,7 @@ public static class CustomiseScreenBuilder
     // The shop floor in small: the wall behind, lamps hanging from the top, the counter's top and its front.
     private static void InsideView(SceneObject view)
     {
-        Themed(view, "Wall", Category.Walls, 0, 0, 884, 624, stretch: true);
+        Tiles(view, "Wall", Category.Walls, new Vector2(160, 160));
         for (var k = 0; k < 3; k++) Themed(view, "Light" + (k + 1), Category.Lights, 110 + k * 280, 0, 140, 200, stretch: false);
         Themed(view, "CounterTop", Category.CounterTops, 0, 380, 884, 60, stretch: true);
         Themed(view, "FrontPanel", Category.FrontPanels, 20, 440, 844, 184, stretch: true);
@@ -206,16 +206,28 @@ public static class CustomiseScreenBuilder
     // The bakery from the street: the building, the awning over its window and door.
     private static void OutsideView(SceneObject view)
     {
-        Themed(view, "Building", Category.Buildings, 0, 0, 884, 624, stretch: true);
-        Themed(view, "Awning", Category.Awnings, 60, 110, 764, 140, stretch: true);
+        // The pieces keep the shapes every theme of their part is drawn at: a wall tile 240 by 208, an awning length 512 by 160.
+        Tiles(view, "Building", Category.Buildings, new Vector2(180, 156));
+        for (var k = 0; k < 2; k++) Themed(view, "Awning", Category.Awnings, 60 + k * 382, 110, 383, 120, stretch: true);
         Themed(view, "Window", Category.Windows, 90, 270, 420, 300, stretch: false);
         Themed(view, "Door", Category.Doors, 580, 250, 220, 374, stretch: false);
+    }
+
+    // The walls and the building front are seamless tiles, laid edge to edge over the whole view.
+    private static void Tiles(SceneObject view, string name, Category category, Vector2 size)
+    {
+        var holder = PopupKit.At(view, name, 0, 0, 884, 624);
+        for (var y = 0f; y < 624; y += size.Y)
+            for (var x = 0f; x < 884; x += size.X)
+                Themed(holder, "Tile", category, x, y, size.X + 1, size.Y + 1, stretch: true);
     }
 
     private static void Themed(SceneObject view, string name, Category category, float x, float y, float width, float height, bool stretch)
     {
         var obj = PopupKit.At(view, name, x, y, width, height);
-        obj.AddComponent(new Image { preserveAspect = !stretch, raycastTarget = false });
+        // The counter's pieces stretch about their corners, as they do on the shop floor.
+        var sliced = category is Category.CounterTops or Category.FrontPanels;
+        obj.AddComponent(new Image { preserveAspect = !stretch, type = sliced ? ImageType.Sliced : ImageType.Simple, raycastTarget = false });
         obj.AddComponent(new ThemeSetter { themeType = category, preview = true });
     }
 }
