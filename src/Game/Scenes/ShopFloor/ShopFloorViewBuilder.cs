@@ -223,7 +223,7 @@ public static class ShopFloorViewBuilder
     }
 
     /// <summary>Where the ceiling lights hang, over the counter, the shelves, the fridge and the gallery; their cords start behind the top bar.</summary>
-    private static readonly float[] LightsX = [760, 1610, 2350, 3110, 3900, 4600];
+    private static readonly float[] LightsX = [960, 1610, 2350, 3110, 3900, 4600];
 
     /// <summary>The size every light theme is drawn at, hanging from the middle of its top edge.</summary>
     private static readonly Vector2 ThemedLight = new(160, 224);
