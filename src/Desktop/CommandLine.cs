@@ -25,6 +25,7 @@ public sealed class CommandLine
           --bench-frames N          render N frames as fast as possible, print timings as JSON, exit
           --bench-scene             show the renderer benchmark scene instead of the game
           --snow                    let it snow over the street, whatever the season
+          --view NAME               the view the game opens on: outside, bakery (default) or kitchen
           --help                    show this text
         """;
 
@@ -45,6 +46,7 @@ public sealed class CommandLine
     public int? BenchFrames { get; private set; }
     public bool BenchScene { get; private set; }
     public bool Snow { get; private set; }
+    public string? View { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -90,6 +92,7 @@ public sealed class CommandLine
                     case "--bench-frames": options.BenchFrames = ParseInt(flag, Value(), 1); break;
                     case "--bench-scene": options.BenchScene = true; break;
                     case "--snow": options.Snow = true; break;
+                    case "--view": options.View = Value(); break;
                     case "--help" or "-h": options.Help = true; break;
                     default: throw new FormatException($"Unknown option: {flag}");
                 }

@@ -134,7 +134,8 @@ public sealed class SugarcrumbGame : Game
 
         renderer = new DrawListRenderer(GraphicsDevice, fonts);
 
-        if (options.Snow) runtime.Local<WeatherOverride>().weather = FXController.Weather.Snow;
+        if (options.Snow) runtime.Local<StartOverrides>().weather = FXController.Weather.Snow;
+        runtime.Local<StartOverrides>().view = options.View;
         SceneRegistry.RegisterAll(runtime);
         if (options.BenchScene)
         {

@@ -81,7 +81,7 @@ public sealed class Simulation
         var watch = Stopwatch.StartNew();
         // The game sets up a new game exactly when its store holds no sign of one.
         var newGame = !DataController.GetBool(PlayerDataController.DATA_TAG_NEW_GAME);
-        if (options.Snow) runtime.Local<WeatherOverride>().weather = FXController.Weather.Snow;
+        if (options.Snow) runtime.Local<StartOverrides>().weather = FXController.Weather.Snow;
         SceneRegistry.RegisterAll(runtime);
         StartGame(runtime, wallClock);
 

@@ -81,7 +81,7 @@ public sealed class CommandLineTests
     public void The_usage_text_names_every_flag()
     {
         foreach (var flag in new[] { "--data-dir", "--content", "--server", "--seed", "--skip-splash", "--window", "--fullscreen",
-                     "--screenshot", "--screenshot-after", "--quit-after", "--bench-frames", "--bench-scene", "--snow", "--font", "--help" })
+                     "--screenshot", "--screenshot-after", "--quit-after", "--bench-frames", "--bench-scene", "--snow", "--view", "--font", "--help" })
             Assert.Contains(flag, CommandLine.USAGE);
     }
 }

@@ -36,6 +36,10 @@ public static class GameSceneBuilder
     private const float ARROW_WIDTH = 72;
     private const float ARROW_GAP = 24;
 
+    /// <summary>The shop floor, unless the host asked for another view by its name.</summary>
+    public static string FirstView(Runtime runtime) =>
+        Enum.TryParse<MainStateKeys>(runtime.Local<StartOverrides>().view, out var view) && Enum.IsDefined(view) ? view.ToString() : STARTING_STATE;
+
     public static void Build(Scene scene)
     {
         var runtime = scene.Runtime;
@@ -55,7 +59,7 @@ public static class GameSceneBuilder
 
         var states = canvas.AddComponent(new MainStateController
         {
-            startingStateName = STARTING_STATE,
+            startingStateName = FirstView(runtime),
             stateObjects =
             [
                 new StateObject { stateName = nameof(MainStateKeys.outside), objects = [outside.SceneObject] },

@@ -8,7 +8,7 @@ public class WeatherTests
 {
     private static GameHost Snowing() => new(new GameHostOptions
     {
-        BeforeBoot = rt => rt.Local<WeatherOverride>().weather = FXController.Weather.Snow,
+        BeforeBoot = rt => rt.Local<StartOverrides>().weather = FXController.Weather.Snow,
         StartView = nameof(MainStateKeys.outside),
     });
 

@@ -40,19 +40,18 @@ public static class LightStringBuilder
         var glow = Art("Shop_Bulb_Glow");
         var core = Art("Shop_Bulb_Core");
         var leds = new List<LED>();
+        // Three layers, each one run of pictures for the renderer however long the string: the
+        // wire, the bulbs' glass, and the lit parts (turned, so drawn apart from the upright glass).
+        var wire = Layer(holder, "Wire");
+        var bulbs = Layer(holder, "Bulbs");
+        var lights = Layer(holder, "Lights");
+        const int pieces = 12;
         for (var s = 0; s + 1 < hooks.Count; s++)
-        {
-            var (a, b) = (hooks[s], hooks[s + 1]);
-            // The wire: short straight pieces along the swag.
-            const int pieces = 12;
             for (var k = 0; k < pieces; k++)
-                Wire(holder, Swag(a, b, sag, k / (float)pieces), Swag(a, b, sag, (k + 1) / (float)pieces));
+                Wire(wire, Swag(hooks[s], hooks[s + 1], sag, k / (float)pieces), Swag(hooks[s], hooks[s + 1], sag, (k + 1) / (float)pieces));
+        for (var s = 0; s + 1 < hooks.Count; s++)
             for (var i = 0; i < bulbsPerSwag; i++)
-            {
-                var at = Swag(a, b, sag, (i + 0.5f) / bulbsPerSwag);
-                leds.Add(Bulb(holder, "Bulb" + (leds.Count + 1), at, scale, glass, glow, core));
-            }
-        }
+                leds.Add(Bulb(bulbs, lights, "Bulb" + (leds.Count + 1), Swag(hooks[s], hooks[s + 1], sag, (i + 0.5f) / bulbsPerSwag), scale, glass, glow, core));
         return holder.AddComponent(new LED_Controller { leds = leds, themes = themes, mode = mode, bulbSize = 1 });
     }
 
@@ -68,14 +67,21 @@ public static class LightStringBuilder
         piece.AddComponent(new Image { color = BakeryPalette.outline, raycastTarget = false });
     }
 
-    private static LED Bulb(SceneObject holder, string name, Vector2 hangAt, float scale, Sprite? glass, Sprite? glow, Sprite? core)
+    private static SceneObject Layer(SceneObject holder, string name)
+    {
+        var layer = holder.AddChild(name);
+        layer.Transform.Stretch();
+        return layer;
+    }
+
+    private static LED Bulb(SceneObject bulbs, SceneObject lights, string name, Vector2 hangAt, float scale, Sprite? glass, Sprite? glow, Sprite? core)
     {
         var size = BulbSize * scale;
-        var obj = holder.AddChild(name);
+        var obj = bulbs.AddChild(name);
         obj.Transform.Place(Vector2.Zero, hangAt, size, new Vector2(0.5f, 0));
         var bulb = Centred(obj, "Glass", new Vector2(0.5f, 0), size, glass, new Vector2(0.5f, 0));
-        var lit = obj.AddChild("Lit");
-        lit.Transform.Place(Vector2.Zero, new Vector2(size.X / 2f, size.Y * GLASS_MIDDLE), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        var lit = lights.AddChild(name);
+        lit.Transform.Place(Vector2.Zero, hangAt + new Vector2(0, size.Y * GLASS_MIDDLE), Vector2.Zero, new Vector2(0.5f, 0.5f));
         var halo = Centred(lit, "Glow", Vector2.Zero, GlowSize * scale, glow, new Vector2(0.5f, 0.5f));
         var bright = Centred(lit, "Core", Vector2.Zero, CoreSize * scale, core, new Vector2(0.5f, 0.5f));
         var theme = Theme(BakeryPalette.butter);

@@ -11,6 +11,8 @@ public static class KitchenLampBuilder
 {
     /// <summary>The shade's middle, over the pantry shelf.</summary>
     public const float LAMP_X = 3318;
+    /// <summary>The cord's top, behind the top bar, so the shade hangs in sight below it.</summary>
+    public const float LAMP_TOP = 60;
     public static readonly Vector2 LampSize = new(144, 192);
     public static readonly Vector2 GlowSize = new(420, 360);
 
@@ -23,12 +25,12 @@ public static class KitchenLampBuilder
         var lampArt = KitchenArt.Generated("Kitchen_Lamp");
         // Under the shade's rim, widening toward the floor; drawn first so the shade sits on it.
         var glow = content.AddChild("LampGlow");
-        glow.Transform.Place(Vector2.Zero, new Vector2(LAMP_X, LampSize.Y - 28), GlowSize, new Vector2(0.5f, 0));
+        glow.Transform.Place(Vector2.Zero, new Vector2(LAMP_X, LAMP_TOP + LampSize.Y - 28), GlowSize, new Vector2(0.5f, 0));
         var light = glow.AddComponent(new Image { sprite = glowArt, color = Warmth[0].WithAlpha(0.5f), raycastTarget = false });
         if (glowArt == null) light.color = Warmth[0].WithAlpha(0.25f);
 
         var lamp = content.AddChild(ObjectNames.Kitchen.LAMP);
-        lamp.Transform.Place(Vector2.Zero, new Vector2(LAMP_X, 0), LampSize, new Vector2(0.5f, 0));
+        lamp.Transform.Place(Vector2.Zero, new Vector2(LAMP_X, LAMP_TOP), LampSize, new Vector2(0.5f, 0));
         var shade = lamp.AddComponent(new Image { sprite = lampArt ?? sprites.block, type = lampArt == null ? ImageType.Sliced : ImageType.Simple });
         if (lampArt == null) shade.color = BakeryPalette.mint;
         var flicker = lamp.AddComponent(new LightFlicker

@@ -133,7 +133,7 @@ public sealed class FXController : StaticInstance<FXController>
 
     protected override void Start()
     {
-        if (Runtime.Local<WeatherOverride>().weather is { } weather) EnableWeather(weather);
+        if (Runtime.Local<StartOverrides>().weather is { } weather) EnableWeather(weather);
     }
 
     // Until the pack's atlas is in, flakes are soft squares.
