@@ -56,6 +56,11 @@ internal static class ShopKit
         list.Add(ViewArt.Piece(Atlas, "Shop_OvenMarker_Off", 160, 160, c => OvenMarker(c, false)));
         list.Add(ViewArt.Piece(Atlas, "Shop_OvenMarker_On", 160, 160, c => OvenMarker(c, true)));
         list.Add(ViewArt.Piece(Atlas, "Shop_KitchenWindow", 448, 320, KitchenWindow));
+        list.Add(ViewArt.Piece(Atlas, "Shop_KitchenWindow_Winter", 448, 320, c =>
+        {
+            KitchenWindow(c);
+            WinterKit.Frosted(c, 36, 36, 376, 220, 12, 252, 8, 440);
+        }));
         list.Add(ViewArt.Standing(Atlas, "Shop_FrontDoor", 224, 572, c => FrontDoor(c, fonts)));
         list.Add(ViewArt.Standing(Atlas, "Shop_Plant_Ivy", 256, 384, c => Plant(c, "ivy")));
         list.Add(ViewArt.Standing(Atlas, "Shop_Plant_Snake", 256, 384, c => Plant(c, "snake")));

@@ -44,7 +44,7 @@ public static class KitchenDoorwayBuilder
 
     private static Oven? Oven(Oven[] ovens, int id) => ovens.FirstOrDefault(o => o.ovenID == id);
 
-    // There is no frosted picture among the shop's art yet; until there is, the window stays clear.
+    // Without the shop's art there is no frosted picture, and the window stays clear.
     private static Sprite? WinterPicture() =>
         QTB_TK.AssetManagement.AssetManager.GetSprite(ShopFloorViewBuilder.SHOP_ATLAS, WINTER_WINDOW_SPRITE);
 }
