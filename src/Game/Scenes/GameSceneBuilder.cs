@@ -40,72 +40,118 @@ public static class GameSceneBuilder
     public static string FirstView(Runtime runtime) =>
         Enum.TryParse<MainStateKeys>(runtime.Local<StartOverrides>().view, out var view) && Enum.IsDefined(view) ? view.ToString() : STARTING_STATE;
 
-    public static void Build(Scene scene)
+    /// <summary>The build a layer at a time, so the preloader's bar moves while the scene is made.</summary>
+    public static SceneBuild Stages()
     {
-        var runtime = scene.Runtime;
-        var sprites = InterfaceSprites.Create(runtime.Graphics);
+        var parts = new Parts();
+        return new SceneBuild()
+            .Then(parts.Canvas)
+            .Then(parts.Street)
+            .Then(parts.ShopFloor)
+            .Then(parts.Kitchen)
+            .Then(parts.Frame)
+            .Then(parts.Effects)
+            .Then(parts.Popups)
+            .Then(parts.Controller);
+    }
 
-        var canvas = new SceneObject("GameCanvas");
-        canvas.Transform.Stretch();
-        canvas.AddComponent(new Canvas { sortingOrder = 0 });
-        canvas.AddComponent(new InterfaceArtOwner { sprites = sprites });
-        var art = KitchenArt.Create(canvas, runtime.Graphics);
+    /// <summary>What one build's layers hand on to the next.</summary>
+    private sealed class Parts
+    {
+        private InterfaceSprites sprites = null!;
+        private SceneObject canvas = null!;
+        private KitchenArt art = null!;
+        private SceneObject views = null!;
+        private ScrollRect outside = null!;
+        private ScrollRect bakery = null!;
+        private ScrollRect kitchen = null!;
+        private POPUP_CurrentlyBaking currentlyBaking = null!;
+        private POPUP_FromOvenToBakery fromOvenToBakery = null!;
 
-        var views = canvas.AddChild("Views");
-        views.Transform.Stretch();
-        var outside = StreetViewBuilder.Build(views, sprites);
-        var bakery = ShopFloorViewBuilder.Build(views, sprites);
-        var kitchen = KitchenViewBuilder.Build(views, canvas, sprites, art);
-
-        var states = canvas.AddComponent(new MainStateController
+        public void Canvas(Scene scene)
         {
-            startingStateName = FirstView(runtime),
-            stateObjects =
-            [
-                new StateObject { stateName = nameof(MainStateKeys.outside), objects = [outside.SceneObject] },
-                new StateObject { stateName = nameof(MainStateKeys.bakery), objects = [bakery.SceneObject] },
-                new StateObject { stateName = nameof(MainStateKeys.kitchen), objects = [kitchen.SceneObject] },
-            ],
-        });
+            var runtime = scene.Runtime;
+            sprites = InterfaceSprites.Create(runtime.Graphics);
 
-        BuildTopBar(canvas, sprites, art);
-        BuildArrow(canvas, left: true, outside, bakery, kitchen, sprites);
-        BuildArrow(canvas, left: false, outside, bakery, kitchen, sprites);
+            canvas = new SceneObject("GameCanvas");
+            canvas.Transform.Stretch();
+            canvas.AddComponent(new Canvas { sortingOrder = 0 });
+            canvas.AddComponent(new InterfaceArtOwner { sprites = sprites });
+            art = KitchenArt.Create(canvas, runtime.Graphics);
 
-        var switcher = BuildFade(scene, states);
-        BuildNavigation(canvas, switcher, sprites);
-        scene.Add(canvas);
+            views = canvas.AddChild("Views");
+            views.Transform.Stretch();
+        }
 
-        var listener = new SceneObject("HardwareListener");
-        listener.AddComponent<HardwareListener>();
-        listener.AddComponent<TakeScreenshot>();
-        listener.AddComponent<KeyboardScroll>();
-        scene.Add(listener);
-        scene.Add(new SceneObject(nameof(StoreIntegration))).AddComponent<StoreIntegration>();
-        var responder = new SceneObject("HardwareEventResponder");
-        responder.AddComponent<HardwareEventResponder>();
-        scene.Add(responder);
+        public void Street(Scene scene) => outside = StreetViewBuilder.Build(views, sprites);
 
-        var effects = EffectsLayerBuilder.Build(scene, sprites);
-        effects.snowParticles = runtime.FindObject(ObjectNames.Street.SNOW, includeInactive: true)?.GetComponent<SnowParticles>();
-        var currentlyBaking = OvenPopupBuilder.BuildCurrentlyBaking(scene, sprites, art);
-        var fromOvenToBakery = OvenPopupBuilder.BuildFromOvenToBakery(scene, sprites, art);
-        // The advert manager outlives the scene; the promotion it shows is this scene's art.
-        var adverts = AdvertManager.Instance ?? scene.Add(new SceneObject(nameof(AdvertManager))).AddComponent<AdvertManager>();
-        adverts.creative = AdvertCreativeBuilder.Build(sprites, art);
+        public void ShopFloor(Scene scene) => bakery = ShopFloorViewBuilder.Build(views, sprites);
 
-        PopupLayerBuilder.Build(scene, sprites);
-        ReleaseNotesLayerBuilder.Build(scene, sprites);
-        // The survey's popups go first, so its controller finds them when it wakes.
-        var survey = new SceneObject("SurveyController");
-        survey.AddComponent<SurveyPopups_MQ3>();
-        survey.AddComponent<SurveyController>();
-        scene.Add(survey);
-        var game = GameControllerLayer.Build(scene);
-        game.currentlyBaking = currentlyBaking;
-        game.fromOvenToBakery = fromOvenToBakery;
-        KitchenViewBuilder.ResolveUpgrades(kitchen);
-        MenuButtonsBuilder.Build(scene, canvas, game);
+        public void Kitchen(Scene scene) => kitchen = KitchenViewBuilder.Build(views, canvas, sprites, art);
+
+        public void Frame(Scene scene)
+        {
+            var states = canvas.AddComponent(new MainStateController
+            {
+                startingStateName = FirstView(scene.Runtime),
+                stateObjects =
+                [
+                    new StateObject { stateName = nameof(MainStateKeys.outside), objects = [outside.SceneObject] },
+                    new StateObject { stateName = nameof(MainStateKeys.bakery), objects = [bakery.SceneObject] },
+                    new StateObject { stateName = nameof(MainStateKeys.kitchen), objects = [kitchen.SceneObject] },
+                ],
+            });
+
+            BuildTopBar(canvas, sprites, art);
+            BuildArrow(canvas, left: true, outside, bakery, kitchen, sprites);
+            BuildArrow(canvas, left: false, outside, bakery, kitchen, sprites);
+
+            var switcher = BuildFade(scene, states);
+            BuildNavigation(canvas, switcher, sprites);
+            scene.Add(canvas);
+
+            var listener = new SceneObject("HardwareListener");
+            listener.AddComponent<HardwareListener>();
+            listener.AddComponent<TakeScreenshot>();
+            listener.AddComponent<KeyboardScroll>();
+            scene.Add(listener);
+            scene.Add(new SceneObject(nameof(StoreIntegration))).AddComponent<StoreIntegration>();
+            var responder = new SceneObject("HardwareEventResponder");
+            responder.AddComponent<HardwareEventResponder>();
+            scene.Add(responder);
+        }
+
+        public void Effects(Scene scene)
+        {
+            var runtime = scene.Runtime;
+            var effects = EffectsLayerBuilder.Build(scene, sprites);
+            effects.snowParticles = runtime.FindObject(ObjectNames.Street.SNOW, includeInactive: true)?.GetComponent<SnowParticles>();
+            currentlyBaking = OvenPopupBuilder.BuildCurrentlyBaking(scene, sprites, art);
+            fromOvenToBakery = OvenPopupBuilder.BuildFromOvenToBakery(scene, sprites, art);
+            // The advert manager outlives the scene; the promotion it shows is this scene's art.
+            var adverts = AdvertManager.Instance ?? scene.Add(new SceneObject(nameof(AdvertManager))).AddComponent<AdvertManager>();
+            adverts.creative = AdvertCreativeBuilder.Build(sprites, art);
+        }
+
+        public void Popups(Scene scene)
+        {
+            PopupLayerBuilder.Build(scene, sprites);
+            ReleaseNotesLayerBuilder.Build(scene, sprites);
+            // The survey's popups go first, so its controller finds them when it wakes.
+            var survey = new SceneObject("SurveyController");
+            survey.AddComponent<SurveyPopups_MQ3>();
+            survey.AddComponent<SurveyController>();
+            scene.Add(survey);
+        }
+
+        public void Controller(Scene scene)
+        {
+            var game = GameControllerLayer.Build(scene);
+            game.currentlyBaking = currentlyBaking;
+            game.fromOvenToBakery = fromOvenToBakery;
+            KitchenViewBuilder.ResolveUpgrades(kitchen);
+            MenuButtonsBuilder.Build(scene, canvas, game);
+        }
     }
 
     private static void BuildTopBar(SceneObject canvas, InterfaceSprites sprites, KitchenArt art)

@@ -19,7 +19,7 @@ public static class SceneRegistry
 
     public static void RegisterAll(Runtime runtime)
     {
-        runtime.RegisterScene(GAME_SCENE, GameSceneBuilder.Build);
+        runtime.RegisterScene(GAME_SCENE, GameSceneBuilder.Stages);
         // The start-up scenes load on while the player looks at another window.
         runtime.RegisterScene(PRELOADER_SCENE, scene =>
         {

@@ -21,6 +21,9 @@ public abstract class Component
 {
     private bool enabled = true;
     internal bool awoken;
+
+    /// <summary>Where in its scene's wake order it joined, when it joined after its object.</summary>
+    internal int joinedAt;
     internal bool started;
     internal bool isEnabledAndActive;
     internal bool destroyed;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Sugarcrumb.Platform.Content;
 using Sugarcrumb.Platform.Drawing;
 using Sugarcrumb.Platform.Input;
 using Sugarcrumb.Platform.Logging;
@@ -11,7 +12,7 @@ namespace Sugarcrumb.Platform;
 /// <summary>
 /// The game's world: its services, the loaded scene, the objects kept across loads, and the
 /// frame loop. One <see cref="Step"/> is one frame:
-/// input → scene load → Start → pointer events → Update → sequences → delayed destroys →
+/// input → scene load (or a staged load's next step) → Start → pointer events → Update → sequences → delayed destroys →
 /// LateUpdate → end-of-frame sequences → destroys → audio → layout and draw list.
 /// </summary>
 public sealed class Runtime
@@ -20,7 +21,7 @@ public sealed class Runtime
 
     [ThreadStatic] private static Runtime? current;
 
-    private readonly Dictionary<string, Action<Scene>> sceneBuilders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<SceneBuild>> sceneBuilders = new(StringComparer.Ordinal);
     private readonly List<Component> updateList = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<Sequence> sequences = new();
@@ -31,6 +32,7 @@ public sealed class Runtime
     private readonly Dictionary<Type, object> locals = new();
     internal readonly List<SceneObject> rootOrder = new();
     private string? pendingSceneLoad;
+    private SceneLoad? stagedLoad;
     private readonly global::Sugarcrumb.Platform.Content.IRecordSource records;
     private bool inStep;
 
@@ -121,7 +123,10 @@ public sealed class Runtime
 
     // ---- scenes -------------------------------------------------------------------------
 
-    public void RegisterScene(string name, Action<Scene> build) => sceneBuilders[name] = build;
+    public void RegisterScene(string name, Action<Scene> build) => RegisterScene(name, () => new SceneBuild().Then(build));
+
+    /// <summary>Registers a scene built in steps; each load asks for a fresh build.</summary>
+    public void RegisterScene(string name, Func<SceneBuild> stages) => sceneBuilders[name] = stages;
 
     public bool HasScene(string name) => sceneBuilders.ContainsKey(name);
 
@@ -137,20 +142,123 @@ public sealed class Runtime
         return true;
     }
 
+    /// <summary>
+    /// Starts building a scene a step a frame, at the start of each frame, while the shown scene
+    /// runs on; it replaces the shown one once built and <see cref="SceneLoad.Activate"/>d.
+    /// </summary>
+    public SceneLoad LoadSceneAsync(string name)
+    {
+        CancelStagedLoad();
+        if (!sceneBuilders.TryGetValue(name, out var stages))
+            return new SceneLoad(name, null, null, $"there is no scene named '{name}'.");
+        SceneBuild build;
+        try { build = stages(); }
+        catch (Exception e) { return new SceneLoad(name, null, null, $"{e.GetType().Name}: {e.Message}"); }
+        stagedLoad = new SceneLoad(name, new Scene(this, name) { awake = false }, build);
+        return stagedLoad;
+    }
+
     /// <summary>Loads a scene right now (used at start-up and by tests).</summary>
     public void LoadSceneImmediate(string name)
     {
-        if (!sceneBuilders.TryGetValue(name, out var build))
+        if (!sceneBuilders.TryGetValue(name, out var stages))
         {
             Log.Error($"Scene '{name}' couldn't be loaded because it has not been registered.");
             return;
         }
         pendingSceneLoad = null;
-        var old = ActiveScene;
-        foreach (var root in old.roots.ToArray()) DestroyImmediate(root);
-        ActiveScene = new Scene(this, name);
-        try { build(ActiveScene); }
+        CancelStagedLoad();
+        foreach (var root in ActiveScene.roots.ToArray()) DestroyImmediate(root);
+        var scene = new Scene(this, name) { awake = false };
+        ActiveScene = scene;
+        try
+        {
+            foreach (var (step, _) in stages().Steps) step(scene);
+        }
         catch (Exception e) { Log.Error($"Building scene '{name}' failed: {e}"); }
+        Wake(scene);
+    }
+
+    private void AdvanceStagedLoad()
+    {
+        var load = stagedLoad;
+        if (load == null) return;
+        if (load.Status == ContentStatus.InProgress) load.RunNextStep(RunBuildStep);
+        else if (load.Status == ContentStatus.Succeeded && load.ActivationAllowed)
+        {
+            stagedLoad = null;
+            foreach (var root in ActiveScene.roots.ToArray()) DestroyImmediate(root);
+            ActiveScene = load.Scene!;
+            Wake(ActiveScene);
+        }
+        if (load.Status == ContentStatus.Failed)
+        {
+            stagedLoad = null;
+            Discard(load.Scene);
+        }
+    }
+
+    /// <summary>A build step finds, and instantiates into, the scene being built, as an immediate load's would.</summary>
+    private void RunBuildStep(Scene scene, Action<Scene> step)
+    {
+        var shown = ActiveScene;
+        ActiveScene = scene;
+        try { step(scene); }
+        finally { ActiveScene = shown; }
+    }
+
+    private void CancelStagedLoad()
+    {
+        if (stagedLoad == null) return;
+        stagedLoad.Cancel();
+        Discard(stagedLoad.Scene);
+        stagedLoad = null;
+    }
+
+    /// <summary>
+    /// A built scene's components wake in the order they joined it, as they would have had it
+    /// been shown while it was built; each as it stands now, so what the build hid stays asleep.
+    /// </summary>
+    private void Wake(Scene scene)
+    {
+        scene.awake = true;
+        var order = scene.wakeOrder.ToArray();
+        scene.wakeOrder.Clear();
+        const int UNSEEN = -1;
+        foreach (var obj in scene.AllObjects())
+        {
+            obj.joinedAt = UNSEEN;
+            foreach (var c in obj.ComponentList) c.joinedAt = UNSEEN;
+        }
+        // A component added to an object already in the scene joined later than its object.
+        for (var i = 0; i < order.Length; i++)
+            if (order[i] is Component { joinedAt: UNSEEN } added) added.joinedAt = i;
+        for (var i = 0; i < order.Length; i++)
+            if (order[i] is SceneObject joined)
+                foreach (var obj in joined.SelfAndDescendants())
+                {
+                    if (obj.joinedAt != UNSEEN) continue;
+                    obj.joinedAt = i;
+                    foreach (var c in obj.ComponentList)
+                        if (c.joinedAt == UNSEEN) c.joinedAt = i;
+                }
+        try
+        {
+            for (var i = 0; i < order.Length; i++)
+            {
+                scene.wakeLimit = i;
+                if (order[i] is SceneObject obj && !obj.IsDestroyed && obj.Scene == scene) RefreshTree(obj, false);
+                else if (order[i] is Component c && c.SceneObject.Scene == scene) RefreshComponent(c);
+            }
+        }
+        finally { scene.wakeLimit = int.MaxValue; }
+    }
+
+    /// <summary>Drops a scene that never woke: nothing in it was told it lived, so nothing is told it goes.</summary>
+    private void Discard(Scene? scene)
+    {
+        if (scene == null) return;
+        foreach (var root in scene.roots.ToArray()) DestroyImmediate(root);
     }
 
     /// <summary>Keeps a root object (and its subtree) alive across scene loads.</summary>
@@ -297,6 +405,7 @@ public sealed class Runtime
         Clock.Advance(deltaSeconds);
         Input.BeginFrame();
         if (pendingSceneLoad != null) LoadSceneImmediate(pendingSceneLoad);
+        else AdvanceStagedLoad();
 
         RunPendingStarts();
         Pointer.Process();
@@ -416,14 +525,35 @@ public sealed class Runtime
 
     internal void RefreshHierarchy(SceneObject obj, bool forceInactive = false)
     {
-        var active = !forceInactive && obj.activeInHierarchy && obj.Runtime == this && !obj.IsDestroyed;
-        foreach (var c in obj.ComponentList.ToArray()) Refresh(c, active);
-        foreach (var child in obj.ChildList.ToArray())
-            RefreshHierarchy(child, forceInactive || !active);
+        if (obj.Scene is { awake: false } building)
+        {
+            building.wakeOrder.Add(obj);
+            return;
+        }
+        RefreshTree(obj, forceInactive);
     }
 
-    internal void RefreshComponent(Component component) =>
+    private void RefreshTree(SceneObject obj, bool forceInactive)
+    {
+        // Waking, what joined later wakes at its own turn.
+        var limit = obj.Scene?.wakeLimit ?? int.MaxValue;
+        if (obj.joinedAt > limit) return;
+        var active = !forceInactive && obj.activeInHierarchy && obj.Runtime == this && !obj.IsDestroyed;
+        foreach (var c in obj.ComponentList.ToArray())
+            if (c.joinedAt <= limit) Refresh(c, active);
+        foreach (var child in obj.ChildList.ToArray())
+            RefreshTree(child, forceInactive || !active);
+    }
+
+    internal void RefreshComponent(Component component)
+    {
+        if (component.SceneObject.Scene is { awake: false } building)
+        {
+            building.wakeOrder.Add(component);
+            return;
+        }
         Refresh(component, component.SceneObject.activeInHierarchy && !component.SceneObject.IsDestroyed);
+    }
 
     internal void RefreshEnabled(Component component) => RefreshComponent(component);
 

@@ -5,6 +5,12 @@ public sealed class Scene
 {
     internal readonly List<SceneObject> roots = new();
 
+    /// <summary>False while a load builds it: its components wake together when it is shown.</summary>
+    internal bool awake = true;
+
+    /// <summary>While it sleeps: the objects and components that joined it, in order, to wake them in that order.</summary>
+    internal readonly List<object> wakeOrder = new();
+
     internal Scene(Runtime runtime, string name)
     {
         Runtime = runtime;
@@ -21,7 +27,7 @@ public sealed class Scene
     /// </summary>
     public bool RunsInBackground { get; set; }
 
-    /// <summary>Adds a detached object (and its subtree) as the last root; it comes alive at once.</summary>
+    /// <summary>Adds a detached object (and its subtree) as the last root; it comes alive at once, or when a loading scene is shown.</summary>
     public SceneObject Add(SceneObject root)
     {
         if (root.Parent != null) root.SetParent(null);
@@ -53,5 +59,15 @@ public sealed class Scene
         else roots.Insert(index, root);
     }
 
-    public IEnumerable<SceneObject> AllObjects() => roots.ToArray().SelectMany(r => r.SelfAndDescendants());
+    /// <summary>
+    /// While a built scene wakes, only what had joined it by then: a component waking finds what
+    /// it would have found had the scene been shown while it was built.
+    /// </summary>
+    internal int wakeLimit = int.MaxValue;
+
+    public IEnumerable<SceneObject> AllObjects()
+    {
+        var all = roots.ToArray().SelectMany(r => r.SelfAndDescendants());
+        return wakeLimit == int.MaxValue ? all : all.Where(o => o.joinedAt <= wakeLimit);
+    }
 }

@@ -49,6 +49,9 @@ public sealed class SceneObject
     public bool IsDestroyed { get; internal set; }
     internal bool destroyQueued;
 
+    /// <summary>Where in its scene's wake order it joined; see <see cref="Scene.AllObjects"/>.</summary>
+    internal int joinedAt;
+
     public bool activeInHierarchy => activeSelf && (Parent == null || Parent.activeInHierarchy);
 
     public bool ActiveSelf => activeSelf;

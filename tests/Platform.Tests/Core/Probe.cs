@@ -9,10 +9,15 @@ internal sealed class Probe : Component
     public List<string> journal = new();
     public string label = "p";
     public Action? onUpdate;
+    public Action? onAwake;
 
     private void Note(string what) => journal.Add($"{label}.{what}");
 
-    protected internal override void Awake() => Note("Awake");
+    protected internal override void Awake()
+    {
+        Note("Awake");
+        onAwake?.Invoke();
+    }
 
     protected internal override void OnEnable() => Note("OnEnable");
     protected internal override void Start() => Note("Start");

@@ -335,24 +335,37 @@ public sealed class AssetDownloader : Component
         yield return LoadGameScene();
     }
 
+    /// <summary>The game scene, built over frames with the bar following it, shown once built.</summary>
     private IEnumerator LoadGameScene()
     {
         SetInfo("");
         SetTitle(TITLE_STARTING);
         SetProgress(0);
-        // The scenes are built by the game's code, so loading one is a matter of its name being known.
-        if (!Runtime.HasScene(projectSettings.sceneRef))
+        var load = Runtime.LoadSceneAsync(projectSettings.sceneRef);
+        var lastPercent = -1;
+        while (true)
         {
-            Print.Error("UNABLE TO LOAD SCENE - there is no scene named '" + projectSettings.sceneRef + "'.");
+            var done = load.IsDone;
+            var fraction = load.Progress;
+            var percent = (int)MathF.Round(fraction * 100f);
+            if (percent != lastPercent)
+            {
+                lastPercent = percent;
+                Print.Console("Scene Loading [" + percent + "%]");
+                SetProgress(fraction);
+            }
+            if (done) break;
+            yield return null;
+        }
+        if (load.Status != ContentStatus.Succeeded)
+        {
+            Print.Error((load.Status == ContentStatus.Failed ? "UNABLE TO LOAD SCENE - " : "UNKNOWN SCENE LOAD ERROR - ") + load.Error);
             MarkCacheForClearing();
             DisplayError(TITLE_UNABLE_START, ERROR_UNABLE_START);
             yield break;
         }
-        Print.Console("Scene Loading [100%]");
-        SetProgress(1);
-        yield return null;
         Print.Console(SCENE_OPENED);
-        Runtime.LoadScene(projectSettings.sceneRef);
+        load.Activate();
     }
 
     /// <summary>"UI_2x" at "2x" is the atlas "UI"; an address without the quality is its own name.</summary>
