@@ -32,9 +32,6 @@ public sealed class CustomiseScreenTests
         return screen.GetComponent<CustomizeBakery>()!;
     }
 
-    // A headless game has no theme atlas to load the pictures from; every other error is the screen's.
-    private static IEnumerable<string> ScreenErrors(GameHost f) => f.Log.Errors.Where(e => !e.StartsWith("Content 'Themes_", StringComparison.Ordinal));
-
     private static List<string> SwatchNames(CustomizeBakery screen) => screen.Swatches.Select(s => s.name).ToList();
 
     private static Button ResearchButton(GameHost f) => f.Find(Names.RESEARCH).GetComponent<Button>()!;
@@ -89,7 +86,7 @@ public sealed class CustomiseScreenTests
         Assert.Empty(screen.Swatches);
         Assert.True(f.Object(Names.SELECT_CATEGORY_MESSAGE).activeInHierarchy);
         Assert.False(ResearchButton(f).interactable);
-        Assert.Empty(ScreenErrors(f));
+        Assert.Empty(f.Log.Errors); // a headless game has no theme atlas: its pictures stay empty, quietly
     }
 
     [Fact]
@@ -175,7 +172,7 @@ public sealed class CustomiseScreenTests
         Assert.Contains(Names.Swatch(drawn.hashName), SwatchNames(screen));
         // The last one drawn leaves nothing to research: the button goes inactive.
         Assert.Equal(left > 1, ResearchButton(f).interactable);
-        Assert.Empty(ScreenErrors(f));
+        Assert.Empty(f.Log.Errors); // a headless game has no theme atlas: its pictures stay empty, quietly
     }
 
     [Fact]

@@ -25,7 +25,15 @@ public sealed partial class ThemeData
                 Print.Warning("Sprite name is empty.");
                 return;
             }
-            asyncHandle = Runtime.Current.Content.LoadSprite(THEMES_ATLAS_ADDRESS + "_" + VariantController.GraphicQuality, spriteName);
+            var content = Runtime.Current.Content;
+            if (content.Catalog == null)
+            {
+                // A game on its stand-in art has no theme atlas to ask: the answer is no picture,
+                // not an error for every swatch.
+                Finish(null);
+                return;
+            }
+            asyncHandle = content.LoadSprite(THEMES_ATLAS_ADDRESS + "_" + VariantController.GraphicQuality, spriteName);
             Poll();
         }
 
@@ -33,9 +41,15 @@ public sealed partial class ThemeData
         public void Poll()
         {
             if (isLoaded || asyncHandle is not { IsDone: true } handle) return;
-            sprite = handle.Status == ContentStatus.Succeeded ? handle.Result : null;
-            if (sprite == null) Print.Warning("Loaded sprite: <b>'" + Address + "'</b> but it returned null!");
+            var loaded = handle.Status == ContentStatus.Succeeded ? handle.Result : null;
+            if (loaded == null) Print.Warning("Loaded sprite: <b>'" + Address + "'</b> but it returned null!");
             else Print.Console("Successfully loaded sprite: <b>'" + Address + "'</b>");
+            Finish(loaded);
+        }
+
+        private void Finish(Sprite? loaded)
+        {
+            sprite = loaded;
             isLoaded = true;
             var waiting = callbacks.ToArray();
             callbacks.Clear();
