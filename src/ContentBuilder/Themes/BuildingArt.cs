@@ -16,11 +16,13 @@ internal static class BuildingArt
 
     private const float WallX = 20, WallY = 64, WallW = 472, WallH = 420;
 
+    private static readonly SKColor Peach = new(0xF3, 0xD9, 0xC0);
+
     private static readonly SKColor Ginger = Palette.Mix(Palette.Crust, Palette.Cocoa, 0.35f);
 
     public static ThemeCategory Category { get; } = new("Buildings", 512, 512, SliceBorder.None, 0f, new SKRect(-16, -16, 528, 528),
     [
-        new ThemeLook("default", c => Plaster(c, Palette.Cream, Palette.Cocoa, Palette.Strawberry), c => PlasterTile(c, Palette.Cream, Palette.Strawberry)),
+        new ThemeLook("default", c => Facade(c, Peach, Palette.Cocoa, Palette.Strawberry, k => Repeat(k, PeachBrickTile)), PeachBrickTile),
         new ThemeLook("mint", c => Plaster(c, Palette.Lighten(Palette.Butter, 0.25f), Palette.Darken(Palette.Mint, 0.25f), Palette.Mint),
             c => PlasterTile(c, Palette.Lighten(Palette.Butter, 0.25f), Palette.Mint)),
         new ThemeLook("brick", Brick, BrickTile),
@@ -57,6 +59,29 @@ internal static class BuildingArt
         {
             ThemeArt.Rect(c, 0, y, TileW, 4, Palette.Mix(wall, line, 0.3f).WithAlpha(0x70));
         }
+    }
+
+    // The warm peach brick the bakery was built in: eight courses of softly varied bricks, each course's
+    // last brick drawn again at the left edge so the tile repeats without a seam.
+    private static void PeachBrickTile(SKCanvas c)
+    {
+        ThemeArt.Rect(c, 0, 0, TileW, TileH, Peach);
+        var rng = new Rng("buildings_default_tile");
+        const float course = TileH / 8f, brick = TileW / 4f;
+        for (int row = 0; row < 8; row++)
+        {
+            for (int col = 0; col < 4; col++)
+            {
+                SKColor tint = Palette.Darken(Peach, rng.Range(0f, 0.07f));
+                float x = col * brick + (row % 2 == 0 ? 0 : brick / 2);
+                foreach (float at in new[] { x, x - TileW })
+                {
+                    ThemeArt.Rect(c, at + 3, row * course + 3, brick - 6, course - 6, tint);
+                }
+            }
+        }
+        // One past the edges, so the joints on the right and bottom edges show as the halves the left and top ones are.
+        ViewArt.Bricks(c, 0, 0, TileW + 1, TileH + 1, brick, course, Palette.Mix(Peach, Palette.Cocoa, 0.22f));
     }
 
     private static void BrickTile(SKCanvas c)
