@@ -187,6 +187,23 @@ public sealed class PopupKit
         return scroll;
     }
 
+    /// <summary>A scrolling grid of square-spaced cells, <paramref name="columns"/> across, that grows downward with its cells.</summary>
+    public static ScrollRect VerticalGrid(SceneObject obj, Vector2 cellSize, float spacing, int columns)
+    {
+        var scroll = VerticalScroll(obj);
+        var content = scroll.content!.SceneObject;
+        content.AddComponent(new GridLayoutGroup
+        {
+            cellSize = cellSize,
+            spacing = new Vector2(spacing, spacing),
+            constraint = GridConstraint.FixedColumnCount,
+            constraintCount = columns,
+            padding = new Padding(12),
+        });
+        content.AddComponent(new ContentSizeFitter { verticalFit = FitMode.PreferredSize });
+        return scroll;
+    }
+
     /// <summary>Three star images in a row, each <paramref name="size"/> square.</summary>
     public Image[] Stars(SceneObject parent, float x, float y, float size)
     {

@@ -118,7 +118,7 @@ public static class CustomiseScreenBuilder
         var card = screen.card;
         component.defaultTab = tabs.tabConnections[0].tabButton;
         component.swatchTemplate = Swatch(kit, art);
-        component.scrollRect = Swatches(PopupKit.At(card, ObjectNames.Customise.SWATCHES, RIGHT_X, 260, RIGHT_WIDTH, 2 * SwatchSize.Y + SWATCH_SPACING + 24));
+        component.scrollRect = PopupKit.VerticalGrid(PopupKit.At(card, ObjectNames.Customise.SWATCHES, RIGHT_X, 260, RIGHT_WIDTH, 2 * SwatchSize.Y + SWATCH_SPACING + 24), SwatchSize, SWATCH_SPACING, SWATCH_COLUMNS);
         component.objSelectCategoryMessage = Message(card, ObjectNames.Customise.SELECT_CATEGORY_MESSAGE, "Choose a part of the bakery above.");
 
         var barObj = PopupKit.At(card, ObjectNames.Customise.RESEARCH_BAR, RIGHT_X, 640, RIGHT_WIDTH, 80);
@@ -150,22 +150,6 @@ public static class CustomiseScreenBuilder
         PopupKit.Label(obj, text, 38, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
         obj.SetActive(false);
         return obj;
-    }
-
-    private static ScrollRect Swatches(SceneObject obj)
-    {
-        var scroll = PopupKit.VerticalScroll(obj);
-        var content = scroll.content!.SceneObject;
-        content.AddComponent(new GridLayoutGroup
-        {
-            cellSize = SwatchSize,
-            spacing = new Vector2(SWATCH_SPACING, SWATCH_SPACING),
-            constraint = GridConstraint.FixedColumnCount,
-            constraintCount = SWATCH_COLUMNS,
-            padding = new Padding(12),
-        });
-        content.AddComponent(new ContentSizeFitter { verticalFit = FitMode.PreferredSize });
-        return scroll;
     }
 
     private static Prefab Swatch(PopupKit kit, UpgradeArt art) => new("SwatchButton", () =>

@@ -27,7 +27,7 @@ public static class UpgradeScreenBuilder
         PopupKit.Label(PopupKit.At(card, "Title", 60, 24, 1000, 80), "BAKERY UPGRADES", 56, true, BakeryPalette.cocoa);
         kit.CloseButton(card, () => Close(screen));
 
-        var scroll = Grid(PopupKit.At(card, "UpgradeList", 40, 136, COLUMNS * TileSize.X + (COLUMNS - 1) * TILE_SPACING + 24, 770));
+        var scroll = PopupKit.VerticalGrid(PopupKit.At(card, "UpgradeList", 40, 136, COLUMNS * TileSize.X + (COLUMNS - 1) * TILE_SPACING + 24, 770), TileSize, TILE_SPACING, COLUMNS);
         var bar = BuildPanel(PopupKit.At(card, "UpgradeBar", 1060, 136, 620, 770), kit, art);
 
         var manager = screen.root.AddComponent(new UpgradeManager
@@ -48,22 +48,6 @@ public static class UpgradeScreenBuilder
     {
         screen.fade.SetTrigger(PopupManager.EXIT_TRIGGER);
         screen.popup.SetTrigger(PopupManager.EXIT_TRIGGER);
-    }
-
-    private static ScrollRect Grid(SceneObject obj)
-    {
-        var scroll = PopupKit.VerticalScroll(obj);
-        var content = scroll.content!.SceneObject;
-        content.AddComponent(new GridLayoutGroup
-        {
-            cellSize = TileSize,
-            spacing = new Vector2(TILE_SPACING, TILE_SPACING),
-            constraint = GridConstraint.FixedColumnCount,
-            constraintCount = COLUMNS,
-            padding = new Padding(12),
-        });
-        content.AddComponent(new ContentSizeFitter { verticalFit = FitMode.PreferredSize });
-        return scroll;
     }
 
     private static Prefab Tile(PopupKit kit, UpgradeArt art) => new("UpgradeButton", () =>
