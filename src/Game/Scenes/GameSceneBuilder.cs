@@ -65,6 +65,7 @@ public static class GameSceneBuilder
         private ScrollRect outside = null!;
         private ScrollRect bakery = null!;
         private ScrollRect kitchen = null!;
+        private readonly SceneObject snackLayer = new("SnackLayer");
         private POPUP_CurrentlyBaking currentlyBaking = null!;
         private POPUP_FromOvenToBakery fromOvenToBakery = null!;
 
@@ -85,7 +86,7 @@ public static class GameSceneBuilder
 
         public void Street(Scene scene) => outside = StreetViewBuilder.Build(views, sprites);
 
-        public void ShopFloor(Scene scene) => bakery = ShopFloorViewBuilder.Build(views, sprites);
+        public void ShopFloor(Scene scene) => bakery = ShopFloorViewBuilder.Build(views, snackLayer, sprites);
 
         public void Kitchen(Scene scene) => kitchen = KitchenViewBuilder.Build(views, canvas, sprites, art);
 
@@ -109,6 +110,7 @@ public static class GameSceneBuilder
             var switcher = BuildFade(scene, states);
             BuildNavigation(canvas, switcher, sprites);
             scene.Add(canvas);
+            scene.Add(snackLayer);
 
             var listener = new SceneObject("HardwareListener");
             listener.AddComponent<HardwareListener>();

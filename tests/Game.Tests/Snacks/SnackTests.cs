@@ -42,6 +42,24 @@ public class SnackTests
     }
 
     [Fact]
+    public void The_open_window_covers_the_room_the_navigation_and_the_hints_so_a_tap_on_them_does_nothing()
+    {
+        var (f, fridge, snacks) = WithFridge();
+        var street = f.Find(ObjectNames.Navigation.STREET);
+        snacks.Init(fridge);
+        f.Step(10);
+
+        f.Tap(street);
+        f.Step(10);
+
+        Assert.Equal("bakery", f.States.currentState!.stateName);
+        Assert.True(snacks.objWindow!.ActiveSelf);
+        // Drawn after the navigation and the shop floor's hints: the window's words come last.
+        var texts = f.Runtime.DrawList.Texts.ToList();
+        Assert.True(texts.LastIndexOf("SNACKS") > texts.LastIndexOf("STREET"), "the navigation draws over the snack window");
+    }
+
+    [Fact]
     public void Buying_with_exactly_the_price_stocks_a_pack_for_that_slot_and_leaves_nothing()
     {
         var (f, fridge, snacks) = WithFridge();

@@ -78,7 +78,8 @@ public static class ShopFloorViewBuilder
         public int shelfNumber;
     }
 
-    public static ScrollRect Build(SceneObject parent, InterfaceSprites sprites)
+    /// <param name="snackLayer">A root object, not yet in the scene, that receives the snack window.</param>
+    public static ScrollRect Build(SceneObject parent, SceneObject snackLayer, InterfaceSprites sprites)
     {
         var runtime = Runtime.Current;
         var art = ShopFloorSprites.Create(runtime.Graphics);
@@ -125,7 +126,7 @@ public static class ShopFloorViewBuilder
         queue.Transform.anchoredPosition = new Vector2(QUEUE_LEFT, QUEUE_TOP);
         queue.Transform.sizeDelta = new Vector2(QueuePanelBuilder.PANEL_WIDTH, -(QUEUE_TOP + 20));
 
-        SnackWindowBuilder.Build(view, sprites, art);
+        SnackWindowBuilder.Build(snackLayer, sprites, art);
         return scroll;
     }
 

@@ -8,17 +8,22 @@ using Sugarcrumb.Platform.UI;
 /// <summary>
 /// The snack window over the shop floor: a dimmed backdrop, a card with the carousel of three
 /// snack cards and its arrows, and a close button. Hidden until a restock button opens it; its
-/// "Exit" animation hides it again.
+/// "Exit" animation hides it again. It has a layer of its own above the views, the top bar, the
+/// navigation and the hints, so nothing of the room draws over it or takes its taps.
 /// </summary>
 public static class SnackWindowBuilder
 {
+    public const int SORTING_ORDER = 790;
 
     private static readonly Vector2 CardSize = new(400, 560);
     private const float SIDE_CARD_SCALE = 0.82f;
 
-    public static SnackManager Build(SceneObject parent, InterfaceSprites sprites, ShopFloorSprites art)
+    /// <summary>Builds the window into <paramref name="layer"/>, a root object the caller puts in the scene.</summary>
+    public static SnackManager Build(SceneObject layer, InterfaceSprites sprites, ShopFloorSprites art)
     {
-        var root = parent.AddChild(ObjectNames.ShopFloor.SNACK_WINDOW);
+        layer.Transform.Stretch();
+        layer.AddComponent(new Canvas { sortingOrder = SORTING_ORDER });
+        var root = layer.AddChild(ObjectNames.ShopFloor.SNACK_WINDOW);
         root.Transform.Stretch();
         var manager = new SnackManager { objWindow = root };
 
