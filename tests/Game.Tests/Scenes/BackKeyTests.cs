@@ -1,5 +1,7 @@
 using QTB_TK.UI.PopupManagerSystem;
+using QTB_TK.UI.ReleaseNotesSystem;
 using Sugarcrumb.Platform.Input;
+using Sugarcrumb.Platform.Services;
 
 namespace Sugarcrumb.Game.Tests.Scenes;
 
@@ -7,6 +9,26 @@ namespace Sugarcrumb.Game.Tests.Scenes;
 public sealed class BackKeyTests
 {
     private const string CLOSE_QUESTION = "Close Application?";
+
+    [Fact]
+    public void Escape_closes_the_release_notes_shown_at_start_and_asks_nothing_behind_them()
+    {
+        // A second start of this version opens the release notes over the game.
+        var preferences = new MemoryPreferences();
+        preferences.SetString(GameController.VERSION_PREFERENCE, new HeadlessApp().Version);
+        var host = new GameHost(new GameHostOptions { Preferences = preferences });
+        host.Step(5);
+        var notes = ReleaseNotesPopupManager.SharedInstance!;
+        Assert.True(notes.IsShowing);
+
+        host.PressKey(Key.Escape);
+        host.Step(20);
+
+        Assert.False(notes.IsShowing, "Escape closes the notes as their CLOSE does.");
+        Assert.False(host.Popups.HasPopups, "No close question waits behind them.");
+        Assert.False(host.Shows(CLOSE_QUESTION));
+        Assert.False(host.App.QuitRequested);
+    }
 
     [Fact]
     public void Escape_closes_a_popup_then_the_screen_under_it_then_asks_to_close()

@@ -2,6 +2,7 @@ using System.Numerics;
 using QTB_TK.AssetManagement;
 using QTB_TK.Audio;
 using QTB_TK.DebugUtility;
+using QTB_TK.Device;
 using QTB_TK.UI;
 using QTB_TK.UI.PopupManagerSystem;
 using QTB_TK.UI.ReleaseNotesSystem;
@@ -141,6 +142,7 @@ public static class ReleaseNotesLayerBuilder
         });
         left.onClick.AddListener(window.PressButtonL);
         right.onClick.AddListener(window.PressButtonR);
+        right.SceneObject.AddComponent<BackControl>();
         more.onClick.AddListener(window.OpenReadMoreLink);
 
         var controller = new AnimatorController();

@@ -1,13 +1,15 @@
 using QTB_TK.DebugUtility;
 using QTB_TK.Device;
 using QTB_TK.UI.PopupManagerSystem;
+using QTB_TK.UI.ReleaseNotesSystem;
 using Sugarcrumb.Platform;
 
 /// <summary>
 /// Answers the back key with a "close the game?" question instead of closing at once. While
 /// enabled it listens to the hardware listener; with no responder enabled the key quits directly.
 /// The listener only asks when nothing on screen had a way back; the question is still not put
-/// while a popup or a screen is up (or waits its turn), so it never queues behind another one.
+/// while a popup, a screen or the release notes are up (or wait their turn), so it never queues
+/// behind another one.
 /// </summary>
 public sealed class HardwareEventResponder : Component
 {
@@ -32,6 +34,7 @@ public sealed class HardwareEventResponder : Component
     {
         var popups = PopupManager.SharedInstance;
         if (popups == null || popups.HasPopups || Runtime.FindWithTag(GameController.POPUP_TAG) != null) return;
+        if (ReleaseNotesPopupManager.SharedInstance is { IsShowing: true }) return;
         var app = Runtime.App;
         Print.Console(ASKING);
         popups.Display(PopupTemplateName.SimpleTitle,

@@ -74,6 +74,8 @@ public abstract class ReleaseNotesPopup : Component
         }
 
         buttonR_Text.text = selectedIndex < NewestIndex ? BUTTON_NEWER : BUTTON_CLOSE;
+        // The back key closes the window from its newest page, as CLOSE does.
+        if (buttonR?.GetComponent<BackControl>() is { } back) back.Enabled = selectedIndex >= NewestIndex;
         var older = selectedIndex > 0;
         buttonL_Text.text = older ? BUTTON_OLDER : "";
         if (buttonL != null)
