@@ -14,12 +14,21 @@ public sealed class GuideRowFollower : Component
     protected override void LateUpdate()
     {
         if (list?.content is not { } content) return;
-        var row = content.SceneObject.Children.FirstOrDefault(c => c.ActiveSelf)?.Transform;
+        var row = FirstShownRow(content.SceneObject);
         if (row != null)
         {
             var rect = row.rect;
             Transform.Position = row.TransformPoint(new Vector2(rect.x, rect.y));
         }
         if (group != null) group.alpha = row != null && list.ViewRect.ContainsWorldPoint(row.WorldRect.center) ? 1f : 0f;
+    }
+
+    // A plain loop: this runs every frame the hint shows, and a settled frame allocates nothing.
+    private static RectTransform? FirstShownRow(SceneObject content)
+    {
+        var rows = content.Children;
+        for (var i = 0; i < rows.Count; i++)
+            if (rows[i].ActiveSelf) return rows[i].Transform;
+        return null;
     }
 }
