@@ -1,10 +1,12 @@
 using System.Numerics;
+using Sugarcrumb.Platform.Animation;
 
 namespace Sugarcrumb.Platform.UI;
 
 /// <summary>
 /// A pressable control: tinted and shrunk a little while held, clicked on release over it.
 /// A button that is not interactable shows its disabled tint and ignores the pointer.
+/// With <see cref="animationTriggers"/> set it also tells its animator each state it enters.
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -15,12 +17,15 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public Color pressedColor = new(0.85f, 0.85f, 0.85f, 1f);
     public Color disabledColor = new(0.75f, 0.75f, 0.75f, 0.6f);
     public float pressedScale = 0.95f;
+    public ButtonAnimationTriggers? animationTriggers;
+    public Animator? animator;
 
     private bool pressed;
     private Vector2 restScale = Vector2.One;
     private Color baseColor = Color.white;
     private bool tinting;
     private Color tinted;
+    private string? firedTrigger;
 
     public bool IsPressed => pressed;
 
@@ -31,10 +36,12 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         targetGraphic ??= SceneObject.GetComponent<Graphic>();
         if (targetGraphic != null) baseColor = targetGraphic.color;
+        animator ??= SceneObject.GetComponent<Animator>();
     }
 
     protected internal override void LateUpdate()
     {
+        FireStateTrigger();
         if (targetGraphic == null) return;
         // The theme may recolour the graphic at any time, held or greyed out too: a colour other
         // than the one last tinted is the new base, so the tint never brings an old one back.
@@ -47,6 +54,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     protected internal override void OnDisable()
     {
+        // The animator drops its triggers when disabled; the state is told again on return.
+        firedTrigger = null;
         if (pressed) Release();
     }
 
@@ -75,6 +84,20 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (!IsInteractable()) return false;
         onClick.Invoke();
         return true;
+    }
+
+    // Fires on a change of state or of the state's trigger name, so a look swapped while the
+    // button rests in it is picked up at once.
+    private void FireStateTrigger()
+    {
+        if (animationTriggers == null || animator == null) return;
+        var trigger = !IsInteractable() ? animationTriggers.disabledTrigger
+            : pressed ? animationTriggers.pressedTrigger
+            : animationTriggers.normalTrigger;
+        if (trigger == firedTrigger) return;
+        if (firedTrigger != null) animator.ResetTrigger(firedTrigger);
+        animator.SetTrigger(trigger);
+        firedTrigger = trigger;
     }
 
     private void Release()
