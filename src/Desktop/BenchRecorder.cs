@@ -9,6 +9,7 @@ public sealed class BenchRecorder
     private readonly double[] drawMs;
     private readonly double[] drawCalls;
     private readonly double[] frameMs;
+    private readonly double[] wallMs;
     private readonly double[] allocatedBytes;
 
     public BenchRecorder(int frames)
@@ -17,6 +18,7 @@ public sealed class BenchRecorder
         drawMs = new double[frames];
         drawCalls = new double[frames];
         frameMs = new double[frames];
+        wallMs = new double[frames];
         allocatedBytes = new double[frames];
     }
 
@@ -24,14 +26,16 @@ public sealed class BenchRecorder
     public int Recorded { get; private set; }
     public bool Done => Recorded >= Frames;
 
+    /// <param name="wall">Wall time from the frame's input to its last draw call: unlike the CPU figures it shows a frame that waited on a disk.</param>
     /// <param name="allocated">Bytes the frame allocated on the game thread.</param>
-    public void Record(double update, double draw, long calls, long allocated)
+    public void Record(double update, double draw, double wall, long calls, long allocated)
     {
         if (Done) return;
         updateMs[Recorded] = update;
         drawMs[Recorded] = draw;
         drawCalls[Recorded] = calls;
         frameMs[Recorded] = update + draw;
+        wallMs[Recorded] = wall;
         allocatedBytes[Recorded] = allocated;
         Recorded++;
     }
@@ -41,7 +45,8 @@ public sealed class BenchRecorder
         static string F(double v) => v.ToString("0.###", CultureInfo.InvariantCulture);
         return $"{{\"frames\":{Recorded},\"update_ms_p50\":{F(Percentile(updateMs, 50))},\"update_ms_p99\":{F(Percentile(updateMs, 99))}," +
                $"\"draw_ms_p50\":{F(Percentile(drawMs, 50))},\"draw_ms_p99\":{F(Percentile(drawMs, 99))}," +
-               $"\"frame_ms_p99\":{F(Percentile(frameMs, 99))},\"draw_calls_p50\":{F(Percentile(drawCalls, 50))}," +
+               $"\"frame_ms_p99\":{F(Percentile(frameMs, 99))},\"frame_wall_ms_p99\":{F(Percentile(wallMs, 99))}," +
+               $"\"draw_calls_p50\":{F(Percentile(drawCalls, 50))},\"draw_calls_p99\":{F(Percentile(drawCalls, 99))}," +
                $"\"alloc_bytes_per_frame\":{F(Mean(allocatedBytes))},\"alloc_bytes_p50\":{F(Percentile(allocatedBytes, 50))}}}";
     }
 

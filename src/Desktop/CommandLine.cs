@@ -24,6 +24,9 @@ public sealed class CommandLine
           --quit-after S            quit cleanly after S seconds
           --bench-frames N          render N frames as fast as possible, print timings as JSON, exit
           --bench-scene             show the renderer benchmark scene instead of the game
+          --bench-view NAME         bench the game's street, bakery or kitchen once nothing covers it
+                                    (frames counted: --bench-frames, default 600)
+          --bench-popup             ... with the closing question open over the view
           --snow                    let it snow over the street, whatever the season
           --view NAME               the view the game opens on: outside, bakery (default) or kitchen
           --help                    show this text
@@ -45,6 +48,11 @@ public sealed class CommandLine
     public double? QuitAfter { get; private set; }
     public int? BenchFrames { get; private set; }
     public bool BenchScene { get; private set; }
+    public const int DEFAULT_BENCH_VIEW_FRAMES = 600;
+
+    /// <summary>The view --bench-view measures, as named there.</summary>
+    public string? BenchView { get; private set; }
+    public bool BenchPopup { get; private set; }
     public bool Snow { get; private set; }
     public string? View { get; private set; }
     public bool Help { get; private set; }
@@ -91,6 +99,12 @@ public sealed class CommandLine
                     case "--quit-after": options.QuitAfter = ParseSeconds(flag, Value()); break;
                     case "--bench-frames": options.BenchFrames = ParseInt(flag, Value(), 1); break;
                     case "--bench-scene": options.BenchScene = true; break;
+                    case "--bench-view":
+                        options.BenchView = Value();
+                        if (Desktop.BenchView.For(options.BenchView) == null)
+                            throw new FormatException($"--bench-view needs street, bakery or kitchen, not '{options.BenchView}'.");
+                        break;
+                    case "--bench-popup": options.BenchPopup = true; break;
                     case "--snow": options.Snow = true; break;
                     case "--view": options.View = Value(); break;
                     case "--help" or "-h": options.Help = true; break;
@@ -108,6 +122,21 @@ public sealed class CommandLine
         {
             error = "--screenshot-after needs --screenshot PNG.";
             return null;
+        }
+        if (options.BenchPopup && options.BenchView == null)
+        {
+            error = "--bench-popup needs --bench-view NAME.";
+            return null;
+        }
+        if (options.BenchView != null)
+        {
+            if (options.BenchScene)
+            {
+                error = "--bench-view and --bench-scene can't be used together.";
+                return null;
+            }
+            options.View = Desktop.BenchView.For(options.BenchView)!.State;
+            options.BenchFrames ??= DEFAULT_BENCH_VIEW_FRAMES;
         }
         return options;
     }

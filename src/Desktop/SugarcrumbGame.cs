@@ -28,6 +28,7 @@ public sealed class SugarcrumbGame : Game
     private readonly PauseOverlay pauseOverlay = new();
     private readonly Stopwatch running = new();
     private readonly BenchRecorder? bench;
+    private readonly BenchView? benchView;
     private readonly TextWriter benchOut;
     private Runtime runtime = null!;
     private DesktopApp app = null!;
@@ -39,6 +40,7 @@ public sealed class SugarcrumbGame : Game
     private bool resizing;
     private double? lastUpdateMs;
     private long frameAllocatedStart;
+    private long frameWallStart;
     private Point windowedSize;
     private Point windowedPosition;
     private bool fullscreen;
@@ -52,6 +54,11 @@ public sealed class SugarcrumbGame : Game
             bench = new BenchRecorder(frames);
             // Stdout carries only the benchmark's JSON line; log lines go to stderr meanwhile.
             Console.SetOut(Console.Error);
+            if (options.BenchView is { } view && BenchView.For(view) is { } chosen)
+            {
+                benchView = chosen;
+                benchView.WithPopup = options.BenchPopup;
+            }
         }
 
         windowedSize = new Point(options.WindowWidth, options.WindowHeight);
@@ -174,6 +181,7 @@ public sealed class SugarcrumbGame : Game
         }
 
         frameAllocatedStart = GC.GetAllocatedBytesForCurrentThread();
+        frameWallStart = Stopwatch.GetTimestamp();
         app.SetScreenSize(BackBufferWidth, BackBufferHeight);
         // A window in the background pauses the game; loading goes on, so it is ready when the player comes back.
         var wasPaused = paused;
@@ -185,6 +193,7 @@ public sealed class SugarcrumbGame : Game
         input.Feed(runtime.Input, Window.Handle,
             client.Width > 0 ? BackBufferWidth / (float)client.Width : 1f,
             client.Height > 0 ? BackBufferHeight / (float)client.Height : 1f);
+        benchView?.Steer(runtime);
         if (paused && input.PressedInside(client.Width, client.Height)) SdlWindow.TryTakeFocus(Window.Handle);
         lastUpdateMs = null;
         if (!paused)
@@ -222,16 +231,23 @@ public sealed class SugarcrumbGame : Game
             renderer.Draw(overlay);
         }
         var drawMs = ThreadCpuClock.NowMs() - drawStart;
+        var wallMs = Stopwatch.GetElapsedTime(frameWallStart).TotalMilliseconds;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - frameAllocatedStart;
 
-        // A frame the runtime did not step (the window was in the background) is not a sample.
+        // A frame the runtime did not step (the window was in the background) is not a sample,
+        // nor, benching a view, one of another scene or with something over the view.
         if (bench != null && !quitting && lastUpdateMs is double updateMs)
         {
-            bench.Record(updateMs, drawMs, GraphicsDevice.Metrics.DrawCount, allocated);
+            if (benchView?.Counts(runtime) != false) bench.Record(updateMs, drawMs, wallMs, GraphicsDevice.Metrics.DrawCount, allocated);
             if (bench.Done)
             {
                 benchOut.WriteLine(bench.ToJson());
                 benchOut.Flush();
+                Quit();
+            }
+            else if (benchView?.GaveUp(runtime, bench.Recorded) == true)
+            {
+                runtime.Log.Error($"The benchmark gave up: the {benchView.State} view stayed covered for {BenchView.GIVE_UP_SECONDS} s of the game.");
                 Quit();
             }
         }

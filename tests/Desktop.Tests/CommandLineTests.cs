@@ -40,6 +40,17 @@ public sealed class CommandLineTests
         Assert.Equal(3000, options.BenchFrames);
     }
 
+    [Theory]
+    [InlineData("--bench-view street", "outside", 600)]
+    [InlineData("--bench-view kitchen --bench-frames 50", "kitchen", 50)]
+    [InlineData("--view outside --bench-view bakery", "bakery", 600)]
+    public void A_view_benchmark_opens_on_its_view_and_counts_its_frames(string args, string view, int frames)
+    {
+        var options = CommandLine.Parse(args.Split(' '), NoEnvironment, out _)!;
+
+        Assert.Equal((view, frames), (options.View, options.BenchFrames));
+    }
+
     [Fact]
     public void Environment_settings_apply_and_flags_win_over_them()
     {
@@ -69,6 +80,9 @@ public sealed class CommandLineTests
     [InlineData("--quit-after NaN", "--quit-after needs a number of seconds, not 'NaN'.")]
     [InlineData("--bench-frames 0", "--bench-frames needs a whole number of at least 1, not '0'.")]
     [InlineData("--screenshot-after 3", "--screenshot-after needs --screenshot PNG.")]
+    [InlineData("--bench-view attic", "--bench-view needs street, bakery or kitchen, not 'attic'.")]
+    [InlineData("--bench-popup", "--bench-popup needs --bench-view NAME.")]
+    [InlineData("--bench-view street --bench-scene", "--bench-view and --bench-scene can't be used together.")]
     public void A_mistake_is_refused_with_what_was_wrong(string args, string message)
     {
         var options = CommandLine.Parse(args.Split(' '), NoEnvironment, out var error);
@@ -81,7 +95,7 @@ public sealed class CommandLineTests
     public void The_usage_text_names_every_flag()
     {
         foreach (var flag in new[] { "--data-dir", "--content", "--server", "--seed", "--skip-splash", "--window", "--fullscreen",
-                     "--screenshot", "--screenshot-after", "--quit-after", "--bench-frames", "--bench-scene", "--snow", "--view", "--font", "--help" })
+                     "--screenshot", "--screenshot-after", "--quit-after", "--bench-frames", "--bench-scene", "--bench-view", "--bench-popup", "--snow", "--view", "--font", "--help" })
             Assert.Contains(flag, CommandLine.USAGE);
     }
 }
