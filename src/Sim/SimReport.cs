@@ -41,6 +41,17 @@ public sealed class SimReport
     /// <summary>Simulated seconds of play per real second of play (the start left out).</summary>
     [JsonPropertyName("speed_factor")] public double SpeedFactor { get; set; }
 
+    /// <summary>The speed factor in each hour of game time played (the last hour may be partial).</summary>
+    [JsonPropertyName("speed_by_hour")] public double[] SpeedByHour { get; set; } = [];
+
+    /// <summary>Bytes the process allocated per simulated minute of play, over the run and in each hour played.</summary>
+    [JsonPropertyName("alloc_bytes_per_sim_minute")] public long AllocationPerMinute { get; set; }
+    [JsonPropertyName("alloc_bytes_per_sim_minute_by_hour")] public long[] AllocationPerMinuteByHour { get; set; } = [];
+
+    /// <summary>Times the store ("KVP.data") and the inventory file ("Inventory.data") were written in the run, the leaving included.</summary>
+    [JsonPropertyName("store_writes")] public int StoreWrites { get; set; }
+    [JsonPropertyName("inventory_writes")] public int InventoryWrites { get; set; }
+
     // What the bot did (all 0 without it).
     [JsonPropertyName("bot_taps")] public int BotTaps { get; set; }
     [JsonPropertyName("bot_misses")] public int BotMisses { get; set; }

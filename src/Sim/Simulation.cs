@@ -51,12 +51,16 @@ public sealed class Simulation
     /// <summary>The bot of the last run, when it played.</summary>
     public Bot? Bot { get; private set; }
 
+    /// <summary>The data folder of the last run, with its write counts.</summary>
+    public CountingFiles? Files { get; private set; }
+
     public SimReport Run()
     {
-        var files = new DataFolderFiles(options.DataDir);
+        var files = new CountingFiles(new DataFolderFiles(options.DataDir));
         if (options.NewGame)
             foreach (var name in SaveFiles)
                 if (files.Exists(name)) files.Delete(name);
+        Files = files;
 
         var wallClock = new ManualWallClock(DateTime.UtcNow);
         // The log gets its sinks first: the preferences are read while the runtime is made.
@@ -92,13 +96,17 @@ public sealed class Simulation
         Bot = bot;
         var frames = (long)Math.Ceiling(options.Minutes * 60 / FRAME_SECONDS);
         var step = TimeSpan.FromSeconds(FRAME_SECONDS);
+        var meter = new PlayMeter();
+        meter.Start();
         for (long i = 0; i < frames; i++)
         {
             // Nothing is drawn unless the bot is about to tap: a tap aims at the last drawn frame.
             if (bot != null) runtime.DrawingEnabled = bot.BeforeFrame();
             wallClock.Advance(step);
             runtime.Step(FRAME_SECONDS);
+            meter.Played(FRAME_SECONDS);
         }
+        meter.Stop();
 
         // As when the player leaves: the pause writes the stamp and the progress; then whatever
         // the stores still hold is written.
@@ -107,7 +115,13 @@ public sealed class Simulation
         runtime.Step(0f);
         watch.Stop();
 
-        return Report(runtime, bot, frames, runtime.Clock.PreciseTime - start, watch.Elapsed.TotalSeconds, startUpSeconds, newGame);
+        var report = Report(runtime, bot, frames, runtime.Clock.PreciseTime - start, watch.Elapsed.TotalSeconds, startUpSeconds, newGame);
+        report.SpeedByHour = [.. meter.SpeedByHour];
+        report.AllocationPerMinuteByHour = [.. meter.AllocationPerMinuteByHour];
+        report.AllocationPerMinute = meter.AllocationPerMinute;
+        report.StoreWrites = files.Writes(DataKVP.MainSaveFileName);
+        report.InventoryWrites = files.Writes(InventoryData.MainSaveFileName);
+        return report;
     }
 
     /// <summary>
