@@ -26,7 +26,7 @@ public static class ContentBuild
     {
         options ??= new ContentBuildOptions();
         string root = PrepareOutput(outDir);
-        using var fonts = new FontBook(options.FontDir);
+        using var fonts = new FontBook(options.FontDir, options.DisplayFontDir);
         IReadOnlyList<AtlasGroup> groups = SelectSprites(SpriteCatalog.Groups(fonts), options.OnlySprites);
 
         BuildManifest previous = ReadManifest(root, options.Log);
@@ -89,7 +89,7 @@ public static class ContentBuild
             keep.Add(rel);
         }
 
-        foreach (string fontPath in new[] { fonts.RegularPath, fonts.BoldPath })
+        foreach (string fontPath in new[] { fonts.RegularPath, fonts.BoldPath, fonts.DisplayPath })
         {
             string rel = "fonts/" + Path.GetFileName(fontPath);
             SiteFiles.WriteIfChanged(Path.Combine(root, rel), File.ReadAllBytes(fontPath));
@@ -197,7 +197,7 @@ public static class ContentBuild
     // drawing redraws; the font bytes matter for every sprite with text in it.
     private static string BuilderVersion(FontBook fonts) =>
         CodeVersion + "|"
-        + SiteFiles.FileSha256(fonts.RegularPath) + "|" + SiteFiles.FileSha256(fonts.BoldPath);
+        + SiteFiles.FileSha256(fonts.RegularPath) + "|" + SiteFiles.FileSha256(fonts.BoldPath) + "|" + SiteFiles.FileSha256(fonts.DisplayPath);
 
     // A sound depends on the builder's code and on how it is named and labelled, never on the fonts.
     private static string SoundInputs(SoundAsset sound) => SiteFiles.Sha256(
@@ -297,21 +297,7 @@ public static class ContentBuild
             .ToList();
     }
 
-    private static string? FindDefaultRecords()
-    {
-        foreach (string start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
-        {
-            for (var d = new DirectoryInfo(start); d is not null; d = d.Parent)
-            {
-                if (File.Exists(Path.Combine(d.FullName, "Sugarcrumb.sln")))
-                {
-                    string records = Path.Combine(d.FullName, "content", "records");
-                    return Directory.Exists(records) ? records : null;
-                }
-            }
-        }
-        return null;
-    }
+    private static string? FindDefaultRecords() => SolutionFolder.Find("content", "records");
 
     // Only the builder's own sub-folders are tidied; anything else in the folder is left alone.
     private static void RemoveStale(string root, HashSet<string> keep)

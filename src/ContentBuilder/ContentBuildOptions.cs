@@ -6,6 +6,9 @@ public sealed class ContentBuildOptions
     /// <summary>Where DejaVuSans.ttf and DejaVuSans-Bold.ttf are read from.</summary>
     public string FontDir { get; init; } = "/usr/share/fonts/truetype/dejavu";
 
+    /// <summary>Where the display face (Comfortaa-Bold.ttf) is read from; null finds content/fonts beside the solution.</summary>
+    public string? DisplayFontDir { get; init; }
+
     /// <summary>The authored records folder; null finds content/records beside the solution.</summary>
     public string? RecordsDir { get; init; }
 

@@ -16,6 +16,7 @@ public sealed class ContentBundles
 {
     public const string REGULAR_FONT = "Font_DejaVuSans";
     public const string BOLD_FONT = "Font_DejaVuSans-Bold";
+    public const string DISPLAY_FONT = "Font_Comfortaa-Bold";
 
     /// <summary>The folder the build writes the content into, baked into the host when it is built.</summary>
     public const string BUILT_FOLDER_METADATA = "SugarcrumbContentFolder";
@@ -35,6 +36,9 @@ public sealed class ContentBundles
 
     public byte[]? RegularFont { get; private set; }
     public byte[]? BoldFont { get; private set; }
+
+    /// <summary>The titles' face; null when the bundle has none (titles then use the bold face).</summary>
+    public byte[]? DisplayFont { get; private set; }
 
     /// <summary>The folder the build writes the content to (artifacts/content in the repository).</summary>
     public static string DefaultLocation() =>
@@ -77,6 +81,10 @@ public sealed class ContentBundles
         }
         regular.Release();
         bold.Release();
+        var display = content.LoadFont(DISPLAY_FONT);
+        if (Finish(display)) bundles.DisplayFont = display.Result!.Bytes;
+        else log.Warning($"The content's display font couldn't be loaded ({Reason(display)}); titles use the bold face.");
+        display.Release();
         return bundles;
     }
 

@@ -139,7 +139,7 @@ public sealed class DrawListRenderer : IDisposable
                 return;
             }
         }
-        var font = fonts.Get(item.fontSize * scale, item.bold, out var glyphScale);
+        var font = fonts.Get(item.fontSize * scale, item.bold, item.display, out var glyphScale);
         var position = new Vector2(item.position.X * scale, item.position.Y * scale);
         var fontScale = new Vector2(glyphScale);
         if (item.outlineWidth > 0f && item.outlineColor.a > 0f)

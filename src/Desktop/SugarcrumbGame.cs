@@ -107,7 +107,7 @@ public sealed class SugarcrumbGame : Game
         var bundles = ContentBundles.Open(contentSettings.contentLocation, files, web, graphicsService, (IAudio?)deviceAudio ?? new SilentAudio(), startLog);
         var fontError = "";
         if (bundles.RegularFont != null && bundles.BoldFont != null)
-            fonts = FontLibrary.FromBytes(GraphicsDevice, bundles.RegularFont, bundles.BoldFont, out fontError);
+            fonts = FontLibrary.FromBytes(GraphicsDevice, bundles.RegularFont, bundles.BoldFont, bundles.DisplayFont, out fontError);
         if (fonts == null)
         {
             if (fontError.Length > 0) startLog.Warning(fontError + " Text uses the system font.");

@@ -44,7 +44,7 @@ internal sealed class TextCache : IDisposable
         var pixelSize = Math.Max(1, (int)MathF.Round(item.fontSize));
         drawScale = item.fontSize / pixelSize;
         var outlined = item.outlineWidth > 0f && item.outlineColor.a > 0f;
-        return new TextCacheKey(item.text!, pixelSize, item.bold,
+        return new TextCacheKey(item.text!, pixelSize, item.bold, item.display,
             outlined ? Rgb(item.color) : 0xFFFFFFu,
             outlined ? Rgb(item.outlineColor) : 0u,
             outlined ? Math.Max(1, (int)MathF.Round(item.outlineWidth / drawScale)) : 0);
@@ -63,7 +63,7 @@ internal sealed class TextCache : IDisposable
                 if (item.kind != DrawKind.Text || string.IsNullOrEmpty(item.text) || !(item.fontSize > 0)) continue;
                 var key = KeyFor(item, out _);
                 if (entries.ContainsKey(key)) continue;
-                var font = fonts.Get(key.pixelSize, key.bold, out _);
+                var font = fonts.Get(key.pixelSize, key.bold, key.display, out _);
                 var size = font.MeasureString(key.text);
                 var margin = PAD + key.outlineWidth;
                 var w = (int)MathF.Ceiling(size.X) + 2 * margin + 2;
@@ -101,7 +101,7 @@ internal sealed class TextCache : IDisposable
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         foreach (var (key, rect) in pending)
         {
-            var font = fonts.Get(key.pixelSize, key.bold, out _);
+            var font = fonts.Get(key.pixelSize, key.bold, key.display, out _);
             var at = new Vector2(rect.X, rect.Y) + Origin(key);
             if (key.outlineWidth > 0)
             {

@@ -5,4 +5,4 @@ namespace Sugarcrumb.Desktop;
 /// cached white and tinted when drawn; outlined ones keep their two colours (alpha is applied
 /// when drawn), because an outline can't be tinted separately.
 /// </summary>
-internal readonly record struct TextCacheKey(string text, int pixelSize, bool bold, uint fill, uint outline, int outlineWidth);
+internal readonly record struct TextCacheKey(string text, int pixelSize, bool bold, bool display, uint fill, uint outline, int outlineWidth);

@@ -66,6 +66,7 @@ public static class PopupTemplateBuilder
         if (layout.title)
         {
             var title = AddLabel(root, "Title", 64, bold: true, BakeryPalette.cocoa);
+            title.display = true;
             title.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, top), new Vector2(layout.size.X - 100, 90), new Vector2(0.5f, 0f));
             data.textObjects.Add(new TextObject(title));
             top += 100;

@@ -76,7 +76,7 @@ public struct DrawContext
     }
 
     /// <summary>Adds one run of text whose line box starts at a point of the object's own space.</summary>
-    public readonly void AddText(string text, Vector2 local, float width, float fontSize, bool bold, Color color, Color outline, float outlineWidth)
+    public readonly void AddText(string text, Vector2 local, float width, float fontSize, bool bold, Color color, Color outline, float outlineWidth, bool display = false)
     {
         if (text.Length == 0 || color.a * alpha <= 0f) return;
         var topLeft = Vector2.Transform(local, toScreen);
@@ -100,6 +100,7 @@ public struct DrawContext
             rotation = MathF.Abs(rotation) < 1e-5f ? 0 : rotation,
             fontSize = px,
             bold = bold,
+            display = display,
             color = color.WithAlpha(color.a * alpha),
             outlineColor = outline.WithAlpha(outline.a * alpha),
             outlineWidth = outlineWidth * pixelScale,

@@ -29,6 +29,9 @@ public struct DrawItem
 
     public bool bold;
 
+    /// <summary>A text run set in the display face.</summary>
+    public bool display;
+
     /// <summary>Outline of a text run; transparent for none.</summary>
     public Color outlineColor;
 

@@ -15,6 +15,9 @@ public sealed class Text : Graphic, ILayoutElement
     public string text = "";
     public float fontSize = 32f;
     public bool bold;
+
+    /// <summary>Set in the display face: titles of screens and popups, big numbers.</summary>
+    public bool display;
     public TextAnchor alignment = TextAnchor.MiddleCenter;
     public bool wrap = true;
     public bool richText = true;
@@ -65,7 +68,7 @@ public sealed class Text : Graphic, ILayoutElement
             var run = runs[i];
             // A coloured word keeps fading with its label.
             var c = run.Color is { } own ? own.WithAlpha(own.a * color.a) : color;
-            context.AddText(run.Text, origin + new Vector2(run.X, run.Y), run.Width, run.Size, run.Bold, c, outlineColor, outlineWidth);
+            context.AddText(run.Text, origin + new Vector2(run.X, run.Y), run.Width, run.Size, run.Bold, c, outlineColor, outlineWidth, run.Display);
         }
     }
 
@@ -84,7 +87,7 @@ public sealed class Text : Graphic, ILayoutElement
     private TextLayoutSettings Settings()
     {
         var size = Transform.Size;
-        return new TextLayoutSettings(fontSize, size.X, size.Y, bold, alignment, wrap, lineSpacing, autoSize, minFontSize);
+        return new TextLayoutSettings(fontSize, size.X, size.Y, bold, alignment, wrap, lineSpacing, autoSize, minFontSize, display);
     }
 
     /// <summary>One layout and what it was made from.</summary>

@@ -112,6 +112,7 @@ public static class ReleaseNotesLayerBuilder
         root.AddChild("Card").AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced }).Transform.Stretch();
 
         var title = Label(root, "Title", 60, bold: true, BakeryPalette.cocoa);
+        title.display = true;
         title.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, 36), new Vector2(WindowSize.X - 100, 84), new Vector2(0.5f, 0f));
         var promo = root.AddChild("Promo").AddComponent(new Image { preserveAspect = true, raycastTarget = false });
         promo.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, 130), PromoSize, new Vector2(0.5f, 0f));

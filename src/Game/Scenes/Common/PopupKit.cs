@@ -121,6 +121,14 @@ public sealed class PopupKit
             raycastTarget = false,
         });
 
+    /// <summary>A screen's or popup's title: a label in the rounded display face.</summary>
+    public static Text Title(SceneObject obj, string text, float fontSize, Color? color = null, TextAnchor alignment = TextAnchor.MiddleLeft)
+    {
+        var title = Label(obj, text, fontSize, bold: true, color, alignment);
+        title.display = true;
+        return title;
+    }
+
     /// <summary>A rounded panel behind a group of things; it lets presses through.</summary>
     public Image Panel(SceneObject obj, Color color) =>
         obj.AddComponent(new Image { sprite = sprites.block, type = ImageType.Sliced, color = color, raycastTarget = false });

@@ -74,14 +74,14 @@ public static class TopBarBuilder
         if (pill != null)
         {
             // The pill's own disc is the level badge.
-            level = obj.AddChild("Level").AddComponent(new Text { fontSize = 46, bold = true, color = BakeryPalette.cocoa, autoSize = true, minFontSize = 20, wrap = false });
+            level = obj.AddChild("Level").AddComponent(new Text { fontSize = 46, bold = true, display = true, color = BakeryPalette.cocoa, autoSize = true, minFontSize = 20, wrap = false });
             level.Transform.Place(new Vector2(0, 0.5f), new Vector2(DISC / 2f, 0), new Vector2(84, 72), new Vector2(0.5f, 0.5f));
         }
         else
         {
             var badge = obj.AddChild("LevelBadge").AddComponent(new Image { sprite = sprites.block, type = ImageType.Sliced, color = BakeryPalette.butter, raycastTarget = false });
             badge.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, -2), new Vector2(92, 78), new Vector2(0, 0.5f));
-            level = badge.SceneObject.AddChild("Level").AddComponent(new Text { fontSize = 44, bold = true, color = BakeryPalette.cocoa, autoSize = true, minFontSize = 20, wrap = false });
+            level = badge.SceneObject.AddChild("Level").AddComponent(new Text { fontSize = 44, bold = true, display = true, color = BakeryPalette.cocoa, autoSize = true, minFontSize = 20, wrap = false });
             level.Transform.Stretch(6, 4, 6, 8);
         }
         obj.AddComponent(new UI_Level { levelText = level, xpText = xp, xpBar = fill });

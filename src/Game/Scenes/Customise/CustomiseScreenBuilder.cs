@@ -57,7 +57,7 @@ public static class CustomiseScreenBuilder
     {
         var chooser = kit.BuildScreen(parent, ObjectNames.Customise.CHOOSER, ChooserSize, hideAfterExit: true);
         var card = chooser.card;
-        PopupKit.Label(PopupKit.At(card, "Title", 50, 24, 700, 80), "CUSTOMISE BAKERY", 52, true, BakeryPalette.cocoa);
+        PopupKit.Title(PopupKit.At(card, "Title", 50, 24, 700, 80), "CUSTOMISE BAKERY", 52, BakeryPalette.cocoa);
         var switcher = chooser.root.AddComponent(new POPUP_CustomizeBakeryLocationSwitcher());
         kit.CloseButton(card, () =>
         {
@@ -87,7 +87,7 @@ public static class CustomiseScreenBuilder
     private static TabControllerCustomizeBakery Frame(PopupKit.Screen screen, PopupKit kit, string title, (Category category, string caption)[] tabs)
     {
         var card = screen.card;
-        PopupKit.Label(PopupKit.At(card, "Title", 60, 24, 1000, 80), title, 56, true, BakeryPalette.cocoa);
+        PopupKit.Title(PopupKit.At(card, "Title", 60, 24, 1000, 80), title, 56, BakeryPalette.cocoa);
         var bar = PopupKit.At(card, "Tabs", 40, 140, tabs.Length * TAB_STEP, TabSize.Y);
         var connections = new List<TabConnectionCustomizeBakery>();
         for (var i = 0; i < tabs.Length; i++)

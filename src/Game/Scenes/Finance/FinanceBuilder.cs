@@ -60,7 +60,7 @@ public static class FinanceBuilder
         var screen = kit.BuildScreen(parent, nameof(POPUP_EditItemPrice), EditCardSize, hideAfterExit: true);
         var card = screen.card;
         var popup = new POPUP_EditItemPrice { fadeAnimator = screen.fade, popupAnimator = screen.popup, stylePopupBG = screen.style };
-        PopupKit.Label(PopupKit.At(card, "Title", 48, 26, 900, 84), "SET PRICE", 60, true);
+        PopupKit.Title(PopupKit.At(card, "Title", 48, 26, 900, 84), "SET PRICE", 60);
         kit.CloseButton(card, popup.ButtonClosePopup);
         var holder = PopupKit.At(card, "ItemFinanceBar", 40, 140, EDIT_BAR_WIDTH, ROW_HEIGHT);
         popup.itemFinanceBar = BuildBar(holder, kit, art, required, EDIT_BAR_WIDTH);
@@ -146,7 +146,7 @@ public static class FinanceBuilder
             spriteButtonInactive = art.grey[1],
             buttonTextColorActive = BakeryPalette.cocoa,
         };
-        PopupKit.Label(PopupKit.At(card, "Title", 48, 26, 900, 84), "BUSINESS", 60, true);
+        PopupKit.Title(PopupKit.At(card, "Title", 48, 26, 900, 84), "BUSINESS", 60);
         kit.CloseButton(card, page.ButtonClosePopup);
         page.tabController = FamilyTabsBuilder.Build(card, kit, 40, 128, LIST_WIDTH, new Vector2(142, 88), 150, 26);
 

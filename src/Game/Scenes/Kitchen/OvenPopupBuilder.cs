@@ -78,7 +78,7 @@ public static class OvenPopupBuilder
         }
         card.AddChild("Background").AddComponent(new Image { sprite = background ?? sprites.card, type = ImageType.Sliced }).Transform.Stretch();
 
-        var title = card.AddChild("Title").AddComponent(new Text { fontSize = 60, bold = true, color = BakeryPalette.cocoa, autoSize = true, minFontSize = 30, wrap = false });
+        var title = card.AddChild("Title").AddComponent(new Text { fontSize = 60, bold = true, display = true, color = BakeryPalette.cocoa, autoSize = true, minFontSize = 30, wrap = false });
         title.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, 36), new Vector2(CardSize.X - 100, 84), new Vector2(0.5f, 0f));
 
         var iconFrame = card.AddChild("IconFrame").AddComponent(new Image { sprite = sprites.block, type = ImageType.Sliced, color = BakeryPalette.butter.WithAlpha(0.35f), raycastTarget = false });

@@ -77,7 +77,7 @@ public static class LevelUpBuilder
             screen.popup.SetTrigger(PopupManager.EXIT_TRIGGER);
         });
 
-        PopupKit.Label(PopupKit.At(card, "Title", 40, 24, CardSize.X - 80, 90), "LEVEL UP!", 72, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+        PopupKit.Title(PopupKit.At(card, "Title", 40, 24, CardSize.X - 80, 90), "LEVEL UP!", 72, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
         popup.reachedText = PopupKit.Label(PopupKit.At(card, "Reached", 40, 112, CardSize.X - 80, 60), "", 44, true, BakeryPalette.moneyGreen, TextAnchor.MiddleCenter);
         PopupKit.Label(PopupKit.At(card, "Choose", 40, 172, CardSize.X - 80, 50), "Pick a family for your new recipe or star:", 32, false, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
 

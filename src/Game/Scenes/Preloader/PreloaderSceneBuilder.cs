@@ -45,6 +45,7 @@ public static class PreloaderSceneBuilder
 
         // The written title stands in for the logo until the interface art has loaded.
         var writtenTitle = Label(canvas, "ProductTitle", runtime.App.ProductName, 120, bold: true, BakeryPalette.cocoa);
+        writtenTitle.display = true;
         writtenTitle.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -settings.preloaderLogoVerticalPos), new Vector2(1600, 300), new Vector2(0.5f, 0.5f));
         var logoObj = canvas.AddChild("ProductLogo");
         logoObj.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -settings.preloaderLogoVerticalPos), new Vector2(10, 10), new Vector2(0.5f, 0.5f));

@@ -22,7 +22,7 @@ public static class SettingsScreenBuilder
         var screen = kit.BuildScreen(parent, "POPUP_Settings", CardSize, hideAfterExit: true);
         var card = screen.card;
         var settings = new Settings { graphicQualityActive = on, graphicQualityInactive = off };
-        PopupKit.Label(PopupKit.At(card, "Title", 60, 24, 900, 80), "SETTINGS", 56, true, BakeryPalette.cocoa);
+        PopupKit.Title(PopupKit.At(card, "Title", 60, 24, 900, 80), "SETTINGS", 56, BakeryPalette.cocoa);
         kit.CloseButton(card, () => Close(screen));
 
         RowLabel(card, "MUSIC", 140);

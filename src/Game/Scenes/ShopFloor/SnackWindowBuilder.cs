@@ -37,7 +37,7 @@ public static class SnackWindowBuilder
         window.AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced });
         manager.animatorWindow = window.AddComponent(new Animator { controller = WindowAnimation() });
 
-        var title = window.AddChild("Title").AddComponent(new Text { text = "SNACKS", fontSize = 56, bold = true, color = BakeryPalette.cocoa });
+        var title = window.AddChild("Title").AddComponent(new Text { text = "SNACKS", fontSize = 56, bold = true, display = true, color = BakeryPalette.cocoa });
         title.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(900, 80), new Vector2(0.5f, 0));
 
         manager.snackBarLeft = Card(window, "SnackBarLeft", new Vector2(-430, 10), SIDE_CARD_SCALE, sprites, art);

@@ -24,7 +24,7 @@ public static class UpgradeScreenBuilder
     {
         var screen = kit.BuildScreen(parent, ObjectNames.Upgrades.SCREEN, CardSize, hideAfterExit: true);
         var card = screen.card;
-        PopupKit.Label(PopupKit.At(card, "Title", 60, 24, 1000, 80), "BAKERY UPGRADES", 56, true, BakeryPalette.cocoa);
+        PopupKit.Title(PopupKit.At(card, "Title", 60, 24, 1000, 80), "BAKERY UPGRADES", 56, BakeryPalette.cocoa);
         kit.CloseButton(card, () => Close(screen));
 
         var scroll = PopupKit.VerticalGrid(PopupKit.At(card, "UpgradeList", 40, 136, COLUMNS * TileSize.X + (COLUMNS - 1) * TILE_SPACING + 24, 770), TileSize, TILE_SPACING, COLUMNS);

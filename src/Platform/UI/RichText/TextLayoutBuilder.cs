@@ -161,8 +161,8 @@ internal sealed class TextLayoutBuilder
             var runEnd = k + 1;
             while (runEnd < line.End && SameLook(first, spanOf[runEnd])) runEnd++;
             var text = chars.Substring(k, runEnd - k);
-            var w = measurer.MeasureWidth(text, sizes[first], bolds[first]);
-            lineRuns.Add(new TextRun(text, x, 0f, w, sizes[first], bolds[first], spans[first].Color));
+            var w = measurer.MeasureWidth(text, sizes[first], bolds[first], settings.Display);
+            lineRuns.Add(new TextRun(text, x, 0f, w, sizes[first], bolds[first], spans[first].Color, settings.Display));
             x += w;
             k = runEnd;
         }
@@ -194,7 +194,7 @@ internal sealed class TextLayoutBuilder
             var span = spanOf[start];
             var pieceEnd = start + 1;
             while (pieceEnd < end && spanOf[pieceEnd] == span) pieceEnd++;
-            total += measurer.MeasureWidth(chars.Substring(start, pieceEnd - start), sizes[span], bolds[span]);
+            total += measurer.MeasureWidth(chars.Substring(start, pieceEnd - start), sizes[span], bolds[span], settings.Display);
             start = pieceEnd;
         }
         return total;

@@ -7,6 +7,7 @@ namespace Sugarcrumb.Platform.UI;
 /// <param name="Width">Width of the label's rectangle; text wraps to it when <paramref name="Wrap"/> is set.</param>
 /// <param name="Height">Height of the label's rectangle, for vertical alignment and best fit.</param>
 /// <param name="AutoSize">Shrink the font (down to <paramref name="MinFontSize"/>) until the text fits the rectangle.</param>
+/// <param name="Display">Set in the display face (titles, the logo, big numbers) instead of the body face.</param>
 public readonly record struct TextLayoutSettings(
     float FontSize,
     float Width,
@@ -16,4 +17,5 @@ public readonly record struct TextLayoutSettings(
     bool Wrap = true,
     float LineSpacing = 1f,
     bool AutoSize = false,
-    float MinFontSize = 10f);
+    float MinFontSize = 10f,
+    bool Display = false);

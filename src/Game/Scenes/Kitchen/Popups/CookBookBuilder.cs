@@ -33,7 +33,7 @@ public static class CookBookBuilder
             ingredientBarTemplate = KitchenRowTemplates.IngredientBar(kit),
         };
 
-        PopupKit.Label(PopupKit.At(card, "Title", 48, 26, 700, 84), "RECIPE BOOK", 60, true);
+        PopupKit.Title(PopupKit.At(card, "Title", 48, 26, 700, 84), "RECIPE BOOK", 60);
         kit.CloseButton(card, book.ButtonClosePopup);
         var swap = PopupKit.FromRight(card, ObjectNames.CookBook.SWAP_BOOK, 148, 28, 300, 96);
         kit.Button(swap, "TURN BOOK", BakeryPalette.butter, BakeryPalette.cocoa, book.ButtonSwapCookbook, 34);

@@ -18,7 +18,7 @@ public static class IngredientShopBuilder
         var shop = new POPUP_IngredientShop { icons = kit.icons, fadeAnimator = screen.fade, popupAnimator = screen.popup };
 
         shop.icon = PopupKit.Picture(PopupKit.At(card, "Icon", 40, 24, 150, 150));
-        shop.titleText = PopupKit.Label(PopupKit.At(card, "Title", 210, 28, 1000, 84), "", 58, true);
+        shop.titleText = PopupKit.Title(PopupKit.At(card, "Title", 210, 28, 1000, 84), "", 58);
         shop.quantityText = PopupKit.Label(PopupKit.At(card, "Have", 210, 114, 1000, 56), "", 32);
         kit.CloseButton(card, shop.ButtonClosePopup);
 

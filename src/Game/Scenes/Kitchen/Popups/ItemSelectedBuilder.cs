@@ -22,7 +22,7 @@ public static class ItemSelectedBuilder
         };
         kit.CloseButton(card, popup.ClosePopup);
         popup.icon = PopupKit.Picture(PopupKit.At(card, "Icon", 48, 130, 240, 240));
-        popup.titleText = PopupKit.Label(PopupKit.At(card, "Title", 48, 28, 780, 84), "", 54, true);
+        popup.titleText = PopupKit.Title(PopupKit.At(card, "Title", 48, 28, 780, 84), "", 54);
         var stars = kit.Stars(card, 320, 140, 64);
         (popup.star1, popup.star2, popup.star3) = (stars[0], stars[1], stars[2]);
         PopupKit.Label(PopupKit.At(card, "StockCaption", 320, 230, 300, 40), "IN STOCK", 26, true);

@@ -17,7 +17,7 @@ public static class NewRecipeBuilder
         var popup = new POPUP_NewRecipe { icons = kit.icons, enabledStarSprite = kit.icons.starOn, disabledStarSprite = kit.icons.starOff };
         popup.upgradeTypeText = PopupKit.Label(PopupKit.At(card, "UpgradeType", 40, 26, CardSize.X - 80, 84), "", 54, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
         popup.icon = PopupKit.Picture(PopupKit.At(card, "Icon", (CardSize.X - 240) / 2, 130, 240, 240));
-        popup.titleText = PopupKit.Label(PopupKit.At(card, "Title", 40, 380, CardSize.X - 80, 70), "", 46, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+        popup.titleText = PopupKit.Title(PopupKit.At(card, "Title", 40, 380, CardSize.X - 80, 70), "", 46, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
         var stars = kit.Stars(card, (CardSize.X - 3 * 72 - 12) / 2, 456, 72);
         (popup.star1, popup.star2, popup.star3) = (stars[0], stars[1], stars[2]);
         popup.starAnim2 = Pulse(stars[1]);

@@ -12,7 +12,7 @@ public static class SelectItemBuilder
         var screen = kit.BuildScreen(parent, nameof(POPUP_SelectItem), CardSize, hideAfterExit: true);
         var card = screen.card;
         var picker = new POPUP_SelectItem { rowTemplate = KitchenRowTemplates.RecipeBar(kit) };
-        PopupKit.Label(PopupKit.At(card, "Title", 48, 26, 800, 84), "CHOOSE AN ITEM", 56, true);
+        PopupKit.Title(PopupKit.At(card, "Title", 48, 26, 800, 84), "CHOOSE AN ITEM", 56);
         kit.CloseButton(card, picker.Exit);
         picker.scrollRect = PopupKit.List(PopupKit.At(card, "List", 40, 140, CardSize.X - 80, CardSize.Y - 180), 12);
         picker.onExit.AddListener(() =>
