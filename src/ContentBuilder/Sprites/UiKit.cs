@@ -407,29 +407,97 @@ internal static class UiKit
         Ink.Body(c, gear, Palette.White, Ink.ThinLine, false);
     }
 
-    // The product name in two bouncing lines: chunky strawberry and butter letters with a thick cocoa
-    // outline, a cream inner stroke and a sprinkle or two.
+    // The bakery's emblem over its name: a cupcake in a scalloped butter medallion with rays behind it,
+    // "Sugarcrumb" in chunky strawberry letters with a thick cocoa outline, and "BAKERY" on a ribbon
+    // whose tails fold behind it; sprinkles either side.
     private static void Logo(SKCanvas c, FontBook fonts)
     {
-        Ink.GroundShadow(c, 800, 676, 1300, 44);
-        LogoLine(c, fonts, "Sugarcrumb", 800, 300, 210, Palette.Strawberry, 0);
-        LogoLine(c, fonts, "Bakery", 800, 590, 230, Palette.Butter, 1);
+        Ink.GroundShadow(c, 800, 700, 1240, 36);
+        Medallion(c, 800, 196, 140);
+        c.Save();
+        c.Translate(800 - 128 * 0.98f, 196 - 138 * 0.98f);
+        c.Scale(0.98f);
+        Icons.IconFactory.Draw(c, new Icons.IconName("cupcake_strawberry"), fonts);
+        c.Restore();
+        LogoLine(c, fonts, "Sugarcrumb", 800, 500, 190, Palette.Strawberry, 0);
+        Ribbon(c, fonts, 800, 610, 640, 110);
         var rng = new Rng("logo");
         SKColor[] sprinkles = [Palette.Mint, Palette.Sky, Palette.Strawberry, Palette.Butter, Palette.White];
         for (int i = 0; i < 14; i++)
         {
-            float x = i % 2 == 0 ? rng.Range(60, 300) : rng.Range(1300, 1540);
-            float y = rng.Range(380, 660);
+            float x = i % 2 == 0 ? rng.Range(90, 330) : rng.Range(1270, 1510);
+            float y = rng.Range(120, 330);
             float a = rng.Range(0, MathF.PI);
             Ink.Line2(c, x, y, x + 26 * MathF.Cos(a), y + 26 * MathF.Sin(a), 18, Palette.Outline);
             Ink.Line2(c, x, y, x + 26 * MathF.Cos(a), y + 26 * MathF.Sin(a), 9, sprinkles[i % sprinkles.Length]);
         }
     }
 
+    private static void Medallion(SKCanvas c, float cx, float cy, float r)
+    {
+        // Soft warm rays, then a scalloped badge with a cream inner ring.
+        using (var rays = new SKPath())
+        {
+            for (int i = 0; i < 16; i++)
+            {
+                float a0 = i * MathF.PI / 8, a1 = a0 + MathF.PI / 16;
+                rays.MoveTo(cx, cy);
+                rays.LineTo(cx + r * 1.4f * MathF.Cos(a0), cy + r * 1.4f * MathF.Sin(a0));
+                rays.LineTo(cx + r * 1.4f * MathF.Cos(a1), cy + r * 1.4f * MathF.Sin(a1));
+                rays.Close();
+            }
+            using var shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), r * 1.4f,
+                [Palette.WithAlpha(Palette.Butter, 150), Palette.WithAlpha(Palette.Butter, 0)], [0.5f, 1f], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+            c.DrawPath(rays, paint);
+        }
+        var pts = new List<SKPoint>();
+        for (int i = 0; i < 48; i++)
+        {
+            float a = i * MathF.PI / 24;
+            float rr = i % 2 == 0 ? r : r * 0.93f;
+            pts.Add(new SKPoint(cx + rr * MathF.Cos(a), cy + rr * MathF.Sin(a)));
+        }
+        using SKPath badge = Ink.Smooth(pts, 0.5f);
+        Ink.DropShadow(c, badge, 0, 10, 6);
+        Ink.Body(c, badge, Palette.Lighten(Palette.Butter, 0.25f), Palette.Gold);
+        using SKPath inner = Ink.Circle(cx, cy, r * 0.78f);
+        Ink.Fill(c, inner, Palette.Cream, Palette.Mix(Palette.Cream, Palette.Butter, 0.35f));
+        Ink.Outline(c, inner, Ink.ThinLine);
+    }
+
+    private static void Ribbon(SKCanvas c, FontBook fonts, float cx, float cy, float width, float height)
+    {
+        float half = width / 2, top = cy - height / 2, bottom = cy + height / 2;
+        SKColor back = Palette.Darken(Palette.Warning, 0.25f);
+        foreach (int side in new[] { -1, 1 })
+        {
+            // A tail with a notch, dropped a little and behind the band.
+            float inner = cx + side * (half - 40), outer = cx + side * (half + 110);
+            using var tail = new SKPath();
+            tail.MoveTo(inner, top + 30);
+            tail.LineTo(outer, top + 30);
+            tail.LineTo(outer - side * 40, bottom - 10 + 20);
+            tail.LineTo(outer, bottom + 30);
+            tail.LineTo(inner, bottom + 30);
+            tail.Close();
+            Ink.Body(c, tail, Palette.Lighten(back, 0.1f), back, Ink.ThinLine, false);
+        }
+        using var band = new SKPath();
+        band.MoveTo(cx - half, top);
+        band.QuadTo(cx, top - 26, cx + half, top);
+        band.LineTo(cx + half, bottom);
+        band.QuadTo(cx, bottom - 26, cx - half, bottom);
+        band.Close();
+        Ink.DropShadow(c, band, 0, 8, 4);
+        Ink.Body(c, band, Palette.Lighten(Palette.Warning, 0.2f), Palette.Darken(Palette.Warning, 0.05f), Ink.ThinLine);
+        Ink.Text(c, "BAKERY", cx, cy + 30, fonts.Display, 84, Palette.Cream);
+    }
+
     private static void LogoLine(SKCanvas c, FontBook fonts, string text, float cx, float baseline, float size, SKColor colour, int phase)
     {
-        using var font = new SKFont(fonts.Bold, size) { Edging = SKFontEdging.Antialias };
-        float spacing = -size * 0.02f;
+        using var font = new SKFont(fonts.Display, size) { Edging = SKFontEdging.Antialias };
+        float spacing = -size * 0.01f;
         float[] widths = text.Select(ch => font.MeasureText(ch.ToString())).ToArray();
         float total = widths.Sum() + spacing * (text.Length - 1);
         float x = cx - total / 2;
