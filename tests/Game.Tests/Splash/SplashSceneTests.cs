@@ -53,7 +53,10 @@ public sealed class SplashSceneTests
     {
         var (rt, _, _) = Start("", realWeb: false);
         Run(rt, 1);
-        Assert.Contains("Sugarcrumb Bakery", rt.FindAll<Text>().Select(t => t.text));
+        // The stand-in logo sets the name over its ribbon's word.
+        var shown = rt.FindAll<Text>().Select(t => t.text).ToList();
+        Assert.Contains("Sugarcrumb", shown);
+        Assert.Contains("BAKERY", shown);
         Assert.False(Shown(rt, "Notification"));
 
         Run(rt, 6.8f);
