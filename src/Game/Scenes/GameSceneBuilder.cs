@@ -153,6 +153,7 @@ public static class GameSceneBuilder
             game.fromOvenToBakery = fromOvenToBakery;
             KitchenViewBuilder.ResolveUpgrades(kitchen);
             MenuButtonsBuilder.Build(scene, canvas, game);
+            ContentPacksBuilder.Build(scene, game);
         }
     }
 

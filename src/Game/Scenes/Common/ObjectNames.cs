@@ -210,4 +210,31 @@ public static class ObjectNames
         public const string FIRST_SALE = "GUIDE_FirstSale";
         public const string MARKET_RESEARCH = "GUIDE_MarketResearch";
     }
+
+    /// <summary>The seasonal packs: their controller's containers, the catalogue, the features panels and the shop floor's sockets.</summary>
+    public static class Packs
+    {
+        public const string CONTROLLER = nameof(ContentPackController);
+        public const string HUD_CONTAINER = "PackHUDContainer";
+        public const string SHOP_CONTAINER = "PackShopContainer";
+        public const string CATALOGUE = nameof(POPUP_PremiumContent);
+        public const string FEATURED = "PremiumUpgrade_Featured";
+
+        /// <summary>A catalogue entry's button, ending in its pack's name.</summary>
+        public const string ENTRY_PREFIX = "BUTTON_PremiumUpgrade_";
+
+        /// <summary>A features panel, ending in its pack's name.</summary>
+        public const string FEATURES_PREFIX = "POPUP_PremiumPackFeatures_";
+        public const string ACTIVATE = "BUTTON_PackActivate";
+
+        /// <summary>The button that opens the catalogue from the settings screen.</summary>
+        public const string OPEN_CATALOGUE = "BUTTON_ContentPacks";
+
+        /// <summary>A shop floor socket for pack decorations, ending in its socket id.</summary>
+        public const string SOCKET_PREFIX = "Socket_";
+
+        public static string Features(ContentPackController.DLC dlc) => FEATURES_PREFIX + dlc;
+
+        public static string Entry(ContentPackController.DLC dlc) => ENTRY_PREFIX + dlc;
+    }
 }

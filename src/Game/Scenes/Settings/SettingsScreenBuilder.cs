@@ -56,6 +56,11 @@ public static class SettingsScreenBuilder
 
         kit.Button(PopupKit.At(card, "BUTTON_Credits", LABEL_X, 730, 320, 100), "CREDITS", BakeryPalette.cream, BakeryPalette.cocoa, settings.ButtonCredits);
         kit.Button(PopupKit.FromRight(card, "BUTTON_ResetGame", 60, 730, 380, 100), "RESET GAME", BakeryPalette.warningRed, Color.white, settings.ButtonResetGame);
+        kit.Button(PopupKit.At(card, ObjectNames.Packs.OPEN_CATALOGUE, LABEL_X + 350, 730, 420, 100), "CONTENT PACKS", BakeryPalette.butter, BakeryPalette.cocoa, () =>
+        {
+            Close(screen);
+            GameController.SharedInstance?.popupPremiumContent?.OpenPremiumContent();
+        });
 
         settings.productName = PopupKit.Label(PopupKit.At(card, "ProductName", LABEL_X, 850, 700, 50), "Sugarcrumb Bakery", 28, true);
         settings.versionText = PopupKit.Label(PopupKit.FromRight(card, "VersionText", 60, 850, 500, 50), "", 28, false, BakeryPalette.cocoa, TextAnchor.MiddleRight);

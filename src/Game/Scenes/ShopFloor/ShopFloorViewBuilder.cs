@@ -115,6 +115,7 @@ public static class ShopFloorViewBuilder
         BuildFrontDoor(content, parts, FRONT_DOOR_X);
         BuildCounter(content, parts, COUNTER_X, COUNTER_WIDTH);
         BuildLights(content);
+        PackSocketsBuilder.Build(content);
 
         var managerObject = view.AddChild(nameof(SlotManager));
         managerObject.AddComponent(new SlotManager { scrollDefault = keeper, centerObject = center, slotAvailableButtonTemplate = parts.placeButton });

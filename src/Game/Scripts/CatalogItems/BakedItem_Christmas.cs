@@ -1,5 +1,5 @@
 /// <summary>A product of the Christmas pack; it is listed in a category of its own.</summary>
-public class BakedItem_Christmas : BakedItem
+public class BakedItem_Christmas : PackBakedItem
 {
-    public override bool IsContentPackItem => true;
+    public override ContentPackController.DLC Pack => ContentPackController.DLC.Christmas;
 }

@@ -1,5 +1,5 @@
 /// <summary>A product of the Halloween pack; it is listed in a category of its own.</summary>
-public class BakedItem_Halloween : BakedItem
+public class BakedItem_Halloween : PackBakedItem
 {
-    public override bool IsContentPackItem => true;
+    public override ContentPackController.DLC Pack => ContentPackController.DLC.Halloween;
 }

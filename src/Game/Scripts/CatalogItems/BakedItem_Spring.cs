@@ -1,5 +1,5 @@
 /// <summary>A product of the Spring pack; it is listed in a category of its own.</summary>
-public class BakedItem_Spring : BakedItem
+public class BakedItem_Spring : PackBakedItem
 {
-    public override bool IsContentPackItem => true;
+    public override ContentPackController.DLC Pack => ContentPackController.DLC.Spring;
 }

@@ -339,9 +339,11 @@ public sealed class BakeryController : StaticInstance<BakeryController>
         if (snack != null) FXController.SharedInstance?.DisplayItemShowcase(snack);
     }
 
-    public string[] getCustomerDialogueOptions() => customerDialogueOptions.ToArray();
+    public string[] getCustomerDialogueOptions() =>
+        [.. customerDialogueOptions, .. ContentPackController.SharedInstance?.CurrentPackManager?.customerDialogueOptions ?? []];
 
-    public string[] getCustomerDialogueCancelOptions() => customerDialogueCancelOptions.ToArray();
+    public string[] getCustomerDialogueCancelOptions() =>
+        [.. customerDialogueCancelOptions, .. ContentPackController.SharedInstance?.CurrentPackManager?.customerDialogueCancelOptions ?? []];
 
     // ---- goods on display ----------------------------------------------------------------
 

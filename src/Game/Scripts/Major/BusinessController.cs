@@ -196,9 +196,9 @@ public sealed class BusinessController : StaticInstance<BusinessController>
 
     private void CreateNewPopularItem()
     {
-        // The active pack's own recipes join here once content packs exist; until then every
-        // draw is from the whole catalog.
-        var packItems = new List<BakedItem>();
+        // While a pack is on, its unlocked recipes are preferred.
+        var packItems = (ContentPackController.SharedInstance?.CurrentPackManager?.GetPackBakedItems() ?? [])
+            .Where(i => i.IsRecipeUnlocked && !IsPopular(i.hashName)).ToList();
         BakedItem? found = null;
         for (var draw = 0; draw < MAX_DRAWS && found == null; draw++)
         {

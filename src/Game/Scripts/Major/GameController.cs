@@ -110,6 +110,12 @@ public sealed class GameController : StaticInstance<GameController>
     /// <summary>The level bar's recipe catch-up button; absent until the level bar is built.</summary>
     public SceneObject? objRecipeCatchUp;
 
+    /// <summary>The seasonal packs' features panels, one per pack, and the pack catalogue.</summary>
+    public SceneObject? packDLC_Halloween;
+    public SceneObject? packDLC_Christmas;
+    public SceneObject? packDLC_Spring;
+    public POPUP_PremiumContent? popupPremiumContent;
+
     /// <summary>The game server the level report goes to; empty means offline.</summary>
     public string serverAddress = GameServerAddress.Configured;
 
@@ -177,6 +183,7 @@ public sealed class GameController : StaticInstance<GameController>
     {
         VersionCheck();
         AdvertManager.Instance?.Init();
+        ContentPackController.SharedInstance?.Init();
         if (PlayerDataController.SharedInstance is { } playerData) playerData.LoadData();
         else Print.Error(name + ": no player data controller in the scene; nothing is loaded.");
         TimeSystem.SharedInstance?.LoadCatchUp(DATA_TAG_LAST_TIME);
@@ -339,6 +346,21 @@ public sealed class GameController : StaticInstance<GameController>
             return;
         }
         if (unlocked < level.level && unlocked < total) objRecipeCatchUp?.SetActive(true);
+    }
+
+    // ---- content packs -------------------------------------------------------------------
+
+    /// <summary>Shows the features panel of a seasonal pack; any other value does nothing.</summary>
+    public void OpenPackDLC(ContentPackController.DLC dlc)
+    {
+        var page = dlc switch
+        {
+            ContentPackController.DLC.Halloween => packDLC_Halloween,
+            ContentPackController.DLC.Christmas => packDLC_Christmas,
+            ContentPackController.DLC.Spring => packDLC_Spring,
+            _ => null,
+        };
+        page?.SetActive(true);
     }
 
     // ---- shared popups -------------------------------------------------------------------

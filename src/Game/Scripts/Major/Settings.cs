@@ -216,7 +216,11 @@ public sealed class Settings : Component
         Popup(PopupTemplateName.SimpleTitle,
             [new PopupButton(ButtonThemes.None, "", null), new PopupButton(ButtonThemes.Normal, "CLOSE", null)],
             "Credits",
-            "<b>Designed and Developed By:</b>\n" + DEVELOPERS + "\n\n<size=1%>.");
+            "<b>Designed and Developed By:</b>\n" + DEVELOPERS + "\n\n" + PackMusicCredit());
+
+    /// <summary>The active pack's music credit in small print; a tiny filler without one.</summary>
+    private static string PackMusicCredit() =>
+        ContentPackController.SharedInstance?.CurrentPackManager?.musicCredit is { Length: > 0 } credit ? credit : "<size=1%>.";
 
     public void ButtonTwitter() => Open(links.twitter);
 

@@ -161,17 +161,29 @@ public sealed class LevelUpFlow : Component
     {
         var level = PlayerLevel;
         if (level == null) return;
-        PopupManager.SharedInstance?.Display(PopupTemplateName.SimpleTitle,
-            PopupButton.Choice("NO", null, ButtonThemes.Positive, "YES", OpenPremiumUpgrades),
-            ["Bakery Level <b>" + level.level + "</b> of <b>" + level.MaxLevel + "</b>", "Would you like to see what content packs are available?"]);
+        var title = "Bakery Level <b>" + level.level + "</b> of <b>" + level.MaxLevel + "</b>";
+        if (ContentPackController.SharedInstance?.ActivePack is { } pack)
+            PopupManager.SharedInstance?.Display(PopupTemplateName.SimpleTitle,
+                PopupButton.Choice("NO", null, ButtonThemes.Positive, "YES", OpenPackPage),
+                [title, "You currently have the content pack <b>" + pack.packName + "</b> active.\n\nWould you like to open the options for this content pack?"]);
+        else
+            PopupManager.SharedInstance?.Display(PopupTemplateName.SimpleTitle,
+                PopupButton.Choice("NO", null, ButtonThemes.Positive, "YES", OpenPremiumUpgrades),
+                [title, "Would you like to see what content packs are available?"]);
+    }
+
+    /// <summary>The active pack's features panel; nothing without an active pack.</summary>
+    public void OpenPackPage()
+    {
+        if (ContentPackController.SharedInstance?.ActivePack is { } pack) GameController.SharedInstance?.OpenPackDLC(pack.product);
     }
 
     public void OpenPremiumUpgrades()
     {
         Popup_LevelUp?.SetActive(false);
         GameController.SharedInstance?.UnlockedRecipeCountCheck();
-        // The pack catalogue is not in this build of the game yet.
-        Print.Warning(name + ": there is no content pack catalogue to open.");
+        if (GameController.SharedInstance?.popupPremiumContent is { } catalogue) catalogue.OpenPremiumContent();
+        else Print.Warning(name + ": there is no content pack catalogue to open.");
     }
 
     /// <summary>Unlocked recipe steps (stars) and all possible steps, over every family.</summary>

@@ -269,7 +269,8 @@ public sealed class OrderReceipt : Component
         OrderFinalized = true;
         DataController.SetInt(DATA_TAG_ORDER_NUMBER, orderNumber);
         var experienceOn = Catalog.Get<Upgrade>(UPGRADE_FIRST_BUSINESS_CLASS)?.isUnlocked ?? false;
-        var settlement = OrderSettlement.Settle(SoldLines(customer, experienceOn), experienceOn, moneyTotal, customer.tip, numberOfItemsCollected);
+        var bonus = ContentPackController.SharedInstance?.CurrentPackManager?.GetBonusCurrency() ?? 0;
+        var settlement = OrderSettlement.Settle(SoldLines(customer, experienceOn), experienceOn, moneyTotal, customer.tip, numberOfItemsCollected, bonus);
         ApplySettlement(settlement, customer);
     }
 
@@ -302,8 +303,11 @@ public sealed class OrderReceipt : Component
         if (settlement.Experience <= 0) Print.Warning("No experience to give!");
         else PlayerDataController.SharedInstance?.GiveExperience(settlement.Experience, true, EXPERIENCE_DELAY);
 
-        // Pack credits go to the pack manager once content packs exist.
-        if (settlement.Credits > 0) Print.Warning("Wanted to give +" + settlement.Credits + " credits but Content Pack Manager is null!");
+        if (settlement.Credits > 0)
+        {
+            if (ContentPackController.SharedInstance?.CurrentPackManager is { } pack) pack.AddCurrency(settlement.Credits);
+            else Print.Warning("Wanted to give +" + settlement.Credits + " credits but Content Pack Manager is null!");
+        }
 
         if (Controller is { } controller) controller.lastCustomerServedName = customer.customerName;
 

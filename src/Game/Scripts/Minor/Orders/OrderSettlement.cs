@@ -33,7 +33,8 @@ public sealed class OrderSettlement
     /// <param name="due">The receipt's total.</param>
     /// <param name="customerTip">The tip the customer offers.</param>
     /// <param name="itemsCollected">Lines the player collected.</param>
-    public static OrderSettlement Settle(IEnumerable<SaleLine> lines, bool experienceOn, Money due, Money customerTip, int itemsCollected)
+    /// <param name="orderBonusCredits">The active pack's tokens for any paid order (its attraction's bonus).</param>
+    public static OrderSettlement Settle(IEnumerable<SaleLine> lines, bool experienceOn, Money due, Money customerTip, int itemsCollected, int orderBonusCredits = 0)
     {
         var experience = 0;
         var credits = 0;
@@ -54,6 +55,7 @@ public sealed class OrderSettlement
                 sold[line.Category] = sold.GetValueOrDefault(line.Category) + line.Quantity;
         }
         var pay = new Money(due.dollars, due.cents);
+        if (IsPositive(pay)) credits += orderBonusCredits;
         var tip = new Money();
         if (IsPositive(pay) && IsPositive(customerTip)) tip.addMoney(customerTip);
         return new OrderSettlement

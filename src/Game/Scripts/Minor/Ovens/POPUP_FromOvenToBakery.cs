@@ -26,12 +26,20 @@ public sealed class POPUP_FromOvenToBakery : OvenPopup
         if (experienceText != null)
         {
             var atMax = PlayerDataController.SharedInstance?.playerLevel.isMaxLevel() ?? false;
-            experienceText.text = atMax ? MAX_LEVEL_TEXT : "+" + itemBaking.getExperience(false).ToString("N0", CultureInfo.InvariantCulture) + " Experience";
+            experienceText.text = (atMax ? MAX_LEVEL_TEXT : "+" + itemBaking.getExperience(false).ToString("N0", CultureInfo.InvariantCulture) + " Experience") + CurrencyLine(itemBaking);
         }
         Show();
     }
 
     protected override void OnEnable() => inProcess = false;
+
+    /// <summary>The pack tokens the batch earns, on a line of its own; empty without them.</summary>
+    public static string CurrencyLine(BakedItem item)
+    {
+        var credits = item.getBonusCurrencyCredits(false);
+        if (credits <= 0 || ContentPackController.SharedInstance?.CurrentPackManager is not { } pack) return "";
+        return "\n+" + credits.ToString("N0", CultureInfo.InvariantCulture) + " " + pack.packCurrency.GetCurrencyName(credits);
+    }
 
     /// <summary>Moves the batch once per showing, however often the button is pressed.</summary>
     public void ButtonMoveToBakery()
@@ -50,8 +58,11 @@ public sealed class POPUP_FromOvenToBakery : OvenPopup
         CountBaked(item);
 
         var credits = item.getBonusCurrencyCredits(false);
-        // Pack tokens come with the pack manager; until a pack is on there is nobody to pay them to.
-        if (credits > 0) Print.Warning("Wanted to give +" + credits + " credits but Content Pack Manager is null!");
+        if (credits > 0)
+        {
+            if (ContentPackController.SharedInstance?.CurrentPackManager is { } pack) pack.AddCurrency(credits);
+            else Print.Warning("Wanted to give +" + credits + " credits but Content Pack Manager is null!");
+        }
 
         if (PlayerDataController.SharedInstance is { } player && !player.playerLevel.isMaxLevel())
             player.GiveExperience(item.getExperience(false), true, credits > 0 ? EXPERIENCE_DELAY_AFTER_CREDITS : 0f);

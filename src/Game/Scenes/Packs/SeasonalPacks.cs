@@ -1,0 +1,161 @@
+using System.Numerics;
+using QTB_TK.Game;
+using QTB_TK.UI;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.UI;
+using DLC = ContentPackController.DLC;
+using Sockets = PackSocketsBuilder;
+
+/// <summary>
+/// The three seasonal packs as authored: their names, ids and season windows (Christmas runs
+/// over the new year), the look of their popups, their tokens, recipes given at the start, the
+/// decorations of their shops, their customers' extra lines and what their features panels list.
+/// </summary>
+public static class SeasonalPacks
+{
+    public sealed record Authored(
+        DLC dlc, string productID, (int day, Months month) start, (int day, Months month) end,
+        Style_PopupBG.Style style, string[] startRecipes, PackDecor[] decor, string[] dialogue, string[] cancelDialogue,
+        (string title, string desc)[] features, float musicFactor, string musicCredit);
+
+    private static readonly Vector2 Hanging = new(960, 280);
+
+    public static readonly Authored[] All =
+    [
+        new(DLC.Halloween, "com.sugarcrumb.pack.halloween", (1, Months.October), (8, Months.November),
+            new Style_PopupBG.Style(Color.Hex("#F3E9FF"), Color.Hex("#4B2A6B"), Color.Hex("#FFD9B0")),
+            ["halloween_cookie_sugar_pumpkin", "halloween_cupcake_ghost"],
+            [
+                new("pack_halloween_bunting", "Spooky Bunting", "Wall Banner", "A string of bat and pumpkin flags over the shelves.", "wall_top", 120, Sockets.WALL_TOP, "Halloween_Decor_Bunting", Hanging, Sockets.ON_WALL_TOP),
+                new("pack_halloween_bats", "Fluttering Bats", "Hanging Charm", "Paper bats that hang from the bunting.", "on_wall_top", 180, Sockets.ON_WALL_TOP, "Halloween_Decor_Bats", new Vector2(320, 224)),
+                new("pack_halloween_cobweb", "Cobweb", "Wall Decoration", "A dusty web in the corner, spider not included.", "wall_side", 80, Sockets.WALL_SIDE, "Halloween_Decor_Cobweb", new Vector2(256, 256)),
+                new("pack_halloween_ghost", "Friendly Ghost", "Wall Decoration", "A little ghost who likes cake.", "wall_side", 150, Sockets.WALL_SIDE, "Halloween_Decor_Ghost", new Vector2(224, 256)),
+                new("pack_halloween_cauldron", "Bubbling Cauldron", "Counter Decoration", "A cauldron of something green.", "counter", 250, Sockets.COUNTER, "Halloween_Decor_Cauldron", new Vector2(256, 256)),
+                new("pack_halloween_jackolantern", "Jack-o'-Lanterns", "Floor Decoration", "Carved pumpkins glowing by the door.", "floor", 300, Sockets.FLOOR, "Halloween_Decor_JackOLantern", new Vector2(256, 224)),
+            ],
+            ["Trick or treat! I'd love a treat.", "Those pumpkins smell amazing!", "Anything spooky today?"],
+            ["Too scary for me today.", "I'll come back after dark."],
+            [("Spooky Recipes", "Bake pumpkin pies, ghost cupcakes and witch's brew donuts."), ("Candy Bowl", "Fill a bowl of candy; every customer takes a piece and leaves a token."),
+             ("Decorations", "Bats, cobwebs and jack-o'-lanterns to buy with your tokens."), ("Tokens", "Every Halloween bake and sale earns tokens to unlock more recipes."), ("Music", "A spooky tune for the shop.")],
+            0.8f, "<size=50%>Halloween music: our own spooky tune, made for the bakery.</size>"),
+        new(DLC.Christmas, "com.sugarcrumb.pack.christmas", (1, Months.December), (7, Months.January),
+            new Style_PopupBG.Style(Color.Hex("#FFF3F0"), Color.Hex("#8E1B1B"), Color.Hex("#CDEBD2")),
+            ["christmas_cookie_gingerbreadman", "christmas_cupcake_candycane"],
+            [
+                new("pack_christmas_garland", "Pine Garland", "Wall Garland", "A long pine garland over the shelves.", "wall_top", 150, Sockets.WALL_TOP, "Christmas_Decor_Garland", Hanging, Sockets.ON_WALL_TOP),
+                new("pack_christmas_lights", "Fairy Lights", "Garland Lights", "Twinkling lights that hang on the garland.", "on_wall_top", 200, Sockets.ON_WALL_TOP, "Christmas_Decor_Lights", new Vector2(960, 200)),
+                new("pack_christmas_wreath", "Holly Wreath", "Wall Decoration", "A wreath of holly and red berries.", "wall_side", 100, Sockets.WALL_SIDE, "Christmas_Decor_Wreath", new Vector2(256, 288)),
+                new("pack_christmas_stocking", "Stocking", "Wall Decoration", "A stocking waiting to be filled.", "wall_side", 80, Sockets.WALL_SIDE, "Christmas_Decor_Stocking", new Vector2(176, 256)),
+                new("pack_christmas_gingerbreadhouse", "Gingerbread House", "Counter Decoration", "A gingerbread house with icing snow.", "counter", 300, Sockets.COUNTER, "Christmas_Decor_GingerbreadHouse", new Vector2(288, 288)),
+                new("pack_christmas_snowman", "Snowman", "Floor Decoration", "A snowman who never melts indoors.", "floor", 250, Sockets.FLOOR, "Christmas_Decor_Snowman", new Vector2(256, 352)),
+            ],
+            ["Merry Christmas! Something festive, please.", "It smells like gingerbread in here!", "I'm shopping for the holidays."],
+            ["Oh no, I'll try again before Christmas.", "Maybe Santa will bring it."],
+            [("Festive Recipes", "Bake gingerbread men, yule wreaths and candy cane cupcakes."), ("Christmas Tree", "Stock the tree with candy canes; every customer takes one and leaves a token."),
+             ("Decorations", "Garlands, lights, wreaths and a snowman to buy with your tokens."), ("Tokens", "Every Christmas bake and sale earns tokens to unlock more recipes."), ("Snow", "Snow falls over the street while the pack is on.")],
+            1f, ""),
+        new(DLC.Spring, "com.sugarcrumb.pack.spring", (20, Months.March), (1, Months.June),
+            new Style_PopupBG.Style(Color.Hex("#F1FFF6"), Color.Hex("#2E7D5B"), Color.Hex("#FFE3EC")),
+            ["spring_cookie_flower", "spring_cupcake_daisy"],
+            [
+                new("pack_spring_bunting", "Pastel Bunting", "Wall Banner", "Pastel flags over the shelves.", "wall_top", 120, Sockets.WALL_TOP, "Spring_Decor_Bunting", Hanging, Sockets.ON_WALL_TOP),
+                new("pack_spring_butterflies", "Butterflies", "Hanging Charm", "Paper butterflies that hang from the bunting.", "on_wall_top", 180, Sockets.ON_WALL_TOP, "Spring_Decor_Butterflies", new Vector2(288, 224)),
+                new("pack_spring_tulips", "Tulip Pot", "Counter Decoration", "A pot of bright tulips.", "counter", 100, Sockets.COUNTER, "Spring_Decor_FlowerPot_Tulips", new Vector2(224, 320)),
+                new("pack_spring_daisies", "Daisy Pot", "Counter Decoration", "A pot of cheerful daisies.", "counter", 90, Sockets.COUNTER, "Spring_Decor_FlowerPot_Daisies", new Vector2(224, 320)),
+                new("pack_spring_eggbasket", "Egg Basket", "Floor Decoration", "A basket of painted eggs.", "floor", 200, Sockets.FLOOR, "Spring_Decor_EggBasket", new Vector2(288, 256)),
+                new("pack_spring_bunny", "Spring Bunny", "Floor Decoration", "A bunny sitting by the door.", "floor", 250, Sockets.FLOOR, "Spring_Decor_Bunny", new Vector2(224, 288)),
+            ],
+            ["Happy spring! What's fresh today?", "Everything looks so pretty!", "I'd love something with flowers."],
+            ["I'll pick some flowers instead.", "Maybe next time, it's a lovely day."],
+            [("Spring Recipes", "Bake bunny bread, tulip cakes and flower cookies."), ("Egg Hunt", "Coloured eggs hide around the bakery; tap them for tokens."),
+             ("Decorations", "Bunting, butterflies and flower pots to buy with your tokens."), ("Tokens", "Every Spring bake and sale earns tokens to unlock more recipes."), ("Lemon Tree", "A tree that ripens lemons for the pantry.")],
+            1f, ""),
+    ];
+
+    /// <summary>The packs, in the controller's order, each with the template of its manager.</summary>
+    public static List<ContentPackController.ContentPack> Build() => All.Select(Pack).ToList();
+
+    private static ContentPackController.ContentPack Pack(Authored a) => new()
+    {
+        packName = a.dlc.ToString(),
+        productID = a.productID,
+        product = a.dlc,
+        contentPackManagerReference = new Prefab("ContentPack" + a.dlc, () => ManagerObject(a)),
+        promoAtlas = a.dlc.ToString(),
+        promoSpriteName = a.dlc + "_Promo",
+        calendarStartDay = a.start.day,
+        calendarStartMonth = a.start.month,
+        calendarEndDay = a.end.day,
+        calendarEndMonth = a.end.month,
+    };
+
+    private static SceneObject ManagerObject(Authored a)
+    {
+        var obj = new SceneObject("ContentPack" + a.dlc);
+        ContentPackManager manager = a.dlc switch
+        {
+            DLC.Halloween => new ContentPackHalloween(),
+            DLC.Christmas => new ContentPackChristmas(),
+            _ => new ContentPackSpring(),
+        };
+        var atlas = a.dlc.ToString();
+        manager.packAtlas = atlas;
+        manager.itemsAtlas = atlas;
+        manager.packCurrency = new Currency(0) { currencyID = a.dlc + "Tokens", currencyNameSingle = "Token", currencyNamePlural = "Tokens" };
+        manager.currencyIconName = atlas + "_Token";
+        manager.stylePopupBG = a.style;
+        manager.bakedItemsUnlockedAtStart = [.. a.startRecipes];
+        manager.customerDialogueOptions = [.. a.dialogue];
+        manager.customerDialogueCancelOptions = [.. a.cancelDialogue];
+        manager.defaultBackgroundVolume = a.musicFactor;
+        manager.musicCredit = a.musicCredit;
+        manager.shopItems_WithObject = a.decor.Select(d => ShopItem(atlas, d)).ToList();
+        obj.AddComponent(manager);
+        return obj;
+    }
+
+    private static ShopItem_WithObject ShopItem(string atlas, PackDecor d) => new()
+    {
+        hashName = d.hash,
+        itemName = d.name,
+        categoryName = d.category,
+        itemDesc = d.desc,
+        groupID = d.group,
+        cost = d.cost,
+        iconAtlas = atlas,
+        iconName = d.sprite,
+        lockedIconName = atlas + "_Locked",
+        shopObjects = [new ShopObject { socketID = d.socket, template = DecorTemplate(atlas, d) }],
+        deactivateSubSocketsOnDeactivate = d.providesSocket.Length > 0 ? [d.providesSocket] : [],
+    };
+
+    /// <summary>The decoration as placed: its picture standing on the socket's floor, and the socket it brings, if any.</summary>
+    private static Prefab DecorTemplate(string atlas, PackDecor d) => new(d.hash, () =>
+    {
+        var obj = new SceneObject(d.hash);
+        obj.Transform.Place(new Vector2(0.5f, 1f), Vector2.Zero, d.size, new Vector2(0.5f, 1f));
+        var sprite = PackSprites.Get(atlas, d.sprite);
+        obj.AddComponent(new Image { sprite = sprite, preserveAspect = true, raycastTarget = false, color = sprite == null ? BakeryPalette.butter : Color.white });
+        if (d.providesSocket.Length > 0)
+        {
+            var sub = obj.AddChild(ObjectNames.Packs.SOCKET_PREFIX + d.providesSocket);
+            sub.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, 0), new Vector2(d.size.X, d.size.Y * 0.75f), new Vector2(0.5f, 1f));
+            sub.AddComponent(new SocketShopItem { socketID = d.providesSocket, isTemporarySocket = true });
+        }
+        return obj;
+    });
+
+    /// <summary>What a pack's features panel lists, with the pack's own feature icons.</summary>
+    public static List<PackFeature> Features(DLC dlc)
+    {
+        var authored = All.First(a => a.dlc == dlc);
+        string[] icons = ["Recipes", "Attraction", "Decorations", "Tokens", "Music"];
+        return authored.features.Select((f, i) => new PackFeature
+        {
+            title = f.title,
+            desc = f.desc,
+            iconAtlas = dlc.ToString(),
+            iconName = dlc + "_Feature_" + icons[Math.Min(i, icons.Length - 1)],
+        }).ToList();
+    }
+}

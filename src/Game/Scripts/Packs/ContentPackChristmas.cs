@@ -1,0 +1,30 @@
+/// <summary>The Christmas pack's manager: its recipes and level, and snow while it is on.</summary>
+public sealed class ContentPackChristmas : SeasonalPackManager<BakedItem_Christmas, Level_Christmas>
+{
+    public Level_Christmas levelChristmas => packLevel;
+
+    public override string WelcomeTitle => "Welcome to the Christmas Event";
+
+    public override string WelcomeMessage =>
+        "<b>——— HOW TO PLAY ———</b>\nBake and sell Christmas items to earn tokens.\nTouch and hold the snowflakes to place a decoration!";
+
+    public override void Init()
+    {
+        base.Init();
+        FXController.SharedInstance?.EnableWeather(FXController.Weather.Snow);
+    }
+
+    public override void ReleaseContent()
+    {
+        base.ReleaseContent();
+        // Flakes drawn from a let-go atlas would be gone; the next snow dresses them again.
+        if (FXController.SharedInstance?.snowParticles is { } snow && !QTB_TK.AssetManagement.AssetManager.loadedSpriteAtlases.ContainsKey(itemsAtlas))
+            snow.sprites = [];
+    }
+
+    public override void OnDeactivation()
+    {
+        base.OnDeactivation();
+        FXController.SharedInstance?.EnableWeather(FXController.Weather.None);
+    }
+}
