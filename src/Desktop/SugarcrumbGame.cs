@@ -44,6 +44,7 @@ public sealed class SugarcrumbGame : Game
     private Point windowedSize;
     private Point windowedPosition;
     private bool fullscreen;
+    private bool firstSceneFrameLogged;
 
     public SugarcrumbGame(CommandLine options)
     {
@@ -233,6 +234,7 @@ public sealed class SugarcrumbGame : Game
         var drawMs = ThreadCpuClock.NowMs() - drawStart;
         var wallMs = Stopwatch.GetElapsedTime(frameWallStart).TotalMilliseconds;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - frameAllocatedStart;
+        if (!firstSceneFrameLogged && runtime.ActiveScene.Name == SceneRegistry.GAME_SCENE) LogFirstSceneFrame();
 
         // A frame the runtime did not step (the window was in the background) is not a sample,
         // nor, benching a view, one of another scene or with something over the view.
@@ -252,6 +254,15 @@ public sealed class SugarcrumbGame : Game
             }
         }
         base.Draw(gameTime);
+    }
+
+    /// <summary>How long the start took, from the process's start to the first drawn frame of the game itself.</summary>
+    private void LogFirstSceneFrame()
+    {
+        firstSceneFrameLogged = true;
+        using var process = Process.GetCurrentProcess();
+        var seconds = (DateTime.Now - process.StartTime).TotalSeconds;
+        runtime.Log.Message($"First game frame drawn {seconds.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)} s after start.");
     }
 
     /// <summary>Draws the current frame again into an off-screen target, bigger when asked, and writes it as PNG.</summary>
