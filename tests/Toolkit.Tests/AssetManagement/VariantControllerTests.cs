@@ -16,7 +16,11 @@ public class VariantControllerTests
     }
 
     [Theory]
-    [InlineData(DeviceType.Desktop, 720, 512, 4)]
+    [InlineData(DeviceType.Desktop, 1920, 512, 4)]
+    [InlineData(DeviceType.Desktop, 3840, 512, 4)]
+    [InlineData(DeviceType.Desktop, 1919, 32000, 2)]
+    [InlineData(DeviceType.Desktop, 720, 512, 2)]
+    [InlineData(DeviceType.Console, 640, 512, 4)]
     [InlineData(DeviceType.Unknown, 640, 512, 4)]
     [InlineData(DeviceType.Handheld, 1920, 2000, 4)]
     [InlineData(DeviceType.Handheld, 1920, 1000, 2)]

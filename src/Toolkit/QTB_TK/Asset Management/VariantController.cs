@@ -20,9 +20,14 @@ public static class VariantController
     // A big-screen phone also needs the memory to hold 4x atlases.
     private const int HANDHELD_4X_MEMORY_MB = 1000;
 
-    /// <summary>4 off handhelds and on big handhelds with the memory for it, 1 on small screens, else 2.</summary>
+    /// <summary>
+    /// On the desktop 4 for a window at least 1920 wide and 2 below (4x art in a smaller window
+    /// only costs memory); 4 on other devices off handhelds and on big handhelds with the memory
+    /// for it, 1 on small handheld screens, else 2.
+    /// </summary>
     public static int RecommendedQuality(IApp app)
     {
+        if (app.DeviceType == DeviceType.Desktop) return app.ScreenWidth >= RESOLUTION_4X ? 4 : 2;
         if (app.DeviceType != DeviceType.Handheld || (app.ScreenWidth >= RESOLUTION_4X && app.SystemMemoryMb > HANDHELD_4X_MEMORY_MB))
             return 4;
         return app.ScreenWidth < RESOLUTION_2X ? 1 : 2;
