@@ -56,6 +56,38 @@ internal static class SdlWindow
         }
     }
 
+    /// <summary>The refresh rate of the display the window is on; 0 when unknown.</summary>
+    public static int RefreshRate(IntPtr window)
+    {
+        if (unavailable) return 0;
+        try
+        {
+            var display = SDL_GetWindowDisplayIndex(window);
+            return display >= 0 && SDL_GetCurrentDisplayMode(display, out var mode) == 0 ? mode.refreshRate : 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            unavailable = true;
+            return 0;
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct DisplayMode
+    {
+        public uint format;
+        public int width;
+        public int height;
+        public int refreshRate;
+        public IntPtr driverData;
+    }
+
+    [DllImport(SDL)]
+    private static extern int SDL_GetWindowDisplayIndex(IntPtr window);
+
+    [DllImport(SDL)]
+    private static extern int SDL_GetCurrentDisplayMode(int displayIndex, out DisplayMode mode);
+
     [DllImport(SDL)]
     private static extern IntPtr SDL_GetMouseFocus();
 

@@ -45,6 +45,8 @@ public sealed class SugarcrumbGame : Game
     private Point windowedPosition;
     private bool fullscreen;
     private bool firstSceneFrameLogged;
+    private readonly Stopwatch presented = Stopwatch.StartNew();
+    private FramePacer? pacer;
 
     public SugarcrumbGame(CommandLine options)
     {
@@ -141,6 +143,8 @@ public sealed class SugarcrumbGame : Game
         if (fonts == null) runtime.Log.Error(fontError + " Text is not shown.");
 
         renderer = new DrawListRenderer(GraphicsDevice, fonts);
+        // The benchmark draws as fast as it can; play waits for the display.
+        if (bench == null) pacer = new FramePacer(SdlWindow.RefreshRate(Window.Handle));
 
         if (options.Snow) runtime.Local<StartOverrides>().weather = FXController.Weather.Snow;
         runtime.Local<StartOverrides>().view = options.View;
@@ -254,6 +258,17 @@ public sealed class SugarcrumbGame : Game
             }
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (pacer == null) return;
+        var wasPacing = pacer.Pacing;
+        var wait = pacer.WaitAfterPresent(presented.Elapsed.TotalSeconds);
+        if (!wasPacing && pacer.Pacing)
+            runtime.Log.Message($"Frames are presented without waiting for the display; they are held to {1 / pacer.IntervalSeconds:0} a second.");
+        if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
     }
 
     /// <summary>How long the start took, from the process's start to the first drawn frame of the game itself.</summary>
