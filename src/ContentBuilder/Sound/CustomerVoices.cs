@@ -42,4 +42,19 @@ internal static class CustomerVoices
             formants, 0.45, new Rng(seed));
         return SoundClip.FinishEffect(s, 0.03);
     }
+
+    /// <summary>
+    /// A customer walking out without their order: a muted "wah-wah", two notes each sagging by a
+    /// semitone, the second lower and longer.
+    /// </summary>
+    public static float[] GiveUp()
+    {
+        var s = SoundClip.Seconds(0.85);
+        var env = new Envelope(0.02, 0.1, 0.75, 0.08);
+        ToneVoice.Add(s, 0, Wave.Triangle, Pitch.Hz(62), Pitch.Hz(61), 0.22, 0.45, env, 0.18, 5, 0.006);
+        ToneVoice.Add(s, 0, Wave.Sine, Pitch.Hz(74), Pitch.Hz(73), 0.22, 0.12, env, 0.18);
+        ToneVoice.Add(s, 0.26, Wave.Triangle, Pitch.Hz(60), Pitch.Hz(58.5), 0.4, 0.45, env, 0.34, 5, 0.01);
+        ToneVoice.Add(s, 0.26, Wave.Sine, Pitch.Hz(72), Pitch.Hz(70.5), 0.4, 0.12, env, 0.34);
+        return SoundClip.FinishEffect(s, 0.06);
+    }
 }

@@ -38,6 +38,8 @@ public static class SoundLibrary
         Effect("earn_token", UiSounds.EarnToken),
         Effect("slidingtray", ShopSounds.SlidingTray),
         Effect("pack_levelup", UiSounds.PackLevelUp),
+        Effect("level_up", UiSounds.LevelUp),
+        Effect("customer_leave", CustomerVoices.GiveUp),
 
         Effect("oven_start", OvenSounds.Start),
         Loop("oven_loop", OvenSounds.Loop),

@@ -108,4 +108,26 @@ internal static class UiSounds
         SoundClip.Normalize(looped);
         return looped;
     }
+
+    /// <summary>
+    /// A new bakery level: a short brassy "ta-ta-taa" up to the tonic, a held major chord over a
+    /// shimmer of noise, and sparkles running up on top.
+    /// </summary>
+    public static float[] LevelUp()
+    {
+        var s = SoundClip.Seconds(1.5);
+        var rng = new Rng(105);
+        (double at, int note, double held)[] calls = [(0, 67, 0.07), (0.1, 67, 0.07), (0.2, 72, 0.5)];
+        foreach (var (at, note, held) in calls)
+        {
+            var env = new Envelope(0.008, 0.12, 0.7, 0.12);
+            ToneVoice.Add(s, at, Wave.SoftSquare, Pitch.Hz(note) * 0.98, Pitch.Hz(note), 0.025, 0.32, env, held, 5.5, 0.004);
+            ToneVoice.Add(s, at, Wave.Triangle, Pitch.Hz(note + 12), Pitch.Hz(note + 12), 0, 0.12, env, held);
+        }
+        foreach (int note in (int[])[64, 67, 72, 76]) Instruments.ElectricPiano(s, 0.2, Pitch.Hz(note), 0.16, 0.55);
+        NoiseVoice.Add(s, 0.18, 0.18, new Envelope(0.05, 0.3, 0.2, 0.25), 0.4, 5200, 9000, 1.2, rng);
+        int[] sparkle = [84, 88, 91, 96, 100];
+        for (int j = 0; j < sparkle.Length; j++) Instruments.Celesta(s, 0.26 + j * 0.055, Pitch.Hz(sparkle[j]), 0.22, 0.35);
+        return SoundClip.FinishEffect(s, 0.15);
+    }
 }

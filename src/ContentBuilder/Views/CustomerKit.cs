@@ -5,12 +5,12 @@ using SkiaSharp;
 namespace ContentBuilder.Views;
 
 /// <summary>The customers as queue portraits: six male and six female looks, each facing in (arriving,
-/// waiting) and waving goodbye (leaving), plus the thinking bubble and the patience ring (a white ring the
+/// waiting), waving goodbye (leaving served) and frowning with a tear (giving up), plus the thinking bubble and the patience ring (a white ring the
 /// game fills radially and tints, over its darker track).</summary>
 internal static class CustomerKit
 {
     public const string Atlas = "Customers";
-    public static readonly string[] Poses = ["In", "Out"];
+    public static readonly string[] Poses = ["In", "Out", "Sad"];
 
     private const float HeadX = 128, HeadY = 136, HeadR = 74;
 
@@ -46,8 +46,8 @@ internal static class CustomerKit
         {
             foreach (string pose in Poses)
             {
-                bool waving = pose == "Out";
-                list.Add(ViewArt.Piece(Atlas, look.Name + "_" + pose, 288, 320, c => Portrait(c, look.Hair, Skins[look.Skin], look.HairColour, look.Top, waving)) with { PivotY = 0f });
+                bool waving = pose == "Out", sad = pose == "Sad";
+                list.Add(ViewArt.Piece(Atlas, look.Name + "_" + pose, 288, 320, c => Portrait(c, look.Hair, Skins[look.Skin], look.HairColour, look.Top, waving, sad)) with { PivotY = 0f });
             }
         }
         list.Add(ViewArt.Piece(Atlas, "Customer_ThinkBubble", 256, 240, ThinkBubble) with { PivotX = 0f, PivotY = 0f });
@@ -56,7 +56,7 @@ internal static class CustomerKit
         return list;
     }
 
-    private static void Portrait(SKCanvas c, string hair, SKColor skin, SKColor hairColour, SKColor top, bool waving)
+    private static void Portrait(SKCanvas c, string hair, SKColor skin, SKColor hairColour, SKColor top, bool waving, bool sad)
     {
         bool female = hair is "long" or "bob" or "bun" or "ponytail" or "curls" or "pigtails";
         HairBehind(c, hair, hairColour);
@@ -87,11 +87,11 @@ internal static class CustomerKit
         Ink.Body(c, ears, skin, Ink.ThinLine, false);
         using SKPath head = Ink.Oval(HeadX, HeadY, HeadR, HeadR * 1.05f);
         Ink.Body(c, head, Palette.Lighten(skin, 0.12f), Palette.Darken(skin, 0.05f));
-        Face(c, skin, waving, female, hair == "beard" ? hairColour : null);
+        Face(c, skin, waving, sad, female, hair == "beard" ? hairColour : null);
         HairFront(c, hair, hairColour);
     }
 
-    private static void Face(SKCanvas c, SKColor skin, bool happy, bool female, SKColor? beard)
+    private static void Face(SKCanvas c, SKColor skin, bool happy, bool sad, bool female, SKColor? beard)
     {
         using var cheeks = new SKPaint { IsAntialias = true, Color = Palette.Strawberry.WithAlpha(0x60) };
         c.DrawOval(HeadX - 42, HeadY + 28, 14, 9, cheeks);
@@ -114,7 +114,14 @@ internal static class CustomerKit
             c.DrawCircle(HeadX - 25, HeadY + 4, 3, eyes);
             c.DrawCircle(HeadX + 31, HeadY + 4, 3, eyes);
         }
-        if (female)
+        if (sad)
+        {
+            // Brows raised where they meet, the look of someone let down.
+            var brow = female ? Palette.Outline : Palette.Darken(skin, 0.5f);
+            Ink.Line2(c, HeadX - 42, HeadY - 8, HeadX - 16, HeadY - 20, female ? 4 : 6, brow);
+            Ink.Line2(c, HeadX + 42, HeadY - 8, HeadX + 16, HeadY - 20, female ? 4 : 6, brow);
+        }
+        else if (female)
         {
             Ink.Line2(c, HeadX - 38, HeadY - 6, HeadX - 30, HeadY - 10, 4, Palette.Outline);
             Ink.Line2(c, HeadX + 38, HeadY - 6, HeadX + 30, HeadY - 10, 4, Palette.Outline);
@@ -137,6 +144,14 @@ internal static class CustomerKit
             mouth.Close();
             Ink.Fill(c, mouth, Palette.Cherry);
             Ink.Outline(c, mouth, 6);
+        }
+        else if (sad)
+        {
+            // A frown, and a tear on its way down one cheek.
+            mouth.AddArc(new SKRect(HeadX - 20, HeadY + 40, HeadX + 20, HeadY + 64), 200, 140);
+            Ink.Stroke(c, mouth, 6, Palette.Outline);
+            using SKPath tear = Ink.Smooth([new(HeadX + 36, HeadY + 20), new(HeadX + 44, HeadY + 40), new(HeadX + 36, HeadY + 48), new(HeadX + 28, HeadY + 40)], 0.6f);
+            Ink.Body(c, tear, Palette.Sky, Ink.ThinLine);
         }
         else
         {
@@ -296,8 +311,9 @@ internal static class CustomerKit
     private static void Ring(SKCanvas c, SKColor colour)
     {
         using var ring = new SKPath();
-        ring.AddCircle(80, 80, 70);
-        ring.AddCircle(80, 80, 46);
+        // Bold, so its amber and red read at a glance down the queue.
+        ring.AddCircle(80, 80, 74);
+        ring.AddCircle(80, 80, 42);
         ring.FillType = SKPathFillType.EvenOdd;
         Ink.Fill(c, ring, colour);
         Ink.Outline(c, ring, Ink.ThinLine);

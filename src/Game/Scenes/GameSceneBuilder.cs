@@ -59,6 +59,7 @@ public static class GameSceneBuilder
     private sealed class Parts
     {
         private InterfaceSprites sprites = null!;
+        private EffectSprites pieces = null!;
         private SceneObject canvas = null!;
         private KitchenArt art = null!;
         private SceneObject views = null!;
@@ -68,6 +69,7 @@ public static class GameSceneBuilder
         private readonly SceneObject snackLayer = new("SnackLayer");
         private POPUP_CurrentlyBaking currentlyBaking = null!;
         private POPUP_FromOvenToBakery fromOvenToBakery = null!;
+        private FXController effects = null!;
 
         public void Canvas(Scene scene)
         {
@@ -79,6 +81,8 @@ public static class GameSceneBuilder
             canvas.AddComponent(new Canvas { sortingOrder = 0 });
             canvas.AddComponent(new InterfaceArtOwner { sprites = sprites });
             art = KitchenArt.Create(canvas, runtime.Graphics);
+            pieces = EffectSprites.Create(runtime.Graphics);
+            canvas.AddComponent(new EffectArtOwner { sprites = pieces });
 
             views = canvas.AddChild("Views");
             views.Transform.Stretch();
@@ -88,7 +92,7 @@ public static class GameSceneBuilder
 
         public void ShopFloor(Scene scene) => bakery = ShopFloorViewBuilder.Build(views, snackLayer, sprites);
 
-        public void Kitchen(Scene scene) => kitchen = KitchenViewBuilder.Build(views, canvas, sprites, art);
+        public void Kitchen(Scene scene) => kitchen = KitchenViewBuilder.Build(views, canvas, sprites, art, pieces);
 
         public void Frame(Scene scene)
         {
@@ -126,7 +130,7 @@ public static class GameSceneBuilder
         public void Effects(Scene scene)
         {
             var runtime = scene.Runtime;
-            var effects = EffectsLayerBuilder.Build(scene, sprites);
+            effects = EffectsLayerBuilder.Build(scene, sprites, pieces);
             effects.snowParticles = runtime.FindObject(ObjectNames.Street.SNOW, includeInactive: true)?.GetComponent<SnowParticles>();
             currentlyBaking = OvenPopupBuilder.BuildCurrentlyBaking(scene, sprites, art);
             fromOvenToBakery = OvenPopupBuilder.BuildFromOvenToBakery(scene, sprites, art);
@@ -152,6 +156,8 @@ public static class GameSceneBuilder
             game.currentlyBaking = currentlyBaking;
             game.fromOvenToBakery = fromOvenToBakery;
             KitchenViewBuilder.ResolveUpgrades(kitchen);
+            // A sale's coins leave from the till's screen.
+            effects.till = scene.Runtime.Find<BakeryController>(includeInactive: true)?.cashRegisterText?.Transform;
             MenuButtonsBuilder.Build(scene, canvas, game);
             ContentPacksBuilder.Build(scene, game);
         }

@@ -10,7 +10,7 @@ public class SoundLibraryTests
     [
         "button", "register", "money", "customer", "buy", "female_hmm", "male_hmm", "experience", "bell", "sell",
         "popup", "click", "woosh", "male_hmmbad", "female_hmmbad", "xp_loop", "discover", "earn_token",
-        "slidingtray", "pack_levelup",
+        "slidingtray", "pack_levelup", "level_up", "customer_leave",
     ];
 
     /// <summary>How long each sound may be, by what it accompanies (seconds).</summary>
@@ -20,12 +20,13 @@ public class SoundLibraryTests
         { "button", 0.03, 0.3 }, { "click", 0.03, 0.3 }, { "popup", 0.1, 0.5 },
         // Rewards and transitions.
         { "woosh", 0.3, 0.8 }, { "experience", 0.3, 1.2 }, { "discover", 0.8, 2.0 }, { "earn_token", 0.2, 0.8 },
-        { "pack_levelup", 1.0, 2.5 }, { "xp_loop", 0.5, 2.0 },
+        { "pack_levelup", 1.0, 2.5 }, { "level_up", 0.8, 2.0 }, { "xp_loop", 0.5, 2.0 },
         // The shop floor.
         { "register", 0.6, 1.5 }, { "money", 0.3, 1.0 }, { "coins_in_jar", 0.5, 1.5 }, { "customer", 1.0, 2.5 },
         { "buy", 0.2, 0.6 }, { "sell", 0.4, 1.2 }, { "slidingtray", 0.2, 0.6 }, { "receipt_printer", 0.8, 2.5 },
         // Customers: a hum, not a speech.
         { "male_hmm", 0.3, 1.0 }, { "female_hmm", 0.3, 1.0 }, { "male_hmmbad", 0.4, 1.2 }, { "female_hmmbad", 0.4, 1.2 },
+        { "customer_leave", 0.5, 1.2 },
         // The oven: the game stops the start sound 13.5 s in and starts the loop.
         { "bell", 1.0, 2.5 }, { "oven_start", 13.6, 15.0 }, { "oven_loop", 2.0, 8.0 }, { "oven_end", 0.8, 2.5 },
         // The seasonal attractions; a tree cane sound plays once per cane, so it is the shortest.

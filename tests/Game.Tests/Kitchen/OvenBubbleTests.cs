@@ -21,18 +21,31 @@ public class OvenBubbleTests
     }
 
     [Fact]
-    public void The_ready_bubble_bobs_around_full_size_and_never_shrinks()
+    public void The_ready_bubble_bounces_near_full_size_and_comes_back_to_rest()
     {
         var world = KitchenSteps.Start();
         var oven = world.Oven(1);
         world.Bake(1);
+        world.Step();
+        var rest = oven.UIBubble!.Transform.anchoredPosition;
         world.Kitchen.CatchUpOvens(100000);
+        var highest = rest.Y;
         for (var i = 0; i < 30; i++)
         {
             world.Step();
-            Assert.InRange(Scale(oven).X, 0.999f, 1.101f);
+            // Squashed as it lands, stretched as it hops, never shrunk away.
+            Assert.InRange(Scale(oven).X, 0.85f, 1.2f);
+            Assert.InRange(Scale(oven).Y, 0.85f, 1.2f);
+            highest = MathF.Min(highest, oven.UIBubble.Transform.anchoredPosition.Y);
         }
-        Assert.StartsWith("Ready", oven.UIBubble!.GetComponent<Animator>()!.CurrentStateName, StringComparison.Ordinal);
+        Assert.True(highest < rest.Y - 10, "the ready bubble should hop");
+        Assert.StartsWith("Ready", oven.UIBubble.GetComponent<Animator>()!.CurrentStateName, StringComparison.Ordinal);
+
+        // Counting down again, mid-hop or not, it sits still where it was.
+        oven.UIBubble.GetComponent<Animator>()!.SetBool(Oven.BUBBLE_ACTIVE_BOOL, true);
+        world.Step(2);
+        Assert.Equal(rest, oven.UIBubble.Transform.anchoredPosition);
+        Assert.Equal(Vector2.One, Scale(oven));
     }
 
     [Fact]

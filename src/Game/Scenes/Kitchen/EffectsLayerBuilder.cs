@@ -2,16 +2,23 @@ using System.Numerics;
 using QTB_TK.FX;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
+using Sugarcrumb.Platform.Effects;
 using Sugarcrumb.Platform.UI;
 
 /// <summary>
 /// The screen-effects layer: the effects controller with its two fade templates, the item
-/// showcase and the floating money and experience notices, over the views and heads-up display.
+/// showcase, the floating money and experience notices and the coins of a sale, over the views
+/// and heads-up display; and over every screen, the burst that answers a purchase.
 /// </summary>
 public static class EffectsLayerBuilder
 {
     /// <summary>Over the views and the top bar, under the oven popups and the popup manager.</summary>
     public const int SORTING_ORDER = 800;
+
+    /// <summary>Over the popups and the release notes, under the pause cover.</summary>
+    public const int BURST_SORTING_ORDER = 1200;
+
+    public static readonly Color[] BurstColours = [BakeryPalette.butter, BakeryPalette.strawberry, BakeryPalette.mint, BakeryPalette.sky, Color.white];
 
     public const float FADE_SECONDS = 0.4f;
     public const float NOTICE_SECONDS = 1.6f;
@@ -26,7 +33,7 @@ public static class EffectsLayerBuilder
     private const float NOTICE_WIDTH = 300;
     private const float MONEY_X = ShopFloorViewBuilder.QUEUE_LEFT + QueuePanelBuilder.PANEL_WIDTH + 20 + NOTICE_WIDTH / 2f;
 
-    public static FXController Build(Scene scene, InterfaceSprites sprites)
+    public static FXController Build(Scene scene, InterfaceSprites sprites, EffectSprites pieces)
     {
         var root = new SceneObject("FX");
         root.Transform.Stretch();
@@ -46,6 +53,12 @@ public static class EffectsLayerBuilder
         var (money, moneyText) = Notice(root, "MoneyIncrease", new Vector2(0, 0), MONEY_X, "UI_Coin", BakeryPalette.moneyGreen, sprites);
         var (xp, xpText) = Notice(root, "XPIncrease", new Vector2(0.5f, 0), 0, "UI_Xp", BakeryPalette.butter, sprites);
 
+        var coins = root.AddChild("SaleCoins");
+        coins.Transform.Stretch();
+        var coinFlight = coins.AddComponent(new CoinFlight { sprite = KitchenArt.GeneratedUI("UI_Coin") ?? pieces.coin });
+        var moneyCoin = scene.Runtime.Find<UI_Money>(includeInactive: true)?.SceneObject.Find("Coin");
+        var moneyPulse = moneyCoin == null ? null : moneyCoin.GetComponent<ScalePulse>() ?? moneyCoin.AddComponent(new ScalePulse());
+
         var controller = root.AddComponent(new FXController
         {
             objFadeToBlack = FadeTemplate("FadeToBlack", BakeryPalette.outline.WithAlpha(0f), BakeryPalette.outline),
@@ -55,9 +68,31 @@ public static class EffectsLayerBuilder
             moneyIncreaseText = moneyText,
             objXPIncrease = xp,
             xpIncreaseText = xpText,
+            coinFlight = coinFlight,
+            moneyCoin = moneyCoin?.Transform,
+            moneyPulse = moneyPulse,
+            purchaseBurst = BuildBurstLayer(scene, pieces),
         });
         scene.Add(root);
         return controller;
+    }
+
+    private static ParticleBurst BuildBurstLayer(Scene scene, EffectSprites pieces)
+    {
+        var layer = new SceneObject("Bursts");
+        layer.Transform.Stretch();
+        layer.AddComponent(new Canvas { sortingOrder = BURST_SORTING_ORDER });
+        var burst = layer.AddComponent(new ParticleBurst
+        {
+            sprites = [pieces.spark, pieces.confetti],
+            colours = BurstColours,
+            minLife = 0.35f, maxLife = 0.6f,
+            minSpeed = 220, maxSpeed = 620,
+            gravity = 900,
+            minSize = 16, maxSize = 34,
+        });
+        scene.Add(layer);
+        return burst;
     }
 
     private static Prefab FadeTemplate(string name, Color from, Color to) => new(name, () =>

@@ -3,6 +3,7 @@ using System.Numerics;
 using QTB_TK.Data.Catalog;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
+using Sugarcrumb.Platform.Effects;
 using Sugarcrumb.Platform.UI;
 
 /// <summary>
@@ -52,12 +53,18 @@ public static class KitchenViewBuilder
     public static readonly Vector2 BubbleSize = new(210, 210 * 224f / 256f);
     private const float BUBBLE_UNIT = 210f / 256f;
     private const float BUBBLE_OVERLAP = 12;
+    private const float BUBBLE_HOP = 26;
     private static readonly Vector2 BubbleIconCentre = new(142, 88);
     private const float BUBBLE_ICON = 112;
     private static readonly Vector2 BubbleTextAt = new(66, 156);
     private static readonly Vector2 BubbleTextSize = new(156, 40);
 
     private const string UI_ATLAS = "UI";
+
+    // The batch sits a little inside the glass, in its warm light.
+    private static readonly Vector2 ProductInset = new(0.08f, 0.06f);
+    private static readonly Color ProductTint = Color.Hex("#FFE6C4");
+    private static readonly Color ReadyGlowColour = Color.Hex("#FFD56B");
     private static readonly Vector2 LockSize = new(120, 120);
     private const float BAY_LOCK_Y = 150;
 
@@ -66,7 +73,7 @@ public static class KitchenViewBuilder
     private static readonly Color Floor = Color.Hex("#E3C9A8");
     private static readonly Color FloorDark = Color.Hex("#CFAF88");
 
-    public static ScrollRect Build(SceneObject views, SceneObject canvas, InterfaceSprites sprites, KitchenArt art)
+    public static ScrollRect Build(SceneObject views, SceneObject canvas, InterfaceSprites sprites, KitchenArt art, EffectSprites pieces)
     {
         // Opens on the ovens.
         var scroll = WideViewBuilder.Build(views, ObjectNames.Views.KITCHEN, WIDTH, Vector2.Zero);
@@ -80,7 +87,7 @@ public static class KitchenViewBuilder
         var ovens = new List<Oven>();
         for (var station = 0; station <= EXPANSION_UPGRADES.Length; station++)
         {
-            var obj = BuildStation(content, station, sprites, art, ovens);
+            var obj = BuildStation(content, station, sprites, art, pieces, ovens);
             if (station > 0) pairs.Add(new EnablePair { enableObject = obj });
         }
         content.AddComponent(new UpgradeEnable { pairs = pairs.ToArray() });
@@ -192,7 +199,7 @@ public static class KitchenViewBuilder
     }
 
     /// <summary>A station: its housing (or hood and stand), a top and a bottom oven. Station → stack → oven, so an oven knows its station.</summary>
-    private static SceneObject BuildStation(SceneObject content, int index, InterfaceSprites sprites, KitchenArt art, List<Oven> ovens)
+    private static SceneObject BuildStation(SceneObject content, int index, InterfaceSprites sprites, KitchenArt art, EffectSprites pieces, List<Oven> ovens)
     {
         var x = STATION_X + index * STATION_STEP;
         var station = content.AddChild("OvenStation" + (index + 1));
@@ -212,11 +219,11 @@ public static class KitchenViewBuilder
         stack.Transform.Stretch();
         var left = (STATION_WIDTH - OvenSize.X) / 2f;
         for (var i = 0; i < OVENS_PER_STATION; i++)
-            ovens.Add(BuildOven(stack, index * OVENS_PER_STATION + i + 1, new Vector2(left, i == 0 ? TOP_OVEN_Y : BOTTOM_OVEN_Y), art));
+            ovens.Add(BuildOven(stack, index * OVENS_PER_STATION + i + 1, new Vector2(left, i == 0 ? TOP_OVEN_Y : BOTTOM_OVEN_Y), art, pieces));
         return station;
     }
 
-    private static Oven BuildOven(SceneObject stack, int ovenID, Vector2 position, KitchenArt art)
+    private static Oven BuildOven(SceneObject stack, int ovenID, Vector2 position, KitchenArt art, EffectSprites pieces)
     {
         var obj = stack.AddChild("Oven" + ovenID);
         obj.Transform.Place(Vector2.Zero, position, OvenSize, Vector2.Zero);
@@ -251,6 +258,7 @@ public static class KitchenViewBuilder
         // The group lets the light's pulse fade the glow and the lamp together.
         light.AddComponent(new CanvasGroup { blocksRaycasts = false });
         light.AddComponent(new Animator { controller = LightAnimation() });
+        var window = BuildWindow(obj, door, glow.Transform, generatedFront, art, pieces);
 
         var bubbleSprite = KitchenArt.Generated("Kitchen_Bubble");
         var bubble = obj.AddChild("Bubble");
@@ -266,6 +274,7 @@ public static class KitchenViewBuilder
         return obj.AddComponent(new Oven
         {
             ovenID = ovenID,
+            window = window,
             ovenLight = light,
             UIBubble = bubble,
             repairIcon = KitchenArt.Generated("Kitchen_Repair") ?? art.repairIcon,
@@ -278,6 +287,49 @@ public static class KitchenViewBuilder
             doorClosedSprite = doorImage.sprite,
             doorOpenSprite = doorOpen,
         });
+    }
+
+    /// <summary>
+    /// The batch in the window (on the door, under the light's glow, so the glass and its warm
+    /// light lie over it), the steam rising from the door's top edge, and the glow that pulses in
+    /// the glass once the batch is done (over the light, which goes out then).
+    /// </summary>
+    private static OvenWindow BuildWindow(SceneObject oven, SceneObject door, RectTransform glass, bool generatedFront, KitchenArt art, EffectSprites pieces)
+    {
+        var product = door.AddChild("Product").AddComponent(new Image { preserveAspect = true, color = ProductTint, raycastTarget = false });
+        if (generatedFront) Span(product.Transform, GlassMin + ProductInset, GlassMax - ProductInset);
+        else product.Transform.Stretch(40, 24, 40, 24);
+        product.SceneObject.SetActive(false);
+
+        var steam = oven.AddChild("Steam");
+        // A strip along the door's top edge, the puffs rising from its bottom.
+        steam.Transform.anchorMin = new Vector2(glass.anchorMin.X, 0f);
+        steam.Transform.anchorMax = new Vector2(glass.anchorMax.X, 0f);
+        steam.Transform.pivot = new Vector2(0.5f, 1f);
+        steam.Transform.anchoredPosition = new Vector2(0, generatedFront ? OpeningMin.Y * OvenSize.Y + 6 : OvenSize.Y - 164);
+        steam.Transform.sizeDelta = new Vector2(-40, 20);
+        steam.AddComponent(new SteamWisps { sprite = pieces.puff, color = Color.white, alpha = 0.55f });
+        steam.SetActive(false);
+
+        var readyGlow = oven.AddChild("ReadyGlow");
+        readyGlow.Transform.anchorMin = glass.anchorMin;
+        readyGlow.Transform.anchorMax = glass.anchorMax;
+        readyGlow.Transform.pivot = glass.pivot;
+        readyGlow.Transform.anchoredPosition = glass.anchoredPosition;
+        readyGlow.Transform.sizeDelta = glass.sizeDelta + new Vector2(24, 24);
+        readyGlow.AddComponent(new Image { sprite = art.ovenGlow, color = ReadyGlowColour, raycastTarget = false });
+        readyGlow.AddComponent(new Animator { controller = ReadyGlowAnimation() });
+        readyGlow.SetActive(false);
+
+        return oven.AddComponent(new OvenWindow { product = product, steam = steam, readyGlow = readyGlow });
+    }
+
+    private static AnimatorController ReadyGlowAnimation()
+    {
+        var controller = new AnimatorController();
+        controller.AddState("Bright").With(Tween.Fade(0.35f, 0.9f, 0.5f, Ease.OutQuad)).Then("Soft");
+        controller.AddState("Soft").With(Tween.Fade(0.9f, 0.35f, 0.5f, Ease.InQuad)).Then("Bright");
+        return controller;
     }
 
     /// <summary>Stretches a transform between two corners given as fractions of its parent (y down).</summary>
@@ -316,19 +368,30 @@ public static class KitchenViewBuilder
         return controller;
     }
 
-    /// <summary>Pops in, then sits still while baking; a finished batch makes it bob for attention.</summary>
+    /// <summary>
+    /// Pops in, then sits still while baking; a finished batch makes it bounce for attention: a
+    /// hop up, a drop, a squash as it lands, then a breath before the next.
+    /// </summary>
     private static AnimatorController BubbleAnimation()
     {
+        var rest = new Vector2(-BUBBLE_OVERLAP, 0);
+        var top = rest - new Vector2(0, BUBBLE_HOP);
         var controller = new AnimatorController();
-        controller.AddState("Pop").With(Tween.Scale(0.2f, 1f, 0.3f, Ease.OutBack)).Then("Idle");
-        controller.AddState("Idle").With(Tween.Scale(1f, 1f, 0f));
-        controller.AddState("Ready").With(Tween.Scale(1f, 1.1f, 0.45f, Ease.OutQuad)).Then("ReadyBack");
-        controller.AddState("ReadyBack").With(Tween.Scale(1.1f, 1f, 0.45f, Ease.InQuad)).Then("Ready");
+        controller.AddState("Pop").With(Tween.Scale(0.2f, 1f, 0.3f, Ease.OutBack)).With(Tween.Move(rest, rest, 0f)).Then("Idle");
+        controller.AddState("Idle").With(Tween.Scale(1f, 1f, 0f)).With(Tween.Move(rest, rest, 0f));
+        controller.AddState("Ready").With(Tween.Move(rest, top, 0.16f, Ease.OutQuad)).With(Squash(1f, 0.94f, 1f, 1.06f, 0.16f)).Then("ReadyDrop");
+        controller.AddState("ReadyDrop").With(Tween.Move(top, rest, 0.14f, Ease.InQuad)).With(Squash(0.94f, 1f, 1.06f, 1f, 0.14f)).Then("ReadyLand");
+        controller.AddState("ReadyLand").With(Squash(1.14f, 1f, 0.86f, 1f, 0.2f, Ease.OutBack)).With(Tween.Move(rest, rest, 0f)).Then("ReadyRest");
+        controller.AddState("ReadyRest").With(Tween.Scale(1f, 1f, 0f)).With(Tween.Move(rest, rest, 0.5f)).Then("Ready");
         controller.OnBool(Oven.BUBBLE_ACTIVE_BOOL, false, "Ready", from: "Idle");
-        controller.OnBool(Oven.BUBBLE_ACTIVE_BOOL, true, "Idle", from: "Ready");
-        controller.OnBool(Oven.BUBBLE_ACTIVE_BOOL, true, "Idle", from: "ReadyBack");
+        foreach (var state in (string[])["Ready", "ReadyDrop", "ReadyLand", "ReadyRest"])
+            controller.OnBool(Oven.BUBBLE_ACTIVE_BOOL, true, "Idle", from: state);
         return controller;
     }
+
+    // Wider and flatter (or narrower and taller) about the bubble's tail.
+    private static Tween Squash(float fromX, float toX, float fromY, float toY, float seconds, Ease ease = Ease.Linear) =>
+        new(TweenProperty.Scale, new Vector4(fromX, fromY, 0, 0), new Vector4(toX, toY, 0, 0), seconds, ease);
 
     // ---- the TV, the offer, the pantry and the door ------------------------------------
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using QTB_TK.Data.Catalog;
 using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Effects;
 using Sugarcrumb.Platform.UI;
 
 /// <summary>
@@ -13,6 +14,8 @@ public static class LevelUpBuilder
 {
     /// <summary>Under the kitchen's screens, so the new-recipe popup that follows a choice shows on top.</summary>
     public const int SORTING_ORDER = 780;
+
+    public const float CELEBRATION_SECONDS = 0.95f;
 
     public const string SNACK_FRIDGE_UPGRADE = "upgrade_snackfridge";
     public const string SNACK_BASKET_UPGRADE = "upgrade_snackbasket";
@@ -36,8 +39,11 @@ public static class LevelUpBuilder
         var icons = ItemIcons.Create(scene.Runtime.Graphics);
         var upgradeArt = UpgradeArt.Create(scene.Runtime.Graphics);
         root.AddComponent(new PopupArtOwner { sprites = sprites, icons = icons, art = upgradeArt });
+        var pieces = EffectSprites.Create(scene.Runtime.Graphics);
+        root.AddComponent(new EffectArtOwner { sprites = pieces });
         var kit = new PopupKit(sprites, icons);
         var popup = BuildPopup(root, kit);
+        AddCelebration(popup, pieces);
         scene.Add(root);
 
         var bar = scene.Runtime.Find<UI_Level>(includeInactive: true)?.SceneObject;
@@ -107,6 +113,34 @@ public static class LevelUpBuilder
         }
         popup.categoryButtons = buttons.ToArray();
         return screen.root.AddComponent(popup);
+    }
+
+    /// <summary>
+    /// Rays behind the card, between it and the dim, and confetti thrown out over it from behind
+    /// its title; neither takes a tap.
+    /// </summary>
+    private static void AddCelebration(POPUP_LevelUp popup, EffectSprites pieces)
+    {
+        var root = popup.SceneObject;
+        var rays = root.AddChild("Rays");
+        rays.Transform.Stretch();
+        // Just above the dim, under the card.
+        rays.SiblingIndex = 1;
+        popup.rays = rays.AddComponent(new RayBurst { sprite = pieces.ray, color = BakeryPalette.butter.WithAlpha(0.55f), seconds = CELEBRATION_SECONDS });
+
+        var confetti = root.AddChild("Confetti");
+        confetti.Transform.Stretch();
+        popup.confetti = confetti.AddComponent(new ParticleBurst
+        {
+            sprites = [pieces.confetti, pieces.spark],
+            colours = EffectsLayerBuilder.BurstColours,
+            capacity = 160,
+            minLife = 0.6f, maxLife = 0.95f,
+            minSpeed = 500, maxSpeed = 1300,
+            gravity = 1500,
+            minSize = 20, maxSize = 40,
+        });
+        popup.confettiFrom = new Vector2(0, -CardSize.Y / 2f + 70);
     }
 
     /// <summary>One family's choice: the whole row is the button, with its picture, name and progress.</summary>

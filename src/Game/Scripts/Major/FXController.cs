@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using QTB_TK.AssetManagement;
 using QTB_TK.FX;
@@ -12,7 +13,8 @@ using Sugarcrumb.Platform.UI;
 
 /// <summary>
 /// The scene's screen effects: fades to and from black between views, the showcase of an item
-/// just gained, the floating notices of money and experience earned, and the weather outside.
+/// just gained, the floating notices of money and experience earned, the coins of a sale flying
+/// from the till to the cash, the burst that answers a purchase, and the weather outside.
 /// </summary>
 public sealed class FXController : StaticInstance<FXController>
 {
@@ -45,6 +47,24 @@ public sealed class FXController : StaticInstance<FXController>
 
     public SnowParticles? snowParticles;
     public Weather currentWeather;
+
+    /// <summary>A sale's coins leave the till and land on the cash's coin, which swells as each lands.</summary>
+    public CoinFlight? coinFlight;
+    public RectTransform? till;
+    public RectTransform? moneyCoin;
+    public ScalePulse? moneyPulse;
+
+    /// <summary>The purchase burst, over every screen so it shows above the one the purchase was made on.</summary>
+    public ParticleBurst? purchaseBurst;
+
+    public const int MIN_SALE_COINS = 4;
+    public const int MAX_SALE_COINS = 12;
+    /// <summary>One more coin for every this many dollars of a sale.</summary>
+    public const float DOLLARS_PER_COIN = 5f;
+    public const int PURCHASE_PIECES = 26;
+
+    /// <summary>Where a flight starts when the till is scrolled out of sight: this far inside the screen's edge.</summary>
+    private const float SCREEN_MARGIN = 80;
 
     /// <summary>The scene's effects controller; null while the scene has none.</summary>
     public static FXController? SharedInstance => Instance;
@@ -115,6 +135,41 @@ public sealed class FXController : StaticInstance<FXController>
         Replay(objXPIncrease);
     }
 
+    /// <summary>More coins for a bigger sale, within a handful and a dozen.</summary>
+    public static int CoinsFor(Money pay) =>
+        Math.Clamp(MIN_SALE_COINS + (int)(Math.Max(0f, pay.getMoneyValue()) / DOLLARS_PER_COIN), MIN_SALE_COINS, MAX_SALE_COINS);
+
+    /// <summary>Coins fly from the till to the cash; nothing for a sale of zero or less.</summary>
+    public void FlyCoinsFromTill(Money pay)
+    {
+        if (pay.getMoneyValue() <= 0f || coinFlight == null || till == null || moneyCoin == null) return;
+        if (!till.SceneObject.activeInHierarchy) return;
+        var space = coinFlight.Transform;
+        var from = space.InverseTransformPoint(OnScreen(till.WorldRect.center));
+        var to = space.InverseTransformPoint(moneyCoin.WorldRect.center);
+        coinFlight.Launch(from, to, CoinsFor(pay));
+    }
+
+    /// <summary>A short burst where the player's finger last was: on the button that made the purchase.</summary>
+    public void PurchaseBurst() => BurstAt(Runtime.Input.PointerPosition / MathF.Max(Runtime.CanvasScale, 1e-4f));
+
+    /// <summary>A short burst at a point of the canvas.</summary>
+    public void BurstAt(Vector2 canvasPoint)
+    {
+        if (purchaseBurst == null || !purchaseBurst.SceneObject.activeInHierarchy) return;
+        purchaseBurst.Emit(purchaseBurst.Transform.InverseTransformPoint(canvasPoint), PURCHASE_PIECES);
+    }
+
+    private Vector2 OnScreen(Vector2 canvasPoint)
+    {
+        var size = Runtime.CanvasSize;
+        return new Vector2(
+            Math.Clamp(canvasPoint.X, SCREEN_MARGIN, MathF.Max(SCREEN_MARGIN, size.X - SCREEN_MARGIN)),
+            Math.Clamp(canvasPoint.Y, SCREEN_MARGIN, MathF.Max(SCREEN_MARGIN, size.Y - SCREEN_MARGIN)));
+    }
+
+    private void CoinLanded() => moneyPulse?.Pulse();
+
     /// <summary>
     /// Sets the weather. Snow starts from an empty sky that fills, as when it begins to fall
     /// while the player watches.
@@ -129,6 +184,12 @@ public sealed class FXController : StaticInstance<FXController>
         snowParticles.prewarm = false;
         if (snowParticles.sprites.Length == 0) DressFlakes(snowParticles);
         snow.SetActive(true);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (coinFlight != null) coinFlight.onLanded = CoinLanded;
     }
 
     protected override void Start()

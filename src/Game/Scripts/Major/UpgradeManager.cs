@@ -225,6 +225,7 @@ public sealed class UpgradeManager : StaticInstance<UpgradeManager>
         nextTimeRefreshOnEnable = true;
         Print.Console("Unlocking Upgrade: " + upgrade.upgradeName);
         SoundManager.PlaySound(SoundKeys.sell);
+        FXController.SharedInstance?.PurchaseBurst();
         SlotManager.reSortSlots = true;
         // Everything that shows or hides with an upgrade looks again as its view comes back.
         if (MainStateController.SharedInstance is { } states && states.GetStateName() is { Length: > 0 } state) states.SetState(state);

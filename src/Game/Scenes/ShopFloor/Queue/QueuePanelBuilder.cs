@@ -20,6 +20,10 @@ public static class QueuePanelBuilder
     public const float CARD_SPACING = 10;
     public const float SLIDE_SECONDS = 0.25f;
 
+    /// <summary>How far the card of a customer giving up swings either way, and how long a swing takes.</summary>
+    public const float SHAKE_DEGREES = 7f;
+    public const float SHAKE_SWING_SECONDS = 0.07f;
+
     private const float PANEL_TOP = 150;
     private const float PANEL_LEFT = 20;
     private const float HIDDEN_SHIFT = -(PANEL_WIDTH + 60);
@@ -122,12 +126,26 @@ public static class QueuePanelBuilder
         controller.AddState("Entry")
             .With(Tween.Scale(0.6f, 1f, 0.3f, Ease.OutBack))
             .With(Tween.Fade(0f, 1f, 0.2f))
+            .With(Tween.Rotate(0f, 0f, 0f))
             .Then("Waiting");
-        controller.AddState("Waiting").With(Tween.Scale(1f, 1f, 0f)).With(Tween.Fade(1f, 1f, 0f));
+        controller.AddState("Waiting").With(Tween.Scale(1f, 1f, 0f)).With(Tween.Fade(1f, 1f, 0f)).With(Tween.Rotate(0f, 0f, 0f));
         controller.AddState("Exit")
             .With(Tween.Scale(1f, 0.8f, 0.4f, Ease.InQuad))
             .With(Tween.Fade(1f, 0f, 0.4f));
         controller.OnTrigger(PopupManager.EXIT_TRIGGER, "Exit");
+
+        // Giving up: a quick shake of the head, then the card fades away.
+        float[] swings = [0f, -SHAKE_DEGREES, SHAKE_DEGREES, -SHAKE_DEGREES * 0.6f, SHAKE_DEGREES * 0.3f, 0f];
+        for (var i = 1; i < swings.Length; i++)
+        {
+            var state = controller.AddState(Customer.GIVE_UP_TRIGGER + (i == 1 ? "" : i.ToString(System.Globalization.CultureInfo.InvariantCulture)))
+                .With(Tween.Rotate(swings[i - 1], swings[i], SHAKE_SWING_SECONDS, Ease.OutQuad));
+            state.Then(i + 1 < swings.Length ? Customer.GIVE_UP_TRIGGER + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "GiveUpFade");
+        }
+        controller.AddState("GiveUpFade")
+            .With(Tween.Scale(1f, 0.85f, 0.35f, Ease.InQuad))
+            .With(Tween.Fade(1f, 0f, 0.35f));
+        controller.OnTrigger(Customer.GIVE_UP_TRIGGER, Customer.GIVE_UP_TRIGGER);
         return controller;
     }
 

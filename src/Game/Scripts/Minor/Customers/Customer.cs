@@ -30,6 +30,9 @@ public sealed class Customer : Component
     public const float MIN_ICON_CHANGE = 2f;
     public const float MAX_ICON_CHANGE = 5f;
 
+    /// <summary>The card's shake and fade as a customer gives up; a served one leaves by "Exit".</summary>
+    public const string GIVE_UP_TRIGGER = "GiveUp";
+
     /// <summary>A tip that would fall to this or less is dropped altogether.</summary>
     public const float SMALLEST_TIP = 0.10f;
 
@@ -88,6 +91,7 @@ public sealed class Customer : Component
         ResetTimers();
         orderActive = true;
         isPending = false;
+        TakeTaps(true);
         GetComponent<CustomerPortrait>()?.Randomize(isMale);
         SceneObject.SetActive(true);
         CustomerAnimator?.SetTrigger("Entry");
@@ -254,7 +258,12 @@ public sealed class Customer : Component
             if (IsTipLeft) tip.Clear();
             serveTime += CLOSED_PATIENCE_FACTOR * dt;
         }
-        if (!IsTipLeft && patienceIndicator != null) patienceIndicator.fillAmount = Math.Clamp(serveTime / patience, 0f, 1f);
+        if (!IsTipLeft && patienceIndicator != null)
+        {
+            var used = Math.Clamp(serveTime / patience, 0f, 1f);
+            patienceIndicator.fillAmount = used;
+            patienceIndicator.color = PatienceRingColour.At(used);
+        }
 
         if (serveTime > patience)
         {
@@ -311,7 +320,11 @@ public sealed class Customer : Component
     {
         patience = Runtime.Random.Range(MIN_PATIENCE, MAX_PATIENCE);
         serveTime = 0f;
-        if (patienceIndicator != null) patienceIndicator.fillAmount = 0f;
+        if (patienceIndicator != null)
+        {
+            patienceIndicator.fillAmount = 0f;
+            patienceIndicator.color = PatienceRingColour.At(0f);
+        }
     }
 
     // ---- leaving -------------------------------------------------------------------------
@@ -322,8 +335,9 @@ public sealed class Customer : Component
         StopAllSequences();
         Print.Console(customerName + " wants to cancel their order.");
         Clear();
+        ShowGivingUp();
         BakeryController.SharedInstance?.Queue.Left();
-        CustomerAnimator?.SetTrigger("Exit");
+        CustomerAnimator?.SetTrigger(GIVE_UP_TRIGGER);
         StartSequence(LeaveAfter(LEAVE_SECONDS));
         if (Achievements.Instance is { } achievements)
         {
@@ -346,6 +360,7 @@ public sealed class Customer : Component
         }
         if (SceneObject.activeInHierarchy)
         {
+            TakeTaps(false);
             CustomerAnimator?.SetTrigger("Exit");
             StartSequence(LeaveAfter(LEAVE_SECONDS));
         }
@@ -368,6 +383,25 @@ public sealed class Customer : Component
         ResetTimers();
         icon?.SceneObject.SetActive(false);
         thinkingIndicator?.SetActive(false);
+    }
+
+    // A sad face on the portrait and in the bubble, and a sigh of a sound, while the card shakes and goes.
+    private void ShowGivingUp()
+    {
+        TakeTaps(false);
+        GetComponent<CustomerPortrait>()?.ShowSad();
+        if (icon != null && OrderArt.SharedInstance is { } art)
+        {
+            icon.sprite = art.sadFace;
+            icon.SceneObject.SetActive(true);
+        }
+        if (SceneObject.activeInHierarchy) SoundManager.PlaySound(SoundKeys.customer_leave);
+    }
+
+    // A leaving card lets taps through to what is behind it, as it will once it has gone.
+    private void TakeTaps(bool take)
+    {
+        if (GetComponent<CanvasGroup>() is { } group) group.blocksRaycasts = take;
     }
 
     private IEnumerator LeaveAfter(float seconds)

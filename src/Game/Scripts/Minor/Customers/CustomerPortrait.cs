@@ -27,6 +27,19 @@ public sealed class CustomerPortrait : Component
     /// <summary>The waving-goodbye pose of the current look, for the thank-you card; null without the atlas.</summary>
     public Sprite? GoodbyeSprite => LookName.Length > 0 ? AssetManager.GetSprite(ATLAS, LookName + "_Out") : null;
 
+    /// <summary>The look's frowning pose, for a customer who gives up; without the atlas the stand-in's face pales.</summary>
+    public void ShowSad()
+    {
+        if (LookName.Length > 0)
+        {
+            if (look != null && AssetManager.GetSprite(ATLAS, LookName + "_Sad") is { } sad) look.sprite = sad;
+            return;
+        }
+        if (face != null) face.color = Color.Lerp(face.color, SAD_PALLOR, 0.35f);
+    }
+
+    private static readonly Color SAD_PALLOR = Color.Hex("#A9C4D8");
+
     /// <summary>Picks a new look; long hair and bows come more often for women, caps for men.</summary>
     public void Randomize(bool isMale)
     {

@@ -238,6 +238,8 @@ public abstract partial class CustomizeBakery : Component
             playerData.TriggerSave();
         }
         SoundManager.PlaySound(SoundKeys.sell);
+        // The research ends on its own time, so the burst comes from its bar rather than the finger.
+        if (researchBarText != null) FXController.SharedInstance?.BurstAt(researchBarText.Transform.WorldRect.center);
         theme.UnlockTheme();
         researchResult = theme;
         resultTimer = 0f;

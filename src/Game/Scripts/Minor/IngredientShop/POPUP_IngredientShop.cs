@@ -163,6 +163,7 @@ public sealed class POPUP_IngredientShop : Component
             Achievements.SaveStats();
         }
         SoundManager.PlaySound(SoundKeys.sell);
+        FXController.SharedInstance?.PurchaseBurst();
         POPUP_CookBook.ui_update_code++;
         Init(ingredient);
         ButtonClosePopup();

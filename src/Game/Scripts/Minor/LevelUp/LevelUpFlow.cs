@@ -65,6 +65,7 @@ public sealed class LevelUpFlow : Component
     public void DisplayLevelUp()
     {
         Popup_LevelUp?.SetActive(true);
+        Popup_LevelUp?.GetComponent<POPUP_LevelUp>()?.Celebrate();
         if (GameController.SEND_LEVEL_DATA_TO_SERVER) GameController.SharedInstance?.SubmitLevelData();
         if (PlayerLevel?.level is SURVEY_LEVEL_FIRST or SURVEY_LEVEL_SECOND) SurveyController.Instance?.IncrementTrigger(0, -1);
         Achievements.Instance?.EvaluateAchievements();
@@ -154,6 +155,7 @@ public sealed class LevelUpFlow : Component
             return;
         }
         player.playerMoney.takeMoney(cost);
+        FXController.SharedInstance?.PurchaseBurst();
         Popup_LevelUp?.SetActive(true);
     }
 

@@ -1,6 +1,9 @@
 using System.Globalization;
+using System.Numerics;
+using QTB_TK.Audio;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Drawing;
+using Sugarcrumb.Platform.Effects;
 using Sugarcrumb.Platform.UI;
 
 /// <summary>
@@ -35,6 +38,12 @@ public sealed class POPUP_LevelUp : Component
 
     public RecipeCategoryButton[] categoryButtons = [];
 
+    /// <summary>The celebration of a new level: rays behind the card, confetti from behind its title (a point of the confetti's own space).</summary>
+    public RayBurst? rays;
+    public ParticleBurst? confetti;
+    public Vector2 confettiFrom;
+    public const int CONFETTI_PIECES = 90;
+
     protected override void Awake()
     {
         foreach (var button in categoryButtons) button.OnPressEvent += TriggerCategorySelection;
@@ -62,6 +71,14 @@ public sealed class POPUP_LevelUp : Component
         if (progressBar_Specialty != null && barProgress_Regular != null) progressBar_Specialty.sprite = barProgress_Regular;
         if (textOutline_Pies != null) textOutline_Pies.color = regularTextColor;
         if (textOutline_Specialty != null) textOutline_Specialty.color = regularTextColor;
+    }
+
+    /// <summary>Rays, confetti and a fanfare; the card takes taps all the while.</summary>
+    public void Celebrate()
+    {
+        rays?.Play();
+        confetti?.Emit(confettiFrom, CONFETTI_PIECES);
+        SoundManager.PlaySound(SoundKeys.level_up);
     }
 
     public void TriggerCategorySelection(RecipeCategoryButton btn)

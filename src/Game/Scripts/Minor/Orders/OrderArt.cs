@@ -33,6 +33,9 @@ public sealed class OrderArt : StaticInstance<OrderArt>
     public Sprite check = null!;
     public Sprite cross = null!;
 
+    /// <summary>The face a customer who gives up shows in their bubble.</summary>
+    public Sprite sadFace = null!;
+
     /// <summary>Hair styles, drawn white so a tint gives them their colour.</summary>
     public Sprite[] hair = [];
 
@@ -45,6 +48,9 @@ public sealed class OrderArt : StaticInstance<OrderArt>
     public static readonly Color[] SKIN_TONES = [Color.Hex("#FFE0C4"), Color.Hex("#F6C9A0"), Color.Hex("#E0A878"), Color.Hex("#B97D52"), Color.Hex("#8A5636"), Color.Hex("#6B3F26")];
     public static readonly Color[] HAIR_COLOURS = [Color.Hex("#3B2418"), Color.Hex("#6B3E2E"), Color.Hex("#B5651D"), Color.Hex("#E8B04A"), Color.Hex("#2A2A2A"), Color.Hex("#C9C3BD"), Color.Hex("#D9534F")];
     public static readonly Color[] HAT_COLOURS = [BakeryPalette.strawberry, BakeryPalette.mint, BakeryPalette.butter, BakeryPalette.sky, Color.Hex("#B48EDB")];
+
+    private static readonly Color SadBlue = Color.Hex("#BFDDF2");
+    private static readonly Color TearBlue = Color.Hex("#3E95D6");
 
     private IGraphics? graphics;
 
@@ -67,7 +73,8 @@ public sealed class OrderArt : StaticInstance<OrderArt>
             new Layer(p => Circle(p, c + new Vector2(-30, 16), 9), BakeryPalette.strawberry.WithAlpha(0.55f), false),
             new Layer(p => Circle(p, c + new Vector2(30, 16), 9), BakeryPalette.strawberry.WithAlpha(0.55f), false),
             new Layer(p => Smile(p, c + new Vector2(0, 10), 16, 4), BakeryPalette.outline, false));
-        ring = Make("order_ring", new Layer(p => MathF.Abs(Vector2.Distance(p, c) - 54) - 8, Color.white, false));
+        // Bold, so its amber and red read at a glance down the queue.
+        ring = Make("order_ring", new Layer(p => MathF.Abs(Vector2.Distance(p, c) - 52) - 11, Color.white, false));
         disc = Make("order_disc", new Layer(p => Circle(p, c, 58), Color.white));
         bubble = Make("order_bubble",
             new Layer(p => MathF.Min(RoundBox(p, c + new Vector2(0, -6), new Vector2(54, 46), 30), Circle(p, c + new Vector2(-34, 50), 10)), Color.white));
@@ -77,6 +84,15 @@ public sealed class OrderArt : StaticInstance<OrderArt>
             new Layer(p => Circle(p, c + new Vector2(28, 0), 10), BakeryPalette.cocoa, false));
         check = Make("order_check", new Layer(p => MathF.Min(Segment(p, new(30, 66), new(54, 92), 9), Segment(p, new(54, 92), new(100, 34), 9)), BakeryPalette.moneyGreen));
         cross = Make("order_cross", new Layer(p => MathF.Min(Segment(p, new(32, 32), new(96, 96), 9), Segment(p, new(96, 32), new(32, 96), 9)), BakeryPalette.warningRed));
+        // Frowning: the smile turned over, brows sloping up in the middle, a tear.
+        var frown = c + new Vector2(0, 40);
+        sadFace = Make("order_sad_face",
+            new Layer(p => Circle(p, c, 50), SadBlue),
+            new Layer(p => Circle(p, c + new Vector2(-18, -6), 7), BakeryPalette.outline, false),
+            new Layer(p => Circle(p, c + new Vector2(18, -6), 7), BakeryPalette.outline, false),
+            new Layer(p => MathF.Min(Segment(p, new(36, 38), new(54, 32), 3), Segment(p, new(92, 38), new(74, 32), 3)), BakeryPalette.outline, false),
+            new Layer(p => Smile(new Vector2(p.X, 2 * frown.Y - p.Y), frown, 16, 5), BakeryPalette.outline, false),
+            new Layer(p => MathF.Min(Circle(p, c + new Vector2(30, 20), 7), Segment(p, c + new Vector2(30, 8), c + new Vector2(30, 18), 3)), TearBlue, false));
         hair =
         [
             // Short: a cap of hair over the forehead.

@@ -311,6 +311,7 @@ public sealed class OrderReceipt : Component
 
         if (Controller is { } controller) controller.lastCustomerServedName = customer.customerName;
 
+        FXController.SharedInstance?.FlyCoinsFromTill(settlement.Pay);
         PlayerDataController.SharedInstance?.GiveMoney(settlement.Pay, true);
         if (achievements != null)
         {

@@ -61,6 +61,9 @@ public sealed class Oven : Component, IRecipeBookOven
     public Sprite? doorClosedSprite;
     public Sprite? doorOpenSprite;
 
+    /// <summary>The batch behind the glass, its steam and its ready glow.</summary>
+    public OvenWindow? window;
+
     public BakedItem? itemBaking;
     public int timeRemaining;
     public Button? buttonOvenDoor;
@@ -258,6 +261,7 @@ public sealed class Oven : Component, IRecipeBookOven
     {
         PlayerDataController.SharedInstance?.playerMoney.takeMoney(CostToRepairOven);
         SoundManager.PlaySound(SoundKeys.sell);
+        FXController.SharedInstance?.PurchaseBurst();
         FixOven();
         if (Achievements.Instance is { } stats)
         {
@@ -361,6 +365,7 @@ public sealed class Oven : Component, IRecipeBookOven
     public void RefreshLook()
     {
         ShowDoor();
+        window?.Show(itemBaking, isDoneBaking);
         ShowBubbleLook();
         if (itemBaking != null)
         {
@@ -395,6 +400,7 @@ public sealed class Oven : Component, IRecipeBookOven
     private void UpdateUI()
     {
         ShowBubbleLook();
+        window?.Show(itemBaking, isDoneBaking);
         if (uiBubbleText != null) uiBubbleText.text = GetBubbleText();
         SetBubbleActive(isAvailable || timeRemaining > 0);
         SetBubbleTappable(isDoneBaking);

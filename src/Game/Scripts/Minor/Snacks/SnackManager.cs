@@ -164,6 +164,7 @@ public sealed class SnackManager : StaticInstance<SnackManager>
         if (!snacks.Add(snack, snack.inventoryStackLimit, 0, true)) return;
         playerData.playerMoney.takeMoney(snack.restockPrice);
         SoundManager.PlaySound(SoundKeys.sell);
+        FXController.SharedInstance?.PurchaseBurst();
         CloseWindow();
     }
 }

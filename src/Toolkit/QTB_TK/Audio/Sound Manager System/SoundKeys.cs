@@ -26,4 +26,6 @@ public enum SoundKeys
     earn_token = -1623138738,
     slidingtray = -1541126328,
     pack_levelup = -637981847,
+    level_up = 1187393421,
+    customer_leave = -1302258675,
 }
