@@ -104,6 +104,8 @@ public static class SeasonalPacks
         manager.packCurrency = new Currency(0) { currencyID = a.dlc + "Tokens", currencyNameSingle = "Token", currencyNamePlural = "Tokens" };
         manager.currencyIconName = atlas + "_Token";
         manager.stylePopupBG = a.style;
+        manager.hudTemplate = ContentPackHudBuilder.Template(atlas);
+        manager.shopWindowTemplate = ContentPackShopBuilder.Template(atlas);
         manager.bakedItemsUnlockedAtStart = [.. a.startRecipes];
         manager.customerDialogueOptions = [.. a.dialogue];
         manager.customerDialogueCancelOptions = [.. a.cancelDialogue];

@@ -115,6 +115,7 @@ public static class ShopFloorViewBuilder
         BuildFrontDoor(content, parts, FRONT_DOOR_X);
         BuildCounter(content, parts, COUNTER_X, COUNTER_WIDTH);
         BuildLights(content);
+        BuildChristmasTree(content, sprites);
         PackSocketsBuilder.Build(content);
 
         var managerObject = view.AddChild(nameof(SlotManager));
@@ -210,6 +211,16 @@ public static class ShopFloorViewBuilder
         Box(window, "BarV", 150, 18, 10, 214, BakeryPalette.cream);
         Box(window, "BarH", 18, 120, 274, 10, BakeryPalette.cream);
         Block(window, parts, "Sill", -12, 236, 334, 26, Wood);
+    }
+
+    /// <summary>The Christmas pack's tree stands in front of the gallery, short of the front door, while the pack is on.</summary>
+    private static void BuildChristmasTree(SceneObject content, InterfaceSprites sprites)
+    {
+        const float x = 4100, foot = 1000;
+        var gate = Place(content, "ChristmasTreeGate", x, foot - ChristmasTreeBuilder.HEIGHT, ChristmasTreeBuilder.WIDTH, ChristmasTreeBuilder.HEIGHT);
+        var tree = ChristmasTreeBuilder.Build(gate, sprites, 0, ChristmasTreeBuilder.HEIGHT);
+        gate.AddComponent(new PackAttraction { pack = ContentPackController.DLC.Christmas, attraction = tree.SceneObject });
+        tree.SceneObject.SetActive(false);
     }
 
     private static void BuildFrontDoor(SceneObject content, Parts parts, float x)

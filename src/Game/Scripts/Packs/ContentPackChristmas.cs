@@ -8,6 +8,10 @@ public sealed class ContentPackChristmas : SeasonalPackManager<BakedItem_Christm
     public override string WelcomeMessage =>
         "<b>——— HOW TO PLAY ———</b>\nBake and sell Christmas items to earn tokens.\nTouch and hold the snowflakes to place a decoration!";
 
+    /// <summary>A token per paid order while the tree (the first found, shown or not) still holds canes.</summary>
+    public override int GetBonusCurrency() =>
+        Runtime.Find<ChristmasTree>(includeInactive: true) is { NumberOfSavedCandycanes: > 0 } ? 1 : 0;
+
     public override void Init()
     {
         base.Init();

@@ -1,0 +1,299 @@
+using System.Collections;
+using QTB_TK.Data;
+using QTB_TK.DebugUtility;
+using QTB_TK.Game;
+using QTB_TK.UI.PopupManagerSystem;
+using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Animation;
+using Sugarcrumb.Platform.Drawing;
+using Sugarcrumb.Platform.UI;
+
+/// <summary>
+/// The Christmas pack's tree on the shop floor. The player stocks it with candy canes for money;
+/// every served customer takes one, and while it holds any the bakery earns a bonus token per paid
+/// order. Now and then a present of tokens, named after the last customer, turns up under it.
+/// The cane count is saved; presents last only while the tree does.
+/// </summary>
+public sealed partial class ChristmasTree : Component
+{
+    public const float CHANCE_FOR_PRESENT = 0.1f;
+    public const string DATA_KEY_CANDYCANES = "XmasTreeCandyCanes";
+    public const string TRIGGER_TAKE = "Take";
+
+    // Draws tried for a free present place before giving up.
+    private const int PRESENT_PICKS = 1000;
+    private const float SERVE_DELAY = 0.2f;
+    private const float PRESENT_DELAY = 0.5f;
+    private const float GIFT_POPUP_DELAY = 0.5f;
+    private const float FILL_DELAY = 1f;
+
+    /// <summary>Seconds the "+1" token notice stays over the tree.</summary>
+    public const float NOTICE_SECONDS = 1.5f;
+
+    public int xmasTree_ID;
+    public float costPerCandycane = 1f;
+    public float staggerSpeedMin = 0.2f;
+    public float staggerSpeedMax = 0.6f;
+    public int presentCurrencyMin = 1;
+    public int presentCurrencyMax = 50;
+    public List<string> presentMessages = new();
+    public Sprite? iconCandy;
+
+    /// <summary>The canes on the tree in their fixed order; their count is the tree's capacity.</summary>
+    public List<SceneObject> candycaneObjects = new();
+    public List<PresentObject> presentObjects = new();
+    public SceneObject? objButtonAddMoreCandycanes;
+    public SceneObject? objIncreaseNotification;
+    public Image? currencyIcon;
+    public Text? currencyAmountText;
+    public Animator? animator;
+
+    public string tree_take = "tree_take";
+    public string tree_touch = "tree_touch";
+    public string tree_fill = "tree_fill";
+
+    private readonly List<Present> presents = new();
+    private Present? collectingPresent;
+    private CandyCaneStock? stock;
+    private Money? _costToFill;
+    private OrderReceipt? followedReceipt;
+    private bool filling;
+    private Sequence? hideNotice;
+
+    private static ContentPackManager? PackManager => ContentPackController.SharedInstance?.ActivePack?.ContentPackManagerOrNull;
+
+    private CandyCaneStock Stock => stock ??= new CandyCaneStock(candycaneObjects.Count);
+
+    public IReadOnlyList<Present> Presents => presents;
+    public Present? CollectingPresent => collectingPresent;
+    public bool IsFilling => filling;
+
+    public string SaveKey => DATA_KEY_CANDYCANES + xmasTree_ID;
+
+    public int NumberOfSavedCandycanes
+    {
+        get => DataController.GetInt(SaveKey);
+        set => DataController.SetInt(SaveKey, Math.Max(0, value));
+    }
+
+    public int NumberOfVisibleCandycanes => candycaneObjects.Count(c => c.ActiveSelf);
+
+    /// <summary>What filling the whole tree costs: a cane's price for every place on it.</summary>
+    public Money CostToFill => _costToFill ??= new Money(costPerCandycane * candycaneObjects.Count);
+
+    protected override void Awake()
+    {
+        if (PackManager is { } manager)
+        {
+            if (currencyIcon != null) currencyIcon.sprite = manager.CurrencyIcon;
+        }
+        else Print.Warning("PackManager is null");
+        objIncreaseNotification?.SetActive(false);
+        foreach (var p in presentObjects) p.pObj?.SetActive(false);
+        presents.Clear();
+    }
+
+    protected override void OnEnable()
+    {
+        followedReceipt = BakeryController.SharedInstance?.orderReceipt;
+        if (followedReceipt != null) followedReceipt.OnCustomerServed += CustomerServed;
+        Stock.Saved = NumberOfSavedCandycanes;
+        Stock.Restore(Runtime.Random);
+        ShowStock();
+        UpdateAddButton();
+    }
+
+    protected override void OnDisable()
+    {
+        if (followedReceipt != null) followedReceipt.OnCustomerServed -= CustomerServed;
+        followedReceipt = null;
+        // A fill cut short by leaving the view is finished by the saved count when the tree comes back.
+        filling = false;
+        hideNotice = null;
+        objIncreaseNotification?.SetActive(false);
+    }
+
+    private IEnumerator HideNoticeLater()
+    {
+        yield return Wait.Seconds(NOTICE_SECONDS);
+        objIncreaseNotification?.SetActive(false);
+        hideNotice = null;
+    }
+
+    private void CustomerServed() => StartSequence(Serve());
+
+    private IEnumerator Serve()
+    {
+        yield return Wait.Seconds(SERVE_DELAY);
+        TakeCandycane(1);
+        yield return Wait.Seconds(PRESENT_DELAY);
+        ConsiderPresent();
+    }
+
+    /// <summary>A customer takes canes off the tree, showing the bonus token the order earned.</summary>
+    public void TakeCandycane(int amount)
+    {
+        Stock.Saved = NumberOfSavedCandycanes;
+        if (!Stock.Take(amount, Runtime.Random)) return;
+        animator?.SetTrigger(TRIGGER_TAKE);
+        NumberOfSavedCandycanes = Stock.Saved;
+        ShowStock();
+        QTB_TK.Audio.SoundManager.PlaySound(tree_take);
+        if (PackManager != null)
+        {
+            if (currencyAmountText != null) currencyAmountText.text = "+" + amount;
+            objIncreaseNotification?.SetActive(true);
+            StopSequence(hideNotice);
+            hideNotice = StartSequence(HideNoticeLater());
+        }
+        else Print.Warning("Wanted to give +" + amount + " credits but Content Pack Manager is null!");
+        UpdateAddButton();
+    }
+
+    /// <summary>After a customer is served: now and then a present, while canes still hang.</summary>
+    public void ConsiderPresent()
+    {
+        if (NumberOfVisibleCandycanes == 0 || Runtime.Random.Value > CHANCE_FOR_PRESENT) return;
+        if (presentObjects.All(p => p.pObj?.ActiveSelf ?? true)) return;
+        PresentObject? slot = null;
+        for (var i = 0; i < PRESENT_PICKS && slot == null; i++)
+        {
+            var pick = presentObjects[Runtime.Random.Range(0, presentObjects.Count)];
+            if (pick.pObj is { ActiveSelf: false }) slot = pick;
+        }
+        if (slot == null)
+        {
+            Print.Warning("Unable to find present slot");
+            return;
+        }
+        var from = BakeryController.SharedInstance?.lastCustomerServedName ?? "";
+        if (from.Length == 0) from = NameGenerator.CreateName("", Runtime.Random.Value < 0.5f, true, true);
+        var message = presentMessages.Count > 0 ? presentMessages[Runtime.Random.Range(0, presentMessages.Count)] : "";
+        presents.Add(new Present
+        {
+            from = from,
+            message = message,
+            present = slot,
+            currencyAmount = Runtime.Random.Range(presentCurrencyMin, presentCurrencyMax),
+        });
+        slot.pObj!.SetActive(true);
+        QTB_TK.Audio.SoundManager.PlaySound(QTB_TK.Audio.SoundKeys.discover);
+    }
+
+    /// <summary>The player opens the present lying in the given place.</summary>
+    public void ButtonTouchPresent(SceneObject pressed)
+    {
+        var present = presents.Find(p => p.present?.pObj == pressed);
+        if (present == null)
+        {
+            Print.Warning("Present is null!");
+            return;
+        }
+        pressed.SetActive(false);
+        presents.Remove(present);
+        collectingPresent = present;
+        StartSequence(OpenPresent(present));
+    }
+
+    private IEnumerator OpenPresent(Present present)
+    {
+        FXController.SharedInstance?.DisplayItemShowcase(present.present?.icon);
+        yield return Wait.Seconds(GIFT_POPUP_DELAY);
+        Popup(PopupTemplateName.SimpleTitle,
+            [new PopupButton(ButtonThemes.None, "", null), new PopupButton(ButtonThemes.Positive, "OPEN", ClaimPresent)],
+            ["You received a gift!", "<size=75%>From: " + present.from + "\n\n</size>\"" + present.message + "\""]);
+    }
+
+    public void ClaimPresent()
+    {
+        if (collectingPresent is not { } present) return;
+        if (present.currencyAmount > 0)
+        {
+            if (PackManager is not { } manager)
+            {
+                Print.Warning("Unable to find pack manager!");
+                return;
+            }
+            manager.AddCurrency(present.currencyAmount);
+            Popup(PopupTemplateName.Simple,
+                [new PopupButton(ButtonThemes.None, "", null), new PopupButton(ButtonThemes.Normal, "OKAY", null)],
+                ["<size=75%>You Received:</size>\n+" + present.currencyAmount + " " + manager.packCurrency.GetCurrencyName(present.currencyAmount) + "!"]);
+        }
+        collectingPresent = null;
+    }
+
+    /// <summary>Pressing the tree: a bare tree offers a restock, a stocked one sways.</summary>
+    public void TouchTree()
+    {
+        if (NumberOfVisibleCandycanes == 0)
+        {
+            ButtonAddCandycanes();
+            return;
+        }
+        QTB_TK.Audio.SoundManager.PlaySound(tree_touch);
+        animator?.SetTrigger(TRIGGER_TAKE);
+    }
+
+    /// <summary>Offers to fill the tree, or says how much more money that needs.</summary>
+    public void ButtonAddCandycanes()
+    {
+        if (filling) return;
+        var money = PlayerDataController.SharedInstance?.playerMoney;
+        if (money == null || !money.canAfford(CostToFill))
+        {
+            GameController.SharedInstance?.PopupNotEnoughMoney(CostToFill, "to fill this tree with candycanes.");
+            return;
+        }
+        Popup(PopupTemplateName.SimpleImage,
+            PopupButton.Choice("NO", null, ButtonThemes.Positive, "YES", AddCandycanes),
+            ["Restock Candycanes?", "Fill the tree with candycanes for customers.\n\nCost: <color=#42BA32><size=130%>" + CostToFill.getMoneyString(true, 100)],
+            iconCandy != null ? [iconCandy] : null);
+    }
+
+    /// <summary>Pays for a full tree and hangs the canes one by one.</summary>
+    public void AddCandycanes()
+    {
+        // A second YES from a popup answered twice must not charge twice.
+        if (filling) return;
+        var money = PlayerDataController.SharedInstance?.playerMoney;
+        if (money == null) return;
+        filling = true;
+        QTB_TK.Audio.SoundManager.PlaySound(QTB_TK.Audio.SoundKeys.register);
+        money.takeMoney(CostToFill);
+        // Saved with the payment, so leaving the view mid-fill never loses the canes paid for.
+        Stock.Fill();
+        NumberOfSavedCandycanes = Stock.Saved;
+        PlayerDataController.SharedInstance?.TriggerSave();
+        StartSequence(Fill());
+    }
+
+    private IEnumerator Fill()
+    {
+        yield return Wait.Seconds(FILL_DELAY);
+        objButtonAddMoreCandycanes?.SetActive(false);
+        while (Stock.ShowNext() is var index and >= 0)
+        {
+            candycaneObjects[index].SetActive(true);
+            QTB_TK.Audio.SoundManager.PlaySound(tree_fill);
+            yield return Wait.Seconds(Runtime.Random.Range(staggerSpeedMin, staggerSpeedMax));
+        }
+        filling = false;
+    }
+
+    private void ShowStock()
+    {
+        for (var i = 0; i < candycaneObjects.Count; i++) candycaneObjects[i].SetActive(Stock.IsVisible(i));
+    }
+
+    private void UpdateAddButton() => objButtonAddMoreCandycanes?.SetActive(NumberOfVisibleCandycanes == 0 && !filling);
+
+    private void Popup(PopupTemplateName template, IReadOnlyList<PopupButton> buttons, IReadOnlyList<string> texts, IReadOnlyList<Sprite>? images = null)
+    {
+        if (PopupManager.SharedInstance is not { } popups)
+        {
+            Print.Warning(name + ": no popup manager; the tree's popup is not shown.");
+            return;
+        }
+        popups.Display(template, buttons, texts, images);
+    }
+}
