@@ -57,6 +57,7 @@ public static class ObjectNames
         public const string SLOT_CENTER = "SlotCenter";
         public const string KITCHEN_WINDOW = "KitchenWindow";
         public const string OPEN_BAKERY = "BUTTON_OpenBakery";
+        public const string CUSTOMER_FIGURES = "CustomerFigures";
 
         /// <summary>The doorway's oven markers, lit while their oven bakes.</summary>
         public const string FIRST_OVEN_TOP_MARKER = "objFirstOvenDoorwayTop";

@@ -117,6 +117,7 @@ public static class ShopFloorViewBuilder
         BuildLights(content);
         BuildChristmasTree(content, sprites);
         PackSocketsBuilder.Build(content);
+        BuildCustomerFigures(content);
 
         var managerObject = view.AddChild(nameof(SlotManager));
         managerObject.AddComponent(new SlotManager { scrollDefault = keeper, centerObject = center, slotAvailableButtonTemplate = parts.placeButton });
@@ -247,6 +248,25 @@ public static class ShopFloorViewBuilder
         if (ShopArt("Shop_Wall") == null) return;
         foreach (var x in LightsX)
             ThemedPicture.Add(Place(content, "CeilingLight", x - ThemedLight.X / 2f, 20, ThemedLight.X, ThemedLight.Y), ThemeController.ThemeCategory.Lights);
+    }
+
+    // ---- customers ---------------------------------------------------------------------------
+
+    /// <summary>Where a customer figure's feet are in the lane in front of the counter, and in the front doorway.</summary>
+    private const float LANE_FEET = 1068;
+    private const float DOOR_FEET = FLOOR_TOP + 12;
+
+    /// <summary>The first in the queue stands at the till; the second clear of the tip jar beside it, so no head hides it.</summary>
+    private const float QUEUE_FIRST_GAP = 355;
+    private const float QUEUE_SPACING = 220;
+
+    /// <summary>The figures walk in through the front door, forward to the lane and along the counter to the till.</summary>
+    private static void BuildCustomerFigures(SceneObject content)
+    {
+        var till = new Vector2(COUNTER_X + TILL_X + 115, LANE_FEET);
+        var door = new Vector2(FRONT_DOOR_X + 100, DOOR_FEET);
+        var turn = new Vector2(FRONT_DOOR_X - 120, LANE_FEET);
+        CustomerFiguresBuilder.Build(content, new FigurePath(door, turn, till, QUEUE_FIRST_GAP, QUEUE_SPACING));
     }
 
     // ---- shelves -----------------------------------------------------------------------------

@@ -51,6 +51,9 @@ public sealed class Customer : Component
     public bool orderActive;
     public bool isPending;
 
+    /// <summary>The customer has left the queue: served and satisfied (true), or giving up or sent off with nothing (false).</summary>
+    public event Action<Customer, bool>? Departed;
+
     private float iconChangeTime;
     private int iconIndex;
     private float serveTime;
@@ -337,6 +340,7 @@ public sealed class Customer : Component
         Clear();
         ShowGivingUp();
         BakeryController.SharedInstance?.Queue.Left();
+        Departed?.Invoke(this, false);
         CustomerAnimator?.SetTrigger(GIVE_UP_TRIGGER);
         StartSequence(LeaveAfter(LEAVE_SECONDS));
         if (Achievements.Instance is { } achievements)
@@ -346,8 +350,8 @@ public sealed class Customer : Component
         }
     }
 
-    /// <summary>Served (the receipt says so): the customer leaves.</summary>
-    public void FinishOrder()
+    /// <summary>Served (the receipt says so): the customer leaves, pleased unless nothing was handed over.</summary>
+    public void FinishOrder(bool satisfied = true)
     {
         StopAllSequences();
         Print.Console("Finished serving " + customerName + ".");
@@ -358,6 +362,7 @@ public sealed class Customer : Component
             controller.Queue.Left();
             controller.UpdateOpenBakeryButton();
         }
+        Departed?.Invoke(this, satisfied);
         if (SceneObject.activeInHierarchy)
         {
             TakeTaps(false);

@@ -331,7 +331,7 @@ public sealed class OrderReceipt : Component
         var itemsHandedOver = numberOfItemsCollected;
         CloseOrder();
         orderCompletePopup?.NewOrder(customer, settlement.Tip, itemsHandedOver);
-        customer.FinishOrder();
+        customer.FinishOrder(settlement.CustomerServed);
         ShowFirstCustomerGuide();
     }
 
