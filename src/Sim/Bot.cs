@@ -36,6 +36,7 @@ public sealed class Bot
     private readonly BotBusiness business;
     private readonly BotUpgrades upgrades;
     private readonly BotCustomise customise;
+    private readonly BotPacks packs;
 
     /// <summary>Whether the last tap reached its button, or the last wait saw what it waited for.</summary>
     private bool ok;
@@ -43,7 +44,8 @@ public sealed class Bot
     /// <summary>The game clock when the bot began; its own times count from there.</summary>
     private readonly double startedAt;
 
-    public Bot(Runtime runtime)
+    /// <param name="pack">The seasonal pack the bot switches on and plays, if any.</param>
+    public Bot(Runtime runtime, ContentPackController.DLC? pack = null)
     {
         this.runtime = runtime;
         startedAt = runtime.Clock.PreciseTime;
@@ -54,6 +56,7 @@ public sealed class Bot
         business = new BotBusiness(this);
         upgrades = new BotUpgrades(this);
         customise = new BotCustomise(this);
+        packs = new BotPacks(this, pack);
         plan = Play().GetEnumerator();
     }
 
@@ -80,6 +83,8 @@ public sealed class Bot
     public int ThemesResearched => customise.Researched;
     public int ThemesApplied => customise.Applied;
     public int SellingExperience => shopFloor.SellingExperience;
+    public int PackTokensEarned => packs.TokensEarned;
+    public int PackActivations => packs.Activations;
 
     internal Runtime Runtime => runtime;
     internal BotScreen Screen => screen;
@@ -116,6 +121,7 @@ public sealed class Bot
         {
             var before = Taps;
             foreach (var f in popups.Answer()) yield return f;
+            foreach (var f in packs.Work()) yield return f;
             foreach (var f in kitchen.Work()) yield return f;
             foreach (var f in shopFloor.Work()) yield return f;
             foreach (var f in business.Work()) yield return f;

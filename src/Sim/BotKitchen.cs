@@ -141,12 +141,18 @@ internal sealed class BotKitchen
     {
         var pantry = Inventory.Pantry;
         var popular = BusinessController.SharedInstance?.popularItems.Where(p => p.IsUsed).Select(p => p.catalogHash).ToHashSet() ?? [];
-        var candidates = Catalog.GetAll<BakedItem>().OfType<BakedItem>().Where(r => r.IsRecipeUnlocked)
+        // The active pack's recipes earn its tokens, so they are as wanted as the popular ones.
+        var candidates = Recipes().Where(r => r.IsRecipeUnlocked)
             .Select(r => new BotBakePlan.Candidate(r, RecipeStock.TotalQuantity(r),
                 BotBakePlan.Missing(r, pantry).Sum(m => RegularBags(m.ingredient, m.units) * RegularBagPrice(m.ingredient)),
-                popular.Contains(r.hashName)));
+                popular.Contains(r.hashName) || r.IsContentPackItem));
         return BotBakePlan.Rank(candidates, FreeSlots(), Money, QuickOnly(oven));
     }
+
+    /// <summary>The main recipes, and the active pack's while one is on.</summary>
+    private static IEnumerable<BakedItem> Recipes() =>
+        Catalog.GetAll<BakedItem>().OfType<BakedItem>()
+            .Concat(ContentPackController.SharedInstance?.ActivePack?.ContentPackManagerOrNull?.GetPackBakedItems() ?? []);
 
     private static int RegularBags(IngredientItem ingredient, int units) =>
         (int)Math.Ceiling(units / (double)Math.Max(1, ingredient.regularOptionQuantity * ingredient.divisor));
@@ -158,7 +164,7 @@ internal sealed class BotKitchen
     private Dictionary<Slot.SlotType, int> FreeSlots()
     {
         var slots = Slots.Where(Built);
-        var stocked = Catalog.GetAll<BakedItem>().OfType<BakedItem>().Where(r => r.IsRecipeUnlocked && RecipeStock.TotalQuantity(r) > 0).ToList();
+        var stocked = Recipes().Where(r => r.IsRecipeUnlocked && RecipeStock.TotalQuantity(r) > 0).ToList();
         return slots.GroupBy(s => s.slotType).ToDictionary(g => g.Key, g => g.Count() - stocked.Count(r => r.slotType == g.Key));
     }
 
@@ -221,6 +227,22 @@ internal sealed class BotKitchen
     private IEnumerable<BotFrame> Choose(BakedItem recipe)
     {
         yield return BotFrame.Look;
+        // A pack's recipes are in the pack's own book, behind the turn-the-book button.
+        if (Book?.GetComponent<POPUP_CookBook>() is { } book && book.isDefaultCookbook == recipe.IsContentPackItem)
+        {
+            if (BotScreen.Shown(Book, ObjectNames.CookBook.SWAP_BOOK) is not { } swap)
+            {
+                bot.Note("finds no way to turn the book for " + recipe.itemName);
+                bot.Fail();
+                yield break;
+            }
+            foreach (var f in bot.Tap(swap)) yield return f;
+            if (!bot.Ok) yield break;
+            foreach (var f in bot.WaitUntil(() => book.isDefaultCookbook != recipe.IsContentPackItem && !book.isSwapping, "the book to turn")) yield return f;
+            if (!bot.Ok) yield break;
+            foreach (var f in bot.Wait(Bot.SETTLE_SECONDS)) yield return f;
+            yield return BotFrame.Look;
+        }
         if (BotScreen.Shown(Book, ObjectNames.CookBook.Tab(recipe.category)) is { } tab && tab.GetComponent<QTB_TK.UI.TabButton>() is { isSelected: false })
         {
             foreach (var f in bot.Tap(tab)) yield return f;

@@ -17,6 +17,8 @@ public sealed class SimOptions
                             content folder); "none" runs the game on its stand-in art, without sounds
           --report JSON     write the report there (default: print it)
           --snow            let it snow, whatever the season
+          --pack NAME       with --bot: switch on the seasonal pack halloween, christmas or spring from its
+                            catalogue and play it
           --help            show this text
         """;
 
@@ -41,6 +43,9 @@ public sealed class SimOptions
     public string? ContentDir { get; private set; } = BuiltContentFolder();
     public string? ReportPath { get; private set; }
     public bool Snow { get; private set; }
+
+    /// <summary>The seasonal pack the bot switches on; null for none.</summary>
+    public ContentPackController.DLC? Pack { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -76,6 +81,11 @@ public sealed class SimOptions
                 case "--content":
                     if (Value() is not { Length: > 0 } content) return Fail(out error, "--content needs a folder, or \"" + NO_CONTENT + "\".");
                     options.ContentDir = content == NO_CONTENT ? null : content;
+                    break;
+                case "--pack":
+                    if (!Enum.TryParse<ContentPackController.DLC>(Value(), ignoreCase: true, out var pack) || pack == ContentPackController.DLC.Undefined || !Enum.IsDefined(pack))
+                        return Fail(out error, "--pack needs halloween, christmas or spring.");
+                    options.Pack = pack;
                     break;
                 case "--report":
                     if (Value() is not { Length: > 0 } report) return Fail(out error, "--report needs a file name.");

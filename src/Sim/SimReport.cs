@@ -78,4 +78,11 @@ public sealed class SimReport
 
     /// <summary>The experience the bot's completed sales were worth; sales earn it once the first business class is owned.</summary>
     [JsonPropertyName("selling_experience")] public int SellingExperience { get; set; }
+
+    /// <summary>The seasonal pack on at the end (empty for none), its token balance, the tokens it earned in the run, its level (its recipes' stars) and its recipes unlocked.</summary>
+    [JsonPropertyName("pack")] public string Pack { get; set; } = "";
+    [JsonPropertyName("pack_tokens")] public int PackTokens { get; set; }
+    [JsonPropertyName("pack_tokens_earned")] public int PackTokensEarned { get; set; }
+    [JsonPropertyName("pack_level")] public int PackLevel { get; set; }
+    [JsonPropertyName("pack_recipes_unlocked")] public int PackRecipesUnlocked { get; set; }
 }

@@ -92,7 +92,7 @@ public sealed class Simulation
         // The minutes are played from here; the bot's clock and the report's start now too.
         var startUpSeconds = watch.Elapsed.TotalSeconds;
         var start = runtime.Clock.PreciseTime;
-        var bot = options.Bot ? new Bot(runtime) : null;
+        var bot = options.Bot ? new Bot(runtime, options.Pack) : null;
         Bot = bot;
         var frames = (long)Math.Ceiling(options.Minutes * 60 / FRAME_SECONDS);
         var step = TimeSpan.FromSeconds(FRAME_SECONDS);
@@ -227,6 +227,11 @@ public sealed class Simulation
             OvensRepaired = statistics?.numberOfTimesOvenRepaired ?? 0,
             UpgradesOwned = Catalog.GetAll<Upgrade>().OfType<Upgrade>().Count(u => u.isUnlocked),
             SellingExperience = bot?.SellingExperience ?? 0,
+            Pack = ContentPackController.SharedInstance?.ActivePack?.packName ?? "",
+            PackTokens = ContentPackController.SharedInstance?.ActivePack?.ContentPackManagerOrNull?.packCurrency.Amount ?? 0,
+            PackTokensEarned = bot?.PackTokensEarned ?? 0,
+            PackLevel = ContentPackController.SharedInstance?.ActivePack?.ContentPackManagerOrNull?.CurrentLevel ?? 0,
+            PackRecipesUnlocked = ContentPackController.SharedInstance?.ActivePack?.ContentPackManagerOrNull?.GetPackBakedItems()?.Count(r => r.IsRecipeUnlocked) ?? 0,
         };
     }
 }

@@ -127,6 +127,7 @@ public static class ObjectNames
         public const string BUSINESS = "BUTTON_Business";
         public const string SETTINGS = "BUTTON_Menu_Settings";
         public const string CUSTOMISE = "BUTTON_Menu_Customise";
+        public const string SETTINGS_SCREEN = "POPUP_Settings";
 
         /// <summary>The count of things waiting, on a menu button.</summary>
         public const string BADGE = "Badge";

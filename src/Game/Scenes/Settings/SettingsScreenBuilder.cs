@@ -19,7 +19,7 @@ public static class SettingsScreenBuilder
     /// <param name="on">The look of a choice that is on; <paramref name="off"/> of one that is off.</param>
     public static Built Build(SceneObject parent, PopupKit kit, Sprite on, Sprite off)
     {
-        var screen = kit.BuildScreen(parent, "POPUP_Settings", CardSize, hideAfterExit: true);
+        var screen = kit.BuildScreen(parent, ObjectNames.Menu.SETTINGS_SCREEN, CardSize, hideAfterExit: true);
         var card = screen.card;
         var settings = new Settings { graphicQualityActive = on, graphicQualityInactive = off };
         PopupKit.Title(PopupKit.At(card, "Title", 60, 24, 900, 80), "SETTINGS", 56, BakeryPalette.cocoa);

@@ -54,7 +54,8 @@ public sealed partial class ContentPackController
 
         public bool IsContentPackManagerLoading => ContentPackManagerOrNull == null && isLoading;
 
-        internal ContentPackManager? ContentPackManagerOrNull => _contentPackManager is { IsDestroyed: false } m ? m : null;
+        /// <summary>The live manager, without a warning or a load when there is none.</summary>
+        public ContentPackManager? ContentPackManagerOrNull => _contentPackManager is { IsDestroyed: false } m ? m : null;
 
         public bool IsCalendarEventActive => !ignoreCalendar && isDateBetween(calendarStartDay, calendarStartMonth, calendarEndDay, calendarEndMonth);
 
