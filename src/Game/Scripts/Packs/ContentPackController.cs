@@ -4,6 +4,7 @@ using QTB_TK.Data;
 using QTB_TK.DebugUtility;
 using QTB_TK.SecurityTools;
 using QTB_TK.UI.PopupManagerSystem;
+using QTB_TK.UI.ReleaseNotesSystem;
 using QTB_TK.Utility;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Services;
@@ -330,7 +331,16 @@ public sealed partial class ContentPackController : StaticInstance<ContentPackCo
         }
     }
 
-    private void ShowSeasonNotice(ContentPack pack) => pack.RequestPromoGraphic(() =>
+    private void ShowSeasonNotice(ContentPack pack) => StartSequence(SeasonNoticeAfterReleaseNotes(pack));
+
+    // Never queued behind the release notes, which stand over every popup.
+    private IEnumerator SeasonNoticeAfterReleaseNotes(ContentPack pack)
+    {
+        yield return Wait.Until(() => ReleaseNotesPopupManager.SharedInstance is not { IsShowing: true });
+        pack.RequestPromoGraphic(() => DisplaySeasonNotice(pack));
+    }
+
+    private void DisplaySeasonNotice(ContentPack pack)
     {
         if (PopupManager.SharedInstance is not { } popups) return;
         selectedPack = pack;
@@ -339,7 +349,7 @@ public sealed partial class ContentPackController : StaticInstance<ContentPackCo
             [new PopupButton(ButtonThemes.Negative, "NO", () => MarkAsRead(pack)), new PopupButton(ButtonThemes.Positive, "YES", () => YesActivateEvent(pack))],
             ["It's time for " + pack.packName + "!", "Would you like to activate this event?"],
             picture == null ? null : [picture]);
-    });
+    }
 
     /// <summary>The notice's NO: not again this month.</summary>
     public void MarkAsRead() => MarkAsRead(selectedPack);
