@@ -134,13 +134,14 @@ public static class QueuePanelBuilder
             .With(Tween.Fade(1f, 0f, 0.4f));
         controller.OnTrigger(PopupManager.EXIT_TRIGGER, "Exit");
 
-        // Giving up: a quick shake of the head, then the card fades away.
+        // Giving up: a quick shake of the head, then the card fades away. A card still growing in
+        // is shown whole for it, so the shake is seen.
         float[] swings = [0f, -SHAKE_DEGREES, SHAKE_DEGREES, -SHAKE_DEGREES * 0.6f, SHAKE_DEGREES * 0.3f, 0f];
         for (var i = 1; i < swings.Length; i++)
         {
-            var state = controller.AddState(Customer.GIVE_UP_TRIGGER + (i == 1 ? "" : i.ToString(System.Globalization.CultureInfo.InvariantCulture)))
-                .With(Tween.Rotate(swings[i - 1], swings[i], SHAKE_SWING_SECONDS, Ease.OutQuad));
-            state.Then(i + 1 < swings.Length ? Customer.GIVE_UP_TRIGGER + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "GiveUpFade");
+            var swing = controller.AddState(ShakeState(i)).With(Tween.Rotate(swings[i - 1], swings[i], SHAKE_SWING_SECONDS, Ease.OutQuad));
+            if (i == 1) swing.With(Tween.Scale(1f, 1f, 0f)).With(Tween.Fade(1f, 1f, 0f));
+            swing.Then(i + 1 < swings.Length ? ShakeState(i + 1) : "GiveUpFade");
         }
         controller.AddState("GiveUpFade")
             .With(Tween.Scale(1f, 0.85f, 0.35f, Ease.InQuad))
@@ -148,6 +149,9 @@ public static class QueuePanelBuilder
         controller.OnTrigger(Customer.GIVE_UP_TRIGGER, Customer.GIVE_UP_TRIGGER);
         return controller;
     }
+
+    private static string ShakeState(int swing) =>
+        swing == 1 ? Customer.GIVE_UP_TRIGGER : Customer.GIVE_UP_TRIGGER + swing.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static SceneObject BuildOpenButton(SceneObject parent, bool fillParent, InterfaceSprites sprites)
     {

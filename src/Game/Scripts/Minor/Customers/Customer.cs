@@ -73,6 +73,9 @@ public sealed class Customer : Component
         if (customerName.Length == 0) HideAtEndOfQueue();
     }
 
+    // Whoever is shown on this card next takes taps again.
+    protected override void OnDisable() => TakeTaps(true);
+
     // ---- arriving ------------------------------------------------------------------------
 
     /// <summary>Makes a free or pending entry an active customer with a name and an order.</summary>
@@ -418,6 +421,8 @@ public sealed class Customer : Component
     // Sent to the back of the queue as well as hidden, so the next arrival never appears ahead of those waiting.
     private void HideAtEndOfQueue()
     {
+        // The card's next customer is not shown with this one's last face.
+        icon?.SceneObject.SetActive(false);
         SceneObject.SetAsLastSibling();
         SceneObject.SetActive(false);
     }
