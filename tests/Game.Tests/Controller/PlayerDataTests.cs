@@ -74,9 +74,14 @@ public class PlayerDataTests
         world.Player.SaveData();
         Assert.DoesNotContain(world.Log.Messages, m => m.EndsWith(" Saved.") || m == "Data Save Request.");
 
+        // A change waits for the store's cycle; only spending is written at once.
         world.Player.tipJar.addMoney(0, 50);
         world.Player.SaveData();
-        Assert.Equal(["TipJarCents Saved.", "Data Save Request."], world.Log.Messages.ToArray());
+        Assert.Equal(["TipJarCents Saved."], world.Log.Messages.ToArray());
+        world.Log.Clear();
+        world.Player.playerMoney.takeMoney(0, 50);
+        world.Player.SaveData();
+        Assert.Contains("Data Save Request.", world.Log.Messages);
 
         // A shown change asks for the save at the next frame rather than at the end of the cycle.
         world.Player.playerLevel.AddXP(10);

@@ -8,11 +8,15 @@ namespace Toolkit.Tests.Data;
 /// <summary>A runtime over memory files and preferences that can be "restarted" over the same data.</summary>
 internal sealed class StoreFixture
 {
-    public StoreFixture(IFiles? files = null)
+    /// <param name="worker">Where the writes' disk work runs; on the spot when null.</param>
+    public StoreFixture(IFiles? files = null, IWorker? worker = null)
     {
         Files = files ?? new MemoryFiles();
+        this.worker = worker;
         Runtime = Start();
     }
+
+    private readonly IWorker? worker;
 
     public IFiles Files { get; }
     public ManualWallClock Clock { get; } = new(new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc));
@@ -34,7 +38,7 @@ internal sealed class StoreFixture
     private Runtime Start()
     {
         Log = new MemoryLog();
-        var runtime = new Runtime(new RuntimeServices { Files = Files, WallClock = Clock, Preferences = Prefs });
+        var runtime = new Runtime(new RuntimeServices { Files = Files, WallClock = Clock, Preferences = Prefs, Worker = worker ?? new InlineWorker() });
         runtime.Log.AddSink(Log);
         return runtime;
     }

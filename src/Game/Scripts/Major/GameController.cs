@@ -254,7 +254,7 @@ public sealed class GameController : StaticInstance<GameController>
             // The application may never come back from a pause, so the player's progress and the
             // stamp are written now rather than at the next save cycle.
             PlayerDataController.SharedInstance?.SaveData();
-            DataController.Instance?.dataKVP.SaveData();
+            DataController.Instance?.dataKVP.SaveData(wait: true);
         }
         else
         {

@@ -158,28 +158,31 @@ public sealed class PlayerDataController : StaticInstance<PlayerDataController>
     /// <summary>The next frame saves.</summary>
     public void TriggerSave() => saveTimer = 0f;
 
-    /// <summary>Stores the values that changed; the store's file is only asked for when one did.</summary>
+    /// <summary>
+    /// Stores the values that changed; they reach the file on the store's own cycle, except after
+    /// a purchase (less cash than stored), which is written at once.
+    /// </summary>
     public void SaveData()
     {
         if (!IsLoaded) return;
-        var changed = false;
-        changed |= SaveInt(DATA_TAG_MONEY_DOLLARS, playerMoney.dollars);
-        changed |= SaveInt(DATA_TAG_MONEY_CENTS, playerMoney.cents);
-        changed |= SaveInt(DATA_TAG_TIP_JAR_DOLLARS, tipJar.dollars);
-        changed |= SaveInt(DATA_TAG_TIP_JAR_CENTS, tipJar.cents);
-        changed |= SaveInt(DATA_TAG_LEVEL, playerLevel.level);
-        changed |= SaveInt(DATA_TAG_EXPERIENCE, playerLevel.experience);
+        var spent = (long)playerMoney.dollars * 100 + playerMoney.cents
+            < (long)DataController.GetInt(DATA_TAG_MONEY_DOLLARS, GameBalance.STARTING_CASH) * 100 + DataController.GetInt(DATA_TAG_MONEY_CENTS);
+        SaveInt(DATA_TAG_MONEY_DOLLARS, playerMoney.dollars);
+        SaveInt(DATA_TAG_MONEY_CENTS, playerMoney.cents);
+        SaveInt(DATA_TAG_TIP_JAR_DOLLARS, tipJar.dollars);
+        SaveInt(DATA_TAG_TIP_JAR_CENTS, tipJar.cents);
+        SaveInt(DATA_TAG_LEVEL, playerLevel.level);
+        SaveInt(DATA_TAG_EXPERIENCE, playerLevel.experience);
         // Popular time runs down every frame, so the spaces are stored on every cycle.
         BusinessController.SharedInstance?.SavePopularItems();
-        if (changed) DataController.Save();
+        if (spent) DataController.Save();
     }
 
-    private static bool SaveInt(string key, int value)
+    private static void SaveInt(string key, int value)
     {
-        if (DataController.GetInt(key) == value) return false;
+        if (DataController.GetInt(key) == value) return;
         Print.Console(key + " Saved.");
         DataController.SetInt(key, value);
-        return true;
     }
 
     protected override void Update()
@@ -189,7 +192,8 @@ public sealed class PlayerDataController : StaticInstance<PlayerDataController>
         saveTimer = AUTO_SAVE_EVERY;
         if (!IsLoaded) return;
         SaveData();
-        TimeSystem.SharedInstance?.SaveTime(GameController.DATA_TAG_LAST_TIME);
+        // The stamp goes with whatever is written next, so a game standing still writes nothing.
+        TimeSystem.SharedInstance?.SaveTime(GameController.DATA_TAG_LAST_TIME, requestWrite: false);
     }
 
     // ---- payments ------------------------------------------------------------------------

@@ -285,7 +285,7 @@ public sealed class Settings : Component
         {
             inventories.DeleteInventories();
             // Written now, not on the inventories' own cycle: the game may be gone before that comes.
-            if (!inventories.inventoryData.SaveData())
+            if (!inventories.inventoryData.SaveData(wait: true))
             {
                 DataController.DeleteSaveObject(InventoryData.MainSaveFileName);
                 if (Runtime.Files.Exists(InventoryData.MainSaveFileName))
@@ -335,7 +335,7 @@ public sealed class Settings : Component
     /// <summary>A write that fails raises no saved event; a few frames on, the player is told instead of the game closing.</summary>
     private System.Collections.IEnumerator WatchFinalSave(DataController store)
     {
-        for (var frame = 0; frame < 3; frame++) yield return null;
+        for (var frame = 0; frame < 3 || store.dataKVP.IsWriting; frame++) yield return null;
         if (!resetting || DataController.blockKVPSaving || store.saveRequested) yield break;
         DataController.OnSaved -= CloseApp;
         DataController.OnSaving -= RemoveProfileAgain;

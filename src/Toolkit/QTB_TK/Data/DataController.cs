@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using QTB_TK.DebugUtility;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Services;
@@ -10,8 +11,10 @@ namespace QTB_TK.Data;
 /// The game's key-value save store. Every operation is static and reaches the runtime's one
 /// controller through <see cref="Instance"/>, which puts one in the persistent scene on first
 /// use. Keys get the profile prefix; values older versions kept in the device preferences are
-/// moved in on first read; a change only requests a save, and the file is written at most once
-/// every <see cref="repeatSavingDelay"/> seconds unless <see cref="Save"/> forces it.
+/// moved in on first read; a change only requests a save (storing the value a key already
+/// holds is no change), and the file is written at most once every <see cref="repeatSavingDelay"/>
+/// seconds unless <see cref="Save"/> forces it. The disk work runs on the runtime's worker; a
+/// pause, a quit and the end of the controller wait for it.
 /// </summary>
 public sealed class DataController : Component
 {
@@ -34,7 +37,7 @@ public sealed class DataController : Component
     public const string PROFILE_NAME = "ProfileName";
     public const string PROFILE_LAST_USED = "ProfileLastUsed";
 
-    public DataKVP dataKVP = new(Runtime.Current.Files, Runtime.Current.WallClock);
+    public DataKVP dataKVP = new(Runtime.Current.Files, Runtime.Current.WallClock, Runtime.Current.Worker);
 
     /// <summary>Least time, in seconds, between two requested saves.</summary>
     public float repeatSavingDelay = 15f;
@@ -155,8 +158,17 @@ public sealed class DataController : Component
     public static void SetString(string key, string value, bool useProfile = true)
     {
         if (!InitCheck()) return;
+        Store(Data.strings, FullKey(key, useProfile), value ?? "", static (a, b) => a == b);
+    }
+
+    /// <summary>
+    /// Stores a string without asking for a save: it reaches the file with the next write. For a
+    /// value renewed on every cycle (a time stamp) that would otherwise keep a still game writing.
+    /// </summary>
+    public static void SetStringWithNextWrite(string key, string value, bool useProfile = true)
+    {
+        if (!InitCheck()) return;
         Data.strings[FullKey(key, useProfile)] = value ?? "";
-        Instance!.saveRequested = true;
     }
 
     public static void RemoveString(string key, bool useProfile = true) => Remove(StoreIfLoaded?.strings, key, useProfile);
@@ -171,8 +183,7 @@ public sealed class DataController : Component
     public static void SetInt(string key, int value, bool useProfile = true)
     {
         if (!InitCheck()) return;
-        Data.ints[FullKey(key, useProfile)] = value;
-        Instance!.saveRequested = true;
+        Store(Data.ints, FullKey(key, useProfile), value, static (a, b) => a == b);
     }
 
     public static void RemoveInt(string key, bool useProfile = true) => Remove(StoreIfLoaded?.ints, key, useProfile);
@@ -187,8 +198,7 @@ public sealed class DataController : Component
     public static void SetFloat(string key, float value, bool useProfile = true)
     {
         if (!InitCheck()) return;
-        Data.floats[FullKey(key, useProfile)] = value;
-        Instance!.saveRequested = true;
+        Store(Data.floats, FullKey(key, useProfile), value, SameFloat);
     }
 
     public static void RemoveFloat(string key, bool useProfile = true) => Remove(StoreIfLoaded?.floats, key, useProfile);
@@ -210,8 +220,7 @@ public sealed class DataController : Component
             return;
         }
         if (!InitCheck()) return;
-        Data.bools[FullKey(key, useProfile)] = true;
-        Instance!.saveRequested = true;
+        Store(Data.bools, FullKey(key, useProfile), true, static (a, b) => a == b);
     }
 
     public static void RemoveBool(string key, bool useProfile = true) => Remove(StoreIfLoaded?.bools, key, useProfile);
@@ -225,8 +234,8 @@ public sealed class DataController : Component
     public static void SetVector3(string key, Vector3 value, bool useProfile = true)
     {
         if (!InitCheck()) return;
-        Data.vector3s[FullKey(key, useProfile)] = new CustomVector3(value);
-        Instance!.saveRequested = true;
+        Store(Data.vector3s, FullKey(key, useProfile), new CustomVector3(value),
+            static (a, b) => SameFloat(a.x, b.x) && SameFloat(a.y, b.y) && SameFloat(a.z, b.z));
     }
 
     public static void RemoveVector3(string key, bool useProfile = true) => Remove(StoreIfLoaded?.vector3s, key, useProfile);
@@ -372,32 +381,39 @@ public sealed class DataController : Component
 
     protected override void Update()
     {
+        // A write that failed on the worker is tried again after the delay, as one that failed on the spot.
+        if (!dataKVP.Poll()) saveRequested = true;
         if (_savingDelayTimer > 0f) _savingDelayTimer -= Clock.UnscaledDeltaTime;
         if (saveRequested && _savingDelayTimer <= 0f)
         {
             _savingDelayTimer = repeatSavingDelay;
-            WriteNow();
+            WriteNow(false);
         }
     }
 
-    /// <summary>The application may not come back from a pause, so what is waiting is written now.</summary>
+    /// <summary>The application may not come back from a pause, so what is waiting is on the disk before it goes on.</summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused && saveRequested) WriteNow();
+        if (!paused) return;
+        if (saveRequested) WriteNow(true);
+        else dataKVP.Flush();
     }
+
+    protected override void OnApplicationQuit() => dataKVP.Flush();
 
     protected override void OnDisable() => StopForwarding();
 
     protected override void OnDestroy()
     {
-        if (saveRequested) WriteNow();
+        if (saveRequested) WriteNow(true);
+        else dataKVP.Flush();
     }
 
-    private void WriteNow()
+    private void WriteNow(bool wait)
     {
         saveRequested = false;
         // A disk error is tried again after the delay; a refusal (not loaded, blocked) is final.
-        if (!dataKVP.SaveData() && dataKVP.isLoaded && !blockKVPSaving) saveRequested = true;
+        if (!dataKVP.SaveData(wait) && dataKVP.isLoaded && !blockKVPSaving) saveRequested = true;
     }
 
     private bool EnsureLoaded()
@@ -515,6 +531,18 @@ public sealed class DataController : Component
 
     /// <summary>The loaded store, or null (after the usual warning) when there is none.</summary>
     private static DataKVP.DataContainer? StoreIfLoaded => InitCheck() ? Data : null;
+
+    /// <summary>Stores the value; only a different one asks for a save, so a game that stands still writes nothing.</summary>
+    private static void Store<T>(Dictionary<string, T> values, string fullKey, T value, Func<T, T, bool> same)
+    {
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(values, fullKey, out var existed);
+        if (existed && same(slot!, value)) return;
+        slot = value;
+        Instance!.saveRequested = true;
+    }
+
+    /// <summary>The same bits: 0 and -0 are written differently, and a NaN is a NaN.</summary>
+    private static bool SameFloat(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private static void Remove<T>(Dictionary<string, T>? values, string key, bool useProfile)
     {

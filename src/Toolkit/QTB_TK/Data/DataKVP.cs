@@ -18,9 +18,10 @@ public sealed partial class DataKVP
 
     private readonly SaveFile saveFile;
 
-    public DataKVP(IFiles files, IWallClock wallClock)
+    /// <param name="worker">Where the disk work of a write runs; by default on the spot.</param>
+    public DataKVP(IFiles files, IWallClock wallClock, IWorker? worker = null)
     {
-        saveFile = new SaveFile(files, wallClock, MainSaveFileName, XOR_KEY);
+        saveFile = new SaveFile(files, wallClock, MainSaveFileName, XOR_KEY, worker);
     }
 
     public DataContainer dataContainer = new();
@@ -49,8 +50,12 @@ public sealed partial class DataKVP
         OnLoaded?.Invoke();
     }
 
-    /// <summary>Writes the whole store; true when the file was written.</summary>
-    public bool SaveData()
+    /// <summary>
+    /// Writes the whole store, on the runtime's worker; <see cref="OnSaved"/> is raised once it is
+    /// on the disk. With <paramref name="wait"/> the write is finished on return. False when
+    /// nothing is written, as far as is known on return.
+    /// </summary>
+    public bool SaveData(bool wait = false)
     {
         if (!isLoaded)
         {
@@ -65,9 +70,28 @@ public sealed partial class DataKVP
         OnSaving?.Invoke();
         Print.Console("Saving KVP Data...");
         if (!saveFile.Save(dataContainer.ToJson())) return false;
+        if (wait) saveFile.Flush();
+        return Poll();
+    }
+
+    /// <summary>A write handed to the worker is not on the disk yet.</summary>
+    public bool IsWriting => saveFile.IsWriting;
+
+    /// <summary>Raises <see cref="OnSaved"/> for a write that has reached the disk; false when one failed (the owner asks again).</summary>
+    public bool Poll()
+    {
+        var finished = saveFile.Finished();
+        if (finished != true) return finished != false;
         Print.Console("KVP Data Saved.");
         OnSaved?.Invoke();
         return true;
+    }
+
+    /// <summary>Waits until what <see cref="SaveData"/> handed over is on the disk, and tells of it.</summary>
+    public void Flush()
+    {
+        saveFile.Flush();
+        Poll();
     }
 
     /// <summary>The store as JSON: the file's compact form, or indented for reading.</summary>
@@ -94,7 +118,7 @@ public sealed partial class DataKVP
         RemovePrefixed(dataContainer.floats, profilePrefix);
         RemovePrefixed(dataContainer.bools, profilePrefix);
         RemovePrefixed(dataContainer.vector3s, profilePrefix);
-        SaveData();
+        SaveData(wait: true);
     }
 
     public void PrintData()

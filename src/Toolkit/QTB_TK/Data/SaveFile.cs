@@ -14,6 +14,8 @@ namespace QTB_TK.Data;
 /// under the file's name;</item>
 /// <item>each of these is logged and reported in <see cref="SaveFileNotices"/>.</item>
 /// </list>
+/// The disk work of a write runs on the runtime's worker, one write after the other, so a slow
+/// disk never holds up a frame; <see cref="Flush"/> waits for it where the game may end next.
 /// </summary>
 public sealed class SaveFile
 {
@@ -23,14 +25,23 @@ public sealed class SaveFile
     private readonly IFiles files;
     private readonly IWallClock wallClock;
     private readonly SaveFileCodec codec;
+    private readonly IWorker worker;
 
     /// <summary>An unreadable file could not be moved aside: writing would overwrite it.</summary>
     private bool writingBlocked;
 
-    public SaveFile(IFiles files, IWallClock wallClock, string fileName, string xorKey)
+    /// <summary>The last write handed to the worker: null when it succeeded, else what went wrong.</summary>
+    private Task<string?> writing = Task.FromResult<string?>(null);
+
+    /// <summary>What became of <see cref="writing"/> has been told.</summary>
+    private bool reported = true;
+
+    /// <param name="worker">Where the disk work of a write runs; by default on the spot.</param>
+    public SaveFile(IFiles files, IWallClock wallClock, string fileName, string xorKey, IWorker? worker = null)
     {
         this.files = files;
         this.wallClock = wallClock;
+        this.worker = worker ?? new InlineWorker();
         FileName = fileName;
         codec = new SaveFileCodec(xorKey);
     }
@@ -46,6 +57,7 @@ public sealed class SaveFile
     public bool TryLoad<T>(Func<string, T> parse, out T? value) where T : class
     {
         value = null;
+        Flush();
         try
         {
             var hasMain = files.Exists(FileName);
@@ -87,7 +99,10 @@ public sealed class SaveFile
         }
     }
 
-    /// <summary>Writes the JSON text; false (and an error in the log) when nothing was written.</summary>
+    /// <summary>
+    /// Hands the JSON text to the worker to be written; false (and an error in the log) when it is
+    /// refused. <see cref="Finished"/> tells when it is on the disk, or that it failed.
+    /// </summary>
     public bool Save(string json)
     {
         if (writingBlocked)
@@ -96,18 +111,51 @@ public sealed class SaveFile
             return false;
         }
         var bytes = codec.Encode(json);
+        var previous = writing;
+        reported = false;
+        writing = worker.Run(async () =>
+        {
+            // One write after the other, whatever became of the one before.
+            await ((Task)previous).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            return WriteToDisk(bytes);
+        });
+        return true;
+    }
+
+    /// <summary>A write handed over is not on the disk yet.</summary>
+    public bool IsWriting => !writing.IsCompleted;
+
+    /// <summary>
+    /// What became of the last write handed over, told once: true when it is on the disk, false
+    /// when it failed (its error is logged then), null while it is under way or already told.
+    /// </summary>
+    public bool? Finished()
+    {
+        if (reported || !writing.IsCompleted) return null;
+        reported = true;
+        var problem = writing.IsFaulted ? writing.Exception!.GetBaseException().Message : writing.Result;
+        if (problem == null) return true;
+        Print.Error($"{FileName} could not be written: {problem}");
+        return false;
+    }
+
+    /// <summary>Waits until the writes handed over are on the disk (before a pause, a quit or a read).</summary>
+    public void Flush() => ((IAsyncResult)writing).AsyncWaitHandle.WaitOne();
+
+    /// <summary>The disk work of one write, on the worker: null when it is done, else why not.</summary>
+    private string? WriteToDisk(byte[] bytes)
+    {
         try
         {
             // Each step replaces one whole file atomically, so the save is on the disk at every
             // instant: the backup becomes a copy of the last save, then the new file takes its name.
             if (files.Exists(FileName)) files.WriteAllBytes(BackupName, files.ReadAllBytes(FileName));
             files.WriteAllBytes(FileName, bytes);
-            return true;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Print.Error($"{FileName} could not be written: {e.Message}");
-            return false;
+            return e.Message;
         }
     }
 

@@ -82,12 +82,16 @@ public sealed class TimeSystem : StaticInstance<TimeSystem>
 
     // ---- stamps and catch-up -------------------------------------------------------------
 
-    /// <summary>Stamps the key with the present time.</summary>
-    public void SaveTime(string prefixKey)
+    /// <summary>
+    /// Stamps the key with the present time. Without <paramref name="requestWrite"/> the stamp asks
+    /// for no write of its own and reaches the file with the next one.
+    /// </summary>
+    public void SaveTime(string prefixKey, bool requestWrite = true)
     {
         // The cached sample is as old as the last tick, and no ticks run while paused.
         currentDate = Now();
-        SaveTime(prefixKey, currentDate);
+        if (requestWrite) SaveTime(prefixKey, currentDate);
+        else DataController.SetStringWithNextWrite(prefixKey, DateTimeToBinarySaveString(AsUtc(currentDate)));
     }
 
     /// <summary>Stamps the key with a date, kept in the selected profile.</summary>

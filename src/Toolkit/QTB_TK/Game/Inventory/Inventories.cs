@@ -7,12 +7,13 @@ namespace QTB_TK.Game.InventorySystem;
 /// Owns the <see cref="InventoryData"/> of the scene's inventories and writes it on its own
 /// cycle: a change only requests a save, and the file is written at most once every
 /// <see cref="repeatSavingDelay"/> seconds, at once when an inventory is added or deleted, and
-/// whatever is waiting when the application pauses. The game's subclass decides how inventories
+/// whatever is waiting when the application pauses. The disk work runs on the runtime's worker;
+/// a pause, a quit and the end of the controller wait for it. The game's subclass decides how inventories
 /// are named, loaded, deleted and valued, and what the player is told when one is full.
 /// </summary>
 public abstract class Inventories : Component
 {
-    public InventoryData inventoryData = new(Runtime.Current.Files, Runtime.Current.WallClock);
+    public InventoryData inventoryData = new(Runtime.Current.Files, Runtime.Current.WallClock, Runtime.Current.Worker);
 
     /// <summary>Least time, in seconds, between two requested saves.</summary>
     public float repeatSavingDelay = 2f;
@@ -68,32 +69,39 @@ public abstract class Inventories : Component
 
     protected override void Update()
     {
+        // A write that failed on the worker is tried again after the delay, as one that failed on the spot.
+        if (!inventoryData.Poll()) saveRequested = true;
         if (_savingDelayTimer > 0f) _savingDelayTimer -= Clock.UnscaledDeltaTime;
         if ((saveRequested && _savingDelayTimer <= 0f) || inventoryData.inventoryChanged)
         {
             _savingDelayTimer = repeatSavingDelay;
-            WriteNow();
+            WriteNow(false);
         }
     }
 
-    /// <summary>The application may not come back from a pause, so what is waiting is written now.</summary>
+    /// <summary>The application may not come back from a pause, so what is waiting is on the disk before it goes on.</summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused && (saveRequested || inventoryData.inventoryChanged)) WriteNow();
+        if (!paused) return;
+        if (saveRequested || inventoryData.inventoryChanged) WriteNow(true);
+        else inventoryData.Flush();
     }
+
+    protected override void OnApplicationQuit() => inventoryData.Flush();
 
     protected override void OnDestroy()
     {
         if (!Runtime.Instances.TryGetValue(typeof(Inventories), out var known) || known != this) return;
-        if (saveRequested || inventoryData.inventoryChanged) WriteNow();
+        if (saveRequested || inventoryData.inventoryChanged) WriteNow(true);
+        else inventoryData.Flush();
         Runtime.Instances.Remove(typeof(Inventories));
     }
 
-    private void WriteNow()
+    private void WriteNow(bool wait)
     {
         saveRequested = false;
         inventoryData.inventoryChanged = false;
         // A disk error is tried again after the delay; a refusal because nothing is loaded is final.
-        if (!inventoryData.SaveData() && inventoryData.isLoaded) saveRequested = true;
+        if (!inventoryData.SaveData(wait) && inventoryData.isLoaded) saveRequested = true;
     }
 }

@@ -19,9 +19,10 @@ public sealed class InventoryData
 
     private readonly SaveFile saveFile;
 
-    public InventoryData(IFiles files, IWallClock wallClock)
+    /// <param name="worker">Where the disk work of a write runs; by default on the spot.</param>
+    public InventoryData(IFiles files, IWallClock wallClock, IWorker? worker = null)
     {
-        saveFile = new SaveFile(files, wallClock, MainSaveFileName, XOR_KEY);
+        saveFile = new SaveFile(files, wallClock, MainSaveFileName, XOR_KEY, worker);
     }
 
     public Dictionary<string, List<InventoryItem>> inventories = new(StringComparer.Ordinal);
@@ -45,8 +46,11 @@ public sealed class InventoryData
         Print.Console("InventoryData Loaded.");
     }
 
-    /// <summary>Writes every inventory; true when the file was written.</summary>
-    public bool SaveData()
+    /// <summary>
+    /// Writes every inventory, on the runtime's worker; with <paramref name="wait"/> the write is
+    /// finished on return. False when nothing is written, as far as is known on return.
+    /// </summary>
+    public bool SaveData(bool wait = false)
     {
         if (!isLoaded)
         {
@@ -55,8 +59,23 @@ public sealed class InventoryData
         }
         Print.Console("Saving InventoryData...");
         if (!saveFile.Save(SerializeData())) return false;
-        Print.Console("InventoryData Saved.");
-        return true;
+        if (wait) saveFile.Flush();
+        return Poll();
+    }
+
+    /// <summary>Tells of a write that has reached the disk; false when one failed (the owner asks again).</summary>
+    public bool Poll()
+    {
+        var finished = saveFile.Finished();
+        if (finished == true) Print.Console("InventoryData Saved.");
+        return finished != false;
+    }
+
+    /// <summary>Waits until what <see cref="SaveData"/> handed over is on the disk.</summary>
+    public void Flush()
+    {
+        saveFile.Flush();
+        Poll();
     }
 
     /// <summary>The list kept under <paramref name="key"/>; an empty one (added unless told not to) when there is none; null before loading.</summary>
@@ -98,7 +117,7 @@ public sealed class InventoryData
             Print.Console("Deleting data: " + key);
         }
         inventoryChanged = true;
-        SaveData();
+        SaveData(wait: true);
     }
 
     public void PrintInventoryData()
