@@ -13,7 +13,12 @@ public static class ContentPackHudBuilder
     public const string HUD = "ContentPackHUD";
     public const string BUTTON = "BUTTON_PackHUD";
     public const string ARROW = "Arrow";
-    public static readonly Vector2 Size = new(390, 108);
+    // The plate's picture is drawn 3 by 1 with the token's disc filling its left end; shown unsliced
+    // at that shape, everything on it keeps its place.
+    public static readonly Vector2 Size = new(330, 110);
+
+    /// <summary>In the top bar (the container is the whole screen): left of the oven badge, level with the cash.</summary>
+    private static readonly Vector2 TopBarPlace = new(-196, 4);
 
     /// <param name="pack">The pack's name, which is also its atlas and the start of its sprites' names.</param>
     public static Prefab Template(string pack) => new(HUD, () => Build(pack));
@@ -24,30 +29,31 @@ public static class ContentPackHudBuilder
         // Drawn with each HUD and freed with it: the HUD goes with its pack.
         var sprites = InterfaceSprites.Create(Runtime.Current.Graphics);
         root.AddComponent(new PopupArtOwner { sprites = sprites });
-        root.Transform.Place(new Vector2(1, 0.5f), Vector2.Zero, Size, new Vector2(1, 0.5f));
+        root.Transform.Place(new Vector2(1, 0), TopBarPlace, Size, new Vector2(1, 0));
         var pictures = root.AddComponent(new PackPictures { atlas = pack });
 
         var plate = root.AddChild(BUTTON);
         plate.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, Size);
-        var plateImage = plate.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = Color.white });
+        var plateImage = plate.AddComponent(new Image { sprite = sprites.button, type = ImageType.Simple, color = Color.white });
         pictures.pictures.Add((plateImage, pack + "_HUD"));
         plate.AddComponent(new Animator { controller = ButtonLooks() });
         var button = plate.AddComponent(new Button { targetGraphic = plateImage, animationTriggers = new ButtonAnimationTriggers() });
 
-        var token = PopupKit.Picture(PopupKit.At(plate, "Token", -6, -4, 112, 112));
+        var token = PopupKit.Picture(PopupKit.At(plate, "Token", 11, 11, 88, 88));
         token.Enabled = false;
+        pictures.pictures.Add((token, pack + "_Token"));
 
-        var balance = PopupKit.Label(PopupKit.At(plate, "Balance", 112, 10, 176, 52), "0", 44, true, BakeryPalette.cocoa, TextAnchor.MiddleLeft);
+        var balance = PopupKit.Label(PopupKit.At(plate, "Balance", 112, 20, 126, 40), "0", 34, true, BakeryPalette.cocoa, TextAnchor.MiddleLeft);
         balance.wrap = false;
-        var track = PopupKit.At(plate, "Progress", 112, 64, 176, 28).AddComponent(new Image { sprite = sprites.block, type = ImageType.Sliced, color = Color.white, raycastTarget = false });
+        var track = PopupKit.At(plate, "Progress", 110, 62, 128, 24).AddComponent(new Image { sprite = sprites.block, type = ImageType.Sliced, color = Color.white, raycastTarget = false });
         pictures.pictures.Add((track, pack + "_ProgressBar_Back"));
         var fill = track.SceneObject.AddChild("Fill").AddComponent(new Image { sprite = sprites.block, type = ImageType.Filled, fillMethod = FillMethod.Horizontal, fillAmount = 0f, color = Color.white, raycastTarget = false });
-        fill.Transform.Stretch(3, 3, 3, 3);
+        fill.Transform.Stretch(3, 3, 3, 4);
         pictures.pictures.Add((fill, pack + "_ProgressBar_Fill"));
 
-        var badge = PopupKit.FromRight(plate, "LevelBadge", 14, 14, 80, 80).AddComponent(new Image { sprite = sprites.block, type = ImageType.Sliced, color = BakeryPalette.butter, raycastTarget = false });
-        PopupKit.Label(PopupKit.At(badge.SceneObject, "Caption", 0, 4, 80, 22), "LEVEL", 18, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
-        var level = PopupKit.Label(PopupKit.At(badge.SceneObject, "Level", 4, 24, 72, 52), "0", 42, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+        var badge = PopupKit.FromRight(plate, "LevelBadge", 20, 21, 68, 68).AddComponent(new Image { sprite = sprites.block, type = ImageType.Sliced, color = BakeryPalette.butter, raycastTarget = false });
+        PopupKit.Label(PopupKit.At(badge.SceneObject, "Caption", 2, 4, 64, 18), "LEVEL", 16, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+        var level = PopupKit.Label(PopupKit.At(badge.SceneObject, "Level", 4, 20, 60, 44), "0", 36, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
 
         var gain = PopupKit.Label(PopupKit.At(root, "Increase", 112, Size.Y, 200, 60), "", 48, true, Color.white, TextAnchor.MiddleLeft);
         gain.outlineColor = BakeryPalette.outline;
@@ -73,6 +79,7 @@ public static class ContentPackHudBuilder
         });
         root.AddComponent(new Animator { controller = Gain(hud) });
         button.onClick.AddListener(hud.OpenShop);
+        pictures.onDressed = () => hud.UpdateUI(true);
         return root;
     }
 

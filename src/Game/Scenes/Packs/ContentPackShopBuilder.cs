@@ -34,7 +34,7 @@ public static class ContentPackShopBuilder
         var card = screen.card;
         var pictures = holder.AddComponent(new PackPictures { atlas = pack });
 
-        PopupKit.Label(PopupKit.At(card, "Title", 60, 26, Size.X - 240, 90), pack.ToUpperInvariant() + " SHOP", 58, true, Color.white, TextAnchor.MiddleLeft);
+        PopupKit.Label(PopupKit.At(card, "Title", 60, 26, Size.X - 240, 90), pack.ToUpperInvariant() + " SHOP", 58, true, BakeryPalette.cocoa, TextAnchor.MiddleLeft);
 
         var gridArea = PopupKit.At(card, "Items", 40, 140, SIDE_X - 70, Size.Y - 190);
         kit.Panel(gridArea, BakeryPalette.track.WithAlpha(0.5f));
@@ -102,7 +102,7 @@ public static class ContentPackShopBuilder
         var title = PopupKit.Label(PopupKit.At(obj, "Title", 18, 10, CardSize.X - 36, 62), "", 28, true, Color.white, TextAnchor.MiddleCenter);
         title.outlineColor = BakeryPalette.outline;
         title.outlineWidth = 3;
-        var icon = PopupKit.Picture(PopupKit.At(obj, "Icon", 34, 82, CardSize.X - 68, 150));
+        var icon = PopupKit.Picture(PopupKit.At(obj, "Icon", 34, 82, CardSize.X - 68, 128));
         var currency = PopupKit.At(obj, "Price", 24, CardSize.Y - 78, CardSize.X - 48, 56);
         var token = PopupKit.Picture(PopupKit.At(currency, "Token", 6, 0, 56, 56));
         var cost = PopupKit.Label(PopupKit.At(currency, "Cost", 66, 0, CardSize.X - 126, 56), "", 38, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);

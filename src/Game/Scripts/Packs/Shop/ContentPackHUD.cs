@@ -55,11 +55,7 @@ public sealed class ContentPackHUD : Component
     protected override void OnEnable()
     {
         if (PackManager is not { } manager) return;
-        if (currencyIcon != null)
-        {
-            currencyIcon.sprite = manager.CurrencyIcon;
-            currencyIcon.Enabled = true;
-        }
+        ShowIcon(manager);
         UpdateUI(true);
         followed = manager.packCurrency;
         followed.OnCurrencyChange += HandleCurrencyChange;
@@ -74,6 +70,7 @@ public sealed class ContentPackHUD : Component
     public void UpdateUI(bool mute)
     {
         if (PackManager is not { } manager) return;
+        ShowIcon(manager);
         var currency = manager.packCurrency;
         var progress = new PackProgress(currency.Amount, manager.XPtoLevelUp, manager.CurrentLevel, manager.MaxLevel);
         if (currencyText != null) currencyText.text = currency.AmountText;
@@ -87,6 +84,14 @@ public sealed class ContentPackHUD : Component
         }
         // The button's animator takes the new look the frame it changes (see ButtonAnimationTriggers).
         if (mainButton?.animationTriggers is { } triggers) triggers.normalTrigger = IsReady ? TRIGGER_CLICK_ME : TRIGGER_NORMAL;
+    }
+
+    // The token arrives with the pack's atlas, which may still be loading; until then there is no icon.
+    private void ShowIcon(ContentPackManager manager)
+    {
+        if (currencyIcon == null) return;
+        if (manager.CurrencyIcon != null) currencyIcon.sprite = manager.CurrencyIcon;
+        currencyIcon.Enabled = currencyIcon.sprite != null;
     }
 
     public void HandleCurrencyChange(int change)
