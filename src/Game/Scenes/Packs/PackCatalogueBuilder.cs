@@ -139,7 +139,7 @@ public static class PackCatalogueBuilder
         }, 44);
         toggle.normalColor = Color.white;
         features.buttonActivate = toggle;
-        features.activateText = activate.GetComponentInChildren<Text>();
+        features.activateText = activate.GetComponentInChildren<Text>(includeInactive: true);
         PopupKit.Label(PopupKit.At(card, "Free", 60, 820, 900, 60), "Free to switch on and off. Your progress in the pack is kept.", 28);
         screen.root.AddComponent(new PackPromoPicture { dlc = dlc, image = promo });
         return screen.root;
