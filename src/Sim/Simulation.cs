@@ -56,7 +56,8 @@ public sealed class Simulation
 
     public SimReport Run()
     {
-        var files = new CountingFiles(new DataFolderFiles(options.DataDir));
+        var folder = new WriteBehindFiles(new DataFolderFiles(options.DataDir));
+        var files = new CountingFiles(folder);
         if (options.NewGame)
             foreach (var name in SaveFiles)
                 if (files.Exists(name)) files.Delete(name);
@@ -113,6 +114,7 @@ public sealed class Simulation
         runtime.SetApplicationPaused(true);
         DataController.Save();
         runtime.Step(0f);
+        folder.Flush();
         watch.Stop();
 
         var report = Report(runtime, bot, frames, runtime.Clock.PreciseTime - start, watch.Elapsed.TotalSeconds, startUpSeconds, newGame);

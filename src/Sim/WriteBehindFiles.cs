@@ -1,0 +1,92 @@
+using Sugarcrumb.Platform.Services;
+
+namespace Sugarcrumb.Sim;
+
+/// <summary>
+/// The simulator's data folder: whole-file writes are kept in memory and reach the disk together
+/// at <see cref="Flush"/>, the end of the run; every read sees them at once. A simulated game writes
+/// its saves every few seconds of game time, which at its speed would be hundreds of writes a real
+/// second; only the save it ends with matters. After <see cref="Flush"/> writes go straight to the
+/// disk. Anything else the game does to a file first puts
+/// the writes kept for the files it touches on the disk, so the folder always answers as if every
+/// write had been made.
+/// </summary>
+public sealed class WriteBehindFiles(IFiles disk) : IFiles
+{
+    private readonly Dictionary<string, byte[]> pending = new(StringComparer.Ordinal);
+    private bool holding = true;
+
+    public string Root => disk.Root;
+
+    public bool Exists(string name) => pending.ContainsKey(name) || disk.Exists(name);
+
+    public byte[] ReadAllBytes(string name) => pending.TryGetValue(name, out var bytes) ? (byte[])bytes.Clone() : disk.ReadAllBytes(name);
+
+    public string ReadAllText(string name) =>
+        pending.TryGetValue(name, out var bytes) ? System.Text.Encoding.UTF8.GetString(bytes) : disk.ReadAllText(name);
+
+    public void WriteAllBytes(string name, byte[] bytes)
+    {
+        if (!holding)
+        {
+            disk.WriteAllBytes(name, bytes);
+            return;
+        }
+        // Refused names are refused now, as the disk would.
+        if (!pending.ContainsKey(name)) _ = disk.Exists(name);
+        pending[name] = (byte[])bytes.Clone();
+    }
+
+    public void WriteAllText(string name, string text) => WriteAllBytes(name, new System.Text.UTF8Encoding(false).GetBytes(text));
+
+    public Stream OpenWrite(string name)
+    {
+        Flush(name);
+        return disk.OpenWrite(name);
+    }
+
+    public void AppendAllText(string name, string text)
+    {
+        Flush(name);
+        disk.AppendAllText(name, text);
+    }
+
+    public void Delete(string name)
+    {
+        pending.Remove(name);
+        disk.Delete(name);
+    }
+
+    public void Copy(string from, string to, bool overwrite)
+    {
+        Flush(from);
+        Flush(to);
+        disk.Copy(from, to, overwrite);
+    }
+
+    public void Move(string from, string to, bool overwrite)
+    {
+        Flush(from);
+        Flush(to);
+        disk.Move(from, to, overwrite);
+    }
+
+    public IReadOnlyList<string> List(string folder = "")
+    {
+        foreach (var name in pending.Keys.ToList()) Flush(name);
+        return disk.List(folder);
+    }
+
+    /// <summary>Puts every write kept in memory on the disk, and every later one straight there.</summary>
+    public void Flush()
+    {
+        holding = false;
+        foreach (var name in pending.Keys.ToList()) Flush(name);
+    }
+
+    private void Flush(string name)
+    {
+        if (!pending.Remove(name, out var bytes)) return;
+        disk.WriteAllBytes(name, bytes);
+    }
+}
