@@ -8,9 +8,11 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Sugarcrumb.Desktop;
 
 /// <summary>
-/// Submits a draw list to the GPU in order. Consecutive items share one sprite batch (which
-/// merges runs of one texture into one draw call); a batch only ends where the clip changes or
-/// a radial fill needs its own triangles. Nothing is allocated per frame.
+/// Submits a draw list to the GPU, in the order of a <see cref="DrawBatcher"/>: the list's own
+/// order wherever items overlap, runs of one texture brought together where they don't.
+/// Consecutive items share one sprite batch (which merges runs of one texture into one draw
+/// call); a batch only ends where the clip changes or a radial fill needs its own triangles.
+/// Nothing is allocated per frame.
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
 {
@@ -29,6 +31,7 @@ public sealed class DrawListRenderer : IDisposable
     private readonly BasicEffect pieEffect;
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly VertexPositionColorTexture[] pieVertices = new VertexPositionColorTexture[MAX_PIE_VERTICES];
+    private readonly DrawBatcher batcher = new();
     private bool batchOpen;
     private Rect batchClip;
 
@@ -48,9 +51,10 @@ public sealed class DrawListRenderer : IDisposable
     public void Draw(DrawList list, float scale = 1f)
     {
         var items = list.Items;
-        for (var i = 0; i < items.Length; i++)
+        var order = batcher.Order(list);
+        for (var i = 0; i < order.Length; i++)
         {
-            ref readonly var item = ref items[i];
+            ref readonly var item = ref items[order[i]];
             if (!ClipOnScreen(item.clip, scale, out var scissor)) continue;
             if (item.kind == DrawKind.RadialSprite)
             {
