@@ -297,7 +297,7 @@ internal static class UiKit
         Ink.Fill(c, hub, Palette.Warning);
     }
 
-    private static void Lock(SKCanvas c)
+    internal static void Lock(SKCanvas c)
     {
         using var shackle = new SKPath();
         shackle.AddArc(new SKRect(28, 14, 84, 74), 180, 180);

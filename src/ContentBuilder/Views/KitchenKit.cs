@@ -39,6 +39,15 @@ internal static class KitchenKit
         ViewArt.Piece(Atlas, "Kitchen_SpeedUp", 288, 224, c => SpeedUp(c, fonts)),
         ViewArt.Standing(Atlas, "Kitchen_Door", 288, 512, Door),
         .. LightsKit.KitchenSprites(),
+        ViewArt.Standing(Atlas, "Kitchen_Oven_Covered", 416, 672, c => PropArt.CoveredStation(c, fonts)),
+        ViewArt.Piece(Atlas, "Kitchen_Clock", 160, 160, PropArt.Clock),
+        ViewArt.Piece(Atlas, "Kitchen_JarShelf", 256, 200, PropArt.JarShelf),
+        ViewArt.Standing(Atlas, "Kitchen_Sacks", 256, 200, PropArt.Sacks),
+        ViewArt.Standing(Atlas, "Kitchen_AppleCrate", 200, 160, PropArt.AppleCrate),
+        ViewArt.Piece(Atlas, "Kitchen_Utensils", 160, 240, PropArt.Utensils),
+        PropArt.FloorShadow(Atlas, "Kitchen_FloorShadow"),
+        PropArt.Shade(Atlas, "Kitchen_Shade", false),
+        PropArt.Shade(Atlas, "Kitchen_ShadeUp", true),
     ];
 
     private static void TileBand(SKCanvas c)

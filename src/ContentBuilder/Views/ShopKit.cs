@@ -71,6 +71,15 @@ internal static class ShopKit
             list.Add(ViewArt.Piece(Atlas, "Shop_Poster_" + name, 256, 320, c => Poster(c, fonts, title, key, colour)) with { Params = "view:" + key });
         }
         list.AddRange(LightsKit.ShopSprites());
+        list.Add(ViewArt.Piece(Atlas, "Shop_Clock", 160, 160, PropArt.Clock));
+        list.Add(ViewArt.Piece(Atlas, "Shop_MenuBoard", 256, 320, c => PropArt.MenuBoard(c, fonts)));
+        list.Add(ViewArt.Piece(Atlas, "Shop_JarShelf", 256, 200, PropArt.JarShelf));
+        list.Add(ViewArt.Standing(Atlas, "Shop_Sacks", 256, 200, PropArt.Sacks));
+        list.Add(ViewArt.Standing(Atlas, "Shop_AppleCrate", 200, 160, PropArt.AppleCrate));
+        list.Add(PropArt.FloorShadow(Atlas, "Shop_FloorShadow"));
+        list.Add(PropArt.Shade(Atlas, "Shop_Shade", false));
+        list.Add(PropArt.Shade(Atlas, "Shop_ShadeUp", true));
+        list.Add(PropArt.LightPool(Atlas, "Shop_LightPool"));
         return list;
     }
 

@@ -168,7 +168,7 @@ internal static class StreetKit
         Ink.Body(c, board, Palette.Lighten(Palette.Cocoa, 0.1f), Palette.Darken(Palette.Cocoa, 0.1f));
         using SKPath inset = Ink.RoundRect(40, 40, 944, 148, 32);
         Ink.Outline(c, inset, 6, Palette.Gold);
-        ViewArt.Word(c, "Sugarcrumb Bakery", 512, 146, 860, 104, fonts.Bold, Palette.Cream, 14);
+        ViewArt.Word(c, "Sugarcrumb Bakery", 512, 146, 860, 110, fonts.Display, Palette.Cream, 14);
         UiKit.Heart(c, 74, 114, 16, Palette.Strawberry);
         UiKit.Heart(c, 950, 114, 16, Palette.Strawberry);
     }

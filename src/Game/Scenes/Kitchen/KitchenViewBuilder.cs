@@ -67,6 +67,8 @@ public static class KitchenViewBuilder
     private static readonly Color ReadyGlowColour = Color.Hex("#FFD56B");
     private static readonly Vector2 LockSize = new(120, 120);
     private const float BAY_LOCK_Y = 150;
+    // Under the dust sheet's board and padlock.
+    private const float COVERED_CAPTION_Y = 400;
 
     private static readonly Color WallTop = Color.Hex("#DDF2EB");
     private static readonly Color WallBottom = Color.Hex("#C7E6DC");
@@ -80,6 +82,7 @@ public static class KitchenViewBuilder
         var content = scroll.content!.SceneObject;
 
         BuildRoom(content, sprites);
+        KitchenPropsBuilder.Build(content, WIDTH, WALL_HEIGHT);
         // Each station the player hasn't bought yet shows its empty bay, which goes once it's bought.
         var pairs = new List<EnablePair>();
         for (var station = 1; station <= EXPANSION_UPGRADES.Length; station++)
@@ -98,6 +101,7 @@ public static class KitchenViewBuilder
         BuildPantry(content, art, controller);
         KitchenLampBuilder.Build(content, sprites);
         BuildDoor(content, sprites);
+
         controllerObject.AddComponent(controller);
         return scroll;
     }
@@ -182,20 +186,32 @@ public static class KitchenViewBuilder
     private static SceneObject BuildEmptyBay(SceneObject content, int index, InterfaceSprites sprites)
     {
         var x = STATION_X + index * STATION_STEP;
-        var housing = KitchenArt.Generated("Kitchen_Oven_Station") ?? sprites.block;
         var bay = content.AddChild("EmptyBay" + (index + 1));
         bay.Transform.Place(Vector2.Zero, new Vector2(x, HOUSING_Y), new Vector2(STATION_WIDTH, HOUSING_HEIGHT), Vector2.Zero);
+        if (KitchenArt.Generated("Kitchen_Oven_Covered") is { } covered)
+        {
+            // The station stands there already under a dust sheet, its board saying it's coming.
+            Block(bay, "Housing", 0, 0, STATION_WIDTH, HOUSING_HEIGHT, Color.white, covered);
+            Caption(bay, COVERED_CAPTION_Y);
+            return bay;
+        }
+        var housing = KitchenArt.Generated("Kitchen_Oven_Station") ?? sprites.block;
         Block(bay, "Housing", 0, 0, STATION_WIDTH, HOUSING_HEIGHT, Color.white.WithAlpha(0.35f), housing);
         var padlock = AssetManager.GetSprite(UI_ATLAS, "UI_Lock");
         Block(bay, "Lock", (STATION_WIDTH - LockSize.X) / 2f, BAY_LOCK_Y, LockSize.X, LockSize.Y, padlock != null ? Color.white : BakeryPalette.cocoa.WithAlpha(0.6f), padlock ?? sprites.block);
-        // Named once the catalog is in (see ResolveUpgrades).
+        Caption(bay, BAY_LOCK_Y + LockSize.Y + 16);
+        return bay;
+    }
+
+    /// <summary>The bay's caption, named once the catalog is in (see ResolveUpgrades).</summary>
+    private static void Caption(SceneObject bay, float top)
+    {
         var caption = bay.AddChild(ObjectNames.Kitchen.BAY_CAPTION).AddComponent(new Text
         {
             fontSize = 34, bold = true, color = BakeryPalette.cocoa, outlineColor = BakeryPalette.cream, outlineWidth = 4,
             wrap = false, autoSize = true, minFontSize = 18, raycastTarget = false,
         });
-        caption.Transform.Place(Vector2.Zero, new Vector2(24, BAY_LOCK_Y + LockSize.Y + 16), new Vector2(STATION_WIDTH - 48, 110), Vector2.Zero);
-        return bay;
+        caption.Transform.Place(Vector2.Zero, new Vector2(24, top), new Vector2(STATION_WIDTH - 48, 110), Vector2.Zero);
     }
 
     /// <summary>A station: its housing (or hood and stand), a top and a bottom oven. Station → stack → oven, so an oven knows its station.</summary>
@@ -205,6 +221,8 @@ public static class KitchenViewBuilder
         var station = content.AddChild("OvenStation" + (index + 1));
         station.Transform.Place(Vector2.Zero, new Vector2(x, 0), new Vector2(STATION_WIDTH, Runtime.REFERENCE_SIZE.Y), Vector2.Zero);
 
+        if (KitchenArt.Generated("Kitchen_FloorShadow") is { } shadow)
+            Block(station, "FloorShadow", -30, HOUSING_Y + HOUSING_HEIGHT - 40, STATION_WIDTH + 60, 84, Color.white, shadow);
         if (KitchenArt.Generated("Kitchen_Oven_Station") is { } housing)
             Block(station, "Housing", 0, HOUSING_Y, STATION_WIDTH, HOUSING_HEIGHT, Color.white, housing);
         else

@@ -99,8 +99,10 @@ public static class ShopFloorViewBuilder
         var parts = new Parts(sprites, art, upgrades, PlaceButtonTemplate(sprites));
 
         BuildRoom(walls, LEFT_WALL + WIDTH);
+        ShopFloorPropsBuilder.BuildShade(walls, LEFT_WALL + WIDTH, FLOOR_TOP);
         // Everything but the walls stands in the room beyond the bare left end.
         var content = Box(walls, "Room", LEFT_WALL, 0, WIDTH, Runtime.REFERENCE_SIZE.Y, Color.clear);
+        ShopFloorPropsBuilder.Build(content, LightsX, new Vector3(COUNTER_X, COUNTER_WIDTH, FLOOR_TOP + 270));
         BuildKitchenDoorway(content, parts, 40);
         BuildKitchenWindow(content, parts, 390);
         var center = Box(content, ObjectNames.ShopFloor.SLOT_CENTER, TRAYS_X + 500, 420, 1, 1, Color.clear);
