@@ -11,6 +11,10 @@ internal static class UpgradeArt
     public static void Upgrade(SKCanvas c, IconName n, Rng rng, FontBook fonts)
     {
         string r = n.Rest;
+        if (n.Tier > 0)
+        {
+            TierBackdrop(c, n.Tier);
+        }
         if (r.StartsWith("bakeryexpansion", StringComparison.Ordinal)) { Shop(c); Plus(c); }
         else if (r.StartsWith("kitchenexpansion", StringComparison.Ordinal)) { Oven(c); Plus(c); }
         else if (r.StartsWith("class_baking", StringComparison.Ordinal)) ChefHat(c);
@@ -25,8 +29,118 @@ internal static class UpgradeArt
         else Membership(c, r.StartsWith("gold", StringComparison.Ordinal), fonts);
         if (n.Tier > 0)
         {
+            TierTrim(c, n.Tier, new Rng(n.Key + "/trim"));
             TierBadge(c, n.Tier, fonts);
         }
+    }
+
+    // Tiers come in threes: each three has its metal (bronze, silver, gold, ruby, diamond) and one to three
+    // stars, so two tiers of a family never look alike; from the second three on, rays fan out behind the
+    // picture, from the third a laurel wreath holds it and from the fourth sparkles fly around it.
+    private static readonly SKColor[] Metals =
+    [
+        new(0xD8, 0x8A, 0x4A), new(0xB8, 0xC4, 0xD4), Palette.Gold, new(0xE8, 0x4A, 0x6A), new(0x7A, 0xD0, 0xF0),
+    ];
+
+    private static int Band(int tier) => Math.Min((tier - 1) / 3, Metals.Length - 1);
+
+    private static void TierBackdrop(SKCanvas c, int tier)
+    {
+        int band = Band(tier);
+        SKColor metal = Metals[band];
+        if (band >= 3)
+        {
+            // Rays in the metal's colour fan out past the medallion.
+            using var rays = new SKPath();
+            const int count = 16;
+            for (int i = 0; i < count; i++)
+            {
+                float a0 = i * 2 * MathF.PI / count, a1 = a0 + MathF.PI / count;
+                rays.MoveTo(128, 124);
+                rays.LineTo(128 + 128 * MathF.Cos(a0), 124 + 128 * MathF.Sin(a0));
+                rays.LineTo(128 + 128 * MathF.Cos(a1), 124 + 128 * MathF.Sin(a1));
+                rays.Close();
+            }
+            using var shader = SKShader.CreateRadialGradient(new SKPoint(128, 124), 128,
+                [metal.WithAlpha(0xD0), metal.WithAlpha(0)], [0.5f, 1f], SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+            c.DrawPath(rays, paint);
+        }
+        if (band >= 2)
+        {
+            // Leaves up both sides from the bottom.
+            for (int side = -1; side <= 1; side += 2)
+            {
+                for (int i = 0; i < 6; i++)
+                {
+                    float a = MathF.PI / 2 + side * (0.4f + i * 0.36f);
+                    float x = 128 + 104 * MathF.Cos(a), y = 126 + 100 * MathF.Sin(a);
+                    float degrees = a * 180 / MathF.PI + side * 60;
+                    Motifs.Leaf(c, x, y, 38 - i * 2, band >= 4 ? Palette.Gold : Palette.Leaf, degrees);
+                }
+            }
+        }
+        // The medallion: round for the first metals, scalloped from gold on.
+        var edge = new List<SKPoint>();
+        int points = band >= 2 ? 40 : 4;
+        for (int i = 0; i < points * 2; i++)
+        {
+            float a = i * MathF.PI / points;
+            float r = band >= 2 && i % 2 == 1 ? 88 : 94;
+            edge.Add(new SKPoint(128 + r * MathF.Cos(a), 126 + r * MathF.Sin(a)));
+        }
+        using SKPath medal = band >= 2 ? Ink.Smooth(edge, 0.4f) : Ink.Circle(128, 126, 92);
+        Ink.Body(c, medal, Palette.Lighten(metal, 0.35f), Palette.Darken(metal, 0.05f), Ink.ThinLine, false);
+        using SKPath face = Ink.Circle(128, 126, 74);
+        Ink.Fill(c, face, Palette.Lighten(metal, 0.6f), Palette.Lighten(metal, 0.25f));
+        Ink.Outline(c, face, 4, Palette.Darken(metal, 0.2f));
+    }
+
+    private static void TierTrim(SKCanvas c, int tier, Rng rng)
+    {
+        int band = Band(tier);
+        int stars = (tier - 1) % 3 + 1;
+        for (int i = 0; i < stars; i++)
+        {
+            float x = 128 + (i - (stars - 1) / 2f) * 44;
+            SmallStar(c, x, 24, 21, Metals[band]);
+        }
+        if (band >= 3)
+        {
+            for (int i = 0; i < 4 + band; i++)
+            {
+                float a = rng.Range(0, 2 * MathF.PI);
+                float d = rng.Range(96, 116);
+                Sparkle(c, 128 + d * MathF.Cos(a), 124 + d * MathF.Sin(a), rng.Range(7, 12));
+            }
+        }
+    }
+
+    private static void SmallStar(SKCanvas c, float cx, float cy, float r, SKColor colour)
+    {
+        using var star = new SKPath();
+        for (int i = 0; i < 10; i++)
+        {
+            float a = -MathF.PI / 2 + i * MathF.PI / 5;
+            float rr = i % 2 == 0 ? r : r * 0.5f;
+            if (i == 0) star.MoveTo(cx + rr * MathF.Cos(a), cy + rr * MathF.Sin(a));
+            else star.LineTo(cx + rr * MathF.Cos(a), cy + rr * MathF.Sin(a));
+        }
+        star.Close();
+        Ink.Body(c, star, Palette.Lighten(colour, 0.3f), Palette.Darken(colour, 0.1f), 5, false);
+    }
+
+    private static void Sparkle(SKCanvas c, float cx, float cy, float r)
+    {
+        using var p = new SKPath();
+        p.MoveTo(cx, cy - r);
+        p.QuadTo(cx, cy, cx + r, cy);
+        p.QuadTo(cx, cy, cx, cy + r);
+        p.QuadTo(cx, cy, cx - r, cy);
+        p.QuadTo(cx, cy, cx, cy - r);
+        p.Close();
+        Ink.Fill(c, p, Palette.White);
+        Ink.Outline(c, p, 2.5f, Palette.Gold);
     }
 
     private static void TierBadge(SKCanvas c, int tier, FontBook fonts)
@@ -34,7 +148,7 @@ internal static class UpgradeArt
         using SKPath disc = Ink.Circle(206, 206, 40);
         Ink.Body(c, disc, Palette.Butter);
         string text = tier.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Ink.Text(c, text, 206, 222, fonts.Bold, text.Length > 1 ? 40 : 48, Palette.Cocoa);
+        Ink.Text(c, text, 206, 222, fonts.Display, text.Length > 1 ? 38 : 46, Palette.Cocoa);
     }
 
     private static void Plus(SKCanvas c)
