@@ -22,7 +22,7 @@ internal static class SpriteCatalog
             new AtlasGroup(ShopKit.Atlas, ["Main", "Preload", "Views"], ShopKit.Sprites(fonts)),
             new AtlasGroup(KitchenKit.Atlas, ["Main", "Preload", "Views"], KitchenKit.Sprites(fonts)),
             new AtlasGroup(DisplayKit.Atlas, ["Main", "Preload", "Views"], DisplayKit.Sprites(fonts)),
-            new AtlasGroup(CustomerKit.Atlas, ["Main", "Preload", "Views"], CustomerKit.Sprites()),
+            new AtlasGroup(CustomerKit.Atlas, ["Main", "Preload", "Views"], [.. CustomerKit.Sprites(), .. WalkerKit.Sprites()]),
             new AtlasGroup("Products", ["Main", "Preload", "Icons"], Icons("Products")),
             new AtlasGroup("Ingredients", ["Main", "Preload", "Icons"], Icons("Ingredients")),
             new AtlasGroup("Upgrades", ["Main", "Preload", "Icons"], Icons("Upgrades")),

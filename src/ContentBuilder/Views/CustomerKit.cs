@@ -80,14 +80,26 @@ internal static class CustomerKit
                 Ink.Stroke(c, motion, 5, Palette.Outline.WithAlpha((byte)(0xB0 - i * 0x30)));
             }
         }
-        // Head, ears, face.
+        Head(c, hair, skin, hairColour, waving, sad);
+    }
+
+    /// <summary>The head centre and radius the portrait parts are drawn around, for whoever draws them elsewhere.</summary>
+    public static readonly SKPoint HeadCentre = new(HeadX, HeadY);
+    public const float HeadRadius = HeadR;
+
+    public static SKColor SkinOf(int look) => Skins[Looks[look].Skin];
+
+    /// <summary>Ears, head, face and the hair in front, around <see cref="HeadCentre"/>.</summary>
+    public static void Head(SKCanvas c, string hair, SKColor skin, SKColor hairColour, bool happy, bool sad)
+    {
+        bool female = hair is "long" or "bob" or "bun" or "ponytail" or "curls" or "pigtails";
         using SKPath ears = new();
         ears.AddCircle(HeadX - HeadR + 4, HeadY + 10, 16);
         ears.AddCircle(HeadX + HeadR - 4, HeadY + 10, 16);
         Ink.Body(c, ears, skin, Ink.ThinLine, false);
         using SKPath head = Ink.Oval(HeadX, HeadY, HeadR, HeadR * 1.05f);
         Ink.Body(c, head, Palette.Lighten(skin, 0.12f), Palette.Darken(skin, 0.05f));
-        Face(c, skin, waving, sad, female, hair == "beard" ? hairColour : null);
+        Face(c, skin, happy, sad, female, hair == "beard" ? hairColour : null);
         HairFront(c, hair, hairColour);
     }
 
@@ -165,7 +177,8 @@ internal static class CustomerKit
         }
     }
 
-    private static void HairBehind(SKCanvas c, string hair, SKColor colour)
+    /// <summary>The hair that falls behind the shoulders, around <see cref="HeadCentre"/>.</summary>
+    public static void HairBehind(SKCanvas c, string hair, SKColor colour)
     {
         switch (hair)
         {

@@ -27,21 +27,25 @@ public sealed class CustomerFigure : Component
     public const float REACTION_SECONDS = 0.45f;
 
     /// <summary>Within this distance of the door a figure fades, in as it comes and out as it goes.</summary>
-    public const float FADE_DISTANCE = 160f;
+    public const float FADE_DISTANCE = 90f;
 
     // The figure's pieces, in its own space: the feet at (0, 0), up is negative.
     public static readonly Vector2 BODY_SIZE = new(208, 272);
     public static readonly Vector2 HEAD_SIZE = new(224, 200);
 
+    /// <summary>The hair behind has the head picture's top and width and hangs further down.</summary>
+    public static readonly Vector2 HAIR_BACK_SIZE = new(224, 260);
+
     /// <summary>The head's centre as a fraction of the head picture's height (its hair reaches higher than its chin reaches down).</summary>
     public const float HEAD_CENTRE_Y = 0.56f;
 
     public static readonly Vector2 HEAD_CENTRE = new(0, -302);
-    public static readonly Vector2 EMOTE_SIZE = new(96, 96);
+    public static readonly Vector2 EMOTE_SIZE = new(84, 84);
     public static readonly Vector2 SHADOW_SIZE = new(200, 44);
 
     public Image? shadow;
     public SceneObject? rig;
+    public Image? hairBack;
     public Image? body;
     public Image? head;
     public Image? hair;
@@ -178,6 +182,11 @@ public sealed class CustomerFigure : Component
         var tinted = look?.tinted ?? false;
         if (body != null) body.color = tinted ? clothes : Color.white;
         if (head != null) head.color = tinted ? skin : Color.white;
+        if (hairBack != null)
+        {
+            hairBack.sprite = look?.hairBack;
+            hairBack.SceneObject.SetActive(hairBack.sprite != null);
+        }
         if (hair != null)
         {
             hair.color = hairColour;
@@ -216,7 +225,7 @@ public sealed class CustomerFigure : Component
         var size = 0.4f + 0.6f * Ease(pop);
         var e = emote!.SceneObject.Transform;
         e.localScale = new Vector2(size, size);
-        e.anchoredPosition = new Vector2(HEAD_CENTRE.X + 84, HEAD_CENTRE.Y - 130 - 40f * Math.Clamp(emoteTime / 1.6f, 0f, 1f));
+        e.anchoredPosition = new Vector2(HEAD_CENTRE.X + 80, HEAD_CENTRE.Y - 104 - 36f * Math.Clamp(emoteTime / 1.6f, 0f, 1f));
         emote.color = Color.white.WithAlpha(Math.Clamp(1.8f - emoteTime, 0f, 1f));
     }
 

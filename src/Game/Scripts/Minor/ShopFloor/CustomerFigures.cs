@@ -127,6 +127,7 @@ public sealed class CustomerFigures : Component
         if (stand == null) return null;
         var look = new FigureLook
         {
+            hairBack = AssetManager.GetSprite(ATLAS, lookName + "_HairBack"),
             stand = stand,
             stepA = AssetManager.GetSprite(ATLAS, lookName + "_StepA"),
             stepB = AssetManager.GetSprite(ATLAS, lookName + "_StepB"),

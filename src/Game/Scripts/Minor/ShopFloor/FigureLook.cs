@@ -9,6 +9,8 @@ public sealed class FigureLook
 {
     public enum Mood { Waiting, Pleased, LetDown }
 
+    /// <summary>Long hair, tails and buns, behind the body; null for hair that has none.</summary>
+    public Sprite? hairBack;
     public Sprite? stand;
     public Sprite? stepA;
     public Sprite? stepB;
