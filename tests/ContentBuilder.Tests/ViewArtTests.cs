@@ -76,6 +76,24 @@ public sealed class ViewArtTests(FullBuildFixture build) : IClassFixture<FullBui
     }
 
     [Fact]
+    public void Every_customer_look_has_a_figure_whose_bodies_and_heads_are_each_one_size_and_each_pose_differs()
+    {
+        var sprites = Sprites(CustomerKit.Atlas, "4x").ToDictionary(Name);
+        foreach (var look in CustomerKit.Looks)
+        {
+            JsonElement[] bodies = [sprites[look.Name + "_Stand"], sprites[look.Name + "_StepA"], sprites[look.Name + "_StepB"]];
+            JsonElement[] heads = [sprites[look.Name + "_Head"], sprites[look.Name + "_HeadPleased"], sprites[look.Name + "_HeadLetDown"]];
+            // The game lays the head over the body by these sizes.
+            Assert.All(bodies, b => Assert.Equal((WalkerKit.BodyWidth, WalkerKit.BodyHeight), (b.GetProperty("width").GetInt32(), b.GetProperty("height").GetInt32())));
+            Assert.All(heads, h => Assert.Equal((WalkerKit.HeadWidth, WalkerKit.HeadHeight), (h.GetProperty("width").GetInt32(), h.GetProperty("height").GetInt32())));
+            Assert.Equal(3, bodies.Select(b => Convert.ToHexString(Colours(b))).Distinct().Count());
+            Assert.Equal(3, heads.Select(h => Convert.ToHexString(Colours(h))).Distinct().Count());
+        }
+        Assert.Contains("Customer_Heart", sprites.Keys);
+        Assert.Contains("Customer_Tear", sprites.Keys);
+    }
+
+    [Fact]
     public void Every_display_family_has_an_empty_tray_and_every_kind_a_piece()
     {
         var names = Sprites(DisplayKit.Atlas, "4x").Select(Name).ToHashSet();
@@ -88,6 +106,14 @@ public sealed class ViewArtTests(FullBuildFixture build) : IClassFixture<FullBui
         ];
         Assert.All(expected, n => Assert.Contains(n, names));
         Assert.Equal(["Cookies", "Muffins", "Cupcakes", "Donuts", "Specialties"], DisplayKit.Trays);
+    }
+
+    // Every colour channel of a customer sprite, row by row.
+    private byte[] Colours(JsonElement sprite)
+    {
+        SKColor[,] pixels = SiteReader.Pixels(build.Site, CustomerKit.Atlas, sprite);
+        return [.. from y in Enumerable.Range(0, pixels.GetLength(1)) from x in Enumerable.Range(0, pixels.GetLength(0))
+            let c = pixels[x, y] from b in new[] { c.Red, c.Green, c.Blue, c.Alpha } select b];
     }
 
     private int Opaque(string atlas, JsonElement sprite) => Pixels(atlas, sprite).Count(a => a > 128);
