@@ -33,7 +33,7 @@ internal static class IconFactory
             case "specialty": TreatArt.Specialty(c, new Flavour(name), rng); break;
             case "dippedapple": TreatArt.DippedApple(c, new Flavour(name), rng); break;
             case "upgrade": UpgradeArt.Upgrade(c, name, rng, fonts); break;
-            case "ingredient": IngredientArt.Ingredient(c, name, rng, fonts); break;
+            case "ingredient": IngredientArt.Ingredient(c, name, rng); break;
             default: SnackArt.Snack(c, name, rng); break;
         }
     }

@@ -7,7 +7,7 @@ namespace ContentBuilder.Icons;
 /// liquids in bottles, spreads in tubs, the rest in their own shapes.</summary>
 internal static class IngredientArt
 {
-    public static void Ingredient(SKCanvas c, IconName n, Rng rng, FontBook fonts)
+    public static void Ingredient(SKCanvas c, IconName n, Rng rng)
     {
         string k = n.Key;
         switch (k)
@@ -33,11 +33,11 @@ internal static class IngredientArt
             case "candy_pieces": Bowl(c, () => Decor.Dots(c, rng, 128, 110, 82, 26, [Palette.Warning, Palette.Blue, Palette.Butter, Palette.Leaf, Palette.Strawberry], 14, 14)); return;
             case "cinnamon": Cinnamon(c); return;
             case "ginger": Ginger(c); return;
-            case "salt": Shaker(c, fonts); return;
-            case "yeast": Packet(c, Palette.Butter, fonts, "YEAST"); return;
-            case "baking_powder": Tin(c, Palette.Warning, fonts, "BP"); return;
-            case "baking_soda": Tin(c, Palette.Blue, fonts, "BS"); return;
-            case "cocoa_powder": Tin(c, Palette.Cocoa, fonts, "COCOA"); return;
+            case "salt": Shaker(c, rng); return;
+            case "yeast": Packet(c, Palette.Butter, () => RisingLoaf(c, 128, 150)); return;
+            case "baking_powder": Tin(c, Palette.Warning, () => PowderSpoon(c, 128, 150)); return;
+            case "baking_soda": Tin(c, Palette.Blue, () => Fizz(c, 128, 150)); return;
+            case "cocoa_powder": Tin(c, Palette.Cocoa, () => CocoaMug(c, 128, 152)); return;
             case "flaxseed": SeedBowl(c, rng, new SKColor(0x8A, 0x5A, 0x34)); return;
             case "poppyseeds": SeedBowl(c, rng, new SKColor(0x3A, 0x36, 0x48)); return;
             case "pumpkinseeds": SeedBowl(c, rng, new SKColor(0x9A, 0xC0, 0x5A)); return;
@@ -316,7 +316,7 @@ internal static class IngredientArt
         Ink.Line2(c, 170, 140, 170, 176, 5, new SKColor(0xA8, 0x78, 0x48));
     }
 
-    private static void Shaker(SKCanvas c, FontBook fonts)
+    private static void Shaker(SKCanvas c, Rng rng)
     {
         Ink.GroundShadow(c, 128, 230, 140, 20);
         using SKPath glass = Ink.Smooth([new SKPoint(76, 80), new SKPoint(180, 80), new SKPoint(190, 224), new SKPoint(66, 224)], 0.12f);
@@ -327,10 +327,95 @@ internal static class IngredientArt
         holes.AddCircle(128, 50, 5);
         holes.AddCircle(146, 56, 5);
         Ink.Fill(c, holes, Palette.Outline);
-        Ink.Text(c, "S", 128, 182, fonts.Bold, 72, Palette.Blue);
+        // Salt crystals heaped in the glass, a few falling from the cap.
+        c.Save();
+        c.ClipPath(glass, SKClipOperation.Intersect, true);
+        using SKPath heap = Ink.Smooth([new SKPoint(60, 230), new SKPoint(66, 168), new SKPoint(128, 150), new SKPoint(190, 168), new SKPoint(196, 230)], 0.5f);
+        Ink.Fill(c, heap, Palette.White, new SKColor(0xDC, 0xE4, 0xEC));
+        for (int i = 0; i < 22; i++)
+        {
+            float x = rng.Range(78, 178), y = rng.Range(166, 216);
+            using SKPath crystal = Ink.RoundRect(x, y, 8, 8, 2);
+            Ink.Fill(c, crystal, new SKColor(0xB8, 0xC6, 0xD4));
+        }
+        c.Restore();
+        Ink.Outline(c, glass);
     }
 
-    private static void Packet(SKCanvas c, SKColor colour, FontBook fonts, string text)
+    // The pictures on the baking goods' labels, centred on (x, y) and about 90 wide.
+    private static void RisingLoaf(SKCanvas c, float x, float y)
+    {
+        using SKPath loaf = Ink.Smooth([new SKPoint(x - 40, y + 26), new SKPoint(x - 40, y - 4), new SKPoint(x, y - 26), new SKPoint(x + 40, y - 4), new SKPoint(x + 40, y + 26)], 0.6f);
+        Ink.Body(c, loaf, Palette.Lighten(Palette.Crust, 0.2f), Palette.Darken(Palette.Crust, 0.1f), 6);
+        for (int i = -1; i <= 1; i++)
+        {
+            Ink.Line2(c, x + i * 18 - 6, y + 2, x + i * 18 + 6, y - 10, 5, Palette.Lighten(Palette.Dough, 0.4f));
+        }
+        foreach ((float dx, float dy, float r) in new[] { (-30f, -40f, 6f), (-14f, -50f, 4f), (24f, -42f, 5f) })
+        {
+            using SKPath bubble = Ink.Circle(x + dx, y + dy, r);
+            Ink.Outline(c, bubble, 3, Palette.Cocoa);
+        }
+    }
+
+    private static void PowderSpoon(SKCanvas c, float x, float y)
+    {
+        Ink.Line2(c, x + 10, y + 8, x + 44, y + 30, 10, Palette.Grey);
+        using SKPath bowl = Ink.Oval(x - 8, y + 4, 30, 16);
+        Ink.Body(c, bowl, Palette.Grey, 5, false);
+        using SKPath heap = Ink.Smooth([new SKPoint(x - 34, y + 4), new SKPoint(x - 20, y - 16), new SKPoint(x - 6, y - 24), new SKPoint(x + 12, y - 12), new SKPoint(x + 20, y + 4)], 0.6f);
+        Ink.Body(c, heap, Palette.White, Palette.Cream, 5, false);
+        UpArrow(c, x + 30, y - 22);
+    }
+
+    private static void UpArrow(SKCanvas c, float x, float y)
+    {
+        using var arrow = new SKPath();
+        arrow.MoveTo(x, y - 18);
+        arrow.LineTo(x + 12, y - 4);
+        arrow.LineTo(x + 5, y - 4);
+        arrow.LineTo(x + 5, y + 12);
+        arrow.LineTo(x - 5, y + 12);
+        arrow.LineTo(x - 5, y - 4);
+        arrow.LineTo(x - 12, y - 4);
+        arrow.Close();
+        Ink.Body(c, arrow, Palette.Money, 4, false);
+    }
+
+    private static void Fizz(SKCanvas c, float x, float y)
+    {
+        using SKPath glass = Ink.RoundRect(x - 26, y - 30, 52, 60, 8);
+        Ink.Fill(c, glass, Palette.Lighten(Palette.Sky, 0.5f), Palette.Sky);
+        Ink.Outline(c, glass, 5);
+        foreach ((float dx, float dy, float r) in new[] { (-10f, 14f, 5f), (8f, 4f, 6f), (-4f, -10f, 4f), (12f, -20f, 5f), (-16f, -34f, 5f), (6f, -42f, 4f) })
+        {
+            using SKPath bubble = Ink.Circle(x + dx, y + dy, r);
+            Ink.Fill(c, bubble, Palette.White);
+            Ink.Outline(c, bubble, 3, Palette.Blue);
+        }
+    }
+
+    private static void CocoaMug(SKCanvas c, float x, float y)
+    {
+        using SKPath mug = Ink.RoundRect(x - 26, y - 18, 46, 44, 10);
+        Ink.Body(c, mug, Palette.Strawberry, 5, false);
+        using var handle = new SKPath();
+        handle.AddArc(new SKRect(x + 10, y - 10, x + 36, y + 16), -90, 180);
+        Ink.Stroke(c, handle, 12, Palette.Outline);
+        Ink.Stroke(c, handle, 5, Palette.Strawberry);
+        using SKPath drink = Ink.Oval(x - 3, y - 16, 19, 5);
+        Ink.Fill(c, drink, Palette.Chocolate);
+        foreach (float dx in new[] { -12f, 4f })
+        {
+            using var steam = new SKPath();
+            steam.MoveTo(x + dx, y - 26);
+            steam.QuadTo(x + dx - 8, y - 36, x + dx, y - 44);
+            steam.QuadTo(x + dx + 8, y - 52, x + dx, y - 60);
+            Ink.Stroke(c, steam, 4, Palette.Grey);
+        }
+    }
+
+    private static void Packet(SKCanvas c, SKColor colour, Action picture)
     {
         Ink.GroundShadow(c, 128, 226, 200, 22);
         using SKPath p = Ink.RoundRect(40, 60, 176, 150, 14);
@@ -342,21 +427,23 @@ internal static class IngredientArt
             zig.LineTo(40 + i * 16, i % 2 == 0 ? 74 : 64);
         }
         Ink.Stroke(c, zig, 6, Palette.Darken(colour, 0.3f));
-        Ink.Text(c, text, 128, 160, fonts.Bold, 40, Palette.Cocoa);
+        using SKPath label = Ink.RoundRect(68, 96, 120, 96, 14);
+        Ink.Fill(c, label, Palette.Cream);
+        Ink.Outline(c, label, 6);
+        picture();
     }
 
-    private static void Tin(SKCanvas c, SKColor colour, FontBook fonts, string text)
+    private static void Tin(SKCanvas c, SKColor colour, Action picture)
     {
         Ink.GroundShadow(c, 128, 228, 170, 22);
         using SKPath body = Ink.RoundRect(58, 60, 140, 164, 18);
         Ink.Body(c, body, colour);
         using SKPath lid = Ink.RoundRect(50, 40, 156, 40, 14);
         Ink.Body(c, lid, Palette.Grey);
-        using SKPath label = Ink.RoundRect(70, 110, 116, 76, 12);
+        using SKPath label = Ink.RoundRect(66, 96, 124, 108, 12);
         Ink.Fill(c, label, Palette.Cream);
         Ink.Outline(c, label, 6);
-        float size = text.Length > 3 ? 30 : 44;
-        Ink.Text(c, text, 128, 148 + size * 0.36f, fonts.Bold, size, Palette.Cocoa);
+        picture();
     }
 
     private static void Jar(SKCanvas c, Rng rng, SKColor[] sprinkles, SKColor lid)
