@@ -37,6 +37,7 @@ public sealed class Bot
     private readonly BotUpgrades upgrades;
     private readonly BotCustomise customise;
     private readonly BotPacks packs;
+    private readonly BotChristmasTree christmasTree;
 
     /// <summary>Whether the last tap reached its button, or the last wait saw what it waited for.</summary>
     private bool ok;
@@ -57,6 +58,7 @@ public sealed class Bot
         upgrades = new BotUpgrades(this);
         customise = new BotCustomise(this);
         packs = new BotPacks(this, pack);
+        christmasTree = new BotChristmasTree(this);
         plan = Play().GetEnumerator();
     }
 
@@ -85,6 +87,7 @@ public sealed class Bot
     public int SellingExperience => shopFloor.SellingExperience;
     public int PackTokensEarned => packs.TokensEarned;
     public int PackActivations => packs.Activations;
+    internal BotChristmasTree ChristmasTree => christmasTree;
 
     internal Runtime Runtime => runtime;
     internal BotScreen Screen => screen;
@@ -124,6 +127,7 @@ public sealed class Bot
             foreach (var f in packs.Work()) yield return f;
             foreach (var f in kitchen.Work()) yield return f;
             foreach (var f in shopFloor.Work()) yield return f;
+            foreach (var f in christmasTree.Work()) yield return f;
             foreach (var f in business.Work()) yield return f;
             foreach (var f in upgrades.Work()) yield return f;
             foreach (var f in customise.Work()) yield return f;

@@ -85,4 +85,11 @@ public sealed class SimReport
     [JsonPropertyName("pack_tokens_earned")] public int PackTokensEarned { get; set; }
     [JsonPropertyName("pack_level")] public int PackLevel { get; set; }
     [JsonPropertyName("pack_recipes_unlocked")] public int PackRecipesUnlocked { get; set; }
+
+    /// <summary>The Christmas tree: the bot's restocks and the canes they hung, the canes customers took, the times it was emptied and the presents opened.</summary>
+    [JsonPropertyName("pack_tree_restocks")] public int PackTreeRestocks { get; set; }
+    [JsonPropertyName("pack_tree_canes_stocked")] public int PackTreeCanesStocked { get; set; }
+    [JsonPropertyName("pack_tree_canes_taken")] public int PackTreeCanesTaken { get; set; }
+    [JsonPropertyName("pack_tree_emptied")] public int PackTreeEmptied { get; set; }
+    [JsonPropertyName("pack_presents_opened")] public int PackPresentsOpened { get; set; }
 }

@@ -234,6 +234,11 @@ public sealed class Simulation
             PackTokensEarned = bot?.PackTokensEarned ?? 0,
             PackLevel = ContentPackController.SharedInstance?.ActivePack?.ContentPackManagerOrNull?.CurrentLevel ?? 0,
             PackRecipesUnlocked = ContentPackController.SharedInstance?.ActivePack?.ContentPackManagerOrNull?.GetPackBakedItems()?.Count(r => r.IsRecipeUnlocked) ?? 0,
+            PackTreeRestocks = bot?.ChristmasTree.Restocks ?? 0,
+            PackTreeCanesStocked = bot?.ChristmasTree.CanesStocked ?? 0,
+            PackTreeCanesTaken = bot?.ChristmasTree.CanesTaken ?? 0,
+            PackTreeEmptied = bot?.ChristmasTree.TimesEmptied ?? 0,
+            PackPresentsOpened = bot?.ChristmasTree.PresentsOpened ?? 0,
         };
     }
 }

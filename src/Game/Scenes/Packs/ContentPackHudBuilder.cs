@@ -61,10 +61,16 @@ public static class ContentPackHudBuilder
         gain.color = gain.color.WithAlpha(0f);
 
         var arrow = PopupKit.At(root, ARROW, Size.X / 2f - 40, Size.Y + 6, 80, 80);
-        var arrowImage = arrow.AddChild("Image").AddComponent(new Image { sprite = sprites.arrowRight, preserveAspect = true, color = BakeryPalette.warningRed, raycastTarget = false });
+        var arrowImage = arrow.AddChild("Image").AddComponent(new Image { preserveAspect = true, raycastTarget = false });
         arrowImage.Transform.Stretch();
-        // The arrow's picture points right; turned, it points up at the plate.
-        arrowImage.Transform.localRotation = -90f;
+        if (KitchenArt.GeneratedUI("UI_Arrow_Up") is { } up) arrowImage.sprite = up;
+        else
+        {
+            // The stand-in arrow points right; turned, it points up at the plate.
+            arrowImage.sprite = sprites.arrowRight;
+            arrowImage.color = BakeryPalette.butter;
+            arrowImage.Transform.localRotation = -90f;
+        }
         arrow.AddComponent(new Animator { controller = Bob() });
 
         var hud = root.AddComponent(new ContentPackHUD

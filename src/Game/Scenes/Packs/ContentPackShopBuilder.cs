@@ -15,7 +15,7 @@ public static class ContentPackShopBuilder
     public const string UNLOCK = "BUTTON_UnlockRecipe";
 
     private static readonly Vector2 Size = new(1600, 900);
-    private static readonly Vector2 CardSize = new(250, 312);
+    private static readonly Vector2 CardSize = new(232, 296);
     private const float SIDE_X = 1110, SIDE_WIDTH = 440;
 
     /// <param name="pack">The pack's name, which is also its atlas and the start of its sprites' names.</param>

@@ -264,13 +264,14 @@ public sealed partial class ChristmasTree : Component
         Stock.Fill();
         NumberOfSavedCandycanes = Stock.Saved;
         PlayerDataController.SharedInstance?.TriggerSave();
+        // Paid for: RESTOCK goes at once rather than inviting a second press while the canes come.
+        objButtonAddMoreCandycanes?.SetActive(false);
         StartSequence(Fill());
     }
 
     private IEnumerator Fill()
     {
         yield return Wait.Seconds(FILL_DELAY);
-        objButtonAddMoreCandycanes?.SetActive(false);
         while (Stock.ShowNext() is var index and >= 0)
         {
             candycaneObjects[index].SetActive(true);
