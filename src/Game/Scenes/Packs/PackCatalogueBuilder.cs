@@ -15,12 +15,15 @@ public static class PackCatalogueBuilder
     public const int SORTING_ORDER = 860;
     public const string FEATURE_ROW = "PackFeatureRow";
 
-    private static readonly Vector2 CatalogueSize = new(1640, 920);
-    private static readonly Vector2 FeaturedSize = new(960, 560);
-    private static readonly Vector2 EntrySize = new(520, 330);
-    private static readonly Vector2 PanelSize = new(1640, 940);
-    private const float SMALL_ROW_HEIGHT = 86;
-    private const float LARGE_ROW_HEIGHT = 150;
+    private static readonly Vector2 CatalogueSize = new(1640, 820);
+    // The promo pictures are twice as wide as tall; the frames leave them a 10-unit margin.
+    private static readonly Vector2 FeaturedSize = new(960, 500);
+    private static readonly Vector2 EntrySize = new(500, 310);
+    private const float ENTRY_PICTURE_HEIGHT = 260;
+    private const float NAME_HEIGHT = 56;
+    private static readonly Vector2 PanelSize = new(1640, 900);
+    private static readonly Vector2 SmallRowSize = new(144, 150);
+    private static readonly Vector2 LargeRowSize = new(750, 128);
 
     public static void Build(Scene scene, GameController game)
     {
@@ -56,16 +59,16 @@ public static class PackCatalogueBuilder
         PopupKit.Label(PopupKit.At(card, "Subtitle", 60, 104, 1100, 50), "Every pack is free. Switch one on to bake its recipes, earn its tokens and decorate.", 28);
         kit.CloseButton(card, () => Close(screen));
 
-        var featuredObj = PopupKit.At(card, ObjectNames.Packs.FEATURED, 60, 180, FeaturedSize.X, FeaturedSize.Y + 120);
+        var featuredObj = PopupKit.At(card, ObjectNames.Packs.FEATURED, 60, 180, FeaturedSize.X, FeaturedSize.Y + NAME_HEIGHT);
         var featured = Entry(featuredObj, kit, FeaturedSize, 46, "IN SEASON");
 
-        var listObj = PopupKit.At(card, "OtherPacks", 1070, 180, EntrySize.X + 20, 700);
-        var list = PopupKit.List(listObj, 24);
+        var listObj = PopupKit.At(card, "OtherPacks", 1080, 180, EntrySize.X + 20, CatalogueSize.Y - 220);
+        var list = PopupKit.List(listObj, 20);
         var template = new Prefab("PremiumUpgrade", () =>
         {
             var obj = new SceneObject("PremiumUpgrade");
-            obj.AddComponent(new LayoutElement { preferredHeight = EntrySize.Y, preferredWidth = EntrySize.X });
-            Entry(obj, kit, new Vector2(EntrySize.X, EntrySize.Y - 70), 34, "FREE");
+            obj.Transform.Place(Vector2.Zero, Vector2.Zero, EntrySize, Vector2.Zero);
+            Entry(obj, kit, new Vector2(EntrySize.X, ENTRY_PICTURE_HEIGHT), 34, "FREE");
             return obj;
         });
         return screen.root.AddComponent(new POPUP_PremiumContent
@@ -89,8 +92,8 @@ public static class PackCatalogueBuilder
             entry.ButtonPress();
         });
         var picture = PopupKit.Picture(PopupKit.At(frame, "Picture", 10, 10, pictureSize.X - 20, pictureSize.Y - 20));
-        var name = PopupKit.Label(PopupKit.At(obj, "Name", 0, pictureSize.Y + 6, pictureSize.X, 60), "", nameSize, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
-        var badge = PopupKit.FromRight(frame, "Unlocked", -10, -14, 200, 64);
+        var name = PopupKit.Label(PopupKit.At(obj, "Name", 0, pictureSize.Y, pictureSize.X, NAME_HEIGHT - 6), "", nameSize, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+        var badge = PopupKit.FromRight(frame, "Unlocked", 12, 12, 200, 60);
         kit.Panel(badge, BakeryPalette.moneyGreen);
         PopupKit.Label(badge.AddChild("Caption"), marker, 28, true, Color.white, TextAnchor.MiddleCenter).Transform.Stretch(8, 4, 8, 6);
         entry.image = picture;
@@ -112,13 +115,14 @@ public static class PackCatalogueBuilder
         var close = kit.CloseButton(card, () => Close(screen));
 
         var promo = PopupKit.Picture(PopupKit.At(card, "Promo", 60, 130, 720, 360));
-        var small = PopupKit.At(card, "SmallFeatures", 60, 520, 720, 5 * SMALL_ROW_HEIGHT);
-        small.AddComponent(new VerticalLayoutGroup { spacing = 0, childControlWidth = true, childForceExpandWidth = true });
+        // The features at a glance under the picture; each told in full in the list beside it.
+        var small = PopupKit.At(card, "SmallFeatures", 60, 510, 720, SmallRowSize.Y);
+        small.AddComponent(new HorizontalLayoutGroup { spacing = 0, childAlignment = TextAnchor.MiddleCenter });
 
-        var largeObj = PopupKit.At(card, "LargeFeatures", 830, 130, 750, 620);
-        var large = PopupKit.List(largeObj, 14);
+        var largeObj = PopupKit.At(card, "LargeFeatures", 830, 130, LargeRowSize.X, 5 * LargeRowSize.Y + 4 * 12);
+        var large = PopupKit.List(largeObj, 12);
 
-        var activate = PopupKit.At(card, ObjectNames.Packs.ACTIVATE, 1080, 790, 500, 110);
+        var activate = PopupKit.At(card, ObjectNames.Packs.ACTIVATE, 200, 770, 440, 96);
         var features = screen.root.AddComponent(new PremiumPackFeatures
         {
             dlc = dlc,
@@ -140,7 +144,7 @@ public static class PackCatalogueBuilder
         toggle.normalColor = Color.white;
         features.buttonActivate = toggle;
         features.activateText = activate.GetComponentInChildren<Text>(includeInactive: true);
-        PopupKit.Label(PopupKit.At(card, "Free", 60, 820, 900, 60), "Free to switch on and off. Your progress in the pack is kept.", 28);
+        PopupKit.Label(PopupKit.At(card, "Free", 60, 670, 720, 90), "Free to switch on and off, one pack at a time. Your progress in a pack is kept while it is off.", 28, alignment: TextAnchor.MiddleCenter);
         screen.root.AddComponent(new PackPromoPicture { dlc = dlc, image = promo });
         return screen.root;
     }
@@ -148,14 +152,22 @@ public static class PackCatalogueBuilder
     private static Prefab RowTemplate(PopupKit kit, bool small) => new(FEATURE_ROW, () =>
     {
         var obj = new SceneObject(FEATURE_ROW);
-        var height = small ? SMALL_ROW_HEIGHT : LARGE_ROW_HEIGHT;
-        obj.AddComponent(new LayoutElement { preferredHeight = height, minHeight = height });
+        var size = small ? SmallRowSize : LargeRowSize;
+        obj.Transform.Place(Vector2.Zero, Vector2.Zero, size, Vector2.Zero);
+        obj.AddComponent(new LayoutElement { preferredWidth = size.X, preferredHeight = size.Y });
         var row = obj.AddComponent(new PackFeatureRow());
-        if (!small) kit.Panel(obj, BakeryPalette.panel);
-        var iconSize = height - 16;
-        row.icon = PopupKit.Picture(PopupKit.At(obj, "Icon", 8, 8, iconSize, iconSize));
-        row.titleText = PopupKit.Label(PopupKit.At(obj, "Title", iconSize + 28, small ? 8 : 10, small ? 600 : 580, small ? height - 16 : 50), "", small ? 34 : 36, true);
-        if (!small) row.descText = PopupKit.Label(PopupKit.At(obj, "Desc", iconSize + 28, 62, 580, 80), "", 26);
+        if (small)
+        {
+            // An icon over a short title.
+            row.icon = PopupKit.Picture(PopupKit.At(obj, "Icon", (size.X - 92) / 2, 4, 92, 92));
+            row.titleText = PopupKit.Label(PopupKit.At(obj, "Title", 4, 100, size.X - 8, 46), "", 22, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+            return obj;
+        }
+        kit.Panel(obj, BakeryPalette.panel);
+        var iconSize = size.Y - 20;
+        row.icon = PopupKit.Picture(PopupKit.At(obj, "Icon", 10, 10, iconSize, iconSize));
+        row.titleText = PopupKit.Label(PopupKit.At(obj, "Title", iconSize + 30, 10, size.X - iconSize - 50, 46), "", 34, true);
+        row.descText = PopupKit.Label(PopupKit.At(obj, "Desc", iconSize + 30, 56, size.X - iconSize - 50, 64), "", 25);
         return obj;
     });
 }

@@ -16,7 +16,7 @@ public static class SeasonalPacks
     public sealed record Authored(
         DLC dlc, string productID, (int day, Months month) start, (int day, Months month) end,
         Style_PopupBG.Style style, string[] startRecipes, PackDecor[] decor, string[] dialogue, string[] cancelDialogue,
-        (string title, string desc)[] features, float musicFactor, string musicCredit);
+        (string title, string desc, string icon)[] features, float musicFactor, string musicCredit);
 
     private static readonly Vector2 Hanging = new(960, 280);
 
@@ -35,8 +35,9 @@ public static class SeasonalPacks
             ],
             ["Trick or treat! I'd love a treat.", "Those pumpkins smell amazing!", "Anything spooky today?"],
             ["Too scary for me today.", "I'll come back after dark."],
-            [("Spooky Recipes", "Bake pumpkin pies, ghost cupcakes and witch's brew donuts."), ("Candy Bowl", "Fill a bowl of candy; every customer takes a piece and leaves a token."),
-             ("Decorations", "Bats, cobwebs and jack-o'-lanterns to buy with your tokens."), ("Tokens", "Every Halloween bake and sale earns tokens to unlock more recipes."), ("Music", "A spooky tune for the shop.")],
+            [("Spooky Recipes", "Bake pumpkin pies, ghost cupcakes and witch's brew donuts.", "Feature_Recipes"), ("Candy Bowl", "Fill a bowl of candy; every customer takes a piece and leaves a token.", "Feature_Attraction"),
+             ("Decorations", "Bats, cobwebs and jack-o'-lanterns to buy with your tokens.", "Feature_Decorations"), ("Tokens", "Every Halloween bake and sale earns tokens to unlock more recipes.", "Feature_Tokens"),
+             ("Trick or Treat", "Customers come in with Halloween greetings.", "Candy")],
             0.8f, "<size=50%>Halloween music: our own spooky tune, made for the bakery.</size>"),
         new(DLC.Christmas, "com.sugarcrumb.pack.christmas", (1, Months.December), (7, Months.January),
             new Style_PopupBG.Style(Color.Hex("#FFF3F0"), Color.Hex("#8E1B1B"), Color.Hex("#CDEBD2")),
@@ -51,8 +52,9 @@ public static class SeasonalPacks
             ],
             ["Merry Christmas! Something festive, please.", "It smells like gingerbread in here!", "I'm shopping for the holidays."],
             ["Oh no, I'll try again before Christmas.", "Maybe Santa will bring it."],
-            [("Festive Recipes", "Bake gingerbread men, yule wreaths and candy cane cupcakes."), ("Christmas Tree", "Stock the tree with candy canes; every customer takes one and leaves a token."),
-             ("Decorations", "Garlands, lights, wreaths and a snowman to buy with your tokens."), ("Tokens", "Every Christmas bake and sale earns tokens to unlock more recipes."), ("Snow", "Snow falls over the street while the pack is on.")],
+            [("Festive Recipes", "Bake gingerbread men, yule wreaths and candy cane cupcakes.", "Feature_Recipes"), ("Christmas Tree", "Stock the tree with candy canes; every customer takes one and leaves a token.", "Feature_Attraction"),
+             ("Decorations", "Garlands, lights, wreaths and a snowman to buy with your tokens.", "Feature_Decorations"), ("Tokens", "Every Christmas bake and sale earns tokens to unlock more recipes.", "Feature_Tokens"),
+             ("Snow", "Snow falls over the street while the pack is on.", "LocationIcon")],
             1f, ""),
         new(DLC.Spring, "com.sugarcrumb.pack.spring", (20, Months.March), (1, Months.June),
             new Style_PopupBG.Style(Color.Hex("#F1FFF6"), Color.Hex("#2E7D5B"), Color.Hex("#FFE3EC")),
@@ -67,8 +69,9 @@ public static class SeasonalPacks
             ],
             ["Happy spring! What's fresh today?", "Everything looks so pretty!", "I'd love something with flowers."],
             ["I'll pick some flowers instead.", "Maybe next time, it's a lovely day."],
-            [("Spring Recipes", "Bake bunny bread, tulip cakes and flower cookies."), ("Egg Hunt", "Coloured eggs hide around the bakery; tap them for tokens."),
-             ("Decorations", "Bunting, butterflies and flower pots to buy with your tokens."), ("Tokens", "Every Spring bake and sale earns tokens to unlock more recipes."), ("Lemon Tree", "A tree that ripens lemons for the pantry.")],
+            [("Spring Recipes", "Bake bunny bread, tulip cakes and flower cookies.", "Feature_Recipes"), ("Egg Hunt", "Coloured eggs hide around the bakery; tap them for tokens.", "Feature_Attraction"),
+             ("Decorations", "Bunting, butterflies and flower pots to buy with your tokens.", "Feature_Decorations"), ("Tokens", "Every Spring bake and sale earns tokens to unlock more recipes.", "Feature_Tokens"),
+             ("Lemon Tree", "A tree that ripens lemons for the pantry.", "Lemon")],
             1f, ""),
     ];
 
@@ -147,17 +150,13 @@ public static class SeasonalPacks
         return obj;
     });
 
-    /// <summary>What a pack's features panel lists, with the pack's own feature icons.</summary>
-    public static List<PackFeature> Features(DLC dlc)
-    {
-        var authored = All.First(a => a.dlc == dlc);
-        string[] icons = ["Recipes", "Attraction", "Decorations", "Tokens", "Music"];
-        return authored.features.Select((f, i) => new PackFeature
+    /// <summary>What a pack's features panel lists, with the pack's own icons.</summary>
+    public static List<PackFeature> Features(DLC dlc) =>
+        All.First(a => a.dlc == dlc).features.Select(f => new PackFeature
         {
             title = f.title,
             desc = f.desc,
             iconAtlas = dlc.ToString(),
-            iconName = dlc + "_Feature_" + icons[Math.Min(i, icons.Length - 1)],
+            iconName = dlc + "_" + f.icon,
         }).ToList();
-    }
 }

@@ -70,6 +70,8 @@ public sealed class PremiumPackFeatures : Component
         }
         UpdateUI();
         GameController.SharedInstance?.upgradeManager?.SceneObject.SetActive(false);
+        // The catalogue it was opened from has done its work too.
+        GameController.SharedInstance?.popupPremiumContent?.Close();
         closeButton?.onClick.Invoke();
     }
 
