@@ -53,7 +53,10 @@ public sealed class ParticleBurst : Graphic
     protected internal override void OnDisable() => live = 0;
 
     /// <summary>Throws out up to <paramref name="count"/> pieces from a point of this object's own space.</summary>
-    public void Emit(Vector2 at, int count)
+    public void Emit(Vector2 at, int count) => EmitAlong(at, at, count);
+
+    /// <summary>Throws out up to <paramref name="count"/> pieces from points along a line of this object's own space.</summary>
+    public void EmitAlong(Vector2 from, Vector2 to, int count)
     {
         var random = Runtime.EffectsRandom;
         for (var i = 0; i < count && live < pieces.Length; i++)
@@ -62,7 +65,7 @@ public sealed class ParticleBurst : Graphic
             var speed = random.Range(minSpeed, maxSpeed);
             pieces[live++] = new Piece
             {
-                position = at,
+                position = Vector2.Lerp(from, to, random.Range(0f, 1f)),
                 velocity = new Vector2(MathF.Cos(direction), MathF.Sin(direction)) * speed,
                 life = random.Range(minLife, maxLife),
                 size = random.Range(minSize, maxSize),
@@ -108,9 +111,10 @@ public sealed class ParticleBurst : Graphic
             var left = 1f - p.age / p.life;
             var fade = fadeShare > 0f ? Math.Clamp(left / fadeShare, 0f, 1f) : 1f;
             var sprite = p.sprite >= 0 ? sprites[p.sprite] : null;
-            var half = p.size / 2f;
+            // As wide as its size, as tall as its picture's shape says: a confetti strip stays a strip.
+            var height = sprite != null && sprite.rect.width > 0 ? p.size * sprite.rect.height / sprite.rect.width : p.size;
             turned.toScreen = Matrix3x2.CreateRotation(p.angle, p.position) * context.toScreen;
-            var box = new Rect(p.position.X - half, p.position.Y - half, p.size, p.size);
+            var box = new Rect(p.position.X - p.size / 2f, p.position.Y - height / 2f, p.size, height);
             turned.AddQuad(sprite?.texture ?? white, sprite?.rect ?? plain, box, p.colour.WithAlpha(p.colour.a * fade));
         }
     }

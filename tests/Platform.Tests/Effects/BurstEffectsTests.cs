@@ -61,6 +61,26 @@ public class BurstEffectsTests
     }
 
     [Fact]
+    public void Pieces_thrown_along_a_line_start_spread_along_it_and_keep_their_picture_s_shape()
+    {
+        var (rt, layer) = Layer();
+        var strip = new Sugarcrumb.Platform.Drawing.Sprite("strip", rt.Graphics.White, new Rect(0, 0, 32, 20));
+        var burst = layer.AddComponent(new ParticleBurst { sprites = [strip], minSpeed = 0, maxSpeed = 0, gravity = 0, spin = 0, minSize = 32, maxSize = 32 });
+        burst.EmitAlong(new Vector2(100, 500), new Vector2(1500, 500), 40);
+        Frames(rt, 1);
+        var (left, right) = (float.MaxValue, float.MinValue);
+        foreach (var item in rt.DrawList.Items)
+        {
+            if (item.owner != layer) continue;
+            left = MathF.Min(left, item.position.X);
+            right = MathF.Max(right, item.position.X);
+            // A strip is drawn a strip, not squashed into a square.
+            Assert.InRange(item.size.Y / item.size.X, 0.62f, 0.63f);
+        }
+        Assert.True(right - left > 700, $"the pieces should start spread along the line, not at one point ({left}..{right})");
+    }
+
+    [Fact]
     public void Hiding_a_burst_drops_its_pieces_so_it_never_comes_back_mid_flight()
     {
         var (rt, layer) = Layer();

@@ -12,6 +12,7 @@ public sealed class EffectSprites
 {
     private readonly List<Texture> textures = new();
 
+    private static readonly Color PuffEdge = Color.Hex("#C9D2DA");
     private static readonly Color GoldLight = Color.Hex("#FFE27A");
     private static readonly Color GoldDark = Color.Hex("#E9A93A");
     private static readonly Color GoldRim = Color.Hex("#F6C453");
@@ -72,11 +73,13 @@ public sealed class EffectSprites
     private static float Arm(float along, float across) =>
         Math.Clamp(1f - MathF.Abs(along), 0f, 1f) * Math.Clamp(1f - MathF.Abs(across) / (0.12f * (1f - MathF.Abs(along)) + 0.01f), 0f, 1f);
 
+    // White at the heart, a touch of grey towards its soft edge, so it reads on a pale wall too.
     private static Color Puff(Vector2 p, Vector2 size)
     {
         var r = Vector2.Distance(p, size / 2f) / (size.X / 2f);
         var a = Math.Clamp(1f - r, 0f, 1f);
-        return Color.white.WithAlpha(a * a * (3f - 2f * a));
+        var c = Color.Lerp(Color.white, PuffEdge, Math.Clamp((r - 0.35f) / 0.6f, 0f, 1f));
+        return c.WithAlpha(MathF.Sqrt(a * a * (3f - 2f * a)));
     }
 
     private static Color Confetti(Vector2 p, Vector2 size)

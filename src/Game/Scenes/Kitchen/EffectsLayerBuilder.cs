@@ -86,10 +86,10 @@ public static class EffectsLayerBuilder
         {
             sprites = [pieces.spark, pieces.confetti],
             colours = BurstColours,
-            minLife = 0.35f, maxLife = 0.6f,
-            minSpeed = 220, maxSpeed = 620,
-            gravity = 900,
-            minSize = 16, maxSize = 34,
+            minLife = 0.4f, maxLife = 0.65f,
+            minSpeed = 380, maxSpeed = 1000,
+            gravity = 1100,
+            minSize = 18, maxSize = 36,
         });
         scene.Add(layer);
         return burst;

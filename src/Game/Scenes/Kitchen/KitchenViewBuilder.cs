@@ -64,7 +64,7 @@ public static class KitchenViewBuilder
     // The batch sits a little inside the glass, in its warm light.
     private static readonly Vector2 ProductInset = new(0.08f, 0.06f);
     private static readonly Color ProductTint = Color.Hex("#FFE6C4");
-    private static readonly Color ReadyGlowColour = Color.Hex("#FFD56B");
+    private static readonly Color ReadyGlowColour = Color.Hex("#FFE08A");
     private static readonly Vector2 LockSize = new(120, 120);
     private const float BAY_LOCK_Y = 150;
     // Under the dust sheet's board and padlock.
@@ -276,7 +276,7 @@ public static class KitchenViewBuilder
         // The group lets the light's pulse fade the glow and the lamp together.
         light.AddComponent(new CanvasGroup { blocksRaycasts = false });
         light.AddComponent(new Animator { controller = LightAnimation() });
-        var window = BuildWindow(obj, door, glow.Transform, generatedFront, art, pieces);
+        var window = BuildWindow(obj, door, generatedFront, art, pieces);
 
         var bubbleSprite = KitchenArt.Generated("Kitchen_Bubble");
         var bubble = obj.AddChild("Bubble");
@@ -310,34 +310,36 @@ public static class KitchenViewBuilder
     /// <summary>
     /// The batch in the window (on the door, under the light's glow, so the glass and its warm
     /// light lie over it), the steam rising from the door's top edge, and the glow that pulses in
-    /// the glass once the batch is done (over the light, which goes out then).
+    /// the glass behind the batch once it is done (the light goes out then, so the batch shows clear).
     /// </summary>
-    private static OvenWindow BuildWindow(SceneObject oven, SceneObject door, RectTransform glass, bool generatedFront, KitchenArt art, EffectSprites pieces)
+    private static OvenWindow BuildWindow(SceneObject oven, SceneObject door, bool generatedFront, KitchenArt art, EffectSprites pieces)
     {
+        var readyGlow = door.AddChild("ReadyGlow");
         var product = door.AddChild("Product").AddComponent(new Image { preserveAspect = true, color = ProductTint, raycastTarget = false });
-        if (generatedFront) Span(product.Transform, GlassMin + ProductInset, GlassMax - ProductInset);
-        else product.Transform.Stretch(40, 24, 40, 24);
+        if (generatedFront)
+        {
+            Span(readyGlow.Transform, GlassMin, GlassMax);
+            Span(product.Transform, GlassMin + ProductInset, GlassMax - ProductInset);
+        }
+        else
+        {
+            readyGlow.Transform.Stretch(12, 12, 12, 12);
+            product.Transform.Stretch(40, 24, 40, 24);
+        }
+        readyGlow.AddComponent(new Image { sprite = art.ovenGlow, color = ReadyGlowColour, raycastTarget = false });
+        readyGlow.AddComponent(new Animator { controller = ReadyGlowAnimation() });
+        readyGlow.SetActive(false);
         product.SceneObject.SetActive(false);
 
         var steam = oven.AddChild("Steam");
         // A strip along the door's top edge, the puffs rising from its bottom.
-        steam.Transform.anchorMin = new Vector2(glass.anchorMin.X, 0f);
-        steam.Transform.anchorMax = new Vector2(glass.anchorMax.X, 0f);
+        steam.Transform.anchorMin = new Vector2(generatedFront ? OpeningMin.X : 0.2f, 0f);
+        steam.Transform.anchorMax = new Vector2(generatedFront ? OpeningMax.X : 0.8f, 0f);
         steam.Transform.pivot = new Vector2(0.5f, 1f);
         steam.Transform.anchoredPosition = new Vector2(0, generatedFront ? OpeningMin.Y * OvenSize.Y + 6 : OvenSize.Y - 164);
         steam.Transform.sizeDelta = new Vector2(-40, 20);
-        steam.AddComponent(new SteamWisps { sprite = pieces.puff, color = Color.white, alpha = 0.55f });
+        steam.AddComponent(new SteamWisps { sprite = pieces.puff, color = Color.white, alpha = 0.85f, startSize = 26, endSize = 72 });
         steam.SetActive(false);
-
-        var readyGlow = oven.AddChild("ReadyGlow");
-        readyGlow.Transform.anchorMin = glass.anchorMin;
-        readyGlow.Transform.anchorMax = glass.anchorMax;
-        readyGlow.Transform.pivot = glass.pivot;
-        readyGlow.Transform.anchoredPosition = glass.anchoredPosition;
-        readyGlow.Transform.sizeDelta = glass.sizeDelta + new Vector2(24, 24);
-        readyGlow.AddComponent(new Image { sprite = art.ovenGlow, color = ReadyGlowColour, raycastTarget = false });
-        readyGlow.AddComponent(new Animator { controller = ReadyGlowAnimation() });
-        readyGlow.SetActive(false);
 
         return oven.AddComponent(new OvenWindow { product = product, steam = steam, readyGlow = readyGlow });
     }
@@ -345,8 +347,8 @@ public static class KitchenViewBuilder
     private static AnimatorController ReadyGlowAnimation()
     {
         var controller = new AnimatorController();
-        controller.AddState("Bright").With(Tween.Fade(0.35f, 0.9f, 0.5f, Ease.OutQuad)).Then("Soft");
-        controller.AddState("Soft").With(Tween.Fade(0.9f, 0.35f, 0.5f, Ease.InQuad)).Then("Bright");
+        controller.AddState("Bright").With(Tween.Fade(0.45f, 1f, 0.5f, Ease.OutQuad)).Then("Soft");
+        controller.AddState("Soft").With(Tween.Fade(1f, 0.45f, 0.5f, Ease.InQuad)).Then("Bright");
         return controller;
     }
 

@@ -16,6 +16,7 @@ public static class LevelUpBuilder
     public const int SORTING_ORDER = 780;
 
     public const float CELEBRATION_SECONDS = 0.95f;
+    private static readonly Color RayColour = Color.Hex("#FFE9A6").WithAlpha(0.8f);
 
     public const string SNACK_FRIDGE_UPGRADE = "upgrade_snackfridge";
     public const string SNACK_BASKET_UPGRADE = "upgrade_snackbasket";
@@ -116,8 +117,8 @@ public static class LevelUpBuilder
     }
 
     /// <summary>
-    /// Rays behind the card, between it and the dim, and confetti thrown out over it from behind
-    /// its title; neither takes a tap.
+    /// Rays behind the card, between it and the dim, and confetti thrown out from along its top
+    /// edge, clear of its title, to rain down over it; neither takes a tap.
     /// </summary>
     private static void AddCelebration(POPUP_LevelUp popup, EffectSprites pieces)
     {
@@ -126,7 +127,7 @@ public static class LevelUpBuilder
         rays.Transform.Stretch();
         // Just above the dim, under the card.
         rays.SiblingIndex = 1;
-        popup.rays = rays.AddComponent(new RayBurst { sprite = pieces.ray, color = BakeryPalette.butter.WithAlpha(0.55f), seconds = CELEBRATION_SECONDS });
+        popup.rays = rays.AddComponent(new RayBurst { sprite = pieces.ray, color = RayColour, seconds = CELEBRATION_SECONDS });
 
         var confetti = root.AddChild("Confetti");
         confetti.Transform.Stretch();
@@ -138,9 +139,10 @@ public static class LevelUpBuilder
             minLife = 0.6f, maxLife = 0.95f,
             minSpeed = 500, maxSpeed = 1300,
             gravity = 1500,
-            minSize = 20, maxSize = 40,
+            minSize = 22, maxSize = 40,
         });
-        popup.confettiFrom = new Vector2(0, -CardSize.Y / 2f + 70);
+        popup.confettiFrom = new Vector2(-CardSize.X * 0.45f, -CardSize.Y / 2f);
+        popup.confettiTo = new Vector2(CardSize.X * 0.45f, -CardSize.Y / 2f);
     }
 
     /// <summary>One family's choice: the whole row is the button, with its picture, name and progress.</summary>

@@ -62,6 +62,7 @@ public sealed class FXController : StaticInstance<FXController>
     /// <summary>One more coin for every this many dollars of a sale.</summary>
     public const float DOLLARS_PER_COIN = 5f;
     public const int PURCHASE_PIECES = 26;
+    public const int LANDING_SPARKS = 3;
 
     /// <summary>Where a flight starts when the till is scrolled out of sight: this far inside the screen's edge.</summary>
     private const float SCREEN_MARGIN = 80;
@@ -168,7 +169,13 @@ public sealed class FXController : StaticInstance<FXController>
             Math.Clamp(canvasPoint.Y, SCREEN_MARGIN, MathF.Max(SCREEN_MARGIN, size.Y - SCREEN_MARGIN)));
     }
 
-    private void CoinLanded() => moneyPulse?.Pulse();
+    // Each coin going in swells the cash's coin and strikes a spark or two off it.
+    private void CoinLanded()
+    {
+        moneyPulse?.Pulse();
+        if (moneyCoin != null && purchaseBurst != null && purchaseBurst.SceneObject.activeInHierarchy)
+            purchaseBurst.Emit(purchaseBurst.Transform.InverseTransformPoint(moneyCoin.WorldRect.center), LANDING_SPARKS);
+    }
 
     /// <summary>
     /// Sets the weather. Snow starts from an empty sky that fills, as when it begins to fall

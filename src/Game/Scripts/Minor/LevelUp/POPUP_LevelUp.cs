@@ -38,10 +38,10 @@ public sealed class POPUP_LevelUp : Component
 
     public RecipeCategoryButton[] categoryButtons = [];
 
-    /// <summary>The celebration of a new level: rays behind the card, confetti from behind its title (a point of the confetti's own space).</summary>
+    /// <summary>The celebration of a new level: rays behind the card, confetti thrown up from along its top edge (a line of the confetti's own space).</summary>
     public RayBurst? rays;
     public ParticleBurst? confetti;
-    public Vector2 confettiFrom;
+    public Vector2 confettiFrom, confettiTo;
     public const int CONFETTI_PIECES = 90;
 
     protected override void Awake()
@@ -77,7 +77,7 @@ public sealed class POPUP_LevelUp : Component
     public void Celebrate()
     {
         rays?.Play();
-        confetti?.Emit(confettiFrom, CONFETTI_PIECES);
+        confetti?.EmitAlong(confettiFrom, confettiTo, CONFETTI_PIECES);
         SoundManager.PlaySound(SoundKeys.level_up);
     }
 
