@@ -31,9 +31,20 @@ public sealed class BotScreen
         return found;
     }
 
-    /// <summary>The first shown object of this name under <paramref name="root"/> (the root included).</summary>
+    /// <summary>The first shown object of this name under <paramref name="root"/> (the root included), in tree order.</summary>
     public static SceneObject? Shown(SceneObject? root, string name) =>
-        root == null || !root.activeInHierarchy ? null : root.SelfAndDescendants().FirstOrDefault(o => o.name == name && o.activeInHierarchy);
+        root == null || !root.activeInHierarchy ? null : FirstShown(root, name);
+
+    // Hidden branches are skipped whole: nothing under a hidden object is shown. The bot asks this
+    // on most of its frames, so it walks the tree in place.
+    private static SceneObject? FirstShown(SceneObject obj, string name)
+    {
+        if (obj.name == name) return obj;
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].activeInHierarchy && FirstShown(children[i], name) is { } found) return found;
+        return null;
+    }
 
     public static bool IsShown(SceneObject? obj) => obj is { IsDestroyed: false, activeInHierarchy: true };
 

@@ -19,12 +19,20 @@ public class WriteBehindFilesTests
         files.Move("KVP.data", "KVP.data.corrupt-1", overwrite: false);
         Assert.Equal([3], disk.ReadAllBytes("KVP.data.corrupt-1"));
 
+        // Appended text is held, and read back whole.
+        files.AppendAllText("Sim.log", "a\n");
+        files.AppendAllText("Sim.log", "b\n");
+        Assert.False(disk.Exists("Sim.log"));
+        Assert.Equal("a\nb\n", files.ReadAllText("Sim.log"));
+        files.AppendAllText("Sim.log", "c\n");
+
         files.WriteAllText("preferences.json", "{}");
         files.Delete("preferences.json");
         files.WriteAllBytes("Inventory.data", [4]);
         files.Flush();
         Assert.False(disk.Exists("preferences.json"));
         Assert.Equal([4], disk.ReadAllBytes("Inventory.data"));
+        Assert.Equal("a\nb\nc\n", disk.ReadAllText("Sim.log"));
 
         // After the flush, writes go straight through.
         files.WriteAllBytes("Inventory.data", [5]);

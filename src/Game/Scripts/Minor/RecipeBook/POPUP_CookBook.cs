@@ -97,8 +97,21 @@ public sealed class POPUP_CookBook : Component
     }
 
     /// <summary>The active pack's book, when a pack is on.</summary>
-    public IRecipeBookPack? ActivePack =>
-        Runtime.FindAll<IRecipeBookPack>(includeInactive: true).FirstOrDefault(p => p.IsPackActive);
+    public IRecipeBookPack? ActivePack
+    {
+        get
+        {
+            // The whole scene is searched once per opening, not on every refresh of the open book:
+            // no pack comes or goes while the book is up, and whether one is on is asked live.
+            var packs = IsActiveAndEnabled ? openPacks ??= [.. Runtime.FindAll<IRecipeBookPack>(includeInactive: true)] : Runtime.FindAll<IRecipeBookPack>(includeInactive: true);
+            foreach (var pack in packs)
+                if (pack.IsPackActive) return pack;
+            return null;
+        }
+    }
+
+    /// <summary>The scene's pack books, found when the open book first asked.</summary>
+    private List<IRecipeBookPack>? openPacks;
 
     /// <summary>Opens the book for an empty oven, which bakes what the player chooses.</summary>
     public void Open(IRecipeBookOven oven)
@@ -128,6 +141,7 @@ public sealed class POPUP_CookBook : Component
 
     protected override void OnEnable()
     {
+        openPacks = null;
         isSwapping = false;
         StartSequence(ScrollIngredientsToTop(0.4f));
         if (tabController != null) tabController.OnTabUpdate += HandleOnTabUpdate;
