@@ -38,6 +38,7 @@ public sealed class Bot
     private readonly BotCustomise customise;
     private readonly BotPacks packs;
     private readonly BotChristmasTree christmasTree;
+    private readonly BotPackShop packShop;
 
     /// <summary>Whether the last tap reached its button, or the last wait saw what it waited for.</summary>
     private bool ok;
@@ -59,6 +60,7 @@ public sealed class Bot
         customise = new BotCustomise(this);
         packs = new BotPacks(this, pack);
         christmasTree = new BotChristmasTree(this);
+        packShop = new BotPackShop(this);
         plan = Play().GetEnumerator();
     }
 
@@ -87,6 +89,8 @@ public sealed class Bot
     public int SellingExperience => shopFloor.SellingExperience;
     public int PackTokensEarned => packs.TokensEarned;
     public int PackActivations => packs.Activations;
+    public int PackRecipesBought => packShop.RecipesUnlocked;
+    public int PackItemsBought => packShop.ItemsBought;
     internal BotChristmasTree ChristmasTree => christmasTree;
 
     internal Runtime Runtime => runtime;
@@ -128,6 +132,7 @@ public sealed class Bot
             foreach (var f in kitchen.Work()) yield return f;
             foreach (var f in shopFloor.Work()) yield return f;
             foreach (var f in christmasTree.Work()) yield return f;
+            foreach (var f in packShop.Work()) yield return f;
             foreach (var f in business.Work()) yield return f;
             foreach (var f in upgrades.Work()) yield return f;
             foreach (var f in customise.Work()) yield return f;

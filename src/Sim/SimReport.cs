@@ -86,6 +86,10 @@ public sealed class SimReport
     [JsonPropertyName("pack_level")] public int PackLevel { get; set; }
     [JsonPropertyName("pack_recipes_unlocked")] public int PackRecipesUnlocked { get; set; }
 
+    /// <summary>Pack recipes the bot unlocked in the pack's shop, and the pack's decorations it bought (each shown once bought).</summary>
+    [JsonPropertyName("bot_pack_recipes_bought")] public int BotPackRecipesBought { get; set; }
+    [JsonPropertyName("bot_pack_items_bought")] public int BotPackItemsBought { get; set; }
+
     /// <summary>The Christmas tree: the bot's restocks and the canes they hung, the canes customers took, the times it was emptied and the presents opened.</summary>
     [JsonPropertyName("pack_tree_restocks")] public int PackTreeRestocks { get; set; }
     [JsonPropertyName("pack_tree_canes_stocked")] public int PackTreeCanesStocked { get; set; }

@@ -232,6 +232,8 @@ public sealed class Simulation
             Pack = ContentPackController.SharedInstance?.ActivePack?.packName ?? "",
             PackTokens = ContentPackController.SharedInstance?.ActivePack?.ContentPackManagerOrNull?.packCurrency.Amount ?? 0,
             PackTokensEarned = bot?.PackTokensEarned ?? 0,
+            BotPackRecipesBought = bot?.PackRecipesBought ?? 0,
+            BotPackItemsBought = bot?.PackItemsBought ?? 0,
             PackLevel = ContentPackController.SharedInstance?.ActivePack?.ContentPackManagerOrNull?.CurrentLevel ?? 0,
             PackRecipesUnlocked = ContentPackController.SharedInstance?.ActivePack?.ContentPackManagerOrNull?.GetPackBakedItems()?.Count(r => r.IsRecipeUnlocked) ?? 0,
             PackTreeRestocks = bot?.ChristmasTree.Restocks ?? 0,
