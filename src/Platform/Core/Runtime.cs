@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 using System.Numerics;
 using Sugarcrumb.Platform.Content;
 using Sugarcrumb.Platform.Drawing;
@@ -22,7 +24,12 @@ public sealed class Runtime
     [ThreadStatic] private static Runtime? current;
 
     private readonly Dictionary<string, Func<SceneBuild>> sceneBuilders = new(StringComparer.Ordinal);
+    // Every enabled component in the order it was enabled (the pause reaches them all), and
+    // those of them with an Update or LateUpdate of their own, which alone are called each frame.
+    private readonly List<Component> enabledList = new();
     private readonly List<Component> updateList = new();
+    private static readonly ConcurrentDictionary<Type, bool> FrameCallTypes = new();
+    private bool compactPending;
     private readonly List<Component> pendingStart = new();
     private readonly List<Sequence> sequences = new();
     private readonly List<SceneObject> pendingDestroy = new();
@@ -343,8 +350,9 @@ public sealed class Runtime
         foreach (var o in AllObjects())
         {
             if (o.IsDestroyed || (!includeInactive && !o.activeInHierarchy)) continue;
-            foreach (var c in o.GetComponents<T>())
-                if (includeInactive || (c is not Component comp) || comp.Enabled)
+            var components = o.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T c && !components[i].destroyed && (includeInactive || components[i].Enabled))
                     yield return c;
         }
     }
@@ -453,15 +461,26 @@ public sealed class Runtime
         CanvasSize = new Vector2(w / CanvasScale, h / CanvasScale);
     }
 
+    /// <summary>Drops what was disabled during the frame; a frame that disabled nothing costs nothing here.</summary>
     private void CompactUpdateList()
     {
-        updateList.RemoveAll(static c =>
+        if (!compactPending) return;
+        compactPending = false;
+        enabledList.RemoveAll(static c =>
         {
             if (c.isEnabledAndActive) return false;
             c.inUpdateList = false;
             return true;
         });
+        updateList.RemoveAll(static c => !c.inUpdateList);
     }
+
+    /// <summary>Whether a type of component has an Update or LateUpdate of its own.</summary>
+    private static bool HasFrameCalls(Type type) => FrameCallTypes.GetOrAdd(type, static t =>
+        Declares(t, nameof(Component.Update)) || Declares(t, nameof(Component.LateUpdate)));
+
+    private static bool Declares(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 
     private void RunPendingStarts()
     {
@@ -505,7 +524,7 @@ public sealed class Runtime
     {
         MakeCurrent();
         ApplicationPaused = paused;
-        foreach (var c in updateList.ToArray())
+        foreach (var c in enabledList.ToArray())
             if (c.isEnabledAndActive) Call(c, "OnApplicationPause", x => x.OnApplicationPause(paused));
     }
 
@@ -575,7 +594,8 @@ public sealed class Runtime
             if (!c.inUpdateList)
             {
                 c.inUpdateList = true;
-                updateList.Add(c);
+                enabledList.Add(c);
+                if (HasFrameCalls(c.GetType())) updateList.Add(c);
             }
             if (!c.started) pendingStart.Add(c);
             Call(c, "OnEnable", static x => x.OnEnable());
@@ -592,8 +612,10 @@ public sealed class Runtime
         if (!inStep)
         {
             c.inUpdateList = false;
-            updateList.Remove(c);
+            enabledList.Remove(c);
+            if (HasFrameCalls(c.GetType())) updateList.Remove(c);
         }
+        else compactPending = true;
         c.StopSequencesSilently();
         Call(c, "OnDisable", static x => x.OnDisable());
     }

@@ -65,9 +65,17 @@ public sealed class Scene
     /// </summary>
     internal int wakeLimit = int.MaxValue;
 
+    /// <summary>Every object of the scene, depth first from the first root, on one stack.</summary>
     public IEnumerable<SceneObject> AllObjects()
     {
-        var all = roots.ToArray().SelectMany(r => r.SelfAndDescendants());
-        return wakeLimit == int.MaxValue ? all : all.Where(o => o.joinedAt <= wakeLimit);
+        var waking = wakeLimit != int.MaxValue;
+        var pending = new Stack<SceneObject>();
+        for (var i = roots.Count - 1; i >= 0; i--) pending.Push(roots[i]);
+        while (pending.Count > 0)
+        {
+            var o = pending.Pop();
+            if (!waking || o.joinedAt <= wakeLimit) yield return o;
+            o.PushChildren(pending);
+        }
     }
 }

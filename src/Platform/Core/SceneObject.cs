@@ -151,11 +151,16 @@ public sealed class SceneObject
     public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy) yield break;
-        foreach (var c in GetComponents<T>()) yield return c;
-        foreach (var child in children.ToArray())
+        var pending = new Stack<SceneObject>();
+        pending.Push(this);
+        while (pending.Count > 0)
         {
-            if (!includeInactive && !child.activeSelf) continue;
-            foreach (var c in child.GetComponentsInChildren<T>(includeInactive)) yield return c;
+            var o = pending.Pop();
+            if (o != this && !includeInactive && !o.activeSelf) continue;
+            var list = o.components;
+            for (var i = 0; i < list.Count; i++)
+                if (list[i] is T t && !list[i].destroyed) yield return t;
+            o.PushChildren(pending);
         }
     }
 
@@ -183,12 +188,27 @@ public sealed class SceneObject
 
     public SceneObject AddChild(string childName) => new(childName, this);
 
+    /// <summary>
+    /// This object and its descendants, depth first. One stack serves the whole walk; an
+    /// object's children are taken as the walk leaves it, so what the caller changes under the
+    /// object it was given is walked as it then stands.
+    /// </summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
-        yield return this;
-        foreach (var child in children.ToArray())
-            foreach (var o in child.SelfAndDescendants())
-                yield return o;
+        var pending = new Stack<SceneObject>();
+        pending.Push(this);
+        while (pending.Count > 0)
+        {
+            var o = pending.Pop();
+            yield return o;
+            o.PushChildren(pending);
+        }
+    }
+
+    /// <summary>Puts the children on a walk's stack, the first on top.</summary>
+    internal void PushChildren(Stack<SceneObject> pending)
+    {
+        for (var i = children.Count - 1; i >= 0; i--) pending.Push(children[i]);
     }
 
     internal List<SceneObject> ChildList => children;

@@ -152,4 +152,46 @@ public class LifecycleTests
         Assert.True(child.SceneObject.IsDestroyed);
         Assert.Equal(new[] { "p.OnDisable", "p.OnDestroy" }, child.journal.TakeLast(2));
     }
+
+    private class Counter : Component
+    {
+        public int updates;
+        public int lateUpdates;
+        public int pauses;
+
+        protected internal override void OnApplicationPause(bool paused) => pauses++;
+    }
+
+    private sealed class LateOnly : Counter
+    {
+        protected internal override void LateUpdate() => lateUpdates++;
+    }
+
+    private class Stepping : Counter
+    {
+        protected internal override void Update() => updates++;
+    }
+
+    private sealed class SteppingByAncestry : Stepping;
+
+    /// <summary>Only components with a frame call of their own are stepped each frame; the pause still reaches the rest.</summary>
+    [Fact]
+    public void Frame_calls_reach_whoever_has_one_of_its_own_or_from_a_base()
+    {
+        var rt = new Runtime();
+        var late = rt.ActiveScene.Create("late").AddComponent<LateOnly>();
+        var inherited = rt.ActiveScene.Create("inherited").AddComponent<SteppingByAncestry>();
+        var idle = rt.ActiveScene.Create("idle").AddComponent<Counter>();
+
+        for (var i = 0; i < 3; i++) rt.Step(0.1f);
+        late.Enabled = false;
+        rt.Step(0.1f);
+        late.Enabled = true;
+        rt.Step(0.1f);
+        rt.SetApplicationPaused(true);
+
+        Assert.Equal((0, 4), (late.updates, late.lateUpdates));
+        Assert.Equal((5, 0), (inherited.updates, inherited.lateUpdates));
+        Assert.Equal((1, 1, 1), (late.pauses, inherited.pauses, idle.pauses));
+    }
 }
