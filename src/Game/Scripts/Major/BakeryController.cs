@@ -37,7 +37,6 @@ public sealed class BakeryController : StaticInstance<BakeryController>
 
     public const string GUIDE_MOVE_TO_BAKERY = "movetobakery";
     public const string GUIDE_CUSTOMERS = "customers";
-    public const string GUIDE_KEY_PREFIX = "Guide";
 
     public const string SHOW_BOOL = "Show";
     public const string HIDE_TRIGGER = "Hide";
@@ -65,6 +64,9 @@ public sealed class BakeryController : StaticInstance<BakeryController>
     private SlotObject? selectedSlotObj;
     private bool refreshSlots;
     private bool isServingCustomer;
+
+    // The arrivals' panel check, made once: a method group passed each frame is a new delegate each frame.
+    private Action? checkCustomersUI;
 
     public BakeryController()
     {
@@ -121,13 +123,13 @@ public sealed class BakeryController : StaticInstance<BakeryController>
         set => DataController.SetBool(DATA_TAG_STOP_CAMERA_SNAPPING, value);
     }
 
-    public static bool IsGuideComplete(string hash) => DataController.GetBool(GUIDE_KEY_PREFIX + hash);
+    public static bool IsGuideComplete(string hash) => DataController.GetBool(GuideIndicator.StoreKey(hash));
 
     /// <summary>Marks a first-time hint done, and the hint markers on screen look again at once.</summary>
     public static void CompleteGuide(string hash)
     {
         if (IsGuideComplete(hash)) return;
-        DataController.SetBool(GUIDE_KEY_PREFIX + hash, true);
+        DataController.SetBool(GuideIndicator.StoreKey(hash), true);
         GuideIndicator.UpdateAllIndicators();
     }
 
@@ -237,7 +239,7 @@ public sealed class BakeryController : StaticInstance<BakeryController>
         if (!IsHeldAtStart)
         {
             rushHour.Update(Clock.DeltaTime, PauseCustomers);
-            if (!PauseCustomers) arrivals.Tick(Clock.DeltaTime, Runtime.Random, Queue, isRushHour, IsPanelShown, Inventory.Bakery?.inventory.Count ?? 0, CheckCustomersUI);
+            if (!PauseCustomers) arrivals.Tick(Clock.DeltaTime, Runtime.Random, Queue, isRushHour, IsPanelShown, Inventory.Bakery?.inventory.Count ?? 0, checkCustomersUI ??= CheckCustomersUI);
         }
         UpdateOpenBakeryButton();
     }

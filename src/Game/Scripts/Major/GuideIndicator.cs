@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using QTB_TK.Data;
 using QTB_TK.DebugUtility;
 using Sugarcrumb.Platform;
@@ -39,12 +40,18 @@ public sealed class GuideIndicator : Component
     // ---- the stored steps -------------------------------------------------------------------
 
     public static bool isComplete(string hash) =>
-        !string.IsNullOrEmpty(hash) && DataController.GetBool(DATA_TAG_GUIDE + hash);
+        !string.IsNullOrEmpty(hash) && DataController.GetBool(StoreKey(hash));
+
+    // Hints ask every frame whether their steps are done; the keys are joined once.
+    private static readonly ConcurrentDictionary<string, string> StoreKeys = new(StringComparer.Ordinal);
+
+    /// <summary>The store key that marks a step done.</summary>
+    public static string StoreKey(string hash) => StoreKeys.GetOrAdd(hash, static h => DATA_TAG_GUIDE + h);
 
     public static void SetComplete(string hash, bool unlock)
     {
         if (string.IsNullOrEmpty(hash)) return;
-        DataController.SetBool(DATA_TAG_GUIDE + hash, unlock);
+        DataController.SetBool(StoreKey(hash), unlock);
     }
 
     /// <summary>Re-checks every hint on screen, after a step has been done.</summary>

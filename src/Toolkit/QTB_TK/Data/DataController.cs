@@ -151,7 +151,7 @@ public sealed class DataController : Component
     public static string GetString(string key, string defaultValue = "", bool useProfile = true)
     {
         if (!InitCheck()) return defaultValue;
-        Instance!.MigrateFromPreferences(key, useProfile, ReadStringPreference, v => SetString(key, v), v => SetString(FullKey(key, useProfile), v, false));
+        if (Instance!.HasPreference(key, useProfile)) MigrateString(key, useProfile);
         return Data.strings.TryGetValue(FullKey(key, useProfile), out var value) ? value : defaultValue;
     }
 
@@ -176,7 +176,7 @@ public sealed class DataController : Component
     public static int GetInt(string key, int defaultValue = 0, bool useProfile = true)
     {
         if (!InitCheck()) return defaultValue;
-        Instance!.MigrateFromPreferences(key, useProfile, ReadIntPreference, v => SetInt(key, v), v => SetInt(FullKey(key, useProfile), v, false));
+        if (Instance!.HasPreference(key, useProfile)) MigrateInt(key, useProfile);
         return Data.ints.TryGetValue(FullKey(key, useProfile), out var value) ? value : defaultValue;
     }
 
@@ -191,7 +191,7 @@ public sealed class DataController : Component
     public static float GetFloat(string key, float defaultValue = 0f, bool useProfile = true)
     {
         if (!InitCheck()) return defaultValue;
-        Instance!.MigrateFromPreferences(key, useProfile, ReadFloatPreference, v => SetFloat(key, v), v => SetFloat(FullKey(key, useProfile), v, false));
+        if (Instance!.HasPreference(key, useProfile)) MigrateFloat(key, useProfile);
         return Data.floats.TryGetValue(FullKey(key, useProfile), out var value) ? value : defaultValue;
     }
 
@@ -207,7 +207,7 @@ public sealed class DataController : Component
     public static bool GetBool(string key, bool useProfile = true)
     {
         if (!InitCheck()) return false;
-        Instance!.MigrateFromPreferences(key, useProfile, ReadBoolPreference, v => SetBool(key, v), v => SetBool(FullKey(key, useProfile), v, false));
+        if (Instance!.HasPreference(key, useProfile)) MigrateBool(key, useProfile);
         return Data.bools.ContainsKey(FullKey(key, useProfile));
     }
 
@@ -463,6 +463,25 @@ public sealed class DataController : Component
     /// the bare key (when enabled), then from the full key, deleting the preference. A
     /// preference that holds another type is left alone rather than replaced by a default.
     /// </summary>
+    /// <summary>Whether the device preferences still hold a value of the key; only then is anything moved (and allocated).</summary>
+    private bool HasPreference(string key, bool useProfile)
+    {
+        var prefs = Preferences;
+        return (migratePrefsWithoutProfilePrefix && prefs.HasKey(key)) || prefs.HasKey(FullKey(key, useProfile));
+    }
+
+    private static void MigrateString(string key, bool useProfile) =>
+        Instance!.MigrateFromPreferences(key, useProfile, ReadStringPreference, v => SetString(key, v), v => SetString(FullKey(key, useProfile), v, false));
+
+    private static void MigrateInt(string key, bool useProfile) =>
+        Instance!.MigrateFromPreferences(key, useProfile, ReadIntPreference, v => SetInt(key, v), v => SetInt(FullKey(key, useProfile), v, false));
+
+    private static void MigrateFloat(string key, bool useProfile) =>
+        Instance!.MigrateFromPreferences(key, useProfile, ReadFloatPreference, v => SetFloat(key, v), v => SetFloat(FullKey(key, useProfile), v, false));
+
+    private static void MigrateBool(string key, bool useProfile) =>
+        Instance!.MigrateFromPreferences(key, useProfile, ReadBoolPreference, v => SetBool(key, v), v => SetBool(FullKey(key, useProfile), v, false));
+
     private void MigrateFromPreferences<T>(string key, bool useProfile, Func<IPreferences, string, (bool ok, T value)> read,
         Action<T> storeUnderPrefix, Action<T> storeUnderFullKey)
     {
@@ -524,7 +543,16 @@ public sealed class DataController : Component
 
     private static bool IsValidProfileID(int id) => id >= 0 && id <= MAX_PROFILE_ID;
 
-    private static string FullKey(string key, bool useProfile) => useProfile ? DataPrefix + key : key;
+    private static string FullKey(string key, bool useProfile)
+    {
+        if (!useProfile) return key;
+        var prefix = DataPrefix;
+        if (State is not { } state) return prefix + key;
+        if (state.fullKeys.TryGetValue(key, out var known) && ReferenceEquals(known.prefix, prefix)) return known.full;
+        var full = prefix + key;
+        state.fullKeys[key] = (prefix, full);
+        return full;
+    }
 
     /// <summary>The loaded store (callers have passed <see cref="InitCheck"/>).</summary>
     private static DataKVP.DataContainer Data => Instance!.dataKVP.dataContainer;

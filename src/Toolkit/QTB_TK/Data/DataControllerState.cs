@@ -16,6 +16,9 @@ internal sealed class DataControllerState
     public DataController.OnSavedEvent? onSaved;
     public DataController.OnChangeProfileEvent? onChangeProfile;
 
+    /// <summary>Keys with the profile prefix they were last joined to, so a read of the store makes no new string.</summary>
+    public readonly Dictionary<string, (string prefix, string full)> fullKeys = new(StringComparer.Ordinal);
+
     /// <summary>The current runtime's state, or null when there is no runtime.</summary>
     public static DataControllerState? Current => Runtime.HasCurrent ? Runtime.Current.Local<DataControllerState>() : null;
 }

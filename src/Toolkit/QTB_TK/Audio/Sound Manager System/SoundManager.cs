@@ -179,7 +179,13 @@ public sealed class SoundManager : StaticInstance<SoundManager>
         return true;
     }
 
-    private SoundLink? Find(string name) => sounds.Find(s => s != null && s.hashName == name);
+    // A plain loop: a lambda would capture the name and allocate on every look-up.
+    private SoundLink? Find(string name)
+    {
+        foreach (var link in sounds)
+            if (link != null && link.hashName == name) return link;
+        return null;
+    }
 
     private static void LoadVolumes()
     {

@@ -58,7 +58,12 @@ public sealed class MainStateController : StaticInstance<MainStateController>
         OnStateChange?.Invoke();
     }
 
-    public bool isState(MainStateKeys sKey) => isState(sKey.ToString());
+    public bool isState(MainStateKeys sKey) => isState(StateName(sKey));
+
+    // Asked many times a frame: an enum's name from ToString is a boxing each time.
+    private static readonly Dictionary<MainStateKeys, string> StateNames = Enum.GetValues<MainStateKeys>().ToDictionary(k => k, k => k.ToString());
+
+    private static string StateName(MainStateKeys key) => StateNames.TryGetValue(key, out var name) ? name : key.ToString();
 
     public bool isState(string sName) => currentState != null && currentState.stateName == sName;
 
