@@ -40,7 +40,7 @@ public static class ChristmasTreeBuilder
     private static readonly (string sprite, Vector2 size, Vector2 foot)[] Presents =
     [
         ("Christmas_Present_Red", new(192, 176), new(112, 892)),
-        ("Christmas_Present_Green", new(160, 208), new(530, 892)),
+        ("Christmas_Present_Green", new(160, 208), new(500, 892)),
         ("Christmas_Present_Blue", new(224, 144), new(232, 934)),
         ("Christmas_Present_Gold", new(176, 176), new(420, 936)),
         ("Christmas_Present_Pink", new(144, 144), new(322, 962)),
@@ -70,10 +70,13 @@ public static class ChristmasTreeBuilder
         sway.Transform.Place(Vector2.Zero, new Vector2(WIDTH / 2f, HEIGHT), new Vector2(WIDTH, HEIGHT), new Vector2(0.5f, 1f));
         var animator = sway.AddComponent(new Animator { controller = Sway() });
 
-        var treeObj = At(sway, TREE_BUTTON, Vector2.Zero, new Vector2(ART_WIDTH, ART_HEIGHT));
-        var treeImage = treeObj.AddComponent(new Image { preserveAspect = true, color = Color.white });
+        var treeObj = At(sway, "Tree", Vector2.Zero, new Vector2(ART_WIDTH, ART_HEIGHT));
+        var treeImage = treeObj.AddComponent(new Image { preserveAspect = true, color = Color.white, raycastTarget = false });
         pictures.pictures.Add((treeImage, "Christmas_Tree_Decorated"));
-        var treeButton = treeObj.AddComponent(new Button { targetGraphic = treeImage, pressedScale = 1f });
+        // Only the tree itself takes presses, not the bare corners of its picture (the wall and the posters show there).
+        var hit = At(sway, TREE_BUTTON, new Vector2(110, 90), new Vector2(420, 780));
+        hit.AddComponent(new Image { color = Color.clear });
+        var treeButton = hit.AddComponent(new Button { targetGraphic = treeImage, pressedScale = 1f });
 
         var canes = new List<SceneObject>();
         for (var i = 0; i < Hooks.Length; i++)
