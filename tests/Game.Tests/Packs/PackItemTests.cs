@@ -94,4 +94,22 @@ public class PackItemTests
         Assert.Equal(experience, item.getExperience(false));
         Assert.Equal(tokens, item.getBonusCurrencyCredits(false));
     }
+
+    [Fact]
+    public void A_pack_batch_moved_to_the_bakery_pays_its_tokens_and_says_so_on_a_card_in_the_pack_s_colour()
+    {
+        var f = Fixture();
+        Packs.Activate(DLC.Christmas);
+        f.Seconds(1);
+        f.DismissPopup();
+        var item = GameHost.Record<BakedItem_Christmas>("christmas_test");
+        item.RecipeLevel = 1;
+        var popup = f.Game.fromOvenToBakery!;
+        popup.Init(item);
+        Assert.EndsWith("\n+57 Tokens", popup.experienceText!.text);
+        Assert.Equal(Packs.CurrentPackManager!.stylePopupBG.colorMain, popup.background!.color);
+
+        popup.ButtonMoveToBakery();
+        Assert.Equal(57, Packs.CurrentPackManager!.packCurrency.Amount);
+    }
 }

@@ -76,7 +76,8 @@ public static class OvenPopupBuilder
             var shadow = card.AddChild("Shadow").AddComponent(new Image { sprite = sprites.shadow, type = ImageType.Sliced, color = BakeryPalette.outline.WithAlpha(0.45f), raycastTarget = false });
             shadow.Transform.Stretch(12, 14, -12, -14);
         }
-        card.AddChild("Background").AddComponent(new Image { sprite = background ?? sprites.card, type = ImageType.Sliced }).Transform.Stretch();
+        var backgroundImage = card.AddChild("Background").AddComponent(new Image { sprite = background ?? sprites.card, type = ImageType.Sliced });
+        backgroundImage.Transform.Stretch();
 
         var title = card.AddChild("Title").AddComponent(new Text { fontSize = 60, bold = true, display = true, color = BakeryPalette.cocoa, autoSize = true, minFontSize = 30, wrap = false });
         title.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, 36), new Vector2(CardSize.X - 100, 84), new Vector2(0.5f, 0f));
@@ -105,6 +106,7 @@ public static class OvenPopupBuilder
             star2 = stars[1],
             star3 = stars[2],
             fadeAnimator = fade,
+            background = backgroundImage,
             popupAnimator = cardAnimator,
         });
         popup.makesQuantityText = Value(card, "BATCH SIZE", 0, out _);

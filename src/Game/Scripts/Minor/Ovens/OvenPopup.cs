@@ -23,11 +23,15 @@ public abstract class OvenPopup : Component
     public Animator? fadeAnimator;
     public Animator? popupAnimator;
 
+    /// <summary>The card, tinted with the active pack's popup colour for the pack's own products.</summary>
+    public Image? background;
+
     /// <summary>True between showing and the start of the exit, so a second close does not restart it.</summary>
     public bool IsShowing => SceneObject.activeInHierarchy && popupAnimator?.IsInState(PopupManager.EXIT_TRIGGER) != true;
 
     protected void ShowItem(BakedItem item)
     {
+        if (background != null) background.color = item.IsContentPackItem && ContentPackController.SharedInstance?.CurrentPackManager is { } pack ? pack.stylePopupBG.colorMain : Color.white;
         if (icon != null) icon.sprite = KitchenArt.IconFor(item);
         if (titleText != null) titleText.text = item.itemName;
         var stars = item.HowManyStars;
