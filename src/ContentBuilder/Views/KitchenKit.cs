@@ -282,6 +282,8 @@ internal static class KitchenKit
         Ink.Fill(c, back, Palette.Darken(Wood, 0.25f), Palette.Darken(Wood, 0.4f));
         var rng = new Rng("Kitchen_Pantry");
         SKColor[] lids = [Palette.Strawberry, Palette.Mint, Palette.Butter, Palette.Sky];
+        // What each jar holds, shown as its own little picture on the label; the sacks hold flour.
+        string[] jars = ["sugar", "cocoa_powder", "", "chocolate_chips", "milk", "butter", "", "strawberries", "cinnamon", ""];
         for (int shelf = 0; shelf < 2; shelf++)
         {
             float floor = 214 + shelf * 200;
@@ -293,6 +295,7 @@ internal static class KitchenKit
                     using SKPath sack = Ink.Smooth([new(x - 46, floor), new(x - 36, floor - h), new(x, floor - h - 14), new(x + 36, floor - h), new(x + 46, floor)], 0.5f);
                     Ink.Body(c, sack, Palette.Lighten(Palette.Dough, 0.3f), Palette.Dough, Ink.ThinLine);
                     Ink.Line2(c, x - 24, floor - h + 12, x + 24, floor - h + 12, 6, Palette.Cocoa);
+                    JarLabel(c, fonts, "flour_wholewheat", x, floor - h * 0.42f);
                 }
                 else
                 {
@@ -304,6 +307,7 @@ internal static class KitchenKit
                     Ink.Outline(c, jar, Ink.ThinLine);
                     using SKPath lid = Ink.RoundRect(x - 42, floor - h - 14, 84, 24, 8);
                     Ink.Body(c, lid, lids[(i + shelf) % lids.Length], Ink.ThinLine);
+                    JarLabel(c, fonts, jars[shelf * 5 + i], x, floor - h * 0.45f);
                 }
             }
             ViewArt.Plank(c, 28, floor, 584, 30, Wood, 8);
@@ -311,6 +315,19 @@ internal static class KitchenKit
         using SKPath sign = Ink.RoundRect(220, 0, 200, 52, 18);
         Ink.Body(c, sign, Palette.Cream, Ink.ThinLine);
         ViewArt.Word(c, "PANTRY", 320, 38, 170, 30, fonts.Bold, Palette.Cocoa);
+    }
+
+    private static void JarLabel(SKCanvas c, FontBook fonts, string ingredient, float cx, float cy)
+    {
+        using SKPath label = Ink.Circle(cx, cy, 34);
+        Ink.Fill(c, label, Palette.Cream);
+        Ink.Outline(c, label, 5);
+        const float scale = 0.25f;
+        c.Save();
+        c.Translate(cx - 128 * scale, cy - 132 * scale);
+        c.Scale(scale);
+        IconFactory.Draw(c, new IconName(ingredient), fonts);
+        c.Restore();
     }
 
     private static void SpeedUp(SKCanvas c, FontBook fonts)

@@ -26,7 +26,7 @@ public static class KitchenPropsBuilder
         ("Kitchen_Clock", new(680, 112), new(130, 130)),
         ("Kitchen_Utensils", new(1255, 100), new(100, 150)),
         ("Kitchen_JarShelf", new(1790, 120), new(150, 117)),
-        ("Kitchen_AppleCrate", new(2310, 790), new(180, 144)),
+        ("Kitchen_AppleCrate", new(2352, 800), new(180, 144)),
         ("Kitchen_FloorShadow", new(2420, 840), new(680, 80)),
     ];
 
