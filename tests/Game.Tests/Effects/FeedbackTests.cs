@@ -128,13 +128,15 @@ public class FeedbackTests
         var leftFrom = (first.position + first.size / 2f) / w.Runtime.CanvasScale;
         Assert.True(Vector2.Distance(leftFrom, till.center) < 120, $"the first coin should leave the till at {till.center}, not {leftFrom}");
 
-        var swelled = false;
+        var (swelled, sparked) = (false, false);
         for (var i = 0; i < 12; i++)
         {
             w.Step();
             swelled |= Effects.moneyPulse!.IsPulsing;
+            sparked |= Effects.coinSparks!.LiveCount > 0;
         }
         Assert.True(swelled, "the cash's coin should swell as coins land");
+        Assert.True(sparked, "each coin going in should strike sparks off the cash's coin");
         Assert.Equal(0, coins.LiveCount);
     }
 

@@ -56,6 +56,18 @@ public static class EffectsLayerBuilder
         var coins = root.AddChild("SaleCoins");
         coins.Transform.Stretch();
         var coinFlight = coins.AddComponent(new CoinFlight { sprite = KitchenArt.GeneratedUI("UI_Coin") ?? pieces.coin });
+        var sparks = root.AddChild("CoinSparks");
+        sparks.Transform.Stretch();
+        var coinSparks = sparks.AddComponent(new ParticleBurst
+        {
+            sprites = [pieces.spark],
+            colours = [BakeryPalette.butter, Color.white],
+            capacity = 48,
+            minLife = 0.25f, maxLife = 0.45f,
+            minSpeed = 160, maxSpeed = 420,
+            gravity = 300,
+            minSize = 18, maxSize = 30,
+        });
         var moneyCoin = scene.Runtime.Find<UI_Money>(includeInactive: true)?.SceneObject.Find("Coin");
         var moneyPulse = moneyCoin == null ? null : moneyCoin.GetComponent<ScalePulse>() ?? moneyCoin.AddComponent(new ScalePulse());
 
@@ -71,6 +83,7 @@ public static class EffectsLayerBuilder
             coinFlight = coinFlight,
             moneyCoin = moneyCoin?.Transform,
             moneyPulse = moneyPulse,
+            coinSparks = coinSparks,
             purchaseBurst = BuildBurstLayer(scene, pieces),
         });
         scene.Add(root);

@@ -53,6 +53,7 @@ public sealed class FXController : StaticInstance<FXController>
     public RectTransform? till;
     public RectTransform? moneyCoin;
     public ScalePulse? moneyPulse;
+    public ParticleBurst? coinSparks;
 
     /// <summary>The purchase burst, over every screen so it shows above the one the purchase was made on.</summary>
     public ParticleBurst? purchaseBurst;
@@ -173,8 +174,8 @@ public sealed class FXController : StaticInstance<FXController>
     private void CoinLanded()
     {
         moneyPulse?.Pulse();
-        if (moneyCoin != null && purchaseBurst != null && purchaseBurst.SceneObject.activeInHierarchy)
-            purchaseBurst.Emit(purchaseBurst.Transform.InverseTransformPoint(moneyCoin.WorldRect.center), LANDING_SPARKS);
+        if (moneyCoin != null && coinSparks != null && coinSparks.SceneObject.activeInHierarchy)
+            coinSparks.Emit(coinSparks.Transform.InverseTransformPoint(moneyCoin.WorldRect.center), LANDING_SPARKS);
     }
 
     /// <summary>
