@@ -73,6 +73,7 @@ internal static class ChristmasKit
             int size = SnowSizes[i], kind = i;
             list.Add(PackArt.Piece(Atlas, "Christmas_Snow" + (i + 1), size, size, c => Flake(c, size, kind)));
         }
+        list.Add(PackArt.Wallpaper(Atlas, "Christmas_Wallpaper", Palette.Lighten(Palette.Warning, 0.82f), Palette.Lighten(Palette.Leaf, 0.7f), (k, x, y, s) => Motifs.Snowflake(k, x, y, s, Palette.Warning)));
         list.Add(PackArt.Hanging(Atlas, "Christmas_Decor_Garland", 768, 224, Garland));
         list.Add(PackArt.Hanging(Atlas, "Christmas_Decor_Lights", 768, 160, Lights));
         list.Add(PackArt.Hanging(Atlas, "Christmas_Decor_Wreath", 256, 288, Wreath));

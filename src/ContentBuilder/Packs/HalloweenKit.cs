@@ -43,6 +43,7 @@ internal static class HalloweenKit
             list.Add(PackArt.Standing(Atlas, "Halloween_CandyBowl_Fill" + i, BowlWidth, BowlHeight, c => Pile(c, stage)));
         }
         list.Add(PackArt.Standing(Atlas, "Halloween_CandyBowl", BowlWidth, BowlHeight, BowlFront));
+        list.Add(PackArt.Wallpaper(Atlas, "Halloween_Wallpaper", Palette.Lighten(Palette.Purple, 0.72f), Palette.Lighten(Palette.Pumpkin, 0.6f), (k, x, y, s) => Motifs.Pumpkin(k, x, y, s, true)));
         list.Add(PackArt.Hanging(Atlas, "Halloween_Decor_Bunting", 768, 224, c => PackArt.Bunting(c, 24, 744, 40, 36,
             [Palette.Pumpkin, Palette.Purple, new SKColor(0x4A, 0x3A, 0x58), Palette.Butter], 9, 110)));
         list.Add(PackArt.Standing(Atlas, "Halloween_Decor_Pumpkin", 256, 224, c => Pumpkins(c, false)));

@@ -60,6 +60,27 @@ internal static class PackArt
         motif(c, mid, mid, 112);
     }
 
+    /// <summary>The side of a pack's wallpaper tile, the size of the shop's own wall tiles.</summary>
+    public const int WallpaperSize = 256;
+
+    /// <summary>A pack's wallpaper: a tile that repeats seamlessly, soft stripes on the ground with the
+    /// pack's motif on every other stripe, staggered up and down.</summary>
+    public static SpriteDef Wallpaper(string atlas, string name, SKColor ground, SKColor stripe, Action<SKCanvas, float, float, float> motif) =>
+        Piece(atlas, name, WallpaperSize, WallpaperSize, c =>
+        {
+            const float t = WallpaperSize;
+            Themes.ThemeArt.Rect(c, 0, 0, t, t, ground);
+            for (int i = 0; i < 4; i++)
+            {
+                Themes.ThemeArt.Rect(c, i * 64 + 16, 0, 32, t, stripe);
+            }
+            for (int i = 0; i < 4; i++)
+            {
+                float x = i * 64 + 32, y = i % 2 == 0 ? 64 : 192;
+                Themes.ThemeArt.Wrapped(t, x, y, (px, py) => motif(c, px, py, 30));
+            }
+        });
+
     /// <summary>The promo picture's frame: the scene is clipped to a rounded card with a cocoa rim.</summary>
     public static void PromoCard(SKCanvas c, Action<SKCanvas> scene)
     {

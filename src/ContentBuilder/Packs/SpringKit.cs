@@ -46,6 +46,7 @@ internal static class SpringKit
             Ink.GroundShadow(c, 64, 114, 84, 12);
             LemonFruit(c, 62, 66, 100, -18, true);
         }));
+        list.Add(PackArt.Wallpaper(Atlas, "Spring_Wallpaper", Palette.Lighten(Palette.Mint, 0.75f), Palette.Lighten(Palette.Butter, 0.55f), (k, x, y, s) => Motifs.Flower(k, x, y, s, Palette.Strawberry, Palette.Butter, 5)));
         list.Add(PackArt.Hanging(Atlas, "Spring_Decor_Bunting", 768, 224, c => PackArt.Bunting(c, 24, 744, 40, 36, Pastels, 9, 110)));
         list.Add(PackArt.Standing(Atlas, "Spring_Decor_FlowerPot_Tulips", 224, 320, c => FlowerPot(c, true)));
         list.Add(PackArt.Standing(Atlas, "Spring_Decor_FlowerPot_Daisies", 224, 320, c => FlowerPot(c, false)));

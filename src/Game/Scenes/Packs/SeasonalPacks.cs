@@ -115,6 +115,7 @@ public static class SeasonalPacks
         manager.defaultBackgroundVolume = a.musicFactor;
         manager.musicCredit = a.musicCredit;
         manager.shopItems_WithObject = a.decor.Select(d => ShopItem(atlas, d)).ToList();
+        manager.shopItems_WithTexture = [Wallpaper(a.dlc)];
         obj.AddComponent(manager);
         return obj;
     }
@@ -132,6 +133,23 @@ public static class SeasonalPacks
         lockedIconName = atlas + "_Locked",
         shopObjects = [new ShopObject { socketID = d.socket, template = DecorTemplate(atlas, d) }],
         deactivateSubSocketsOnDeactivate = d.providesSocket.Length > 0 ? [d.providesSocket] : [],
+    };
+
+    /// <summary>The pack's wallpaper, over the bakery's walls while shown.</summary>
+    public const int WALLPAPER_COST = 400;
+
+    private static ShopItem_WithTexture Wallpaper(DLC dlc) => new()
+    {
+        hashName = "pack_" + dlc.ToString().ToLowerInvariant() + "_wallpaper",
+        itemName = dlc + " Wallpaper",
+        categoryName = "Wallpaper",
+        itemDesc = "Papers the bakery's walls in " + dlc + " colours while it is shown.",
+        groupID = "walls",
+        cost = WALLPAPER_COST,
+        iconAtlas = dlc.ToString(),
+        iconName = dlc + "_Wallpaper",
+        lockedIconName = dlc + "_Locked",
+        spriteTextureNames = [dlc + "_Wallpaper"],
     };
 
     /// <summary>The decoration as placed: its picture standing on the socket's floor, and the socket it brings, if any.</summary>
