@@ -1,4 +1,7 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using StbImageSharp;
+using Sugarcrumb.Platform.Drawing;
 using Sugarcrumb.Platform.Services;
 using Texture = Sugarcrumb.Platform.Drawing.Texture;
 
@@ -37,20 +40,42 @@ public sealed class MonoGameGraphics : IGraphics
         return new Texture(name, width, height, native);
     }
 
-    public Texture LoadPng(string name, byte[] png)
+    public DecodedImage DecodePng(string name, byte[] png)
     {
-        Texture2D native;
+        ImageResult image;
         try
         {
-            using var stream = new MemoryStream(png, writable: false);
-            native = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+            image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             throw new FormatException($"{name} is not a readable PNG file: {e.Message}", e);
         }
-        native.Name = name;
-        return new Texture(name, native.Width, native.Height, native);
+        if (image.Width <= 0 || image.Height <= 0 || image.Data.Length < image.Width * image.Height * 4)
+            throw new FormatException($"{name} is not a readable PNG file: it decodes to no picture.");
+        // Premultiplied rounding down, as the framework's own PNG loader did, so the art looks the same to the last bit.
+        var pixels = image.Data;
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            var a = pixels[i + 3];
+            if (a == 255) continue;
+            pixels[i] = (byte)(pixels[i] * a / 255);
+            pixels[i + 1] = (byte)(pixels[i + 1] * a / 255);
+            pixels[i + 2] = (byte)(pixels[i + 2] * a / 255);
+        }
+        return new DecodedImage(name, image.Width, image.Height, pixels);
+    }
+
+    public Texture ReserveTexture(string name, int width, int height)
+    {
+        var native = new Texture2D(device, width, height, false, SurfaceFormat.Color) { Name = name };
+        return new Texture(name, width, height, native);
+    }
+
+    public void Upload(Texture texture, DecodedImage image, int firstRow, int rows)
+    {
+        if (texture.Native is not Texture2D native || image.Pixels is not { } pixels) return;
+        native.SetData(0, new Rectangle(0, firstRow, image.Width, rows), pixels, firstRow * image.RowBytes, rows * image.RowBytes);
     }
 
     public void Release(Texture texture)

@@ -31,6 +31,8 @@ else if (options.Server != null)
     Environment.SetEnvironmentVariable("SUGARCRUMB_SERVER", options.Server);
 }
 
+NativeHeap.MapLargeBlocksApart();
+
 try
 {
     using var game = new SugarcrumbGame(options);

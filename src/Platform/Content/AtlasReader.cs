@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text.Json;
 using Sugarcrumb.Platform.Drawing;
 using Sugarcrumb.Platform.Logging;
-using Sugarcrumb.Platform.Services;
 
 namespace Sugarcrumb.Platform.Content;
 
@@ -25,9 +24,12 @@ internal static class AtlasReader
     /// <summary>No graphics card takes a texture wider or taller than this, so no sprite is.</summary>
     public const int MAX_SPRITE_SIDE = 16384;
 
-    private sealed record SpriteInfo(string Name, int Page, int X, int Y, int Width, int Height, float PixelsPerUnit, int[] Border);
+    internal sealed record SpriteInfo(string Name, int Page, int X, int Y, int Width, int Height, float PixelsPerUnit, int[] Border);
 
-    public static SpriteAtlas Read(ContentEntry entry, byte[] json, IReadOnlyDictionary<string, byte[]> dependencies, IGraphics graphics, Logger log)
+    /// <summary>What the description says, with each page's PNG bytes, before anything is decoded.</summary>
+    internal sealed record Layout(string Name, string Quality, IReadOnlyList<(string address, byte[] png)> Pages, IReadOnlyList<SpriteInfo> Sprites);
+
+    public static Layout Parse(ContentEntry entry, byte[] json, IReadOnlyDictionary<string, byte[]> dependencies, Logger log)
     {
         using var doc = JsonDocument.Parse(json);
         var root = doc.RootElement;
@@ -59,20 +61,14 @@ internal static class AtlasReader
                 index++;
             }
         }
+        return new Layout(name, quality, pageBytes, infos);
+    }
 
-        var textures = new List<Texture>();
-        try
-        {
-            foreach (var (address, png) in pageBytes) textures.Add(graphics.LoadPng(address, png));
-        }
-        catch
-        {
-            foreach (var t in textures) graphics.Release(t);
-            throw;
-        }
-
+    /// <summary>The atlas over its pages' textures, in the order the description lists them.</summary>
+    public static SpriteAtlas Assemble(ContentEntry entry, Layout layout, IReadOnlyList<Texture> textures, Logger log)
+    {
         var sprites = new List<Sprite>();
-        foreach (var info in infos)
+        foreach (var info in layout.Sprites)
         {
             var problem = Fits(info, textures);
             if (problem != null)
@@ -85,7 +81,7 @@ internal static class AtlasReader
             sprites.Add(new Sprite(info.Name, textures[info.Page], new Rect(info.X, info.Y, info.Width, info.Height),
                 info.PixelsPerUnit, new Vector4(b[0], b[3], b[2], b[1])));
         }
-        return new SpriteAtlas(entry.Address, name, quality, textures, sprites);
+        return new SpriteAtlas(entry.Address, layout.Name, layout.Quality, textures, sprites);
     }
 
     private static string? Fits(SpriteInfo s, IReadOnlyList<Texture> pages)

@@ -11,7 +11,8 @@ namespace Sugarcrumb.Platform.Content;
 /// and records by address through shared, counted handles. Every file is checked against its
 /// catalog size and SHA-256 before it is used or cached. Main thread only; the work behind each
 /// operation runs on the worker it is given (the thread pool unless told otherwise) and is picked
-/// up when the operation is polled.
+/// up when the operation is polled or the frame <see cref="Advance"/>s the loads. Atlas pages are
+/// decoded on the worker too, and go up to the GPU a frame's allowance at a time.
 /// </summary>
 public sealed class ContentSystem
 {
@@ -23,6 +24,9 @@ public sealed class ContentSystem
     /// <summary>The most one download may fetch, all files together.</summary>
     public const long MAX_UPDATE_BYTES = 1024L * 1024 * 1024;
 
+    /// <summary>Pages decoding at once: enough to keep the start short, few enough that their buffers stay small.</summary>
+    public const int DECODERS = 2;
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly ContentCache cache;
@@ -31,6 +35,9 @@ public sealed class ContentSystem
     private readonly Logger log;
     private readonly IWorker worker;
     private readonly Dictionary<string, AssetSlot> slots = new(StringComparer.Ordinal);
+    private readonly List<AssetSlot> loading = [];
+    private readonly UploadAllowance uploads = new();
+    private readonly SemaphoreSlim decoders = new(DECODERS);
 
     public ContentSystem(IFiles files, IGraphics graphics, IAudio audio, Logger log, IWorker? worker = null)
     {
@@ -40,6 +47,9 @@ public sealed class ContentSystem
         this.log = log;
         this.worker = worker ?? new ThreadPoolWorker();
     }
+
+    /// <summary>Pixel bytes that may go up to the GPU in one frame.</summary>
+    internal long UploadBytesPerFrame { init => uploads = new UploadAllowance(value); }
 
     /// <summary>The authored records, which come with the program rather than with a content source.</summary>
     public IRecordSource Records { get; init; } = RecordFolder.Shipped;
@@ -117,6 +127,29 @@ public sealed class ContentSystem
     public ContentHandle<string> LoadRecord(string address) =>
         Acquire<string>("record", address, (_, bytes, _) => DecodeText(bytes), null, v => (string)v, "");
 
+    /// <summary>
+    /// Called once a frame: moves every load on, so pages go up in the frames before anyone asks
+    /// for them, each frame with a fresh upload allowance.
+    /// </summary>
+    public void Advance()
+    {
+        uploads.Refill();
+        for (var i = 0; i < loading.Count; i++) loading[i].Advance();
+        loading.RemoveAll(static s => s.IsSettled);
+        if (loading.Count == 0 && uploads.Uploaded > 0) GiveBackDecodeBuffers();
+    }
+
+    /// <summary>
+    /// The decoded pages were tens of megabytes each, garbage once uploaded, and nothing else
+    /// in a settled game allocates enough to make the collector return them: collected, and the
+    /// memory they held given back to the system, once no load is left running.
+    /// </summary>
+    private void GiveBackDecodeBuffers()
+    {
+        uploads.Uploaded = 0;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
     /// <summary>Deletes every downloaded file and the kept catalog; false (with a warning) when that failed.</summary>
     public bool ClearCache()
     {
@@ -165,6 +198,7 @@ public sealed class ContentSystem
             var fetches = entries.Select(e => new EntryFetch(e, source, cache, worker, log, keepBytes: true)).ToList();
             slot = new AssetSlot(key, fetches, build, unload, Forget);
             slots[key] = slot;
+            loading.Add(slot);
         }
         slot.References++;
         return new ContentHandle<T>(log, this, slot, address, select, missing);
@@ -194,7 +228,7 @@ public sealed class ContentSystem
     }
 
     private object BuildAtlas(ContentEntry entry, byte[] json, IReadOnlyDictionary<string, byte[]> dependencies) =>
-        AtlasReader.Read(entry, json, dependencies, graphics, log);
+        new AtlasAssembly(entry, AtlasReader.Parse(entry, json, dependencies, log), graphics, worker, decoders, uploads, log);
 
     private void UnloadAtlas(object atlas)
     {

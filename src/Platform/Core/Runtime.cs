@@ -41,6 +41,7 @@ public sealed class Runtime
     private string? pendingSceneLoad;
     private SceneLoad? stagedLoad;
     private readonly global::Sugarcrumb.Platform.Content.IRecordSource records;
+    private global::Sugarcrumb.Platform.Content.ContentSystem? content;
     private bool inStep;
 
     public Runtime(RuntimeServices? services = null)
@@ -90,7 +91,7 @@ public sealed class Runtime
     public Logger Log { get; }
 
     /// <summary>The content bundles: made on first use; the host gives it its source at start-up.</summary>
-    public global::Sugarcrumb.Platform.Content.ContentSystem Content => field ??= new(Files, Graphics, Audio, Log, Worker) { Records = records };
+    public global::Sugarcrumb.Platform.Content.ContentSystem Content => content ??= new(Files, Graphics, Audio, Log, Worker) { Records = records };
 
     public InputState Input { get; } = new();
     public PointerRouter Pointer { get; }
@@ -412,6 +413,7 @@ public sealed class Runtime
         inStep = true;
         Clock.Advance(deltaSeconds);
         Input.BeginFrame();
+        content?.Advance();
         if (pendingSceneLoad != null) LoadSceneImmediate(pendingSceneLoad);
         else AdvanceStagedLoad();
 

@@ -26,13 +26,25 @@ public sealed class HeadlessGraphics : IGraphics
         return new Texture(name, width, height);
     }
 
-    public Texture LoadPng(string name, byte[] png)
+    public DecodedImage DecodePng(string name, byte[] png)
     {
         ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
         if (png.Length < 24 || !png.AsSpan(0, 8).SequenceEqual(signature) || !png.AsSpan(12, 4).SequenceEqual("IHDR"u8))
             throw new FormatException($"{name} is not a PNG file.");
+        int width = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16, 4)), height = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20, 4));
+        if (width <= 0 || height <= 0) throw new FormatException($"{name} is a PNG file of no size.");
+        return new DecodedImage(name, width, height, null);
+    }
+
+    public Texture ReserveTexture(string name, int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentException("A texture needs a size.");
         LiveTextures++;
-        return new Texture(name, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16, 4)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20, 4)));
+        return new Texture(name, width, height);
+    }
+
+    public void Upload(Texture texture, DecodedImage image, int firstRow, int rows)
+    {
     }
 
     public void Release(Texture texture)

@@ -19,8 +19,17 @@ public interface IGraphics
         return CreateTexture(name, width, height, rgba);
     }
 
-    /// <summary>A texture from a PNG file's bytes; throws <see cref="FormatException"/> on a bad file.</summary>
-    Texture LoadPng(string name, byte[] png);
+    /// <summary>
+    /// A PNG file's pixels; throws <see cref="FormatException"/> on a bad file. Unlike everything
+    /// else here it may be called off the main thread, so decoding never holds up a frame.
+    /// </summary>
+    DecodedImage DecodePng(string name, byte[] png);
+
+    /// <summary>A texture of that size whose pixels <see cref="Upload"/> puts in.</summary>
+    Texture ReserveTexture(string name, int width, int height);
+
+    /// <summary>Puts <paramref name="rows"/> rows of the image, from <paramref name="firstRow"/> on, into a reserved texture of its size.</summary>
+    void Upload(Texture texture, DecodedImage image, int firstRow, int rows);
 
     void Release(Texture texture);
 

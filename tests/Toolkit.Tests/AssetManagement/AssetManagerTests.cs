@@ -105,7 +105,9 @@ public class AssetManagerTests
     {
         public bool lost;
         public Texture CreateTexture(string name, int width, int height, byte[] rgba) => inner.CreateTexture(name, width, height, rgba);
-        public Texture LoadPng(string name, byte[] png) => inner.LoadPng(name, png);
+        public DecodedImage DecodePng(string name, byte[] png) => inner.DecodePng(name, png);
+        public Texture ReserveTexture(string name, int width, int height) => inner.ReserveTexture(name, width, height);
+        public void Upload(Texture texture, DecodedImage image, int firstRow, int rows) => inner.Upload(texture, image, firstRow, rows);
         public Texture White => inner.White;
 
         public void Release(Texture texture)

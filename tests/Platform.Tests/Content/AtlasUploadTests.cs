@@ -1,0 +1,162 @@
+using System.Buffers.Binary;
+using Sugarcrumb.Platform.Content;
+using Sugarcrumb.Platform.Drawing;
+using Sugarcrumb.Platform.Logging;
+using Sugarcrumb.Platform.Services;
+
+namespace Sugarcrumb.Platform.Tests.Content;
+
+public class AtlasUploadTests
+{
+    /// <summary>A host that shows pixels: decodes a test PNG to a picture of its size and notes every upload.</summary>
+    private sealed class UploadingGraphics : IGraphics
+    {
+        public readonly List<(string texture, int firstRow, int rows)> Uploads = [];
+        public readonly List<DecodedImage> Decoded = [];
+        public int DecodeThread;
+        public int LiveTextures;
+
+        public DecodedImage DecodePng(string name, byte[] png)
+        {
+            if (png.Length < 24) throw new FormatException($"{name} is not a PNG file.");
+            DecodeThread = Environment.CurrentManagedThreadId;
+            int width = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), height = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20));
+            var image = new DecodedImage(name, width, height, new byte[width * height * 4]);
+            lock (Decoded) Decoded.Add(image);
+            return image;
+        }
+
+        public Texture ReserveTexture(string name, int width, int height)
+        {
+            LiveTextures++;
+            return new Texture(name, width, height);
+        }
+
+        public void Upload(Texture texture, DecodedImage image, int firstRow, int rows)
+        {
+            Assert.NotNull(image.Pixels);
+            Assert.Equal((texture.Width, texture.Height), (image.Width, image.Height));
+            Uploads.Add((texture.Name, firstRow, rows));
+        }
+
+        public Texture CreateTexture(string name, int width, int height, byte[] rgba) => throw new NotSupportedException();
+
+        public void Release(Texture texture)
+        {
+            if (texture.IsReleased) return;
+            texture.MarkReleased();
+            LiveTextures--;
+        }
+
+        public Texture White { get; } = new("white", 1, 1);
+    }
+
+    private const int ROW_BYTES = 100 * 4;
+
+    /// <summary>
+    /// Pages 100 pixels wide: the atlas A has three, 10, 2 and 4 rows high, with a sprite on its
+    /// last; B one of 4 rows. A frame may upload 3 rows.
+    /// </summary>
+    private static (ContentSystem content, UploadingGraphics graphics) Start(IWorker? worker = null)
+    {
+        var rig = new ContentRig(remote: false)
+            .Add("A_2x.0", "atlases/A_2x.0.png", TestPng.OfSize(100, 10))
+            .Add("A_2x.1", "atlases/A_2x.1.png", TestPng.OfSize(100, 2))
+            .Add("A_2x.2", "atlases/A_2x.2.png", TestPng.OfSize(100, 4))
+            .Add("A_2x", "atlases/A_2x.json", ContentRig.Text("""
+                {"pages": [{"address": "A_2x.0"}, {"address": "A_2x.1"}, {"address": "A_2x.2"}],
+                 "sprites": [{"name": "a", "page": 2, "x": 0, "y": 0, "width": 100, "height": 4}]}
+                """), dependencies: ["A_2x.0", "A_2x.1", "A_2x.2"])
+            .AddAtlas("B_2x", ["Main", "2x"], 100, 4, ContentRig.Sprite("b", 0, 0, 4, 4));
+        rig.Start();
+        var graphics = new UploadingGraphics();
+        var content = new ContentSystem(rig.Files, graphics, rig.Audio, new Logger(), worker) { UploadBytesPerFrame = 3 * ROW_BYTES };
+        ContentRig.Pump(content.Initialize(rig.Source));
+        return (content, graphics);
+    }
+
+    /// <summary>Frames until both are done, each uploading what its allowance lets; the uploads of each frame.</summary>
+    private static List<List<(string texture, int firstRow, int rows)>> Frames(ContentSystem content, UploadingGraphics graphics, params ContentOperation[] loads)
+    {
+        var frames = new List<List<(string, int, int)>>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!loads.All(l => l.IsDone))
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "the atlases did not load");
+            var before = graphics.Uploads.Count;
+            content.Advance();
+            if (graphics.Uploads.Count > before) frames.Add(graphics.Uploads.Skip(before).ToList());
+            Thread.Sleep(1);
+        }
+        return frames;
+    }
+
+    [Fact]
+    public void Pages_decode_off_the_main_thread_and_go_up_in_order_a_frames_allowance_at_a_time()
+    {
+        var (content, graphics) = Start();
+        var a = content.LoadAtlas("A_2x");
+        var b = content.LoadAtlas("B_2x");
+        var frames = Frames(content, graphics, a, b);
+
+        Assert.Equal(ContentStatus.Succeeded, a.Status);
+        Assert.Equal(ContentStatus.Succeeded, b.Status);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, graphics.DecodeThread);
+        // No frame past its allowance; every row of every page once, each page top to bottom.
+        Assert.All(frames, f => Assert.True(f.Sum(u => u.rows) <= 3));
+        // How the frames split between the two atlases depends on when each decode ends.
+        Assert.Equal(["A_2x.0", "A_2x.1", "A_2x.2"], graphics.Uploads.Select(u => u.texture).Where(t => t.StartsWith('A')).Distinct());
+        foreach (var (page, height) in new[] { ("A_2x.0", 10), ("A_2x.1", 2), ("A_2x.2", 4), ("B_2x.0", 4) })
+        {
+            var next = 0;
+            foreach (var (_, firstRow, rows) in graphics.Uploads.Where(u => u.texture == page))
+            {
+                Assert.Equal(next, firstRow);
+                next += rows;
+            }
+            Assert.Equal(height, next);
+        }
+        // The pages keep the description's order, the sprite on the one it names; no decoded pixels are kept.
+        Assert.Equal(["A_2x.0", "A_2x.1", "A_2x.2"], a.Result!.Pages.Select(p => p.Name));
+        Assert.Same(a.Result.Pages[2], a.Result.GetSprite("a")!.texture);
+        Assert.All(graphics.Decoded, d => Assert.Null(d.Pixels));
+        Assert.Equal(4, graphics.LiveTextures);
+    }
+
+    [Fact]
+    public void A_handle_let_go_while_its_pages_go_up_frees_their_textures_and_uploads_no_more()
+    {
+        var (content, graphics) = Start(new InlineWorker());
+        var a = content.LoadAtlas("A_2x");
+        content.Advance();
+        Assert.False(a.IsDone);
+        var sent = graphics.Uploads.Count;
+        Assert.Equal(1, graphics.LiveTextures);
+
+        a.Release();
+        content.Advance();
+        content.Advance();
+
+        Assert.Equal(0, graphics.LiveTextures);
+        Assert.Equal(sent, graphics.Uploads.Count);
+    }
+
+    [Theory]
+    // rowBytes, wanted, allowance left of a 1000-byte frame, rows given, allowance after
+    [InlineData(100, 5, 1000, 5, 500)]
+    [InlineData(100, 20, 1000, 10, 0)]
+    [InlineData(100, 20, 250, 2, 50)]
+    [InlineData(100, 20, 50, 0, 50)]
+    // A row wider than a whole frame's allowance goes alone, at the start of a frame only.
+    [InlineData(4000, 3, 1000, 1, 0)]
+    [InlineData(4000, 3, 999, 0, 999)]
+    [InlineData(100, 0, 1000, 0, 1000)]
+    public void The_allowance_gives_whole_rows_within_what_is_left(int rowBytes, int wanted, int left, int rows, int after)
+    {
+        var allowance = new UploadAllowance(1000);
+        if (left < 1000) allowance.TakeRows(1, 1000 - left);
+
+        Assert.Equal(rows, allowance.TakeRows(rowBytes, wanted));
+        Assert.Equal(after, allowance.Remaining);
+    }
+}
