@@ -7,7 +7,8 @@ using Sugarcrumb.Platform.Services;
 namespace Sugarcrumb.Benchmarks;
 
 /// <summary>
-/// Writing and reading "KVP.data" for a store of 10,000 keys; each must stay under 20 ms.
+/// Writing and reading "KVP.data" for a store of 10,000 keys; each must stay under 3 ms in memory,
+/// without a gen-2 collection on every save.
 /// The memory folder measures our own work; the disk folder adds the flushed write and rename.
 /// </summary>
 [MemoryDiagnoser]

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using QTB_TK.Data;
 
@@ -6,6 +5,13 @@ namespace Toolkit.Tests.Data;
 
 public class SaveJsonTests
 {
+    private static string Written(Action<SaveJsonText> write)
+    {
+        using var text = new SaveJsonText();
+        write(text);
+        return text.ToString();
+    }
+
     [Theory]
     [InlineData(3f, "3.0")]
     [InlineData(0.25f, "0.25")]
@@ -17,7 +23,7 @@ public class SaveJsonTests
     [InlineData(float.Epsilon, "1.0E-45")]
     public void Floats_take_their_shortest_form_with_a_decimal_point(float value, string expected)
     {
-        Assert.Equal(expected, SaveJson.FormatFloat(value));
+        Assert.Equal(expected, Written(t => t.AppendFloat(value)));
         using var doc = JsonDocument.Parse(expected);
         Assert.Equal(value, SaveJson.ReadFloat(doc.RootElement));
     }
@@ -25,7 +31,7 @@ public class SaveJsonTests
     [Fact]
     public void Negative_zero_keeps_its_sign()
     {
-        using var doc = JsonDocument.Parse(SaveJson.FormatFloat(-0f));
+        using var doc = JsonDocument.Parse(Written(t => t.AppendFloat(-0f)));
         Assert.True(float.IsNegative(SaveJson.ReadFloat(doc.RootElement)));
     }
 
@@ -35,9 +41,7 @@ public class SaveJsonTests
     [InlineData(float.NegativeInfinity, "\"-Infinity\"")]
     public void Values_json_has_no_number_for_are_written_as_strings_and_read_back(float value, string expected)
     {
-        var sb = new StringBuilder();
-        SaveJson.AppendFloat(sb, value);
-        Assert.Equal(expected, sb.ToString());
+        Assert.Equal(expected, Written(t => t.AppendFloat(value)));
         using var doc = JsonDocument.Parse(expected);
         Assert.Equal(value, SaveJson.ReadFloat(doc.RootElement));
     }
@@ -50,16 +54,12 @@ public class SaveJsonTests
     [InlineData("crème 🍰", "\"crème 🍰\"")]
     public void Strings_are_escaped_only_where_json_needs_it(string value, string expected)
     {
-        var sb = new StringBuilder();
-        SaveJson.AppendString(sb, value);
-        Assert.Equal(expected, sb.ToString());
+        Assert.Equal(expected, Written(t => t.AppendString(value)));
     }
 
     [Fact]
     public void A_lone_surrogate_becomes_the_replacement_character_so_the_text_stays_valid()
     {
-        var sb = new StringBuilder();
-        SaveJson.AppendString(sb, "lone " + (char)0xD83C + " end" + (char)0xDC00);
-        Assert.Equal("\"lone \uFFFD end\uFFFD\"", sb.ToString());
+        Assert.Equal("\"lone \uFFFD end\uFFFD\"", Written(t => t.AppendString("lone " + (char)0xD83C + " end" + (char)0xDC00)));
     }
 }

@@ -20,94 +20,146 @@ public sealed partial class DataKVP
         /// <summary>The compact JSON of the file, members in the order strings, ints, floats, bools, vector3s.</summary>
         public string ToJson()
         {
-            var sb = new StringBuilder(64 + 32 * (strings.Count + ints.Count + floats.Count + bools.Count + vector3s.Count));
-            sb.Append("{\"strings\":{");
-            AppendMembers(sb, strings, static (b, v) => SaveJson.AppendString(b, v));
-            sb.Append("},\"ints\":{");
-            AppendMembers(sb, ints, static (b, v) => b.Append(v));
-            sb.Append("},\"floats\":{");
-            AppendMembers(sb, floats, static (b, v) => SaveJson.AppendFloat(b, v));
-            sb.Append("},\"bools\":{");
-            AppendMembers(sb, bools, static (b, _) => b.Append("true"));
-            sb.Append("},\"vector3s\":{");
-            AppendMembers(sb, vector3s, static (b, v) =>
-            {
-                b.Append("{\"x\":");
-                SaveJson.AppendFloat(b, v.x);
-                b.Append(",\"y\":");
-                SaveJson.AppendFloat(b, v.y);
-                b.Append(",\"z\":");
-                SaveJson.AppendFloat(b, v.z);
-                b.Append('}');
-            });
-            sb.Append("}}");
-            return sb.ToString();
+            using var text = WriteJson();
+            return text.ToString();
         }
+
+        /// <summary>The compact JSON of the file in a pooled buffer; the caller disposes of it.</summary>
+        public SaveJsonText WriteJson()
+        {
+            var text = new SaveJsonText(64 + 40 * (strings.Count + ints.Count + floats.Count + bools.Count + vector3s.Count));
+            text.Append("{\"strings\":{");
+            var first = true;
+            foreach (var (key, value) in strings)
+            {
+                Member(text, key, ref first);
+                text.AppendString(value);
+            }
+            text.Append("},\"ints\":{");
+            first = true;
+            foreach (var (key, value) in ints)
+            {
+                Member(text, key, ref first);
+                text.Append(value);
+            }
+            text.Append("},\"floats\":{");
+            first = true;
+            foreach (var (key, value) in floats)
+            {
+                Member(text, key, ref first);
+                text.AppendFloat(value);
+            }
+            text.Append("},\"bools\":{");
+            first = true;
+            foreach (var key in bools.Keys)
+            {
+                Member(text, key, ref first);
+                text.Append("true");
+            }
+            text.Append("},\"vector3s\":{");
+            first = true;
+            foreach (var (key, value) in vector3s)
+            {
+                Member(text, key, ref first);
+                text.Append("{\"x\":");
+                text.AppendFloat(value.x);
+                text.Append(",\"y\":");
+                text.AppendFloat(value.y);
+                text.Append(",\"z\":");
+                text.AppendFloat(value.z);
+                text.Append('}');
+            }
+            text.Append("}}");
+            return text;
+        }
+
+        private static void Member(SaveJsonText text, string key, ref bool first)
+        {
+            if (!first) text.Append(',');
+            first = false;
+            text.AppendString(key);
+            text.Append(':');
+        }
+
+        /// <summary>Reads a store's JSON; see <see cref="FromUtf8"/>.</summary>
+        public static DataContainer FromJson(string json) => FromUtf8(Encoding.UTF8.GetBytes(json));
 
         /// <summary>
-        /// Reads a store's JSON. Members that are missing stay empty and unknown ones are
-        /// ignored; a value of the wrong kind makes the whole text unreadable, so that the file
-        /// is kept rather than partly dropped.
+        /// Reads a store's JSON from its UTF-8 bytes. Members that are missing stay empty and
+        /// unknown ones are ignored; a value of the wrong kind makes the whole text unreadable, so
+        /// that the file is kept rather than partly dropped. Of a key given twice the last counts.
         /// </summary>
-        public static DataContainer FromJson(string json) => SaveJson.Parse(json, root =>
+        public static DataContainer FromUtf8(ReadOnlySpan<byte> json)
         {
-            if (root.ValueKind != JsonValueKind.Object) throw new SaveFileFormatException("the store is not a JSON object");
-            var container = new DataContainer();
-            foreach (var member in root.EnumerateObject())
+            try
             {
-                switch (member.Name)
+                var reader = new Utf8JsonReader(json);
+                if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) throw new SaveFileFormatException("the store is not a JSON object");
+                var container = new DataContainer();
+                while (NextMember(ref reader) is { } section)
                 {
-                    case "strings": ReadMembers(member, container.strings, SaveJson.ReadString); break;
-                    case "ints": ReadMembers(member, container.ints, SaveJson.ReadInt); break;
-                    case "floats": ReadMembers(member, container.floats, SaveJson.ReadFloat); break;
-                    case "bools": ReadBools(member, container.bools); break;
-                    case "vector3s": ReadMembers(member, container.vector3s, ReadVector); break;
+                    switch (section)
+                    {
+                        case "strings": ReadMembers(ref reader, section, container.strings, static (ref Utf8JsonReader r) => SaveJson.ReadString(ref r)); break;
+                        case "ints": ReadMembers(ref reader, section, container.ints, static (ref Utf8JsonReader r) => SaveJson.ReadInt(ref r)); break;
+                        case "floats": ReadMembers(ref reader, section, container.floats, static (ref Utf8JsonReader r) => SaveJson.ReadFloat(ref r)); break;
+                        case "bools": ReadBools(ref reader, container.bools); break;
+                        case "vector3s": ReadMembers(ref reader, section, container.vector3s, ReadVector); break;
+                        default: reader.Skip(); break;
+                    }
                 }
+                // Anything after the object makes the text unreadable.
+                if (reader.Read()) throw new SaveFileFormatException("there is more after the store's object");
+                return container;
             }
-            return container;
-        });
-
-        private static void AppendMembers<T>(StringBuilder sb, Dictionary<string, T> values, Action<StringBuilder, T> appendValue)
-        {
-            var first = true;
-            foreach (var (key, value) in values)
+            catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or OverflowException or ArgumentException)
             {
-                if (!first) sb.Append(',');
-                first = false;
-                SaveJson.AppendString(sb, key);
-                sb.Append(':');
-                appendValue(sb, value);
+                throw new SaveFileFormatException("the JSON text is not valid: " + e.Message, e);
             }
         }
 
-        private static void ReadMembers<T>(JsonProperty section, Dictionary<string, T> into, Func<JsonElement, T> read)
+        private delegate T ReadValue<T>(ref Utf8JsonReader reader);
+
+        /// <summary>The next member's name with the reader on its value; null at the object's end.</summary>
+        private static string? NextMember(ref Utf8JsonReader reader)
         {
-            if (section.Value.ValueKind != JsonValueKind.Object)
-                throw new SaveFileFormatException($"\"{section.Name}\" is not an object");
-            foreach (var entry in section.Value.EnumerateObject())
-                into[entry.Name] = read(entry.Value);
+            if (!reader.Read() || reader.TokenType == JsonTokenType.EndObject) return null;
+            var name = reader.GetString()!;
+            reader.Read();
+            return name;
         }
 
-        private static void ReadBools(JsonProperty section, Dictionary<string, bool> into)
+        private static void ReadMembers<T>(ref Utf8JsonReader reader, string section, Dictionary<string, T> into, ReadValue<T> read)
         {
-            if (section.Value.ValueKind != JsonValueKind.Object)
-                throw new SaveFileFormatException("\"bools\" is not an object");
-            foreach (var entry in section.Value.EnumerateObject())
+            if (reader.TokenType != JsonTokenType.StartObject) throw new SaveFileFormatException($"\"{section}\" is not an object");
+            while (NextMember(ref reader) is { } key) into[key] = read(ref reader);
+        }
+
+        private static void ReadBools(ref Utf8JsonReader reader, Dictionary<string, bool> into)
+        {
+            if (reader.TokenType != JsonTokenType.StartObject) throw new SaveFileFormatException("\"bools\" is not an object");
+            while (NextMember(ref reader) is { } key)
             {
                 // A false is what an absent bool means; it is not kept.
-                if (entry.Value.ValueKind == JsonValueKind.True) into[entry.Name] = true;
-                else if (entry.Value.ValueKind != JsonValueKind.False)
-                    throw new SaveFileFormatException($"a bool is a {entry.Value.ValueKind}");
+                if (reader.TokenType == JsonTokenType.True) into[key] = true;
+                else if (reader.TokenType != JsonTokenType.False) throw new SaveFileFormatException($"a bool is a {SaveJson.Kind(reader.TokenType)}");
             }
         }
 
-        private static CustomVector3 ReadVector(JsonElement element)
+        private static CustomVector3 ReadVector(ref Utf8JsonReader reader)
         {
-            if (element.ValueKind != JsonValueKind.Object) throw new SaveFileFormatException("a vector is not an object");
+            if (reader.TokenType != JsonTokenType.StartObject) throw new SaveFileFormatException("a vector is not an object");
             var vector = new CustomVector3();
-            if (element.TryGetProperty("x", out var x)) vector.x = SaveJson.ReadFloat(x);
-            if (element.TryGetProperty("y", out var y)) vector.y = SaveJson.ReadFloat(y);
-            if (element.TryGetProperty("z", out var z)) vector.z = SaveJson.ReadFloat(z);
+            while (NextMember(ref reader) is { } axis)
+            {
+                switch (axis)
+                {
+                    case "x": vector.x = SaveJson.ReadFloat(ref reader); break;
+                    case "y": vector.y = SaveJson.ReadFloat(ref reader); break;
+                    case "z": vector.z = SaveJson.ReadFloat(ref reader); break;
+                    default: reader.Skip(); break;
+                }
+            }
             return vector;
         }
     }

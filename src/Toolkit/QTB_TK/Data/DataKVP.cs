@@ -43,7 +43,7 @@ public sealed partial class DataKVP
     {
         OnLoading?.Invoke();
         Print.Console("Loading KVP Data...");
-        if (!saveFile.TryLoad(DataContainer.FromJson, out var loaded)) return;
+        if (!saveFile.TryLoadUtf8(DataContainer.FromUtf8, out var loaded)) return;
         dataContainer = loaded ?? new DataContainer();
         isLoaded = true;
         Print.Console("KVP Data Loaded.");
@@ -69,7 +69,8 @@ public sealed partial class DataKVP
         }
         OnSaving?.Invoke();
         Print.Console("Saving KVP Data...");
-        if (!saveFile.Save(dataContainer.ToJson())) return false;
+        using (var json = dataContainer.WriteJson())
+            if (!saveFile.Save(json.Span)) return false;
         if (wait) saveFile.Flush();
         return Poll();
     }

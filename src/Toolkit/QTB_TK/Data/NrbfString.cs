@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using System.Text.Unicode;
 
 namespace QTB_TK.Data;
 
@@ -16,33 +17,53 @@ public static class NrbfString
     public const int HEADER_LENGTH = 17;
 
     private const int OBJECT_ID = 1;
+
+    /// <summary>Where the string's length prefix starts: the header, the record type and its object id.</summary>
+    private const int PREFIX_AT = HEADER_LENGTH + 1 + 4;
+
     private static readonly UTF8Encoding StrictUtf8 = new(false, true);
 
     public static byte[] Write(string value)
     {
-        var textLength = StrictUtf8.GetByteCount(value);
-        var prefixLength = LengthPrefixSize(textLength);
-        var bytes = new byte[HEADER_LENGTH + 1 + 4 + prefixLength + textLength + 1];
-        var span = bytes.AsSpan();
-        span[0] = SERIALIZED_STREAM_HEADER;
-        BinaryPrimitives.WriteInt32LittleEndian(span[1..], OBJECT_ID);
-        BinaryPrimitives.WriteInt32LittleEndian(span[5..], -1);
-        BinaryPrimitives.WriteInt32LittleEndian(span[9..], 1);
-        BinaryPrimitives.WriteInt32LittleEndian(span[13..], 0);
-        span[17] = BINARY_OBJECT_STRING;
-        BinaryPrimitives.WriteInt32LittleEndian(span[18..], OBJECT_ID);
-        var at = 22;
-        for (var rest = (uint)textLength; ; rest >>= 7)
-        {
-            if (rest < 0x80) { span[at++] = (byte)rest; break; }
-            span[at++] = (byte)(rest | 0x80);
-        }
-        at += StrictUtf8.GetBytes(value, span[at..]);
-        span[at] = MESSAGE_END;
+        var bytes = new byte[RecordLength(value, out var textLength)];
+        Write(value, textLength, bytes);
         return bytes;
     }
 
-    public static string Read(ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// The bytes of the record holding <paramref name="value"/>, and of its text in UTF-8; throws
+    /// on text UTF-8 cannot hold (a lone surrogate).
+    /// </summary>
+    public static int RecordLength(ReadOnlySpan<char> value, out int textLength)
+    {
+        textLength = StrictUtf8.GetByteCount(value);
+        return PREFIX_AT + LengthPrefixSize(textLength) + textLength + 1;
+    }
+
+    /// <summary>Writes the record into the <see cref="RecordLength"/> bytes it takes.</summary>
+    public static void Write(ReadOnlySpan<char> value, int textLength, Span<byte> record)
+    {
+        record[0] = SERIALIZED_STREAM_HEADER;
+        BinaryPrimitives.WriteInt32LittleEndian(record[1..], OBJECT_ID);
+        BinaryPrimitives.WriteInt32LittleEndian(record[5..], -1);
+        BinaryPrimitives.WriteInt32LittleEndian(record[9..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(record[13..], 0);
+        record[17] = BINARY_OBJECT_STRING;
+        BinaryPrimitives.WriteInt32LittleEndian(record[18..], OBJECT_ID);
+        var at = PREFIX_AT;
+        for (var rest = (uint)textLength; ; rest >>= 7)
+        {
+            if (rest < 0x80) { record[at++] = (byte)rest; break; }
+            record[at++] = (byte)(rest | 0x80);
+        }
+        at += StrictUtf8.GetBytes(value, record[at..]);
+        record[at] = MESSAGE_END;
+    }
+
+    public static string Read(ReadOnlySpan<byte> bytes) => Encoding.UTF8.GetString(ReadUtf8(bytes));
+
+    /// <summary>The record's string as the UTF-8 bytes it holds, checked to be valid UTF-8.</summary>
+    public static ReadOnlySpan<byte> ReadUtf8(ReadOnlySpan<byte> bytes)
     {
         if (bytes.Length < HEADER_LENGTH + 1 + 4 + 1 + 1) throw Fault("it is too short");
         if (bytes[0] != SERIALIZED_STREAM_HEADER) throw Fault("it does not start with a serialisation header");
@@ -52,7 +73,7 @@ public static class NrbfString
         if (bytes[17] != BINARY_OBJECT_STRING) throw Fault($"its record is of type 0x{bytes[17]:X2}, not a string");
         if (BinaryPrimitives.ReadInt32LittleEndian(bytes[18..]) != OBJECT_ID) throw Fault("its string's object id is not 1");
 
-        var at = 22;
+        var at = PREFIX_AT;
         var length = 0L;
         for (var shift = 0; ; shift += 7)
         {
@@ -66,8 +87,8 @@ public static class NrbfString
         at += (int)length;
         if (bytes[at] != MESSAGE_END) throw Fault("the string is not followed by the message end");
         if (at + 1 != bytes.Length) throw Fault("there is data after the message end");
-        try { return StrictUtf8.GetString(text); }
-        catch (DecoderFallbackException) { throw Fault("the string is not valid UTF-8"); }
+        if (!Utf8.IsValid(text)) throw Fault("the string is not valid UTF-8");
+        return text;
     }
 
     private static int LengthPrefixSize(int length)

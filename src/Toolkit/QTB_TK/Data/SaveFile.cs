@@ -54,7 +54,11 @@ public sealed class SaveFile
     /// otherwise true, with <paramref name="value"/> null when there is nothing to load (a first
     /// run, or neither the file nor its backup could be decoded).
     /// </summary>
-    public bool TryLoad<T>(Func<string, T> parse, out T? value) where T : class
+    public bool TryLoad<T>(Func<string, T> parse, out T? value) where T : class =>
+        TryLoadUtf8(json => parse(System.Text.Encoding.UTF8.GetString(json)), out value);
+
+    /// <summary>As <see cref="TryLoad{T}"/>, the JSON text handed to <paramref name="parse"/> as its UTF-8 bytes.</summary>
+    public bool TryLoadUtf8<T>(Func<ReadOnlySpan<byte>, T> parse, out T? value) where T : class
     {
         value = null;
         Flush();
@@ -103,7 +107,7 @@ public sealed class SaveFile
     /// Hands the JSON text to the worker to be written; false (and an error in the log) when it is
     /// refused. <see cref="Finished"/> tells when it is on the disk, or that it failed.
     /// </summary>
-    public bool Save(string json)
+    public bool Save(ReadOnlySpan<char> json)
     {
         if (writingBlocked)
         {
@@ -177,11 +181,11 @@ public sealed class SaveFile
         }
     }
 
-    private bool TryDecode<T>(string name, Func<string, T> parse, out T? value, out string problem) where T : class
+    private bool TryDecode<T>(string name, Func<ReadOnlySpan<byte>, T> parse, out T? value, out string problem) where T : class
     {
         try
         {
-            value = parse(codec.Decode(files.ReadAllBytes(name)));
+            value = codec.Decode(files.ReadAllBytes(name), parse);
             problem = "";
             return true;
         }

@@ -1,12 +1,12 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace QTB_TK.Data;
 
 /// <summary>
-/// The pieces of the save files' compact JSON that must come out exactly the same every time:
-/// string escaping and the float form. Written by hand so member order and number text are ours.
+/// Reading the save files' compact JSON (written by <see cref="SaveJsonText"/>): the float form
+/// with its strings for NaN and the infinities, and values of exactly the kind expected, so a
+/// damaged file is refused whole rather than partly dropped.
 /// </summary>
 public static class SaveJson
 {
@@ -15,73 +15,7 @@ public static class SaveJson
     public const string POSITIVE_INFINITY = "Infinity";
     public const string NEGATIVE_INFINITY = "-Infinity";
 
-    private const string HEX = "0123456789abcdef";
-
-    /// <summary>
-    /// A quoted JSON string. A lone surrogate (not valid text, so not storable as UTF-8) becomes
-    /// U+FFFD; everything else, non-ASCII included, is kept as it is.
-    /// </summary>
-    public static void AppendString(StringBuilder sb, string value)
-    {
-        sb.Append('"');
-        for (var i = 0; i < value.Length; i++)
-        {
-            var c = value[i];
-            switch (c)
-            {
-                case '"': sb.Append("\\\""); break;
-                case '\\': sb.Append("\\\\"); break;
-                case '\n': sb.Append("\\n"); break;
-                case '\r': sb.Append("\\r"); break;
-                case '\t': sb.Append("\\t"); break;
-                case '\b': sb.Append("\\b"); break;
-                case '\f': sb.Append("\\f"); break;
-                default:
-                    if (c < 0x20)
-                    {
-                        sb.Append("\\u00").Append(HEX[c >> 4]).Append(HEX[c & 0xF]);
-                    }
-                    else if (char.IsHighSurrogate(c) && i + 1 < value.Length && char.IsLowSurrogate(value[i + 1]))
-                    {
-                        sb.Append(c).Append(value[i + 1]);
-                        i++;
-                    }
-                    else if (char.IsSurrogate(c))
-                    {
-                        sb.Append('\uFFFD');
-                    }
-                    else
-                    {
-                        sb.Append(c);
-                    }
-                    break;
-            }
-        }
-        sb.Append('"');
-    }
-
-    /// <summary>
-    /// The shortest text that reads back as the same float, always with a decimal point
-    /// ("3.0", "0.25", "1.0E+20"); NaN and the infinities as the strings above.
-    /// </summary>
-    public static void AppendFloat(StringBuilder sb, float value)
-    {
-        if (float.IsNaN(value)) { sb.Append('"').Append(NAN).Append('"'); return; }
-        if (float.IsPositiveInfinity(value)) { sb.Append('"').Append(POSITIVE_INFINITY).Append('"'); return; }
-        if (float.IsNegativeInfinity(value)) { sb.Append('"').Append(NEGATIVE_INFINITY).Append('"'); return; }
-        sb.Append(FormatFloat(value));
-    }
-
-    /// <summary>The number text of a finite float, as <see cref="AppendFloat"/> writes it.</summary>
-    public static string FormatFloat(float value)
-    {
-        var text = value.ToString("R", CultureInfo.InvariantCulture);
-        if (text.Contains('.')) return text;
-        var e = text.IndexOf('E');
-        return e < 0 ? text + ".0" : text[..e] + ".0" + text[e..];
-    }
-
-    /// <summary>Reads a float written by <see cref="AppendFloat"/> (any JSON number is accepted).</summary>
+    /// <summary>Reads a float written by <see cref="SaveJsonText.AppendFloat"/> (any JSON number is accepted).</summary>
     public static float ReadFloat(JsonElement element)
     {
         if (element.ValueKind == JsonValueKind.String)
@@ -98,6 +32,47 @@ public static class SaveJson
             throw new SaveFileFormatException($"a float is a {element.ValueKind}");
         return float.Parse(element.GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The float at the reader, as <see cref="ReadFloat(JsonElement)"/> reads it.</summary>
+    public static float ReadFloat(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType == JsonTokenType.String)
+        {
+            if (reader.ValueTextEquals(NAN)) return float.NaN;
+            if (reader.ValueTextEquals(POSITIVE_INFINITY)) return float.PositiveInfinity;
+            if (reader.ValueTextEquals(NEGATIVE_INFINITY)) return float.NegativeInfinity;
+            throw new SaveFileFormatException("a float is a string other than NaN or Infinity");
+        }
+        if (reader.TokenType != JsonTokenType.Number)
+            throw new SaveFileFormatException($"a float is a {Kind(reader.TokenType)}");
+        // A number's text is never escaped, so its bytes are the number as written.
+        return float.Parse(reader.ValueSpan, NumberStyles.Float, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The 32-bit integer at the reader, refusing anything else.</summary>
+    public static int ReadInt(ref Utf8JsonReader reader) =>
+        reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var value)
+            ? value
+            : throw new SaveFileFormatException($"an integer is {System.Text.Encoding.UTF8.GetString(reader.ValueSpan)}");
+
+    /// <summary>The string at the reader, refusing anything else.</summary>
+    public static string ReadString(ref Utf8JsonReader reader) =>
+        reader.TokenType == JsonTokenType.String
+            ? reader.GetString()!
+            : throw new SaveFileFormatException($"a string is a {Kind(reader.TokenType)}");
+
+    /// <summary>A token's kind named as a parsed element's kind is, for the messages.</summary>
+    public static string Kind(JsonTokenType token) => token switch
+    {
+        JsonTokenType.StartObject => nameof(JsonValueKind.Object),
+        JsonTokenType.StartArray => nameof(JsonValueKind.Array),
+        JsonTokenType.String => nameof(JsonValueKind.String),
+        JsonTokenType.Number => nameof(JsonValueKind.Number),
+        JsonTokenType.True => nameof(JsonValueKind.True),
+        JsonTokenType.False => nameof(JsonValueKind.False),
+        JsonTokenType.Null => nameof(JsonValueKind.Null),
+        _ => token.ToString(),
+    };
 
     /// <summary>Reads a 32-bit integer member, refusing anything else.</summary>
     public static int ReadInt(JsonElement element) =>

@@ -133,30 +133,33 @@ public sealed class InventoryData
     /// </summary>
     public string SerializeData()
     {
-        var sb = new StringBuilder(64 + 64 * inventories.Values.Sum(l => l.Count));
-        sb.Append('{');
+        using var text = new SaveJsonText(64 + 64 * inventories.Values.Sum(l => l.Count));
+        text.Append('{');
         var firstList = true;
         foreach (var (key, list) in inventories)
         {
-            if (!firstList) sb.Append(',');
+            if (!firstList) text.Append(',');
             firstList = false;
-            SaveJson.AppendString(sb, key);
-            sb.Append(":[");
+            text.AppendString(key);
+            text.Append(":[");
             for (var i = 0; i < list.Count; i++)
             {
                 var stack = list[i];
-                if (i > 0) sb.Append(',');
-                sb.Append("{\"itemHash\":");
-                SaveJson.AppendString(sb, stack.itemHash ?? "");
-                sb.Append(",\"quantity\":").Append(stack.quantity.ToString(CultureInfo.InvariantCulture))
-                  .Append(",\"seed\":").Append(stack.seed.ToString(CultureInfo.InvariantCulture))
-                  .Append(",\"slot\":").Append(stack.slot.ToString(CultureInfo.InvariantCulture))
-                  .Append('}');
+                if (i > 0) text.Append(',');
+                text.Append("{\"itemHash\":");
+                text.AppendString(stack.itemHash ?? "");
+                text.Append(",\"quantity\":");
+                text.Append(stack.quantity);
+                text.Append(",\"seed\":");
+                text.Append(stack.seed);
+                text.Append(",\"slot\":");
+                text.Append(stack.slot);
+                text.Append('}');
             }
-            sb.Append(']');
+            text.Append(']');
         }
-        sb.Append('}');
-        return sb.ToString();
+        text.Append('}');
+        return text.ToString();
     }
 
     /// <summary>Replaces every inventory with those in the JSON text; throws <see cref="SaveFileFormatException"/> on a bad text.</summary>
