@@ -243,6 +243,46 @@ internal static class PropArt
         UiKit.Heart(c, 128, 270, 16, Palette.Strawberry);
     }
 
+    /// <summary>A little café table for customers who stay: a round top on a pedestal between two bistro
+    /// chairs, with a cup of coffee and a cupcake on it.</summary>
+    public static void CafeTable(SKCanvas c, FontBook fonts)
+    {
+        Ink.GroundShadow(c, 180, 226, 330, 22);
+        foreach (int side in new[] { -1, 1 })
+        {
+            float cx = 180 + side * 122;
+            // Back hoop, seat and legs of a chair turned towards the table.
+            using var back = new SKPath();
+            back.AddArc(new SKRect(cx - 40, 40, cx + 40, 130), 180, 180);
+            Ink.Stroke(c, back, 16, Palette.Outline);
+            Ink.Stroke(c, back, 8, Palette.Strawberry);
+            Ink.Line2(c, cx - 40, 86, cx - 40, 150, 14, Palette.Outline);
+            Ink.Line2(c, cx + 40, 86, cx + 40, 150, 14, Palette.Outline);
+            Ink.Line2(c, cx - 40, 88, cx - 40, 148, 6, Palette.Strawberry);
+            Ink.Line2(c, cx + 40, 88, cx + 40, 148, 6, Palette.Strawberry);
+            Ink.Line2(c, cx - 34, 160, cx - 42, 224, 10, Palette.Outline);
+            Ink.Line2(c, cx + 34, 160, cx + 42, 224, 10, Palette.Outline);
+            using SKPath seat = Ink.Oval(cx, 154, 50, 14);
+            Ink.Body(c, seat, Palette.Lighten(Palette.Strawberry, 0.2f), Palette.Darken(Palette.Strawberry, 0.1f), Ink.ThinLine, false);
+        }
+        using SKPath pedestal = Ink.RoundRect(168, 118, 24, 96, 8);
+        Ink.Body(c, pedestal, Palette.Grey, Ink.ThinLine, false);
+        using SKPath foot = Ink.Oval(180, 218, 46, 10);
+        Ink.Body(c, foot, Palette.Grey, Ink.ThinLine, false);
+        using SKPath top = Ink.Oval(180, 112, 96, 20);
+        Ink.Body(c, top, Palette.White, Palette.Cream, Ink.ThinLine, false);
+        // The cup and the cupcake.
+        using SKPath cup = Ink.RoundRect(130, 78, 34, 30, 8);
+        Ink.Body(c, cup, Palette.Mint, 5, false);
+        using SKPath saucer = Ink.Oval(147, 108, 28, 6);
+        Ink.Body(c, saucer, Palette.White, 4, false);
+        c.Save();
+        c.Translate(196, 46);
+        c.Scale(0.26f);
+        Icons.IconFactory.Draw(c, new Icons.IconName("cupcake_strawberry"), fonts);
+        c.Restore();
+    }
+
     /// <summary>An oven station still to come, under a draped dust sheet, with a "coming soon" board and a padlock hung on it.</summary>
     public static void CoveredStation(SKCanvas c, FontBook fonts)
     {

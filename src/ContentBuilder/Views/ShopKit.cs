@@ -76,6 +76,7 @@ internal static class ShopKit
         list.Add(ViewArt.Piece(Atlas, "Shop_JarShelf", 256, 200, PropArt.JarShelf));
         list.Add(ViewArt.Standing(Atlas, "Shop_Sacks", 256, 200, PropArt.Sacks));
         list.Add(ViewArt.Standing(Atlas, "Shop_AppleCrate", 200, 160, PropArt.AppleCrate));
+        list.Add(ViewArt.Standing(Atlas, "Shop_CafeTable", 360, 240, c => PropArt.CafeTable(c, fonts)));
         list.Add(PropArt.FloorShadow(Atlas, "Shop_FloorShadow"));
         list.Add(PropArt.Shade(Atlas, "Shop_Shade", false));
         list.Add(PropArt.Shade(Atlas, "Shop_ShadeUp", true));

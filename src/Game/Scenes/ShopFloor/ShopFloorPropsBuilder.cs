@@ -5,8 +5,8 @@ using Sugarcrumb.Platform.UI;
 /// <summary>
 /// The shop floor's light, shade and props, laid behind its furniture: the walls darkening towards
 /// the ceiling and the floor whatever their theme, a warm pool of light on the wall under each
-/// ceiling light, a shadow under the counter, and a clock, a chalk menu board, flour sacks and a crate
-/// of apples in the spaces the furniture leaves. Only with the generated art.
+/// ceiling light, a shadow under the counter, and a clock, a chalk menu board, flour sacks, a crate of
+/// apples and a café table in the spaces the furniture leaves. Only with the generated art.
 /// </summary>
 public static class ShopFloorPropsBuilder
 {
@@ -22,9 +22,11 @@ public static class ShopFloorPropsBuilder
     [
         // Between the kitchen window and the tray shelves, above the till.
         ("Shop_Clock", new(752, 140), new(120, 120)),
-        // On the floor past the counter, in front of the second bread rack's wall, and under the gallery.
-        ("Shop_Sacks", new(3110, 812), new(230, 180)),
-        ("Shop_AppleCrate", new(4330, 838), new(180, 144)),
+        // Against the wall past the counter, at the back of the floor, clear of the navigation bar.
+        ("Shop_Sacks", new(3110, 622), new(230, 180)),
+        ("Shop_AppleCrate", new(3350, 660), new(180, 144)),
+        // A table for two in front of the gallery.
+        ("Shop_CafeTable", new(4250, 620), new(330, 220)),
         // Beside the front door, over the snake plant.
         ("Shop_MenuBoard", new(4812, 196), new(170, 212)),
     ];
