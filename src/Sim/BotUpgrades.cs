@@ -66,7 +66,23 @@ internal sealed class BotUpgrades
     private SceneObject? MenuButton => bot.Screen.Named(ObjectNames.Menu.UPGRADES);
     private SceneObject? Window => bot.Screen.Named(ObjectNames.Upgrades.SCREEN);
     private SceneObject? Badge => BotScreen.Shown(MenuButton, ObjectNames.Menu.BADGE);
-    private string BadgeCount => Badge?.GetComponentInChildren<Text>()?.text ?? "";
+    private string BadgeCount
+    {
+        get
+        {
+            // Asked on most frames: the badge's label is looked up once per badge.
+            if (Badge is not { } badge) return "";
+            if (badge != badgeShown)
+            {
+                badgeShown = badge;
+                badgeLabel = badge.GetComponentInChildren<Text>();
+            }
+            return badgeLabel?.text ?? "";
+        }
+    }
+
+    private SceneObject? badgeShown;
+    private Text? badgeLabel;
 
     /// <summary>The money shown on the bakery's counter.</summary>
     private static float Money => PlayerDataController.SharedInstance?.playerMoney.getMoneyValue() ?? 0f;
