@@ -18,7 +18,7 @@ public static class SeasonalPacks
         Style_PopupBG.Style style, string[] startRecipes, PackDecor[] decor, string[] dialogue, string[] cancelDialogue,
         (string title, string desc, string icon)[] features, float musicFactor, string musicCredit);
 
-    private static readonly Vector2 Hanging = new(960, 280);
+    private static readonly Vector2 Hanging = new(960, 180);
 
     public static readonly Authored[] All =
     [
@@ -28,9 +28,9 @@ public static class SeasonalPacks
             [
                 new("pack_halloween_bunting", "Spooky Bunting", "Wall Banner", "A string of bat and pumpkin flags over the shelves.", "wall_top", 120, Sockets.WALL_TOP, "Halloween_Decor_Bunting", Hanging, Sockets.ON_WALL_TOP),
                 new("pack_halloween_bats", "Fluttering Bats", "Hanging Charm", "Paper bats that hang from the bunting.", "on_wall_top", 180, Sockets.ON_WALL_TOP, "Halloween_Decor_Bats", new Vector2(320, 224)),
-                new("pack_halloween_cobweb", "Cobweb", "Wall Decoration", "A dusty web in the corner, spider not included.", "wall_side", 80, Sockets.WALL_SIDE, "Halloween_Decor_Cobweb", new Vector2(256, 256)),
-                new("pack_halloween_ghost", "Friendly Ghost", "Wall Decoration", "A little ghost who likes cake.", "wall_side", 150, Sockets.WALL_SIDE, "Halloween_Decor_Ghost", new Vector2(224, 256)),
-                new("pack_halloween_cauldron", "Bubbling Cauldron", "Counter Decoration", "A cauldron of something green.", "counter", 250, Sockets.COUNTER, "Halloween_Decor_Cauldron", new Vector2(256, 256)),
+                new("pack_halloween_cobweb", "Cobweb", "Door Decoration", "A dusty web across the door, spider not included.", "door", 80, Sockets.DOOR, "Halloween_Decor_Cobweb", new Vector2(256, 256)),
+                new("pack_halloween_ghost", "Friendly Ghost", "Door Decoration", "A little ghost who likes cake.", "door", 150, Sockets.DOOR, "Halloween_Decor_Ghost", new Vector2(224, 256)),
+                new("pack_halloween_cauldron", "Bubbling Cauldron", "Counter Decoration", "A cauldron of something green.", "counter", 250, Sockets.COUNTER, "Halloween_Decor_Cauldron", new Vector2(210, 210)),
                 new("pack_halloween_jackolantern", "Jack-o'-Lanterns", "Floor Decoration", "Carved pumpkins glowing by the door.", "floor", 300, Sockets.FLOOR, "Halloween_Decor_JackOLantern", new Vector2(256, 224)),
             ],
             ["Trick or treat! I'd love a treat.", "Those pumpkins smell amazing!", "Anything spooky today?"],
@@ -44,10 +44,10 @@ public static class SeasonalPacks
             ["christmas_cookie_gingerbreadman", "christmas_cupcake_candycane"],
             [
                 new("pack_christmas_garland", "Pine Garland", "Wall Garland", "A long pine garland over the shelves.", "wall_top", 150, Sockets.WALL_TOP, "Christmas_Decor_Garland", Hanging, Sockets.ON_WALL_TOP),
-                new("pack_christmas_lights", "Fairy Lights", "Garland Lights", "Twinkling lights that hang on the garland.", "on_wall_top", 200, Sockets.ON_WALL_TOP, "Christmas_Decor_Lights", new Vector2(960, 200)),
-                new("pack_christmas_wreath", "Holly Wreath", "Wall Decoration", "A wreath of holly and red berries.", "wall_side", 100, Sockets.WALL_SIDE, "Christmas_Decor_Wreath", new Vector2(256, 288)),
-                new("pack_christmas_stocking", "Stocking", "Wall Decoration", "A stocking waiting to be filled.", "wall_side", 80, Sockets.WALL_SIDE, "Christmas_Decor_Stocking", new Vector2(176, 256)),
-                new("pack_christmas_gingerbreadhouse", "Gingerbread House", "Counter Decoration", "A gingerbread house with icing snow.", "counter", 300, Sockets.COUNTER, "Christmas_Decor_GingerbreadHouse", new Vector2(288, 288)),
+                new("pack_christmas_lights", "Fairy Lights", "Garland Lights", "Twinkling lights to hang on the garland; shown while the garland is up.", "on_wall_top", 200, Sockets.ON_WALL_TOP, "Christmas_Decor_Lights", new Vector2(960, 170)),
+                new("pack_christmas_wreath", "Holly Wreath", "Door Decoration", "A wreath of holly and red berries.", "door", 100, Sockets.DOOR, "Christmas_Decor_Wreath", new Vector2(256, 288)),
+                new("pack_christmas_stocking", "Stocking", "Door Decoration", "A stocking waiting to be filled.", "door", 80, Sockets.DOOR, "Christmas_Decor_Stocking", new Vector2(176, 256)),
+                new("pack_christmas_gingerbreadhouse", "Gingerbread House", "Counter Decoration", "A gingerbread house with icing snow.", "counter", 300, Sockets.COUNTER, "Christmas_Decor_GingerbreadHouse", new Vector2(216, 216)),
                 new("pack_christmas_snowman", "Snowman", "Floor Decoration", "A snowman who never melts indoors.", "floor", 250, Sockets.FLOOR, "Christmas_Decor_Snowman", new Vector2(256, 352)),
             ],
             ["Merry Christmas! Something festive, please.", "It smells like gingerbread in here!", "I'm shopping for the holidays."],
@@ -62,8 +62,8 @@ public static class SeasonalPacks
             [
                 new("pack_spring_bunting", "Pastel Bunting", "Wall Banner", "Pastel flags over the shelves.", "wall_top", 120, Sockets.WALL_TOP, "Spring_Decor_Bunting", Hanging, Sockets.ON_WALL_TOP),
                 new("pack_spring_butterflies", "Butterflies", "Hanging Charm", "Paper butterflies that hang from the bunting.", "on_wall_top", 180, Sockets.ON_WALL_TOP, "Spring_Decor_Butterflies", new Vector2(288, 224)),
-                new("pack_spring_tulips", "Tulip Pot", "Counter Decoration", "A pot of bright tulips.", "counter", 100, Sockets.COUNTER, "Spring_Decor_FlowerPot_Tulips", new Vector2(224, 320)),
-                new("pack_spring_daisies", "Daisy Pot", "Counter Decoration", "A pot of cheerful daisies.", "counter", 90, Sockets.COUNTER, "Spring_Decor_FlowerPot_Daisies", new Vector2(224, 320)),
+                new("pack_spring_tulips", "Tulip Pot", "Counter Decoration", "A pot of bright tulips.", "counter", 100, Sockets.COUNTER, "Spring_Decor_FlowerPot_Tulips", new Vector2(154, 220)),
+                new("pack_spring_daisies", "Daisy Pot", "Counter Decoration", "A pot of cheerful daisies.", "counter", 90, Sockets.COUNTER, "Spring_Decor_FlowerPot_Daisies", new Vector2(154, 220)),
                 new("pack_spring_eggbasket", "Egg Basket", "Floor Decoration", "A basket of painted eggs.", "floor", 200, Sockets.FLOOR, "Spring_Decor_EggBasket", new Vector2(288, 256)),
                 new("pack_spring_bunny", "Spring Bunny", "Floor Decoration", "A bunny sitting by the door.", "floor", 250, Sockets.FLOOR, "Spring_Decor_Bunny", new Vector2(224, 288)),
             ],
@@ -162,7 +162,8 @@ public static class SeasonalPacks
         if (d.providesSocket.Length > 0)
         {
             var sub = obj.AddChild(ObjectNames.Packs.SOCKET_PREFIX + d.providesSocket);
-            sub.Transform.Place(new Vector2(0.5f, 1f), new Vector2(0, 0), new Vector2(d.size.X, d.size.Y * 0.75f), new Vector2(0.5f, 1f));
+            // What hangs on it hangs from its top, over its whole width.
+            sub.Transform.Place(new Vector2(0.5f, 1f), Vector2.Zero, d.size, new Vector2(0.5f, 1f));
             sub.AddComponent(new SocketShopItem { socketID = d.providesSocket, isTemporarySocket = true });
         }
         return obj;

@@ -3,26 +3,32 @@ using Sugarcrumb.Platform;
 
 /// <summary>
 /// The shop floor's places for pack decorations bought in a pack's shop: high on the wall over
-/// the tray shelves, on the wall over the cake stands, on the counter and on the floor by the
-/// front door. Empty until a pack's item is shown in one.
+/// the tray shelves, on the front door, on the counter and on the floor under the gallery. Empty until a pack's item is shown in one.
 /// </summary>
 public static class PackSocketsBuilder
 {
     public const string WALL_TOP = "pack_wall_top";
-    public const string WALL_SIDE = "pack_wall_side";
+    public const string DOOR = "pack_door";
     public const string FLOOR = "pack_floor";
     public const string COUNTER = "pack_counter";
 
     /// <summary>A socket that comes with the hanging wall decoration, for what hangs on it.</summary>
     public const string ON_WALL_TOP = "pack_on_wall_top";
 
-    /// <summary>Each socket: its id and its box in the room (left, top, width, height).</summary>
+    /// <summary>Where a counter decoration stands: the counter's top, as the shop floor draws it.</summary>
+    private const float COUNTER_TOP = ShopFloorViewBuilder.FLOOR_TOP - 42;
+
+    /// <summary>Each socket: its id and its box in the room (left, top, width, height); what goes in stands on the box's bottom, centred.</summary>
     public static readonly (string id, Vector2 at, Vector2 size)[] Sockets =
     [
-        (WALL_TOP, new Vector2(1120, 40), new Vector2(960, 240)),
-        (WALL_SIDE, new Vector2(2180, 150), new Vector2(260, 300)),
-        (COUNTER, new Vector2(1480, ShopFloorViewBuilder.FLOOR_TOP - 330), new Vector2(300, 300)),
-        (FLOOR, new Vector2(4660, ShopFloorViewBuilder.FLOOR_TOP - 200), new Vector2(260, 360)),
+        // Strung along the wall over the tray shelves, just under the top bar.
+        (WALL_TOP, new Vector2(1120, 96), new Vector2(960, 180)),
+        // On the front door, over its glass.
+        (DOOR, new Vector2(4972, 262), new Vector2(256, 300)),
+        // On the counter between the tip jar and the tray shelves' end.
+        (COUNTER, new Vector2(1100, COUNTER_TOP - 220), new Vector2(240, 220)),
+        // On the floor under the gallery, clear of the plants.
+        (FLOOR, new Vector2(4420, ShopFloorViewBuilder.FLOOR_TOP + 120 - 360), new Vector2(280, 360)),
     ];
 
     public static void Build(SceneObject room)
