@@ -140,6 +140,23 @@ public class ChristmasTreeTests
         Assert.Empty(restarted.Presents);
     }
 
+    [Fact]
+    public void Leaving_the_shop_floor_and_coming_back_keeps_the_canes_where_they_hung()
+    {
+        var w = WithChristmas();
+        var tree = Tree(w);
+        tree.NumberOfSavedCandycanes = 7;
+        tree.SceneObject.SetActive(false);
+        w.Draws.Enqueue(0.0, 0.1, 0.2, 0.3, 0.4, 0.5, 0.6);
+        tree.SceneObject.SetActive(true);
+        var hanging = tree.candycaneObjects.Select(c => c.ActiveSelf).ToArray();
+
+        w.ShowView("kitchen");
+        w.ShowView("bakery");
+        Assert.Equal(hanging, tree.candycaneObjects.Select(c => c.ActiveSelf));
+        Assert.Equal(7, tree.NumberOfVisibleCandycanes);
+    }
+
     [Theory]
     // canes hanging, presents already lying there, the chance's draw, a present is added
     [InlineData(3, 0, 0.10, true)]     // the chance is 0.1, inclusive

@@ -98,7 +98,9 @@ public sealed partial class ChristmasTree : Component
         followedReceipt = BakeryController.SharedInstance?.orderReceipt;
         if (followedReceipt != null) followedReceipt.OnCustomerServed += CustomerServed;
         Stock.Saved = NumberOfSavedCandycanes;
-        Stock.Restore(Runtime.Random);
+        // Coming back to the shop floor keeps the canes where they hung; only a count that no longer
+        // matches (a restart, a save changed elsewhere) hangs them afresh.
+        if (Stock.VisibleCount != Math.Clamp(Stock.Saved, 0, Stock.Capacity)) Stock.Restore(Runtime.Random);
         ShowStock();
         UpdateAddButton();
     }
