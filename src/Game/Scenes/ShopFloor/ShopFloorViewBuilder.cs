@@ -216,10 +216,10 @@ public static class ShopFloorViewBuilder
         Block(window, parts, "Sill", -12, 236, 334, 26, Wood);
     }
 
-    /// <summary>The Christmas pack's tree stands beside the fridge, left of the apple crate, while the pack is on.</summary>
+    /// <summary>The Christmas pack's tree stands between the fridge and the café table while the pack is on.</summary>
     private static void BuildChristmasTree(SceneObject content, InterfaceSprites sprites)
     {
-        const float x = 3940, foot = 880;
+        const float x = 3962, foot = 880;
         var gate = Place(content, "ChristmasTreeGate", x, foot - ChristmasTreeBuilder.HEIGHT, ChristmasTreeBuilder.WIDTH, ChristmasTreeBuilder.HEIGHT);
         var tree = ChristmasTreeBuilder.Build(gate, sprites, 0, ChristmasTreeBuilder.HEIGHT);
         gate.AddComponent(new PackAttraction { pack = ContentPackController.DLC.Christmas, attraction = tree.SceneObject });
