@@ -94,6 +94,8 @@ public class TipJarTests
         jar.CollectTips();
         Assert.True(jar.IsCollecting);
         Assert.Equal("", jar.LabelText);
+        // Coins fly from the jar to the cash.
+        Assert.Equal(FXController.CoinsFor(new Money(12, 34)), FXController.SharedInstance!.coinFlight!.LiveCount);
 
         f.Step(11);
         Assert.Equal(0, tips.dollars * 100 + tips.cents);

@@ -142,12 +142,15 @@ public sealed class FXController : StaticInstance<FXController>
         Math.Clamp(MIN_SALE_COINS + (int)(Math.Max(0f, pay.getMoneyValue()) / DOLLARS_PER_COIN), MIN_SALE_COINS, MAX_SALE_COINS);
 
     /// <summary>Coins fly from the till to the cash; nothing for a sale of zero or less.</summary>
-    public void FlyCoinsFromTill(Money pay)
+    public void FlyCoinsFromTill(Money pay) => FlyCoins(till, pay);
+
+    /// <summary>Coins fly from something on screen (the till, the tip jar) to the cash; nothing for zero or less.</summary>
+    public void FlyCoins(RectTransform? source, Money pay)
     {
-        if (pay.getMoneyValue() <= 0f || coinFlight == null || till == null || moneyCoin == null) return;
-        if (!till.SceneObject.activeInHierarchy) return;
+        if (pay.getMoneyValue() <= 0f || coinFlight == null || source == null || moneyCoin == null) return;
+        if (!source.SceneObject.activeInHierarchy) return;
         var space = coinFlight.Transform;
-        var from = space.InverseTransformPoint(OnScreen(till.WorldRect.center));
+        var from = space.InverseTransformPoint(OnScreen(source.WorldRect.center));
         var to = space.InverseTransformPoint(moneyCoin.WorldRect.center);
         coinFlight.Launch(from, to, CoinsFor(pay));
     }

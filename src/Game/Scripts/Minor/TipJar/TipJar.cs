@@ -149,6 +149,7 @@ public sealed class TipJar : Component
         isCollecting = true;
         timer = 0f;
         // The payment is a copy taken now; emptying the jar a second later cannot shrink it.
+        FXController.SharedInstance?.FlyCoins(Transform, jar);
         PlayerDataController.SharedInstance?.GiveMoney(jar, true, COLLECT_SECONDS);
         SetLabel("");
         objCollectSign?.SetActive(false);
