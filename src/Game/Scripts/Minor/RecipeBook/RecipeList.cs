@@ -27,6 +27,9 @@ public sealed partial class RecipeList : Component
     public POPUP_CookBook? cookBook;
 
     public readonly List<BakedItem> unlockedRecipeList = new();
+
+    /// <summary>The rows already in the list, while a refresh fills them in.</summary>
+    private readonly List<RecipeBar> kept = new();
     public bool enableSort;
     public bool lastCookbookModeDefault = true;
 
@@ -79,9 +82,16 @@ public sealed partial class RecipeList : Component
             unlockedRecipeList.Clear();
         }
 
+        // The rows are filled in again rather than built anew: the book refreshes on every pick
+        // and purchase, and building its rows was most of what that cost. Filler rows go.
         var content = scrollRect?.content?.SceneObject;
+        kept.Clear();
         if (content != null)
-            foreach (var row in content.Children.ToArray()) Runtime.DestroyImmediate(row);
+            foreach (var row in content.Children.ToArray())
+            {
+                if (row.GetComponent<RecipeBar>() is { } bar) kept.Add(bar);
+                else Runtime.DestroyImmediate(row);
+            }
 
         if (unlockedRecipeList.Count == 0)
         {
@@ -100,11 +110,12 @@ public sealed partial class RecipeList : Component
             if (category != BakedItem.Categories.Undefined && recipe.category != category) continue;
             var stack = new InventoryItem(recipe.hashName);
             if (POPUP_CookBook.selectedItem == null) POPUP_CookBook.SetSelected(stack);
-            if (content != null && rowTemplate != null)
-                Runtime.Instantiate(rowTemplate, content).GetComponent<RecipeBar>()?.Init(stack, POPUP_CookBook.SetSelected,
-                    recipe == POPUP_CookBook.selectedItem, RecipeStock.TotalQuantity(recipe));
+            var bar = rows < kept.Count ? kept[rows] : content != null && rowTemplate != null ? Runtime.Instantiate(rowTemplate, content).GetComponent<RecipeBar>() : null;
+            bar?.Init(stack, POPUP_CookBook.SetSelected, recipe == POPUP_CookBook.selectedItem, RecipeStock.TotalQuantity(recipe));
             rows++;
         }
+        for (var i = rows; i < kept.Count; i++) Runtime.DestroyImmediate(kept[i].SceneObject);
+        kept.Clear();
 
         noRecipesMessage?.SetActive(rows == 0);
         if (rows is > 0 and < FULL_PAGE_ROWS && content != null && fillerRowTemplate != null)
