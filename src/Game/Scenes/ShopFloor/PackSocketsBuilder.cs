@@ -27,8 +27,8 @@ public static class PackSocketsBuilder
         (DOOR, new Vector2(4972, 262), new Vector2(256, 300)),
         // On the counter between the tip jar and the tray shelves' end.
         (COUNTER, new Vector2(1100, COUNTER_TOP - 220), new Vector2(240, 220)),
-        // On the floor under the gallery, clear of the plants.
-        (FLOOR, new Vector2(4420, ShopFloorViewBuilder.FLOOR_TOP + 120 - 360), new Vector2(280, 360)),
+        // On the floor at the gallery's end, past the Christmas tree and the café table.
+        (FLOOR, new Vector2(4700, ShopFloorViewBuilder.FLOOR_TOP + 120 - 360), new Vector2(280, 360)),
     ];
 
     public static void Build(SceneObject room)
