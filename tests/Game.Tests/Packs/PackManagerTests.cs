@@ -194,16 +194,45 @@ public class PackManagerTests
 
     // ---- pictures in use -----------------------------------------------------------------
 
-    [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 1)]
-    public void The_pack_s_goods_still_in_the_pantry_keep_their_pictures_loaded(bool goodsInPantry, int inUse)
+    /// <summary>A game whose content holds the Christmas atlas, with the asset manager that loads it.</summary>
+    private static GameHost WithChristmasAtlas(TempFolder folder)
     {
-        var (f, _) = WithChristmas();
+        var site = new ContentSite();
+        foreach (var quality in new[] { "1x", "2x", "4x" })
+            site.AddAtlas("Christmas_" + quality, ["Christmas", quality], 64, 64, ContentSite.Sprite("Christmas_Token", 0, 0, 32, 32));
+        site.WriteTo(folder.Path);
+        return new GameHost(new GameHostOptions
+        {
+            BeforeBoot = rt =>
+            {
+                // What the preloader does before the game opens: the content's catalog is read.
+                var reading = rt.Content.Initialize(Sugarcrumb.Platform.Content.ContentSystem.SourceFor(folder.Path, rt.Web));
+                for (var i = 0; i < 100 && !reading.IsDone; i++) rt.Content.Advance();
+                var assets = new SceneObject("AssetManager");
+                assets.AddComponent(new QTB_TK.AssetManagement.AssetManager());
+                rt.PersistentScene.Add(assets);
+            },
+        });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_pack_s_goods_still_in_the_pantry_keep_their_pictures_loaded(bool goodsInPantry)
+    {
+        using var folder = new TempFolder();
+        var f = WithChristmasAtlas(folder);
+        Packs.Activate(DLC.Christmas);
+        f.Seconds(1);
+        Assert.True(QTB_TK.AssetManagement.AssetManager.loadedSpriteAtlases.ContainsKey("Christmas"));
+        Assert.NotNull(Packs.CurrentPackManager!.packCurrency.currencyIcon);
         if (goodsInPantry) global::Inventory.Pantry!.Add(GameHost.Record<BakedItem_Christmas>("christmas_cookie_gingerbreadman"), 1);
+
         Packs.DeactivateActive();
         f.Seconds(1);
-        Assert.Equal(1, f.Log.Count("Found x" + inUse + " pack items in use."));
-        Assert.Equal(inUse, ContentPackManager.InUseCount<BakedItem_Christmas>());
+
+        Assert.Null(Packs.ActivePack);
+        Assert.Equal(goodsInPantry, QTB_TK.AssetManagement.AssetManager.loadedSpriteAtlases.ContainsKey("Christmas"));
+        Assert.Equal(goodsInPantry ? 1 : 0, ContentPackManager.InUseCount<BakedItem_Christmas>());
     }
 }
