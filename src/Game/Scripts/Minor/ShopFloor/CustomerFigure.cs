@@ -23,6 +23,10 @@ public sealed class CustomerFigure : Component
 
     public const float BOB = 12f;
 
+    /// <summary>Waiting, a figure breathes: its body rises this much and settles again every <see cref="BREATH_SECONDS"/>.</summary>
+    public const float BREATH = 3f;
+    public const float BREATH_SECONDS = 2.6f;
+
     /// <summary>A leaving customer shows how it feels before it turns to go.</summary>
     public const float REACTION_SECONDS = 0.45f;
 
@@ -59,6 +63,7 @@ public sealed class CustomerFigure : Component
     private float stepTravel;
     private float reaction;
     private float emoteTime;
+    private float idleTime;
     private bool pleased;
 
     public Phase State { get; private set; }
@@ -92,6 +97,8 @@ public sealed class CustomerFigure : Component
         Mood = FigureLook.Mood.Waiting;
         Distance = 0f;
         stepTravel = 0f;
+        // Those waiting side by side don't breathe in step.
+        idleTime = CustomerName.Length * 0.37f;
         reaction = 0f;
         Dress(skin, hairColour, clothes);
         if (emote != null) emote.SceneObject.SetActive(false);
@@ -155,6 +162,7 @@ public sealed class CustomerFigure : Component
     {
         if (State == Phase.Free || path == null) return;
         emoteTime += dt;
+        idleTime += dt;
         if (reaction > 0f)
         {
             reaction = Math.Max(0f, reaction - dt);
@@ -208,7 +216,10 @@ public sealed class CustomerFigure : Component
         var steps = stepTravel / STRIDE;
         var secondStep = ((int)steps & 1) == 1;
         if (body != null) body.sprite = look.Body(Walking, secondStep);
-        if (rig != null) rig.Transform.anchoredPosition = new Vector2(0, Walking ? -BOB * MathF.Sin((steps - MathF.Floor(steps)) * MathF.PI) : 0f);
+        var lift = Walking
+            ? BOB * MathF.Sin((steps - MathF.Floor(steps)) * MathF.PI)
+            : BREATH * 0.5f * (1f - MathF.Cos(idleTime * 2f * MathF.PI / BREATH_SECONDS));
+        if (rig != null) rig.Transform.anchoredPosition = new Vector2(0, -lift);
         if (head != null) head.sprite = look.Head(Mood);
         if (face != null)
         {
