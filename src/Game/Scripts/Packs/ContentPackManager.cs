@@ -55,6 +55,9 @@ public abstract class ContentPackManager : Component, IRecipeBookPack
 
     public bool isDeactivatingAllShopItems;
 
+    // The music's sound reaches the scene a few frames after it opens, after a restored pack's Init.
+    private bool musicScaled;
+
     protected static ContentPackController? Controller => ContentPackController.SharedInstance;
 
     // ---- names and flags -----------------------------------------------------------------
@@ -117,12 +120,24 @@ public abstract class ContentPackManager : Component, IRecipeBookPack
         {
             InitShopItems();
         }
-        if (Controller is { } controller && ContentPackController.defaultBackgroundMusic is { } music)
-            music.Volume = controller.DefaultBackgroundMusicVolume * defaultBackgroundVolume;
+        musicScaled = ScaleMusic();
         if (FirstTime) OnFirstTimeRun();
         else if (ContentPackController.isLastActiveLoaded) OnNotFirstTimeRun();
         LoadCurrency();
         Controller?.RezHUD();
+    }
+
+    protected override void Update()
+    {
+        if (!musicScaled) musicScaled = ScaleMusic();
+    }
+
+    /// <summary>The background music at its authored volume times the pack's factor; false while there is no music yet.</summary>
+    private bool ScaleMusic()
+    {
+        if (Controller is not { } controller || ContentPackController.defaultBackgroundMusic is not { } music) return false;
+        music.Volume = controller.DefaultBackgroundMusicVolume * defaultBackgroundVolume;
+        return true;
     }
 
     /// <summary>Switching the pack off hides every item it shows.</summary>
