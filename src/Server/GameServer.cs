@@ -29,14 +29,15 @@ public static class GameServer
     /// write of the player store.
     /// </summary>
     /// <exception cref="ArgumentException">A listen address that is not allowed, or a missing content folder.</exception>
-    /// <exception cref="InvalidDataException">The player store file exists but is unreadable.</exception>
+    /// <exception cref="InvalidDataException">The old JSON player store is there but unreadable.</exception>
+    /// <exception cref="PlayerStoreException">The player store cannot be opened.</exception>
     public static WebApplication Build(ServerOptions options, TextWriter log)
     {
         var urls = CheckedUrls(options);
         var contentFolder = CheckedContentFolder(options.ContentDirectory);
-        var store = PlayerStore.Open(options.DataDirectory, options.MaxPlayers);
         var notice = new NoticeSource(options.Notice, options.NoticeFile);
         var requestLog = TextWriter.Synchronized(log);
+        var store = PlayerStores.OpenAsync(options, requestLog, CancellationToken.None).GetAwaiter().GetResult();
 
         // The empty builder reads no settings files or environment, so nothing but these
         // options decides where the server listens or what it serves.
@@ -49,6 +50,7 @@ public static class GameServer
         builder.Logging.SetMinimumLevel(LogLevel.Warning).AddSimpleConsole(console => console.SingleLine = true);
 
         var app = builder.Build();
+        app.Lifetime.ApplicationStopped.Register(() => store.DisposeAsync().AsTask().GetAwaiter().GetResult());
         app.Use(async (context, next) =>
         {
             try
@@ -83,7 +85,7 @@ public static class GameServer
         return app;
     }
 
-    private static async Task<IResult> ReceiveLevelReport(HttpRequest request, PlayerStore store, TextWriter log)
+    private static async Task<IResult> ReceiveLevelReport(HttpRequest request, IPlayerStore store, TextWriter log)
     {
         if (!IsUrlEncodedForm(request.ContentType))
         {
@@ -114,9 +116,10 @@ public static class GameServer
         int? id;
         try
         {
-            id = store.Report(report, DateTimeOffset.UtcNow);
+            // Not cancelled with the request: a report taken is written whole even if its sender goes.
+            id = await store.ReportAsync(report, DateTimeOffset.UtcNow, CancellationToken.None);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (PlayerStoreException e)
         {
             log.WriteLine($"could not write the player store: {e.Message}");
             return PlainText("the report could not be stored", StatusCodes.Status500InternalServerError);

@@ -17,7 +17,11 @@ public static class ServerCommand
         WebApplication app;
         try
         {
-            app = GameServer.Build(ServerOptions.Parse(args), output);
+            var options = ServerOptions.Parse(args);
+            // The environment is the safer place for a password: a command line shows in every process list.
+            var fromEnvironment = Environment.GetEnvironmentVariable(ServerOptions.PostgresVariable);
+            options = options with { PostgresConnection = options.PostgresConnection ?? (string.IsNullOrEmpty(fromEnvironment) ? null : fromEnvironment) };
+            app = GameServer.Build(options, output);
         }
         catch (ArgumentException e)
         {
@@ -25,7 +29,7 @@ public static class ServerCommand
             error.WriteLine(ServerOptions.Usage);
             return 2;
         }
-        catch (InvalidDataException e)
+        catch (Exception e) when (e is InvalidDataException or PlayerStoreException)
         {
             error.WriteLine($"server: {e.Message}");
             return 2;

@@ -9,13 +9,18 @@ public sealed record ServerOptions
 
     public const int DefaultMaxPlayers = 100_000;
 
+    /// <summary>The environment variable that gives the PostgreSQL connection string when no flag does.</summary>
+    public const string PostgresVariable = "SUGARCRUMB_SERVER_POSTGRES";
+
     public const string Usage =
         """
         usage: Sugarcrumb.Server [options]
           --urls URLS          where to listen, ';' between several (default http://127.0.0.1:5080)
           --allow-remote       allow listening on an address other than loopback
           --content DIR        serve the files of DIR read-only at /
-          --data DIR           folder of the player store (default artifacts/server-data)
+          --data DIR           folder of the player store, players.db (default artifacts/server-data)
+          --postgres CONNSTR   keep the player store in PostgreSQL instead, shared by every server
+                               given the same database (or set SUGARCRUMB_SERVER_POSTGRES)
           --notice TEXT        the notice shown to players (default: none)
           --notice-file PATH   read the notice from PATH on every request instead
           --max-players N      refuse new player ids beyond N (default 100000)
@@ -36,6 +41,9 @@ public sealed record ServerOptions
 
     public int MaxPlayers { get; init; } = DefaultMaxPlayers;
 
+    /// <summary>A PostgreSQL connection string; null keeps the store in SQLite in the data folder.</summary>
+    public string? PostgresConnection { get; init; }
+
     /// <exception cref="ArgumentException">An unknown flag, a missing value or a bad number.</exception>
     public static ServerOptions Parse(IReadOnlyList<string> args)
     {
@@ -51,6 +59,7 @@ public sealed record ServerOptions
                 "--data" => options with { DataDirectory = ValueOf(args, ref i) },
                 "--notice" => options with { Notice = ValueOf(args, ref i) },
                 "--notice-file" => options with { NoticeFile = ValueOf(args, ref i) },
+                "--postgres" => options with { PostgresConnection = ValueOf(args, ref i) },
                 "--max-players" => options with { MaxPlayers = PositiveNumber(flag, ValueOf(args, ref i)) },
                 _ => throw new ArgumentException($"unknown option '{flag}'"),
             };

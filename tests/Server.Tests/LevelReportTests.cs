@@ -1,28 +1,33 @@
-using System.Text.Json;
-
 namespace Server.Tests;
 
-public sealed class LevelReportTests : IDisposable
+public sealed class LevelReportTests : IAsyncLifetime
 {
     private readonly TempFolder folder = new();
+    private StoreEngine engine = null!;
 
     private string DataFolder => folder.Combine("data");
 
-    private string StoreFile => folder.Combine("data", "players.json");
+    private string JsonStore => folder.Combine("data", PlayerStores.JsonFileName);
 
-    [Fact]
-    public async Task A_new_player_gets_an_id_and_then_reports_under_it()
+    // The form checks are the same whatever keeps the players: they run on the default store.
+    public async Task InitializeAsync() => engine = await StoreEngine.StartAsync(StoreEngine.Sqlite, DataFolder);
+
+    [SkippableTheory]
+    [MemberData(nameof(StoreEngine.Both), MemberType = typeof(StoreEngine))]
+    public async Task A_new_player_gets_an_id_and_then_reports_under_it(string store)
     {
+        await UseAsync(store);
         await using var server = await StartAsync();
 
         Assert.Equal((200, "1"), await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=2&money=150.00"));
         Assert.Equal((200, "1"), await server.PostFormAsync(GameServer.LevelReportPath, "id=1&level=3&money=75.25"));
         Assert.Equal((200, "2"), await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=1&money=0.00"));
 
-        var player = StoredPlayer("1");
-        Assert.Equal(3, player.GetProperty("level").GetInt32());
-        Assert.Equal(75.25m, player.GetProperty("money").GetDecimal());
-        Assert.InRange(player.GetProperty("lastSeen").GetDateTimeOffset(), DateTimeOffset.UtcNow.AddMinutes(-1), DateTimeOffset.UtcNow);
+        var player = await StoredPlayerAsync(1);
+        Assert.Equal(3, player.Level);
+        Assert.Equal(75.25m, player.Money);
+        Assert.InRange(player.LastSeen, DateTimeOffset.UtcNow.AddMinutes(-1), DateTimeOffset.UtcNow);
+        Assert.Equal(2, await engine.CountAsync());
     }
 
     [Fact]
@@ -31,7 +36,7 @@ public sealed class LevelReportTests : IDisposable
         await using var server = await StartAsync();
 
         Assert.Equal((200, "1"), await server.PostFormAsync(GameServer.LevelReportPath, "id=4242&level=5&money=10.00"));
-        Assert.False(Players().TryGetProperty("4242", out _));
+        Assert.Null(await engine.PlayerAsync(4242));
     }
 
     [Theory]
@@ -80,13 +85,13 @@ public sealed class LevelReportTests : IDisposable
     {
         await using var server = await StartAsync();
         Assert.Equal((200, "1"), await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=2&money=10.00"));
-        var before = await File.ReadAllBytesAsync(StoreFile);
 
         var (status, reason) = await server.PostFormAsync(GameServer.LevelReportPath, form);
 
         Assert.Equal(400, status);
         Assert.NotEmpty(reason);
-        Assert.Equal(before, await File.ReadAllBytesAsync(StoreFile));
+        Assert.Equal(1, await engine.CountAsync());
+        Assert.Equal(2, (await StoredPlayerAsync(1)).Level);
         // A refused new player must not have used up an id either.
         Assert.Equal((200, "2"), await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=2&money=10.00"));
     }
@@ -100,7 +105,7 @@ public sealed class LevelReportTests : IDisposable
         var (status, _) = await server.PostFormAsync(GameServer.LevelReportPath, $"id=0&level=3&money=12.00&pad={padding}");
 
         Assert.Equal(400, status);
-        Assert.False(File.Exists(StoreFile));
+        Assert.Equal(0, await engine.CountAsync());
     }
 
     [Fact]
@@ -112,7 +117,7 @@ public sealed class LevelReportTests : IDisposable
         using var response = await server.Client.PostAsync(GameServer.LevelReportPath, json);
 
         Assert.Equal(400, (int)response.StatusCode);
-        Assert.False(File.Exists(StoreFile));
+        Assert.Equal(0, await engine.CountAsync());
     }
 
     // Types that start like the form's but are not it: each is refused, never a server error.
@@ -134,7 +139,7 @@ public sealed class LevelReportTests : IDisposable
         using var response = await server.Client.PostAsync(GameServer.LevelReportPath, content);
 
         Assert.Equal(400, (int)response.StatusCode);
-        Assert.False(File.Exists(StoreFile));
+        Assert.Equal(0, await engine.CountAsync());
     }
 
     [Theory]
@@ -153,9 +158,11 @@ public sealed class LevelReportTests : IDisposable
         Assert.Equal(200, (int)response.StatusCode);
     }
 
-    [Fact]
-    public async Task Players_and_their_ids_survive_a_restart()
+    [SkippableTheory]
+    [MemberData(nameof(StoreEngine.Both), MemberType = typeof(StoreEngine))]
+    public async Task Players_and_their_ids_survive_a_restart(string store)
     {
+        await UseAsync(store);
         await using (var first = await StartAsync())
         {
             Assert.Equal((200, "1"), await first.PostFormAsync(GameServer.LevelReportPath, "id=0&level=4&money=40.00"));
@@ -166,14 +173,17 @@ public sealed class LevelReportTests : IDisposable
 
         Assert.Equal((200, "1"), await second.PostFormAsync(GameServer.LevelReportPath, "id=1&level=5&money=55.10"));
         Assert.Equal((200, "3"), await second.PostFormAsync(GameServer.LevelReportPath, "id=0&level=1&money=0.00"));
-        Assert.Equal(5, StoredPlayer("1").GetProperty("level").GetInt32());
-        Assert.Equal(9, StoredPlayer("2").GetProperty("level").GetInt32());
+        Assert.Equal(5, (await StoredPlayerAsync(1)).Level);
+        Assert.Equal(55.10m, (await StoredPlayerAsync(1)).Money);
+        Assert.Equal(9, (await StoredPlayerAsync(2)).Level);
     }
 
-    [Fact]
-    public async Task New_players_arriving_together_each_get_their_own_id()
+    [SkippableTheory]
+    [MemberData(nameof(StoreEngine.Both), MemberType = typeof(StoreEngine))]
+    public async Task New_players_arriving_together_each_get_their_own_id(string store)
     {
         const int players = 24;
+        await UseAsync(store);
         await using var server = await StartAsync();
 
         var answers = await Task.WhenAll(Enumerable.Range(1, players).Select(level =>
@@ -181,36 +191,40 @@ public sealed class LevelReportTests : IDisposable
 
         Assert.All(answers, answer => Assert.Equal(200, answer.Status));
         Assert.Equal(Enumerable.Range(1, players).Select(id => id.ToString()).Order(), answers.Select(a => a.Text).Order());
-        Assert.Equal(players, Players().EnumerateObject().Count());
+        Assert.Equal(players, await engine.CountAsync());
     }
 
-    [Fact]
-    public async Task A_full_store_turns_new_players_away_but_keeps_taking_known_ones()
+    [SkippableTheory]
+    [MemberData(nameof(StoreEngine.Both), MemberType = typeof(StoreEngine))]
+    public async Task A_full_store_turns_new_players_away_but_keeps_taking_known_ones(string store)
     {
+        await UseAsync(store);
         await using var server = await StartAsync(new ServerOptions { MaxPlayers = 2 });
         await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=1&money=1.00");
         await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=1&money=1.00");
 
         Assert.Equal(503, (await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=1&money=1.00")).Status);
         Assert.Equal((200, "2"), await server.PostFormAsync(GameServer.LevelReportPath, "id=2&level=6&money=2.00"));
-        Assert.Equal(2, Players().EnumerateObject().Count());
+        Assert.Equal(2, await engine.CountAsync());
     }
 
-    [Fact]
-    public async Task A_report_that_cannot_be_written_is_not_kept_in_memory_either()
+    [SkippableTheory]
+    [MemberData(nameof(StoreEngine.Both), MemberType = typeof(StoreEngine))]
+    public async Task A_report_that_cannot_be_written_is_answered_as_a_failure_and_leaves_nothing_behind(string store)
     {
+        await UseAsync(store);
         await using var server = await StartAsync();
         Assert.Equal((200, "1"), await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=2&money=10.00"));
-        // A folder where the temporary file must go makes the write fail whoever runs the test.
-        Directory.CreateDirectory(StoreFile + ".tmp");
+        await engine.BreakWritesAsync();
 
         Assert.Equal(500, (await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=3&money=20.00")).Status);
         Assert.Equal(500, (await server.PostFormAsync(GameServer.LevelReportPath, "id=1&level=3&money=20.00")).Status);
 
-        Directory.Delete(StoreFile + ".tmp");
-        Assert.Equal(2, StoredPlayer("1").GetProperty("level").GetInt32());
+        await engine.MendWritesAsync();
+        Assert.Equal(2, (await StoredPlayerAsync(1)).Level);
+        // The refused new player used up no id.
         Assert.Equal((200, "2"), await server.PostFormAsync(GameServer.LevelReportPath, "id=0&level=4&money=30.00"));
-        Assert.Equal(2, StoredPlayer("1").GetProperty("level").GetInt32());
+        Assert.Equal(2, (await StoredPlayerAsync(1)).Level);
         Assert.Contains("could not write the player store", await server.LogOnceItHasAsync("could not write the player store"));
     }
 
@@ -228,25 +242,41 @@ public sealed class LevelReportTests : IDisposable
     }
 
     [Fact]
-    public async Task An_unreadable_store_stops_the_server_from_starting_rather_than_being_overwritten()
+    public async Task An_unreadable_old_store_stops_the_server_from_starting_rather_than_being_lost()
     {
         Directory.CreateDirectory(DataFolder);
-        await File.WriteAllTextAsync(StoreFile, "{ not json");
+        await File.WriteAllTextAsync(JsonStore, "{ not json");
 
         Assert.Throws<InvalidDataException>(() => GameServer.Build(new ServerOptions { DataDirectory = DataFolder }, TextWriter.Null));
-        Assert.Equal("{ not json", await File.ReadAllTextAsync(StoreFile));
+        Assert.Equal("{ not json", await File.ReadAllTextAsync(JsonStore));
     }
 
-    public void Dispose() => folder.Dispose();
+    [Fact]
+    public async Task A_file_that_is_not_a_database_stops_the_server_and_is_left_as_it_was()
+    {
+        Directory.CreateDirectory(DataFolder);
+        var path = Path.Combine(DataFolder, SqlitePlayerStore.FileName);
+        await File.WriteAllTextAsync(path, "these are not the players you are looking for");
+
+        Assert.Throws<PlayerStoreException>(() => GameServer.Build(new ServerOptions { DataDirectory = DataFolder }, TextWriter.Null));
+        Assert.Equal("these are not the players you are looking for", await File.ReadAllTextAsync(path));
+    }
+
+    public async Task DisposeAsync()
+    {
+        await engine.DisposeAsync();
+        folder.Dispose();
+    }
+
+    private async Task UseAsync(string store)
+    {
+        await engine.DisposeAsync();
+        engine = await StoreEngine.StartAsync(store, DataFolder);
+    }
 
     private Task<RunningServer> StartAsync(ServerOptions? options = null) =>
-        RunningServer.StartAsync((options ?? new ServerOptions()) with { DataDirectory = DataFolder });
+        RunningServer.StartAsync(engine.Apply(options ?? new ServerOptions()));
 
-    private JsonElement Players()
-    {
-        using var document = JsonDocument.Parse(File.ReadAllBytes(StoreFile));
-        return document.RootElement.GetProperty("players").Clone();
-    }
-
-    private JsonElement StoredPlayer(string id) => Players().GetProperty(id);
+    private async Task<PlayerRecord> StoredPlayerAsync(int id) =>
+        await engine.PlayerAsync(id) ?? throw new Xunit.Sdk.XunitException($"player {id} is not in the store");
 }
