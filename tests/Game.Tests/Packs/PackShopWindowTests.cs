@@ -156,7 +156,7 @@ public class PackShopWindowTests
     }
 
     [Fact]
-    public void The_window_closes_with_its_X_and_comes_back_with_the_same_object()
+    public void The_window_closes_with_its_X_or_Escape_after_a_popup_over_it_and_comes_back_with_the_same_object()
     {
         var w = WithChristmas();
         var shop = Open(w);
@@ -165,5 +165,15 @@ public class PackShopWindowTests
         Assert.False(shop.SceneObject.ActiveSelf);
         Assert.Same(shop, Open(w));
         Assert.True(shop.SceneObject.ActiveSelf);
+
+        shop.Cards[0].ButtonPress();
+        w.Step(3);
+        w.PressKey(Sugarcrumb.Platform.Input.Key.Escape);
+        w.Seconds(1);
+        Assert.Null(w.Popup());
+        Assert.True(shop.SceneObject.ActiveSelf);
+        w.PressKey(Sugarcrumb.Platform.Input.Key.Escape);
+        w.Seconds(1);
+        Assert.False(shop.SceneObject.ActiveSelf);
     }
 }
