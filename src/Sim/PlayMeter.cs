@@ -12,6 +12,9 @@ public sealed class PlayMeter
 
     private readonly Stopwatch watch = new();
     private readonly List<double> speedByHour = new();
+    private readonly List<double> cpuSpeedByHour = new();
+    private readonly Process process = Process.GetCurrentProcess();
+    private TimeSpan hourStartCpu;
     private readonly List<long> allocationByHour = new();
     private double played;
     private double hourPlayed;
@@ -22,6 +25,12 @@ public sealed class PlayMeter
     /// <summary>Simulated seconds per real second in each hour played, the last one perhaps partial.</summary>
     public IReadOnlyList<double> SpeedByHour => speedByHour;
 
+    /// <summary>
+    /// Simulated seconds per second of the process's processor time in each hour played: the same
+    /// on a loaded machine as on a quiet one, where the real-time speed is not.
+    /// </summary>
+    public IReadOnlyList<double> CpuSpeedByHour => cpuSpeedByHour;
+
     /// <summary>Bytes allocated per simulated minute in each hour played.</summary>
     public IReadOnlyList<long> AllocationPerMinuteByHour => allocationByHour;
 
@@ -31,6 +40,7 @@ public sealed class PlayMeter
     public void Start()
     {
         startAllocated = hourStartAllocated = GC.GetTotalAllocatedBytes();
+        hourStartCpu = Cpu();
         watch.Restart();
     }
 
@@ -53,11 +63,20 @@ public sealed class PlayMeter
     {
         var wall = watch.Elapsed.TotalSeconds;
         var allocated = GC.GetTotalAllocatedBytes();
+        var cpu = Cpu();
         speedByHour.Add(wall > hourStartWall ? Math.Round(hourPlayed / (wall - hourStartWall), 1) : 0);
+        cpuSpeedByHour.Add(cpu > hourStartCpu ? Math.Round(hourPlayed / (cpu - hourStartCpu).TotalSeconds, 1) : 0);
+        hourStartCpu = cpu;
         allocationByHour.Add(PerMinute(allocated - hourStartAllocated, hourPlayed));
         hourStartWall = wall;
         hourStartAllocated = allocated;
         hourPlayed = 0;
+    }
+
+    private TimeSpan Cpu()
+    {
+        process.Refresh();
+        return process.TotalProcessorTime;
     }
 
     private static long PerMinute(long bytes, double seconds) => seconds > 0 ? (long)Math.Round(bytes / (seconds / 60)) : 0;

@@ -44,6 +44,9 @@ public sealed class SimReport
     /// <summary>The speed factor in each hour of game time played (the last hour may be partial).</summary>
     [JsonPropertyName("speed_by_hour")] public double[] SpeedByHour { get; set; } = [];
 
+    /// <summary>The same per second of the process's processor time, which a loaded machine does not change.</summary>
+    [JsonPropertyName("cpu_speed_by_hour")] public double[] CpuSpeedByHour { get; set; } = [];
+
     /// <summary>Bytes the process allocated per simulated minute of play, over the run and in each hour played.</summary>
     [JsonPropertyName("alloc_bytes_per_sim_minute")] public long AllocationPerMinute { get; set; }
     [JsonPropertyName("alloc_bytes_per_sim_minute_by_hour")] public long[] AllocationPerMinuteByHour { get; set; } = [];

@@ -119,6 +119,7 @@ public sealed class Simulation
 
         var report = Report(runtime, bot, frames, runtime.Clock.PreciseTime - start, watch.Elapsed.TotalSeconds, startUpSeconds, newGame);
         report.SpeedByHour = [.. meter.SpeedByHour];
+        report.CpuSpeedByHour = [.. meter.CpuSpeedByHour];
         report.AllocationPerMinuteByHour = [.. meter.AllocationPerMinuteByHour];
         report.AllocationPerMinute = meter.AllocationPerMinute;
         report.StoreWrites = files.Writes(DataKVP.MainSaveFileName);

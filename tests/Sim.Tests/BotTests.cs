@@ -58,7 +58,7 @@ public sealed class BotTests : IDisposable
     public void The_same_seed_plays_the_same_game()
     {
         static string WithoutWallTime(JsonElement report) =>
-            JsonSerializer.Serialize(report.EnumerateObject().Where(p => p.Name is not ("wall_seconds" or "start_up_seconds" or "speed_factor" or "speed_by_hour"
+            JsonSerializer.Serialize(report.EnumerateObject().Where(p => p.Name is not ("wall_seconds" or "start_up_seconds" or "speed_factor" or "speed_by_hour" or "cpu_speed_by_hour"
                 or "alloc_bytes_per_sim_minute" or "alloc_bytes_per_sim_minute_by_hour")).ToDictionary(p => p.Name, p => p.Value));
         var a = Play(Path.Combine(folder, "a"), "--new-game", "--seed", "7", "--minutes", "3");
         var b = Play(Path.Combine(folder, "b"), "--new-game", "--seed", "7", "--minutes", "3");
