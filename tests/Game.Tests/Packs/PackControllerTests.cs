@@ -102,6 +102,18 @@ public class PackControllerTests
         Assert.Equal(ContentPackController.Scramble(SPRING_ID), DataController.GetString(ContentPackController.DATA_KEY_ACTIVEPACK));
     }
 
+    [Fact]
+    public void A_pack_switched_over_while_the_first_is_still_loading_leaves_only_the_second_on()
+    {
+        var f = new GameHost();
+        Packs.Activate(DLC.Christmas);
+        Packs.Activate(DLC.Spring);
+        f.Seconds(2);
+        Assert.IsType<ContentPackSpring>(Assert.Single(f.Runtime.FindAll<ContentPackManager>(includeInactive: true)));
+        Assert.Equal(FXController.Weather.None, FXController.SharedInstance!.currentWeather);
+        Assert.Equal(DLC.Spring, Packs.ActivePack!.product);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -180,7 +180,8 @@ public sealed partial class ContentPackController : StaticInstance<ContentPackCo
             Print.Warning("Content pack is null!");
             return;
         }
-        if (ActivePack is { } current && current.isLoaded)
+        // A pack still loading counts as on: it is switched off completely once it is in.
+        if (ActivePack is { } current && (current.isLoaded || current.isLoading))
         {
             if (current.productID != contentPack.productID)
             {
@@ -262,6 +263,7 @@ public sealed partial class ContentPackController : StaticInstance<ContentPackCo
 
     private IEnumerator Deactivate(ContentPack pack)
     {
+        if (pack.isLoading) yield return Wait.Until(() => !pack.isLoading);
         Print.Console("Deactivating pack: " + pack.packName);
         if (defaultBackgroundMusic is { } music) music.Volume = DefaultBackgroundMusicVolume;
         if (pack.ContentPackManagerOrNull is { } manager)
