@@ -14,12 +14,7 @@ internal sealed class PostgresPlayerStore : SqlPlayerStore
     // Any fixed number: the advisory lock that keeps two starting servers from migrating at once.
     private const long MigrationLock = 0x5367_6372_756D_6231;
 
-    // Reports beyond this many at once wait here rather than for a pooled connection, whose wait
-    // times out; the pool holds more than this, so reads still find a connection.
-    private const int ConcurrentWrites = 32;
-
     private readonly NpgsqlDataSource source;
-    private readonly SemaphoreSlim writers = new(ConcurrentWrites, ConcurrentWrites);
 
     private PostgresPlayerStore(NpgsqlDataSource source, string description, int maxPlayers) : base(maxPlayers)
     {
@@ -67,27 +62,14 @@ internal sealed class PostgresPlayerStore : SqlPlayerStore
         }
     }
 
-    public override async ValueTask DisposeAsync()
+    protected override async ValueTask CloseAsync()
     {
         await source.DisposeAsync();
-        writers.Dispose();
     }
 
     protected override async ValueTask<DbConnection> OpenAsync(CancellationToken cancellation) =>
         await source.OpenConnectionAsync(cancellation);
 
-    protected override async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancellation)
-    {
-        await writers.WaitAsync(cancellation);
-        try
-        {
-            return await RunTransactionAsync(work, cancellation);
-        }
-        finally
-        {
-            writers.Release();
-        }
-    }
 
     protected override async ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancellation) =>
         await connection.BeginTransactionAsync(IsolationLevel.ReadCommitted, cancellation);

@@ -1,18 +1,35 @@
 using System.Data.Common;
+using System.Threading.Channels;
 
 namespace Server;
 
 /// <summary>
-/// The player store in an SQL database. Each report is one transaction, committed before the
-/// id is answered. New players take their id from the store's counter row, which the
-/// transaction holds locked, so server processes sharing one database never hand out an id
-/// twice or let the store grow past its limit.
+/// The player store in an SQL database. Reports are written by one writer, which takes all
+/// that are waiting into one transaction (each under a savepoint of its own, so one that fails
+/// is undone alone) and answers them once it is committed: the disk is synced once per batch,
+/// not once per report, and an id is never answered before its report is kept. New players take
+/// their id from the store's counter row, which the transaction holds locked, so server
+/// processes sharing one database never hand out an id twice or let the store grow past its
+/// limit.
 /// </summary>
-internal abstract class SqlPlayerStore(int maxPlayers) : IPlayerStore
+internal abstract class SqlPlayerStore : IPlayerStore
 {
     private const string NextIdKey = "next_id";
     private const string PlayerCountKey = "player_count";
     private const string JsonImportedKey = "json_imported";
+
+    // Reports taken into one transaction at most; more wait for the next.
+    private const int MaxBatch = 500;
+
+    private readonly int maxPlayers;
+    private readonly Channel<PendingWrite> pending = Channel.CreateUnbounded<PendingWrite>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Task writer;
+
+    protected SqlPlayerStore(int maxPlayers)
+    {
+        this.maxPlayers = maxPlayers;
+        writer = Task.Run(WriteBatchesAsync);
+    }
 
     public abstract string Description { get; }
 
@@ -26,7 +43,7 @@ internal abstract class SqlPlayerStore(int maxPlayers) : IPlayerStore
     {
         try
         {
-            return await WriteAsync(async (connection, transaction) =>
+            return await QueueAsync(async (connection, transaction) =>
             {
                 if (report.Id > 0)
                 {
@@ -53,9 +70,9 @@ internal abstract class SqlPlayerStore(int maxPlayers) : IPlayerStore
                 await SetCounterAsync(connection, transaction, NextIdKey, next + 1, cancellation);
                 await SetCounterAsync(connection, transaction, PlayerCountKey, count + 1, cancellation);
                 return id;
-            }, cancellation);
+            });
         }
-        catch (DbException e)
+        catch (Exception e) when (e is DbException or InvalidOperationException or IOException)
         {
             throw new PlayerStoreException(e.Message, e);
         }
@@ -87,7 +104,7 @@ internal abstract class SqlPlayerStore(int maxPlayers) : IPlayerStore
     {
         try
         {
-            return await WriteAsync(async (connection, transaction) =>
+            return await RunTransactionAsync(async (connection, transaction) =>
             {
                 if (await LockedCounterAsync(connection, transaction, JsonImportedKey, cancellation) != 0)
                 {
@@ -118,16 +135,20 @@ internal abstract class SqlPlayerStore(int maxPlayers) : IPlayerStore
         }
     }
 
-    public abstract ValueTask DisposeAsync();
+    /// <summary>Lets the writer finish what is queued, then closes the store.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        pending.Writer.TryComplete();
+        await writer;
+        await CloseAsync();
+    }
+
+    protected abstract ValueTask CloseAsync();
 
     protected abstract ValueTask<DbConnection> OpenAsync(CancellationToken cancellation);
 
     /// <summary>Starts a transaction that may write; it holds whatever lock the engine needs for that.</summary>
     protected abstract ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancellation);
-
-    /// <summary>Runs one write transaction; the default runs as many at once as the engine takes.</summary>
-    protected virtual Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancellation) =>
-        RunTransactionAsync(work, cancellation);
 
     protected async Task<T> RunTransactionAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancellation)
     {
@@ -136,6 +157,53 @@ internal abstract class SqlPlayerStore(int maxPlayers) : IPlayerStore
         var result = await work(connection, transaction);
         await transaction.CommitAsync(cancellation);
         return result;
+    }
+
+    private Task<T> QueueAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work)
+    {
+        var write = new PendingWrite<T>(work);
+        return pending.Writer.TryWrite(write) ? write.Result : Task.FromException<T>(new ObjectDisposedException(nameof(SqlPlayerStore)));
+    }
+
+    private async Task WriteBatchesAsync()
+    {
+        var batch = new List<PendingWrite>(MaxBatch);
+        while (await pending.Reader.WaitToReadAsync())
+        {
+            batch.Clear();
+            while (batch.Count < MaxBatch && pending.Reader.TryRead(out var write))
+            {
+                batch.Add(write);
+            }
+
+            try
+            {
+                await using var connection = await OpenAsync(CancellationToken.None);
+                await using var transaction = await BeginWriteAsync(connection, CancellationToken.None);
+                foreach (var write in batch)
+                {
+                    await transaction.SaveAsync("report");
+                    try
+                    {
+                        await write.RunAsync(connection, transaction);
+                        await transaction.ReleaseAsync("report");
+                    }
+                    catch (DbException e)
+                    {
+                        await transaction.RollbackAsync("report");
+                        write.Refuse(e);
+                    }
+                }
+
+                await transaction.CommitAsync();
+                batch.ForEach(write => write.Answer());
+            }
+            catch (Exception e)
+            {
+                // Nothing of the batch was kept: every report in it is answered as not stored.
+                batch.ForEach(write => write.Fail(e));
+            }
+        }
     }
 
     /// <summary>Brings the schema up to date; <paramref name="holdMigrationLock"/> keeps other processes out meanwhile.</summary>
@@ -213,5 +281,48 @@ internal abstract class SqlPlayerStore(int maxPlayers) : IPlayerStore
         }
 
         return command;
+    }
+
+    /// <summary>A report waiting for the writer: its work, then its answer once the batch is committed.</summary>
+    private abstract class PendingWrite
+    {
+        public abstract Task RunAsync(DbConnection connection, DbTransaction transaction);
+
+        /// <summary>Its own work failed and was undone; the rest of the batch goes on.</summary>
+        public abstract void Refuse(Exception error);
+
+        /// <summary>The batch is committed.</summary>
+        public abstract void Answer();
+
+        /// <summary>The batch was not committed.</summary>
+        public abstract void Fail(Exception error);
+    }
+
+    private sealed class PendingWrite<T>(Func<DbConnection, DbTransaction, Task<T>> work) : PendingWrite
+    {
+        private readonly TaskCompletionSource<T> answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private T? result;
+        private Exception? refused;
+
+        public Task<T> Result => answer.Task;
+
+        public override async Task RunAsync(DbConnection connection, DbTransaction transaction) =>
+            result = await work(connection, transaction);
+
+        public override void Refuse(Exception error) => refused = error;
+
+        public override void Answer()
+        {
+            if (refused is null)
+            {
+                answer.TrySetResult(result!);
+            }
+            else
+            {
+                answer.TrySetException(refused);
+            }
+        }
+
+        public override void Fail(Exception error) => answer.TrySetException(refused ?? error);
     }
 }

@@ -5,15 +5,13 @@ namespace Server;
 
 /// <summary>
 /// The player store in an SQLite file beside the server, in write-ahead-log mode and synced on
-/// every commit. Writes of this process go one at a time, so none waits on the file's lock;
-/// another process sharing the file waits for it.
+/// every commit; another process sharing the file waits for its lock.
 /// </summary>
 internal sealed class SqlitePlayerStore : SqlPlayerStore
 {
     public const string FileName = "players.db";
 
     private readonly string connectionString;
-    private readonly SemaphoreSlim writer = new(1, 1);
 
     private SqlitePlayerStore(string path, int maxPlayers) : base(maxPlayers)
     {
@@ -60,14 +58,13 @@ internal sealed class SqlitePlayerStore : SqlPlayerStore
         }
     }
 
-    public override ValueTask DisposeAsync()
+    protected override ValueTask CloseAsync()
     {
         using (var connection = new SqliteConnection(connectionString))
         {
             SqliteConnection.ClearPool(connection);
         }
 
-        writer.Dispose();
         return ValueTask.CompletedTask;
     }
 
@@ -84,16 +81,4 @@ internal sealed class SqlitePlayerStore : SqlPlayerStore
     protected override ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken cancellation) =>
         ValueTask.FromResult<DbTransaction>(((SqliteConnection)connection).BeginTransaction(deferred: false));
 
-    protected override async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken cancellation)
-    {
-        await writer.WaitAsync(cancellation);
-        try
-        {
-            return await RunTransactionAsync(work, cancellation);
-        }
-        finally
-        {
-            writer.Release();
-        }
-    }
 }

@@ -1,5 +1,6 @@
-using System.Text.Json;
+using System.Globalization;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Data.Sqlite;
 using Server;
 
 namespace Game.Tests.LevelReport;
@@ -36,12 +37,18 @@ public sealed class LevelReportServer : IAsyncDisposable
     /// <summary>The players the server has stored, by id: their level and money.</summary>
     public IReadOnlyDictionary<string, (int level, decimal money)> StoredPlayers()
     {
-        var path = Path.Combine(folder, "players.json");
-        if (!File.Exists(path)) return new Dictionary<string, (int, decimal)>();
-        using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-        return document.RootElement.GetProperty("players").EnumerateObject().ToDictionary(
-            p => p.Name,
-            p => (p.Value.GetProperty("level").GetInt32(), p.Value.GetProperty("money").GetDecimal()));
+        var players = new Dictionary<string, (int, decimal)>();
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "players.db")};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT id, level, money FROM players";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            players[reader.GetInt32(0).ToString(CultureInfo.InvariantCulture)] = (reader.GetInt32(1), reader.GetDecimal(2));
+        }
+
+        return players;
     }
 
     public async ValueTask DisposeAsync()
