@@ -9,7 +9,7 @@ using Sugarcrumb.Platform.UI;
 /// The pictures of the kitchen's screens: an icon per product family and one for ingredients,
 /// coloured by the item's flavour, the stars, the tick and the cross. Drawn on the CPU until
 /// the generated atlases are loaded; every screen asks here, so swapping in the real art is
-/// this one class. Icons are drawn on first use and kept.
+/// this one class. Icons are drawn on first use and kept, and never when the atlases have them.
 /// </summary>
 public sealed class ItemIcons
 {
@@ -49,22 +49,32 @@ public sealed class ItemIcons
     private ItemIcons(IGraphics graphics)
     {
         this.graphics = graphics;
-        starOn = Draw("icon_star_on", 96, 96, [new(p => Star(p, 46), Rim), new(p => Star(p, 46 - OUTLINE * 1.6f), BakeryPalette.butter), new(p => Star(p - new Vector2(0, 6), 20), Color.Hex("#FFE9A6"))]);
-        starOff = Draw("icon_star_off", 96, 96, [new(p => Star(p, 46), Color.Hex("#8E8078")), new(p => Star(p, 46 - OUTLINE * 1.6f), Color.Hex("#D9D1C9"))]);
-        check = Draw("icon_check", 96, 96, [new(p => Disc(p, 48, 48, 44), Rim), new(p => Disc(p, 48, 48, 39), BakeryPalette.moneyGreen), new(p => Tick(p, 7), Color.white)]);
-        cross = Draw("icon_cross", 96, 96, [new(p => Disc(p, 48, 48, 44), Rim), new(p => Disc(p, 48, 48, 39), BakeryPalette.warningRed), new(p => Cross(p, 7), Color.white)]);
-        barNormal = Draw("bar_normal", 4, 4, [new(_ => true, BakeryPalette.moneyGreen)]);
-        barShort = Draw("bar_short", 4, 4, [new(_ => true, BakeryPalette.warningRed)]);
     }
 
-    public readonly Sprite starOn;
-    public readonly Sprite starOff;
-    public readonly Sprite check;
-    public readonly Sprite cross;
+    // The interface atlas has these pictures; each is drawn only when asked for before it has loaded.
+    public Sprite starOn => KitchenArt.GeneratedUI("UI_Star_On") ?? (drawnStarOn ??= Draw("icon_star_on", 96, 96,
+        [new(p => Star(p, 46), Rim), new(p => Star(p, 46 - OUTLINE * 1.6f), BakeryPalette.butter), new(p => Star(p - new Vector2(0, 6), 20), Color.Hex("#FFE9A6"))]));
+
+    public Sprite starOff => KitchenArt.GeneratedUI("UI_Star_Off") ?? (drawnStarOff ??= Draw("icon_star_off", 96, 96,
+        [new(p => Star(p, 46), Color.Hex("#8E8078")), new(p => Star(p, 46 - OUTLINE * 1.6f), Color.Hex("#D9D1C9"))]));
+
+    public Sprite check => KitchenArt.GeneratedUI("UI_Check") ?? (drawnCheck ??= Draw("icon_check", 96, 96,
+        [new(p => Disc(p, 48, 48, 44), Rim), new(p => Disc(p, 48, 48, 39), BakeryPalette.moneyGreen), new(p => Tick(p, 7), Color.white)]));
+
+    public Sprite cross => KitchenArt.GeneratedUI("UI_Cross") ?? (drawnCross ??= Draw("icon_cross", 96, 96,
+        [new(p => Disc(p, 48, 48, 44), Rim), new(p => Disc(p, 48, 48, 39), BakeryPalette.warningRed), new(p => Cross(p, 7), Color.white)]));
 
     /// <summary>The fill of an ingredient's bar when the pantry has enough, and when it is short.</summary>
-    public readonly Sprite barNormal;
-    public readonly Sprite barShort;
+    public Sprite barNormal => drawnBarNormal ??= Draw("bar_normal", 4, 4, [new(_ => true, BakeryPalette.moneyGreen)]);
+
+    public Sprite barShort => drawnBarShort ??= Draw("bar_short", 4, 4, [new(_ => true, BakeryPalette.warningRed)]);
+
+    private Sprite? drawnStarOn;
+    private Sprite? drawnStarOff;
+    private Sprite? drawnCheck;
+    private Sprite? drawnCross;
+    private Sprite? drawnBarNormal;
+    private Sprite? drawnBarShort;
 
     public static ItemIcons Create(IGraphics graphics) => new(graphics);
 
@@ -73,6 +83,7 @@ public sealed class ItemIcons
         foreach (var texture in textures) graphics.Release(texture);
         textures.Clear();
         icons.Clear();
+        drawnStarOn = drawnStarOff = drawnCheck = drawnCross = drawnBarNormal = drawnBarShort = null;
     }
 
     /// <summary>Puts the item's picture on an image, whole and untinted.</summary>
