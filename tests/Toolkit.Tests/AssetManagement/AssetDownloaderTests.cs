@@ -45,6 +45,37 @@ public class AssetDownloaderTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Content_on_this_machine_starts_loading_while_the_start_waits_and_a_server_is_not_asked_before_it(bool onThisMachine)
+    {
+        var site = TestSite.Standard();
+        var folder = Path.Combine(Path.GetTempPath(), "sugarcrumb-early-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            site.WriteTo(folder);
+            var rig = onThisMachine ? new DownloaderRig(location: folder) : new DownloaderRig(site);
+            rig.Runtime.Preferences.SetInt(VariantController.PPKEY_GRAPHIC_QUALITY, 2);
+            var graphics = (HeadlessGraphics)rig.Runtime.Graphics;
+            rig.Start();
+            rig.StepSeconds(0.75f);
+
+            Assert.Equal(AssetDownloader.TITLE_PLEASEWAIT, rig.Title);
+            Assert.Equal(onThisMachine, graphics.LiveTextures > 0);
+            if (!onThisMachine) Assert.Empty(site.Requests);
+
+            rig.StepUntil(() => rig.InGame, "the game scene");
+            Assert.Contains("Preloading [100%]", rig.Log.Messages);
+            Assert.Empty(rig.Log.Errors);
+            Assert.Equal("UI_2x", AssetManager.loadedSpriteAtlases["UI"].atlas!.Address);
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData(100_000, false)]
     [InlineData(100_001, true)]
     public void Up_to_100_000_bytes_download_at_once_and_more_asks_first(long size, bool asks)

@@ -12,7 +12,9 @@ namespace QTB_TK.AssetManagement;
 /// The preloader: reads the content catalog, works out what the player's labels and graphics
 /// quality need, asks before a big download, downloads with a progress bar, loads the atlases the
 /// game needs from its first frame, and opens the game scene. Any failing step shows an error
-/// with a retry that starts over; a failed load also clears the cache on the next start.
+/// with a retry that starts over; a failed load also clears the cache on the next start. Content
+/// on this machine needs no download, so its catalog is read and its atlases begin loading while
+/// the start waits; the steps then find them under way or done.
 /// </summary>
 public sealed class AssetDownloader : Component
 {
@@ -68,6 +70,9 @@ public sealed class AssetDownloader : Component
     public Button? retryBtn;
 
     private List<ContentEntry> _locationResults = new();
+    private ContentOperation? earlyInit;
+    private List<ContentHandle<SpriteAtlas>>? earlyAtlases;
+    private Sequence? earlyLoad;
     private Sequence? steps;
     private Sequence? retryDelay;
 
@@ -93,6 +98,7 @@ public sealed class AssetDownloader : Component
     /// <summary>The retry button: the whole start-up again, from the top.</summary>
     public void Retry()
     {
+        ReleaseEarlyLoad();
         StopSequence(steps);
         StopSequence(retryDelay);
         steps = StartSequence(StartUp());
@@ -141,14 +147,25 @@ public sealed class AssetDownloader : Component
             preferences.Save();
         }
 
+        ReleaseEarlyLoad();
+        if (LocalSource() is { } local)
+        {
+            earlyInit = Runtime.Content.Initialize(local);
+            earlyLoad = StartSequence(LoadEarly(earlyInit));
+        }
+
         yield return Wait.Seconds(START_DELAY_SECONDS);
         SetInfo("");
         SetTitle(TITLE_INITIALIZING);
         SetProgress(0);
 
         // The cache is a folder in the data folder and is ready at once.
-        if (OpenSource() is not { } source) yield break;
-        var init = Runtime.Content.Initialize(source);
+        var init = earlyInit;
+        if (init == null)
+        {
+            if (OpenSource() is not { } source) yield break;
+            init = Runtime.Content.Initialize(source);
+        }
         yield return init;
         if (init.Status != ContentStatus.Succeeded)
         {
@@ -158,6 +175,43 @@ public sealed class AssetDownloader : Component
         }
         yield return CheckForUpdates();
     }
+
+    /// <summary>The source when it is on this machine, else null; a location that can't be used is left to the start's own step to report.</summary>
+    private IContentSource? LocalSource()
+    {
+        var settings = ContentServiceSettings.For(Runtime);
+        if (settings.source != null) return settings.source.IsRemote ? null : settings.source;
+        var location = settings.Location;
+        if (string.IsNullOrWhiteSpace(location)) return null;
+        try { return ContentSystem.SourceFor(location, Runtime.Web) is { IsRemote: false } local ? local : null; }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return null; }
+    }
+
+    /// <summary>While the start waits: once the catalog is read, the atlases the preload will ask for start loading.</summary>
+    private IEnumerator LoadEarly(ContentOperation init)
+    {
+        yield return init;
+        if (init.Status != ContentStatus.Succeeded) yield break;
+        earlyAtlases = PreloadAtlases(VariantController.GraphicQuality).Select(a => Runtime.Content.LoadAtlas(a.address)).ToList();
+    }
+
+    /// <summary>The early loads the preload takes over, or null when they didn't start.</summary>
+    private List<ContentHandle<SpriteAtlas>>? TakeEarlyAtlases()
+    {
+        StopSequence(earlyLoad);
+        earlyLoad = null;
+        earlyInit = null;
+        var taken = earlyAtlases;
+        earlyAtlases = null;
+        return taken;
+    }
+
+    private void ReleaseEarlyLoad()
+    {
+        foreach (var h in TakeEarlyAtlases() ?? []) h.Release();
+    }
+
+    protected override void OnDestroy() => ReleaseEarlyLoad();
 
     private IContentSource? OpenSource()
     {
@@ -296,13 +350,9 @@ public sealed class AssetDownloader : Component
         SetTitle(TITLE_LOADING);
         SetProgress(0);
         var quality = VariantController.GraphicQuality;
-        var keys = projectSettings.useVariantGraphics ? new[] { projectSettings.preloadLabel, quality } : [projectSettings.preloadLabel];
-        var atlases = Runtime.Content.Locations(keys, MergeMode.Intersection)
-            .Where(e => e.Sprites.Count > 0)
-            .Select(e => (name: AtlasName(e.Address, quality), address: e.Address))
-            .Where(a => !projectSettings.blockedSpriteAtlases.Contains(a.name))
-            .ToList();
-        var handles = atlases.Select(a => Runtime.Content.LoadAtlas(a.address)).ToList();
+        var atlases = PreloadAtlases(quality);
+        var early = TakeEarlyAtlases();
+        var handles = early ?? atlases.Select(a => Runtime.Content.LoadAtlas(a.address)).ToList();
         var lastPercent = -1;
         while (true)
         {
@@ -333,6 +383,17 @@ public sealed class AssetDownloader : Component
             yield break;
         }
         yield return LoadGameScene();
+    }
+
+    /// <summary>The atlases carrying the preload label and, with variant graphics, the quality, less the blocked ones.</summary>
+    private List<(string name, string address)> PreloadAtlases(string quality)
+    {
+        var keys = projectSettings.useVariantGraphics ? new[] { projectSettings.preloadLabel, quality } : [projectSettings.preloadLabel];
+        return Runtime.Content.Locations(keys, MergeMode.Intersection)
+            .Where(e => e.Sprites.Count > 0)
+            .Select(e => (name: AtlasName(e.Address, quality), address: e.Address))
+            .Where(a => !projectSettings.blockedSpriteAtlases.Contains(a.name))
+            .ToList();
     }
 
     /// <summary>The game scene, built over frames with the bar following it, shown once built.</summary>
