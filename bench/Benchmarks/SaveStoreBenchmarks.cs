@@ -11,7 +11,7 @@ namespace Sugarcrumb.Benchmarks;
 /// without a gen-2 collection on every save.
 /// The memory folder measures our own work; the disk folder adds the flushed write and rename.
 /// </summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MinColumn, MedianColumn, MaxColumn]
 public class SaveStoreBenchmarks
 {
     private const int KEYS = 10_000;

@@ -33,6 +33,12 @@ public sealed class SaveFile
     /// <summary>The last write handed to the worker: null when it succeeded, else what went wrong.</summary>
     private Task<string?> writing = Task.FromResult<string?>(null);
 
+    /// <summary>
+    /// The main file's bytes as this file last read or wrote them, for the next backup without a
+    /// read; null when not known. Only the game writes its save files while it runs.
+    /// </summary>
+    private byte[]? onDisk;
+
     /// <summary>What became of <see cref="writing"/> has been told.</summary>
     private bool reported = true;
 
@@ -62,6 +68,7 @@ public sealed class SaveFile
     {
         value = null;
         Flush();
+        onDisk = null;
         try
         {
             var hasMain = files.Exists(FileName);
@@ -72,7 +79,7 @@ public sealed class SaveFile
             string? kept = null;
             if (hasMain)
             {
-                if (TryDecode(FileName, parse, out value, out var problem)) return true;
+                if (TryDecode(FileName, parse, out value, out var problem, keep: true)) return true;
                 Print.Error($"{FileName} could not be read: {problem}");
                 kept = MoveAside(FileName) ?? FileName;
             }
@@ -153,8 +160,11 @@ public sealed class SaveFile
         {
             // Each step replaces one whole file atomically, so the save is on the disk at every
             // instant: the backup becomes a copy of the last save, then the new file takes its name.
-            if (files.Exists(FileName)) files.WriteAllBytes(BackupName, files.ReadAllBytes(FileName));
+            // The last save is copied from memory when this file read or wrote it.
+            if (files.Exists(FileName)) files.WriteAllBytes(BackupName, onDisk ?? files.ReadAllBytes(FileName));
+            onDisk = null;
             files.WriteAllBytes(FileName, bytes);
+            onDisk = bytes;
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -181,11 +191,14 @@ public sealed class SaveFile
         }
     }
 
-    private bool TryDecode<T>(string name, Func<ReadOnlySpan<byte>, T> parse, out T? value, out string problem) where T : class
+    /// <param name="keep">Remember the bytes as the main file's when they decode.</param>
+    private bool TryDecode<T>(string name, Func<ReadOnlySpan<byte>, T> parse, out T? value, out string problem, bool keep = false) where T : class
     {
         try
         {
-            value = codec.Decode(files.ReadAllBytes(name), parse);
+            var bytes = files.ReadAllBytes(name);
+            value = codec.Decode(bytes, parse);
+            if (keep) onDisk = bytes;
             problem = "";
             return true;
         }
