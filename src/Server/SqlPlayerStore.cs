@@ -5,9 +5,10 @@ namespace Server;
 
 /// <summary>
 /// The player store in an SQL database. Reports are written by one writer, which takes all
-/// that are waiting into one transaction (each under a savepoint of its own, so one that fails
-/// is undone alone) and answers them once it is committed: the disk is synced once per batch,
-/// not once per report, and an id is never answered before its report is kept. New players take
+/// that are waiting into one transaction and answers them once it is committed: the disk is
+/// synced once per batch, not once per report, and an id is never answered before its report
+/// is kept. A batch that fails is tried again report by report, so one report that cannot be
+/// written fails alone. New players take
 /// their id from the store's counter row, which the transaction holds locked, so server
 /// processes sharing one database never hand out an id twice or let the store grow past its
 /// limit.
@@ -22,7 +23,7 @@ internal abstract class SqlPlayerStore : IPlayerStore
     private const int MaxBatch = 500;
 
     private readonly int maxPlayers;
-    private readonly Channel<PendingWrite> pending = Channel.CreateUnbounded<PendingWrite>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Channel<PendingReport> pending = Channel.CreateUnbounded<PendingReport>(new UnboundedChannelOptions { SingleReader = true });
     private readonly Task writer;
 
     protected SqlPlayerStore(int maxPlayers)
@@ -41,36 +42,15 @@ internal abstract class SqlPlayerStore : IPlayerStore
 
     public async Task<int?> ReportAsync(LevelReport report, DateTimeOffset now, CancellationToken cancellation)
     {
+        var pendingReport = new PendingReport(report, now.ToUniversalTime());
+        if (!pending.Writer.TryWrite(pendingReport))
+        {
+            throw new ObjectDisposedException(nameof(SqlPlayerStore));
+        }
+
         try
         {
-            return await QueueAsync(async (connection, transaction) =>
-            {
-                if (report.Id > 0)
-                {
-                    var updated = await ExecuteAsync(connection, transaction,
-                        "UPDATE players SET level = @level, money = @money, last_seen = @seen WHERE id = @id",
-                        cancellation, ("@level", report.Level), ("@money", report.Money), ("@seen", now.ToUniversalTime()), ("@id", report.Id));
-                    if (updated == 1)
-                    {
-                        return (int?)report.Id;
-                    }
-                }
-
-                var next = await LockedCounterAsync(connection, transaction, NextIdKey, cancellation);
-                var count = await LockedCounterAsync(connection, transaction, PlayerCountKey, cancellation);
-                if (count >= maxPlayers || next >= int.MaxValue)
-                {
-                    return null;
-                }
-
-                var id = (int)next;
-                await ExecuteAsync(connection, transaction,
-                    "INSERT INTO players (id, level, money, last_seen) VALUES (@id, @level, @money, @seen)",
-                    cancellation, ("@id", id), ("@level", report.Level), ("@money", report.Money), ("@seen", now.ToUniversalTime()));
-                await SetCounterAsync(connection, transaction, NextIdKey, next + 1, cancellation);
-                await SetCounterAsync(connection, transaction, PlayerCountKey, count + 1, cancellation);
-                return id;
-            });
+            return await pendingReport.Answer.WaitAsync(cancellation);
         }
         catch (Exception e) when (e is DbException or InvalidOperationException or IOException)
         {
@@ -159,51 +139,88 @@ internal abstract class SqlPlayerStore : IPlayerStore
         return result;
     }
 
-    private Task<T> QueueAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work)
-    {
-        var write = new PendingWrite<T>(work);
-        return pending.Writer.TryWrite(write) ? write.Result : Task.FromException<T>(new ObjectDisposedException(nameof(SqlPlayerStore)));
-    }
-
     private async Task WriteBatchesAsync()
     {
-        var batch = new List<PendingWrite>(MaxBatch);
+        var batch = new List<PendingReport>(MaxBatch);
         while (await pending.Reader.WaitToReadAsync())
         {
             batch.Clear();
-            while (batch.Count < MaxBatch && pending.Reader.TryRead(out var write))
+            while (batch.Count < MaxBatch && pending.Reader.TryRead(out var report))
             {
-                batch.Add(write);
+                batch.Add(report);
             }
 
             try
             {
-                await using var connection = await OpenAsync(CancellationToken.None);
-                await using var transaction = await BeginWriteAsync(connection, CancellationToken.None);
-                foreach (var write in batch)
+                await WriteBatchAsync(batch);
+                batch.ForEach(report => report.Commit());
+            }
+            catch (Exception) when (batch.Count > 1)
+            {
+                // One report of the batch may be what failed: each goes again on its own, so
+                // only what truly cannot be written is answered as a failure.
+                foreach (var report in batch)
                 {
-                    await transaction.SaveAsync("report");
                     try
                     {
-                        await write.RunAsync(connection, transaction);
-                        await transaction.ReleaseAsync("report");
+                        await WriteBatchAsync([report]);
+                        report.Commit();
                     }
-                    catch (DbException e)
+                    catch (Exception alone)
                     {
-                        await transaction.RollbackAsync("report");
-                        write.Refuse(e);
+                        report.Fail(alone);
                     }
                 }
-
-                await transaction.CommitAsync();
-                batch.ForEach(write => write.Answer());
             }
             catch (Exception e)
             {
-                // Nothing of the batch was kept: every report in it is answered as not stored.
-                batch.ForEach(write => write.Fail(e));
+                batch[0].Fail(e);
             }
         }
+    }
+
+    // One transaction for the whole batch: the counters are read and locked once, each report
+    // is one statement, the counters are written back once, and nothing is answered before the commit.
+    private async Task WriteBatchAsync(List<PendingReport> batch)
+    {
+        var none = CancellationToken.None;
+        await using var connection = await OpenAsync(none);
+        await using var transaction = await BeginWriteAsync(connection, none);
+        long? next = null, count = null;
+        foreach (var pendingReport in batch)
+        {
+            var (report, seen) = (pendingReport.Report, pendingReport.Seen);
+            if (report.Id > 0 && await ExecuteAsync(connection, transaction,
+                    "UPDATE players SET level = @level, money = @money, last_seen = @seen WHERE id = @id",
+                    none, ("@level", report.Level), ("@money", report.Money), ("@seen", seen), ("@id", report.Id)) == 1)
+            {
+                pendingReport.Id = report.Id;
+                continue;
+            }
+
+            next ??= await LockedCounterAsync(connection, transaction, NextIdKey, none);
+            count ??= await LockedCounterAsync(connection, transaction, PlayerCountKey, none);
+            if (count >= maxPlayers || next >= int.MaxValue)
+            {
+                pendingReport.Id = null;
+                continue;
+            }
+
+            await ExecuteAsync(connection, transaction,
+                "INSERT INTO players (id, level, money, last_seen) VALUES (@id, @level, @money, @seen)",
+                none, ("@id", (int)next), ("@level", report.Level), ("@money", report.Money), ("@seen", seen));
+            pendingReport.Id = (int)next;
+            next++;
+            count++;
+        }
+
+        if (next is { } nextId && count is { } players)
+        {
+            await SetCounterAsync(connection, transaction, NextIdKey, nextId, none);
+            await SetCounterAsync(connection, transaction, PlayerCountKey, players, none);
+        }
+
+        await transaction.CommitAsync(none);
     }
 
     /// <summary>Brings the schema up to date; <paramref name="holdMigrationLock"/> keeps other processes out meanwhile.</summary>
@@ -283,46 +300,22 @@ internal abstract class SqlPlayerStore : IPlayerStore
         return command;
     }
 
-    /// <summary>A report waiting for the writer: its work, then its answer once the batch is committed.</summary>
-    private abstract class PendingWrite
+    /// <summary>A report waiting for the writer, and its answer once its batch is committed.</summary>
+    private sealed class PendingReport(LevelReport report, DateTimeOffset seen)
     {
-        public abstract Task RunAsync(DbConnection connection, DbTransaction transaction);
+        private readonly TaskCompletionSource<int?> answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-        /// <summary>Its own work failed and was undone; the rest of the batch goes on.</summary>
-        public abstract void Refuse(Exception error);
+        public LevelReport Report => report;
 
-        /// <summary>The batch is committed.</summary>
-        public abstract void Answer();
+        public DateTimeOffset Seen => seen;
 
-        /// <summary>The batch was not committed.</summary>
-        public abstract void Fail(Exception error);
-    }
+        /// <summary>The id the batch gave it, kept back until the batch is committed.</summary>
+        public int? Id { get; set; }
 
-    private sealed class PendingWrite<T>(Func<DbConnection, DbTransaction, Task<T>> work) : PendingWrite
-    {
-        private readonly TaskCompletionSource<T> answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        private T? result;
-        private Exception? refused;
+        public Task<int?> Answer => answer.Task;
 
-        public Task<T> Result => answer.Task;
+        public void Commit() => answer.TrySetResult(Id);
 
-        public override async Task RunAsync(DbConnection connection, DbTransaction transaction) =>
-            result = await work(connection, transaction);
-
-        public override void Refuse(Exception error) => refused = error;
-
-        public override void Answer()
-        {
-            if (refused is null)
-            {
-                answer.TrySetResult(result!);
-            }
-            else
-            {
-                answer.TrySetException(refused);
-            }
-        }
-
-        public override void Fail(Exception error) => answer.TrySetException(refused ?? error);
+        public void Fail(Exception error) => answer.TrySetException(error);
     }
 }
