@@ -8,20 +8,37 @@ using Sugarcrumb.Platform.Services;
 /// and buttons with the cocoa outline, a soft shadow to sit under them, and the scroll arrows.
 /// The views wear them wherever the generated atlases bring no picture of their own, and
 /// everywhere when no content is loaded. Button art is near-white so a tint gives it its colour.
+/// They share one texture, so a screen of cards, buttons and arrows draws them together.
 /// </summary>
 public sealed class InterfaceSprites
 {
     private const int OUTLINE = 6;
-    private readonly List<Texture> textures = new();
+    private readonly PaintedAtlas atlas = new("interface");
+    private readonly Texture texture;
 
     private InterfaceSprites(IGraphics graphics)
     {
-        card = Sliced(graphics, "interface_card", 36, OUTLINE + 2, 0f, Color.Hex("#FFF8EC"), Color.Hex("#FFEBCB"));
-        button = Sliced(graphics, "interface_button", 30, OUTLINE, 0f, Color.white, Color.Hex("#D6D0CA"));
-        block = Sliced(graphics, "interface_block", 20, OUTLINE, 0f, Color.white, Color.Hex("#E2DCD6"));
-        shadow = Sliced(graphics, "interface_shadow", 36, 0, 10f, Color.black, Color.black);
-        arrowLeft = Arrow(graphics, "interface_arrow_left", left: true);
-        arrowRight = Arrow(graphics, "interface_arrow_right", left: false);
+        var pieces = new[]
+        {
+            Sliced("interface_card", 36, OUTLINE + 2, 0f, Color.Hex("#FFF8EC"), Color.Hex("#FFEBCB")),
+            Sliced("interface_button", 30, OUTLINE, 0f, Color.white, Color.Hex("#D6D0CA")),
+            Sliced("interface_block", 20, OUTLINE, 0f, Color.white, Color.Hex("#E2DCD6")),
+            Sliced("interface_shadow", 36, 0, 10f, Color.black, Color.black),
+        };
+        var arrows = new[] { Arrow("interface_arrow_left", left: true), Arrow("interface_arrow_right", left: false) };
+        texture = atlas.Paint(graphics);
+        card = pieces[0].Sprite(atlas);
+        button = pieces[1].Sprite(atlas);
+        block = pieces[2].Sprite(atlas);
+        shadow = pieces[3].Sprite(atlas);
+        arrowLeft = atlas.Sprite(arrows[0]);
+        arrowRight = atlas.Sprite(arrows[1]);
+    }
+
+    /// <summary>A sliced piece placed on the atlas, made a sprite once the atlas is painted.</summary>
+    private readonly record struct SlicedPiece(int picture, int border)
+    {
+        public Sprite Sprite(PaintedAtlas atlas) => atlas.Sprite(picture, 1f, new Vector4(border, border, border, border));
     }
 
     public readonly Sprite card;
@@ -35,33 +52,26 @@ public sealed class InterfaceSprites
 
     public static InterfaceSprites Create(IGraphics graphics) => new(graphics);
 
-    public void Release(IGraphics graphics)
-    {
-        foreach (var texture in textures) graphics.Release(texture);
-        textures.Clear();
-    }
+    public void Release(IGraphics graphics) => graphics.Release(texture);
 
     /// <summary>A square rounded rectangle sliced at its corners, for stretching to any size.</summary>
-    private Sprite Sliced(IGraphics graphics, string name, int radius, int outline, float blur, Color top, Color bottom)
+    private SlicedPiece Sliced(string name, int radius, int outline, float blur, Color top, Color bottom)
     {
         var margin = (int)MathF.Ceiling(blur);
         var size = (radius + margin) * 2 + 8;
-        var texture = Draw(graphics, name, size, size, radius, outline, blur, top, bottom, _ => false);
-        var border = radius + margin + 2;
-        return new Sprite(name, texture, new Rect(0, 0, size, size), 1f, new Vector4(border, border, border, border));
+        return new SlicedPiece(Draw(name, size, size, radius, outline, blur, top, bottom, _ => false), radius + margin + 2);
     }
 
-    private Sprite Arrow(IGraphics graphics, string name, bool left)
+    private int Arrow(string name, bool left)
     {
         const int WIDTH = 110, HEIGHT = 180;
         var tip = new Vector2(left ? 30 : WIDTH - 30, HEIGHT / 2f);
-        var texture = Draw(graphics, name, WIDTH, HEIGHT, 30, OUTLINE, 0f, Color.Hex("#FFE59A"), Color.Hex("#F5C24A"), p =>
+        return Draw(name, WIDTH, HEIGHT, 30, OUTLINE, 0f, Color.Hex("#FFE59A"), Color.Hex("#F5C24A"), p =>
         {
             // A triangle whose point is at the tip and whose back edge is 44 units behind it.
             var along = left ? p.X - tip.X : tip.X - p.X;
             return along >= 0 && along <= 44 && MathF.Abs(p.Y - tip.Y) <= along * 0.9f;
         });
-        return new Sprite(name, texture, new Rect(0, 0, WIDTH, HEIGHT));
     }
 
     /// <summary>
@@ -69,7 +79,7 @@ public sealed class InterfaceSprites
     /// over one pixel (or blurred over <paramref name="blur"/>); pixels where
     /// <paramref name="glyph"/> holds are painted in the outline colour.
     /// </summary>
-    private Texture Draw(IGraphics graphics, string name, int width, int height, int radius, int outline, float blur, Color top, Color bottom, Func<Vector2, bool> glyph)
+    private int Draw(string name, int width, int height, int radius, int outline, float blur, Color top, Color bottom, Func<Vector2, bool> glyph)
     {
         var margin = MathF.Ceiling(blur);
         var half = new Vector2(width / 2f - margin, height / 2f - margin);
@@ -77,7 +87,7 @@ public sealed class InterfaceSprites
         var soft = MathF.Max(blur, 1f);
         var rim = BakeryPalette.outline;
 
-        var texture = graphics.PaintTexture(name, width, height, rgba =>
+        return atlas.Add(name, width, height, rgba =>
         {
             for (var y = 0; y < height; y++)
             {
@@ -96,7 +106,5 @@ public sealed class InterfaceSprites
             }
 
         });
-        textures.Add(texture);
-        return texture;
     }
 }
