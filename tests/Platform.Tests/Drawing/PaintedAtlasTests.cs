@@ -16,7 +16,9 @@ public class PaintedAtlasTests
             return new Texture(name, width, height);
         }
 
-        public Texture LoadPng(string name, byte[] png) => throw new NotSupportedException();
+        public DecodedImage DecodePng(string name, byte[] png) => throw new NotSupportedException();
+        public Texture ReserveTexture(string name, int width, int height) => throw new NotSupportedException();
+        public void Upload(Texture texture, DecodedImage image, int firstRow, int rows) => throw new NotSupportedException();
 
         public void Release(Texture texture) => texture.MarkReleased();
 
