@@ -46,7 +46,8 @@ public sealed class WriteBehindFiles(IFiles disk) : IFiles
         // Refused names are refused now, as the disk would.
         if (!pending.ContainsKey(name)) _ = disk.Exists(name);
         appended.Remove(name);
-        pending[name] = (byte[])bytes.Clone();
+        // Kept as handed over: the game never changes an array it has written.
+        pending[name] = bytes;
     }
 
     public void WriteAllText(string name, string text) => WriteAllBytes(name, new System.Text.UTF8Encoding(false).GetBytes(text));

@@ -32,8 +32,12 @@ public sealed class ThemeSetter : Component
     protected override void OnEnable()
     {
         UpdateTheme();
+        // Subscribed once per controller: taking the listener off and on again at every showing
+        // rebuilt the controller's whole listener list twice, for every setter of the view.
+        var controller = ThemeController.SharedInstance;
+        if (controller == subscribedTo) return;
         if (subscribedTo != null) subscribedTo.OnThemeChange -= OnThemeChanged;
-        subscribedTo = ThemeController.SharedInstance;
+        subscribedTo = controller;
         if (subscribedTo != null) subscribedTo.OnThemeChange += OnThemeChanged;
     }
 
