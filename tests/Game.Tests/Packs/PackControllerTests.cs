@@ -89,6 +89,9 @@ public class PackControllerTests
     {
         var f = WithPack(DLC.Christmas);
         Assert.Equal(FXController.Weather.Snow, FXController.SharedInstance!.currentWeather);
+        Packs.OpenContentPackShop();
+        f.Step(2);
+        Assert.NotEmpty(Packs.contentPackShopContainer!.Children);
         var events = new List<string>();
         Packs.OnPackDeactivated += () => events.Add("off:" + (Packs.ActivePack?.packName ?? "none"));
         Packs.OnPackActivated += () => events.Add("on:" + Packs.ActivePack?.packName);
@@ -97,6 +100,8 @@ public class PackControllerTests
         f.Seconds(2);
 
         Assert.Equal(["off:none", "on:Spring"], events);
+        Assert.Single(Packs.hudContainer!.Children, c => !c.IsDestroyed);
+        Assert.Empty(Packs.contentPackShopContainer!.Children.Where(c => !c.IsDestroyed));
         Assert.IsType<ContentPackSpring>(Assert.Single(f.Runtime.FindAll<ContentPackManager>(includeInactive: true)));
         Assert.Equal(FXController.Weather.None, FXController.SharedInstance!.currentWeather);
         Assert.Equal(ContentPackController.Scramble(SPRING_ID), DataController.GetString(ContentPackController.DATA_KEY_ACTIVEPACK));
