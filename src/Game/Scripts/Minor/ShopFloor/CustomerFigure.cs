@@ -30,6 +30,10 @@ public sealed class CustomerFigure : Component
     /// <summary>A leaving customer shows how it feels before it turns to go.</summary>
     public const float REACTION_SECONDS = 0.45f;
 
+    /// <summary>How long the heart or tear shows, the last part of it fading.</summary>
+    public const float EMOTE_SECONDS = 2.4f;
+    public const float EMOTE_FADE = 0.6f;
+
     /// <summary>Within this distance of the door a figure fades, in as it comes and out as it goes.</summary>
     public const float FADE_DISTANCE = 90f;
 
@@ -232,12 +236,17 @@ public sealed class CustomerFigure : Component
     /// <summary>The heart or tear pops up over the head, then drifts up as it fades.</summary>
     private void ShowEmote()
     {
+        if (emoteTime >= EMOTE_SECONDS)
+        {
+            emote!.SceneObject.SetActive(false);
+            return;
+        }
         var pop = Math.Clamp(emoteTime / 0.25f, 0f, 1f);
         var size = 0.4f + 0.6f * Ease(pop);
         var e = emote!.SceneObject.Transform;
         e.localScale = new Vector2(size, size);
-        e.anchoredPosition = new Vector2(HEAD_CENTRE.X + 80, HEAD_CENTRE.Y - 104 - 36f * Math.Clamp(emoteTime / 1.6f, 0f, 1f));
-        emote.color = Color.white.WithAlpha(Math.Clamp(1.8f - emoteTime, 0f, 1f));
+        e.anchoredPosition = new Vector2(HEAD_CENTRE.X + 80, HEAD_CENTRE.Y - 104 - 36f * Math.Clamp(emoteTime / EMOTE_SECONDS, 0f, 1f));
+        emote.color = Color.white.WithAlpha(Math.Clamp((EMOTE_SECONDS - emoteTime) / EMOTE_FADE, 0f, 1f));
     }
 
     // A little overshoot as the heart pops.
