@@ -9,11 +9,11 @@ namespace Sugarcrumb.Game.Tests.Customers;
 /// </summary>
 public sealed class CustomerFigureTests
 {
-    /// <summary>Long enough to walk from the door to the till, whatever place it goes to.</summary>
-    private const float WALK_IN = 5f;
+    /// <summary>From the door to any place in the queue, with the counter in view: a card and its figure are never long apart.</summary>
+    private const float WALK_IN = 2.5f;
 
-    /// <summary>Long enough to turn round at the till and walk out of the door, let down.</summary>
-    private const float WALK_OUT = 7f;
+    /// <summary>From the till out of the door, let down and dragging its feet.</summary>
+    private const float WALK_OUT = 4f;
 
     private static CustomerFigures Layer(GameHost w) => w.Object(ObjectNames.ShopFloor.CUSTOMER_FIGURES).GetComponent<CustomerFigures>()!;
 
@@ -33,7 +33,7 @@ public sealed class CustomerFigureTests
         w.Step();
         var a = FigureOf(w, first);
         Assert.True(a.Walking, "the first walks in");
-        Assert.True(a.Distance < 200f, "from the door");
+        Assert.True(a.Distance < 500f, "from the door");
 
         w.Seconds(1f);
         var second = w.ArriveWith(("cookie_oatmeal", 1));
@@ -120,9 +120,10 @@ public sealed class CustomerFigureTests
         var w = ShopSteps.Start();
         w.Display("cookie_sugar", 12);
         var customer = w.ArriveWith(("cookie_sugar", 1));
-        w.Seconds(3.5f);
+        w.Seconds(1.5f);
         var figure = FigureOf(w, customer);
         Assert.True(figure.Walking);
+        Assert.InRange(X(figure), 0f, w.Runtime.CanvasSize.X);
         var points = figure.SceneObject.GetComponentsInChildren<Sugarcrumb.Platform.UI.Image>()
             .Where(i => i.SceneObject.activeInHierarchy).Select(i => i.Transform.WorldRect.center * w.Runtime.CanvasScale).ToList();
         var withFigure = points.Select(p => w.Runtime.Pointer.Raycast(p)).ToList();
@@ -130,6 +131,34 @@ public sealed class CustomerFigureTests
         Layer(w).SceneObject.SetActive(false);
         w.Step();
         Assert.Equal(points.Select(p => w.Runtime.Pointer.Raycast(p)), withFigure);
+    }
+
+    [Fact]
+    public void A_figure_hurries_out_of_sight_and_walks_at_its_pace_in_view()
+    {
+        var w = ShopSteps.Start();
+        w.Display("cookie_oatmeal", 12);
+        var customer = w.ArriveWith(("cookie_oatmeal", 1));
+        w.Step();
+        var figure = FigureOf(w, customer);
+        var width = w.Runtime.CanvasSize.X;
+        bool Seen(float x) => x > 0f && x < width;
+        var (hurried, paced) = (false, false);
+        var last = X(figure);
+        for (var frame = 0; frame < 40 && figure.Walking; frame++)
+        {
+            w.Step();
+            var x = X(figure);
+            var moved = MathF.Abs(x - last);
+            if (!Seen(x) && !Seen(last)) hurried |= moved > 2 * CustomerFigure.SPEED * GameHost.FRAME;
+            if (Seen(x) && Seen(last))
+            {
+                Assert.True(moved <= CustomerFigure.SPEED * GameHost.FRAME + 1f, $"a figure in view moved {moved} in a frame");
+                paced = true;
+            }
+            last = x;
+        }
+        Assert.True(hurried && paced, "it came from out of sight into view");
     }
 
     [Fact]

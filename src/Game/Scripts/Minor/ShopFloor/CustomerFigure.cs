@@ -18,6 +18,16 @@ public sealed class CustomerFigure : Component
     /// <summary>Let down, a customer drags its feet.</summary>
     public const float LET_DOWN_SPEED = 800f;
 
+    /// <summary>
+    /// Out of sight (the room is far wider than the screen) a figure hurries, so one coming in
+    /// from the door reaches the screen's edge in well under a second and its card and figure
+    /// are never long apart; whatever the player sees walks at the pace above.
+    /// </summary>
+    public const float UNSEEN_SPEED = 4000f;
+
+    /// <summary>How far past the screen's edge a figure's feet can be and some of it still shows.</summary>
+    private const float SEEN_MARGIN = 160f;
+
     /// <summary>Distance covered by one step; each step shows the other leg and bobs once.</summary>
     public const float STRIDE = 150f;
 
@@ -174,12 +184,14 @@ public sealed class CustomerFigure : Component
         }
         else
         {
-            var speed = State == Phase.Leaving && !pleased ? LET_DOWN_SPEED : SPEED;
+            var pace = State == Phase.Leaving && !pleased ? LET_DOWN_SPEED : SPEED;
+            var speed = InSight() ? pace : UNSEEN_SPEED;
             var gap = target - Distance;
             var move = Math.Min(Math.Abs(gap), speed * dt);
             Walking = move > 0f;
             Distance += MathF.Sign(gap) * move;
-            stepTravel += move;
+            // The legs keep their rhythm however fast it goes.
+            stepTravel += move * pace / speed;
             if (State == Phase.Leaving && Distance <= 0f)
             {
                 Free();
@@ -187,6 +199,12 @@ public sealed class CustomerFigure : Component
             }
         }
         Show(dt);
+    }
+
+    private bool InSight()
+    {
+        var x = SceneObject.Transform.Position.X;
+        return x > -SEEN_MARGIN && x < Runtime.CanvasSize.X + SEEN_MARGIN;
     }
 
     private void Dress(Color skin, Color hairColour, Color clothes)
