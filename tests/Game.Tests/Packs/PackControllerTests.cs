@@ -101,7 +101,7 @@ public class PackControllerTests
 
         Assert.Equal(["off:none", "on:Spring"], events);
         Assert.Single(Packs.hudContainer!.Children, c => !c.IsDestroyed);
-        Assert.Empty(Packs.contentPackShopContainer!.Children.Where(c => !c.IsDestroyed));
+        Assert.DoesNotContain(Packs.contentPackShopContainer!.Children, c => !c.IsDestroyed);
         Assert.IsType<ContentPackSpring>(Assert.Single(f.Runtime.FindAll<ContentPackManager>(includeInactive: true)));
         Assert.Equal(FXController.Weather.None, FXController.SharedInstance!.currentWeather);
         Assert.Equal(ContentPackController.Scramble(SPRING_ID), DataController.GetString(ContentPackController.DATA_KEY_ACTIVEPACK));
@@ -242,5 +242,18 @@ public class PackControllerTests
 
         Assert.Equal(before, MainGameKeys());
         Assert.Equal(500, DataController.GetInt("ChristmasTokens"));
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(DLC.Christmas, false)]
+    [InlineData(DLC.Halloween, true)]
+    public void The_credits_carry_the_music_credit_only_while_the_Halloween_pack_is_on(DLC? active, bool credited)
+    {
+        var f = active is { } dlc ? WithPack(dlc) : new GameHost();
+        if (active != null) f.DismissPopup();
+        f.Runtime.Find<global::Settings>(includeInactive: true)!.ButtonCredits();
+        f.Step(2);
+        Assert.Equal(credited, string.Join(" ", f.PopupTexts()).Contains("Halloween music", StringComparison.Ordinal));
     }
 }
