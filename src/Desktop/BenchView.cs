@@ -21,12 +21,13 @@ public sealed class BenchView
     /// <summary>Game seconds of the game scene without one countable frame before the benchmark gives up.</summary>
     public const float GIVE_UP_SECONDS = 120f;
 
-    /// <summary>Game seconds a popup is given to grow in before its frames count.</summary>
-    private const float POPUP_SETTLE_SECONDS = 1f;
+    /// <summary>Game seconds the view (or the popup over it) is given to settle before its frames count: what closed or grew in is done.</summary>
+    private const float SETTLE_SECONDS = 1f;
 
     private double nextBackKey;
     private double gameSceneSince = -1;
     private double popupSince = -1;
+    private double clearSince = -1;
     private bool covered = true;
     private bool clearedOnce;
 
@@ -75,12 +76,17 @@ public sealed class BenchView
         var onView = MainStateController.SharedInstance?.currentState?.stateName == State;
         covered = PopupManager.SharedInstance?.HasPopups == true || AnyBackControl(runtime);
         if (!covered && onView) clearedOnce = true;
-        if (!WithPopup) return !covered && onView;
+        if (!WithPopup)
+        {
+            if (covered || !onView) clearSince = -1;
+            else if (clearSince < 0) clearSince = now;
+            return clearSince >= 0 && now - clearSince >= SETTLE_SECONDS;
+        }
 
         var popupUp = clearedOnce && PopupManager.SharedInstance?.isPopupActive == true;
         if (!popupUp) popupSince = -1;
         else if (popupSince < 0) popupSince = now;
-        return popupUp && onView && now - popupSince >= POPUP_SETTLE_SECONDS;
+        return popupUp && onView && now - popupSince >= SETTLE_SECONDS;
     }
 
     /// <summary>True once the game scene has run long enough that the view will not come.</summary>
