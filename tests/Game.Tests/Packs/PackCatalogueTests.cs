@@ -23,17 +23,21 @@ public class PackCatalogueTests
     [Fact]
     public void Out_of_every_season_the_first_pack_is_featured_and_the_others_follow_in_order()
     {
-        var (featured, listed) = Opened(On(new DateTime(2026, 7, 1, 12, 0, 0)));
+        var f = On(new DateTime(2026, 7, 1, 12, 0, 0));
+        var (featured, listed) = Opened(f);
         Assert.Equal(DLC.Halloween, featured);
         Assert.Equal([DLC.Christmas, DLC.Spring], listed);
+        Assert.Equal(POPUP_PremiumContent.MARKER_FREE, f.Game.popupPremiumContent!.featuredPremiumUpgrade!.markerText!.text);
     }
 
     [Fact]
     public void The_pack_in_season_is_featured_and_the_others_keep_their_order()
     {
-        var (featured, listed) = Opened(On(new DateTime(2026, 12, 20, 12, 0, 0)));
+        var f = On(new DateTime(2026, 12, 20, 12, 0, 0));
+        var (featured, listed) = Opened(f);
         Assert.Equal(DLC.Christmas, featured);
         Assert.Equal([DLC.Halloween, DLC.Spring], listed);
+        Assert.Equal(POPUP_PremiumContent.MARKER_IN_SEASON, f.Game.popupPremiumContent!.featuredPremiumUpgrade!.markerText!.text);
     }
 
     [Fact]

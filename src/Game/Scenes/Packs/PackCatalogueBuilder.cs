@@ -60,7 +60,7 @@ public static class PackCatalogueBuilder
         kit.CloseButton(card, () => Close(screen));
 
         var featuredObj = PopupKit.At(card, ObjectNames.Packs.FEATURED, 60, 180, FeaturedSize.X, FeaturedSize.Y + NAME_HEIGHT);
-        var featured = Entry(featuredObj, kit, FeaturedSize, 46, "IN SEASON");
+        var featured = Entry(featuredObj, kit, FeaturedSize, 46);
 
         var listObj = PopupKit.At(card, "OtherPacks", 1080, 180, EntrySize.X + 20, CatalogueSize.Y - 220);
         var list = PopupKit.List(listObj, 20);
@@ -68,7 +68,7 @@ public static class PackCatalogueBuilder
         {
             var obj = new SceneObject("PremiumUpgrade");
             obj.Transform.Place(Vector2.Zero, Vector2.Zero, EntrySize, Vector2.Zero);
-            Entry(obj, kit, new Vector2(EntrySize.X, ENTRY_PICTURE_HEIGHT), 34, "FREE");
+            Entry(obj, kit, new Vector2(EntrySize.X, ENTRY_PICTURE_HEIGHT), 34);
             return obj;
         });
         return screen.root.AddComponent(new POPUP_PremiumContent
@@ -80,7 +80,7 @@ public static class PackCatalogueBuilder
     }
 
     /// <summary>An entry: the pack's picture as a button, its name under it and the marker in the corner.</summary>
-    private static PremiumUpgrade Entry(SceneObject obj, PopupKit kit, Vector2 pictureSize, float nameSize, string marker)
+    private static PremiumUpgrade Entry(SceneObject obj, PopupKit kit, Vector2 pictureSize, float nameSize)
     {
         var frame = PopupKit.At(obj, ObjectNames.Packs.ENTRY_PREFIX + "Empty", 0, 0, pictureSize.X, pictureSize.Y);
         var back = frame.AddComponent(new Image { sprite = kit.sprites.block, type = ImageType.Sliced, color = BakeryPalette.panel });
@@ -95,7 +95,9 @@ public static class PackCatalogueBuilder
         var name = PopupKit.Label(PopupKit.At(obj, "Name", 0, pictureSize.Y, pictureSize.X, NAME_HEIGHT - 6), "", nameSize, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
         var badge = PopupKit.FromRight(frame, "Unlocked", 12, 12, 200, 60);
         kit.Panel(badge, BakeryPalette.moneyGreen);
-        PopupKit.Label(badge.AddChild("Caption"), marker, 28, true, Color.white, TextAnchor.MiddleCenter).Transform.Stretch(8, 4, 8, 6);
+        var marker = PopupKit.Label(badge.AddChild("Caption"), POPUP_PremiumContent.MARKER_FREE, 28, true, Color.white, TextAnchor.MiddleCenter);
+        marker.Transform.Stretch(8, 4, 8, 6);
+        entry.markerText = marker;
         entry.image = picture;
         entry.button = frame;
         entry.nameText = name;

@@ -61,9 +61,13 @@ public sealed class POPUP_PremiumContent : Component
         }
     }
 
+    public const string MARKER_FREE = "FREE";
+    public const string MARKER_IN_SEASON = "IN SEASON";
+
     private void Fill(PremiumUpgrade entry, ContentPackController.ContentPack pack)
     {
         entry.Init(pack.product, pack.promoGraphic, pack.OpenStorePopup);
+        if (entry.markerText != null) entry.markerText.text = pack.IsCalendarEventActive ? MARKER_IN_SEASON : MARKER_FREE;
         entries.Add(entry);
     }
 

@@ -6,6 +6,9 @@ using Sugarcrumb.Platform.UI;
 public sealed class PremiumUpgrade : Component
 {
     public SceneObject? objUnlocked;
+
+    /// <summary>The marker's caption: the pack is free, or in season.</summary>
+    public Text? markerText;
     public Image? image;
 
     /// <summary>The entry's button, named after the pack once filled, so it can be found by it.</summary>
