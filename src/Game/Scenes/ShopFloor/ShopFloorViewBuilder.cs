@@ -118,6 +118,7 @@ public static class ShopFloorViewBuilder
         BuildCounter(content, parts, COUNTER_X, COUNTER_WIDTH);
         BuildLights(content);
         BuildChristmasTree(content, sprites);
+        BuildCandyBowl(content, sprites);
         PackSocketsBuilder.Build(content);
         BuildCustomerFigures(content);
 
@@ -224,6 +225,16 @@ public static class ShopFloorViewBuilder
         var tree = ChristmasTreeBuilder.Build(gate, sprites, 0, ChristmasTreeBuilder.HEIGHT);
         gate.AddComponent(new PackAttraction { pack = ContentPackController.DLC.Christmas, attraction = tree.SceneObject });
         tree.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The Halloween pack's candy bowl stands where the Christmas tree would, while the pack is on.</summary>
+    private static void BuildCandyBowl(SceneObject content, InterfaceSprites sprites)
+    {
+        const float x = 3962 + (ChristmasTreeBuilder.WIDTH - CandyBowlBuilder.WIDTH) / 2f, foot = 880;
+        var gate = Place(content, "CandyBowlGate", x, foot - CandyBowlBuilder.HEIGHT, CandyBowlBuilder.WIDTH, CandyBowlBuilder.HEIGHT);
+        var bowl = CandyBowlBuilder.Build(gate, sprites, 0, CandyBowlBuilder.HEIGHT);
+        gate.AddComponent(new PackAttraction { pack = ContentPackController.DLC.Halloween, attraction = bowl.SceneObject });
+        bowl.SceneObject.SetActive(false);
     }
 
     private static void BuildFrontDoor(SceneObject content, Parts parts, float x)
