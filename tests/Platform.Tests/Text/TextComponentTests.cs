@@ -1,14 +1,15 @@
 using System.Numerics;
 using Sugarcrumb.Platform.Drawing;
+using Sugarcrumb.Platform.Services;
 using Sugarcrumb.Platform.UI;
 
 namespace Sugarcrumb.Platform.Tests.RichText;
 
 public class TextComponentTests
 {
-    private static (Runtime rt, Text label) Label(string text, float width = 300f, float height = 100f)
+    private static (Runtime rt, Text label) Label(string text, float width = 300f, float height = 100f, ITextMeasurer? measurer = null)
     {
-        var rt = new Runtime();
+        var rt = new Runtime(measurer != null ? new RuntimeServices { TextMeasurer = measurer } : null);
         var o = rt.ActiveScene.Create("label");
         o.Transform.Place(Vector2.Zero, new Vector2(100f, 200f), new Vector2(width, height));
         var label = o.AddComponent<Text>();
@@ -41,6 +42,28 @@ public class TextComponentTests
         Assert.Equal(new Vector2(100f, 200f) * scale, total.position);
         Assert.Equal(new Vector2(170f, 200f) * scale, money.position);
         Assert.Equal(20f * scale, money.fontSize);
+    }
+
+    /// <summary>Body text 10 units a character, the display face 20.</summary>
+    private sealed class WideDisplayMeasurer : ITextMeasurer
+    {
+        public float MeasureWidth(string text, float fontSize, bool bold) => text.Length * 10f;
+        public float MeasureWidth(string text, float fontSize, bool bold, bool display) => text.Length * (display ? 20f : 10f);
+        public float LineHeight(float fontSize) => fontSize;
+    }
+
+    [Fact]
+    public void A_display_label_lays_out_and_draws_every_run_in_the_display_face()
+    {
+        var (rt, label) = Label("Level <b>up</b>", measurer: new WideDisplayMeasurer());
+        label.display = true;
+        rt.Step(0.016f);
+
+        var level = Run(rt, "Level ");
+        var up = Run(rt, "up");
+        Assert.True(level.display && up.display);
+        // Placed by the display face's widths, not the body's.
+        Assert.Equal((100f + 6 * 20f) * rt.CanvasScale, up.position.X, 3);
     }
 
     [Fact]
@@ -86,6 +109,7 @@ public class TextComponentTests
     [InlineData("text")]
     [InlineData("fontSize")]
     [InlineData("bold")]
+    [InlineData("display")]
     [InlineData("alignment")]
     [InlineData("wrap")]
     [InlineData("richText")]
@@ -104,6 +128,7 @@ public class TextComponentTests
             case "text": label.text = "other"; break;
             case "fontSize": label.fontSize = 30f; break;
             case "bold": label.bold = true; break;
+            case "display": label.display = true; break;
             case "alignment": label.alignment = TextAnchor.LowerRight; break;
             case "wrap": label.wrap = false; break;
             case "richText": label.richText = false; break;
