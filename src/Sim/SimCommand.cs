@@ -28,9 +28,19 @@ public static class SimCommand
         }
         try
         {
-            Directory.CreateDirectory(options.DataDir);
-            var report = new Simulation(options, new ProblemLog(stderr)).Run();
-            var json = JsonSerializer.Serialize(report, SimReportJson.Default.SimReport);
+            var reports = new List<SimReport>();
+            var rows = new List<TimelineRow>();
+            foreach (var seed in options.Seeds)
+            {
+                var game = options.ForSeed(seed);
+                Directory.CreateDirectory(game.DataDir);
+                var timeline = new Timeline(seed);
+                reports.Add(new Simulation(game, new ProblemLog(stderr)) { Timeline = timeline }.Run());
+                rows.AddRange(timeline.Rows);
+            }
+            var json = reports.Count == 1
+                ? JsonSerializer.Serialize(reports[0], SimReportJson.Default.SimReport)
+                : JsonSerializer.Serialize(reports, SimReportJson.Default.ListSimReport);
             if (options.ReportPath == null)
             {
                 stdout.WriteLine(json);
@@ -38,8 +48,17 @@ public static class SimCommand
             else
             {
                 File.WriteAllText(options.ReportPath, json + "\n");
-                stdout.WriteLine($"Simulated {report.SimulatedSeconds} s in {report.WallSeconds} s; report written to {options.ReportPath}.");
+                foreach (var report in reports)
+                    stdout.WriteLine($"Simulated {report.SimulatedSeconds} s in {report.WallSeconds} s"
+                        + (reports.Count > 1 ? $" (seed {report.Seed})" : "") + $"; report written to {options.ReportPath}.");
             }
+            if (options.TimelinePath != null)
+            {
+                using var writer = new StreamWriter(options.TimelinePath);
+                Timeline.WriteCsv(writer, rows);
+            }
+            if (options.PlotPath != null)
+                TimelinePlot.Write(options.PlotPath, rows, options.ContentDir == null ? null : Path.Combine(options.ContentDir, "fonts", "DejaVuSans.ttf"));
             return OK;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

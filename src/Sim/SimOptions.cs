@@ -15,7 +15,11 @@ public sealed class SimOptions
           --bot             play through the interface: bake, stock the shelves, serve customers
           --content DIR     the built content the game loads: art, sounds (default: the build's own
                             content folder); "none" runs the game on its stand-in art, without sounds
-          --report JSON     write the report there (default: print it)
+          --report JSON     write the report there (default: print it); with several seeds, a list of reports
+          --timeline CSV    write where the game stands at the start and after every minute of play
+          --plot PNG        draw money, level and upgrades over the hours of play
+          --seeds A,B,...   play one game per seed (each in its own folder seed-N under the data folder),
+                            their timelines in one table and one picture
           --snow            let it snow, whatever the season
           --pack NAME       with --bot: switch on the seasonal pack halloween, christmas or spring from its
                             catalogue and play it
@@ -42,6 +46,11 @@ public sealed class SimOptions
     /// <summary>The content folder the game loads through its preloader; null for none.</summary>
     public string? ContentDir { get; private set; } = BuiltContentFolder();
     public string? ReportPath { get; private set; }
+    public string? TimelinePath { get; private set; }
+    public string? PlotPath { get; private set; }
+
+    /// <summary>The seeds to play, one game each; just <see cref="Seed"/> unless --seeds names several.</summary>
+    public IReadOnlyList<int> Seeds { get; private set; } = [];
     public bool Snow { get; private set; }
 
     /// <summary>The seasonal pack the bot switches on; null for none.</summary>
@@ -87,6 +96,18 @@ public sealed class SimOptions
                         return Fail(out error, "--pack needs halloween, christmas or spring.");
                     options.Pack = pack;
                     break;
+                case "--timeline":
+                    if (Value() is not { Length: > 0 } timeline) return Fail(out error, "--timeline needs a file name.");
+                    options.TimelinePath = timeline;
+                    break;
+                case "--plot":
+                    if (Value() is not { Length: > 0 } plot) return Fail(out error, "--plot needs a file name.");
+                    options.PlotPath = plot;
+                    break;
+                case "--seeds":
+                    if (ParseSeeds(Value()) is not { } seeds) return Fail(out error, "--seeds needs whole numbers separated by commas, each once, at most " + MAX_SEEDS + ".");
+                    options.Seeds = seeds;
+                    break;
                 case "--report":
                     if (Value() is not { Length: > 0 } report) return Fail(out error, "--report needs a file name.");
                     options.ReportPath = report;
@@ -95,7 +116,31 @@ public sealed class SimOptions
                     return Fail(out error, $"Unknown option '{flag}'.");
             }
         }
+        if (options.Seeds.Count == 0) options.Seeds = [options.Seed];
         return options;
+    }
+
+    /// <summary>Most games one run may play.</summary>
+    public const int MAX_SEEDS = 64;
+
+    private static int[]? ParseSeeds(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return null;
+        var parts = text.Split(',');
+        var seeds = new int[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+            if (!int.TryParse(parts[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seeds[i])) return null;
+        return seeds.Length <= MAX_SEEDS && seeds.Distinct().Count() == seeds.Length ? seeds : null;
+    }
+
+    /// <summary>These options for one game of <paramref name="seed"/>; with several seeds each plays in a folder of its own.</summary>
+    public SimOptions ForSeed(int seed)
+    {
+        var copy = (SimOptions)MemberwiseClone();
+        copy.Seed = seed;
+        copy.Seeds = [seed];
+        if (Seeds.Count > 1) copy.DataDir = Path.Combine(DataDir, "seed-" + seed.ToString(CultureInfo.InvariantCulture));
+        return copy;
     }
 
     /// <summary>The folder the build writes the content to (artifacts/content in the repository).</summary>

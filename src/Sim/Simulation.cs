@@ -51,6 +51,9 @@ public sealed class Simulation
     /// <summary>The bot of the last run, when it played.</summary>
     public Bot? Bot { get; private set; }
 
+    /// <summary>Where the run writes down, minute by minute, where the game stands; none when null.</summary>
+    public Timeline? Timeline { get; init; }
+
     /// <summary>The data folder of the last run, with its write counts.</summary>
     public CountingFiles? Files { get; private set; }
 
@@ -106,6 +109,7 @@ public sealed class Simulation
             wallClock.Advance(step);
             runtime.Step(FRAME_SECONDS);
             meter.Played(FRAME_SECONDS);
+            Timeline?.Played(FRAME_SECONDS);
         }
         meter.Stop();
 

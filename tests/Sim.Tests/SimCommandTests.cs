@@ -117,12 +117,39 @@ public sealed class SimCommandTests : IDisposable
     [InlineData("--content")]
     [InlineData("--data-dir", "--new-game")]
     [InlineData("--turbo")]
+    [InlineData("--seeds")]
+    [InlineData("--seeds", "1,,2")]
+    [InlineData("--seeds", "1,x")]
+    [InlineData("--seeds", "3,3")]
+    [InlineData("--timeline")]
+    [InlineData("--plot")]
     public void Wrong_arguments_are_refused_with_the_usage(params string[] args)
     {
         var (code, _, stderr) = Run(args);
         Assert.Equal(SimCommand.USAGE, code);
         Assert.StartsWith("error: ", stderr);
         Assert.Contains("Usage:", stderr);
+    }
+
+    [Fact]
+    public void The_timeline_has_a_row_per_minute_of_each_seed_and_the_plot_is_drawn()
+    {
+        Directory.CreateDirectory(folder);
+        var timeline = Path.Combine(folder, "t.csv");
+        var plot = Path.Combine(folder, "t.png");
+
+        var reports = RunToReport("--new-game", "--bot", "--minutes", "3", "--seeds", "4,9", "--content", "none", "--timeline", timeline, "--plot", plot);
+
+        Assert.Equal([4, 9], reports.EnumerateArray().Select(r => r.GetProperty("seed").GetInt32()));
+        var lines = File.ReadAllLines(timeline);
+        Assert.Equal(Timeline.CSV_HEADER, lines[0]);
+        var rows = lines.Skip(1).Select(l => l.Split(',')).ToList();
+        Assert.All(rows, r => Assert.Equal(12, r.Length));
+        // Minute 0 to 3 of each seed, in order, each game in a folder of its own.
+        Assert.Equal(["4,0", "4,1", "4,2", "4,3", "9,0", "9,1", "9,2", "9,3"], rows.Select(r => r[0] + "," + r[1]));
+        Assert.Equal("500.00", rows[0][2]);
+        Assert.True(File.Exists(Path.Combine(DataDir, "seed-4", "KVP.data")) && File.Exists(Path.Combine(DataDir, "seed-9", "KVP.data")));
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(plot).Take(4));
     }
 
     [Fact]
