@@ -38,6 +38,7 @@ public sealed class Bot
     private readonly BotCustomise customise;
     private readonly BotPacks packs;
     private readonly BotChristmasTree christmasTree;
+    private readonly BotCandyBowl candyBowl;
     private readonly BotPackShop packShop;
 
     /// <summary>Whether the last tap reached its button, or the last wait saw what it waited for.</summary>
@@ -60,6 +61,7 @@ public sealed class Bot
         customise = new BotCustomise(this);
         packs = new BotPacks(this, pack);
         christmasTree = new BotChristmasTree(this);
+        candyBowl = new BotCandyBowl(this);
         packShop = new BotPackShop(this);
         plan = Play().GetEnumerator();
     }
@@ -92,6 +94,7 @@ public sealed class Bot
     public int PackRecipesBought => packShop.RecipesUnlocked;
     public int PackItemsBought => packShop.ItemsBought;
     internal BotChristmasTree ChristmasTree => christmasTree;
+    internal BotCandyBowl CandyBowl => candyBowl;
 
     internal Runtime Runtime => runtime;
     internal BotScreen Screen => screen;
@@ -132,6 +135,7 @@ public sealed class Bot
             foreach (var f in kitchen.Work()) yield return f;
             foreach (var f in shopFloor.Work()) yield return f;
             foreach (var f in christmasTree.Work()) yield return f;
+            foreach (var f in candyBowl.Work()) yield return f;
             foreach (var f in packShop.Work()) yield return f;
             foreach (var f in business.Work()) yield return f;
             foreach (var f in upgrades.Work()) yield return f;

@@ -99,4 +99,9 @@ public sealed class SimReport
     [JsonPropertyName("pack_tree_canes_taken")] public int PackTreeCanesTaken { get; set; }
     [JsonPropertyName("pack_tree_emptied")] public int PackTreeEmptied { get; set; }
     [JsonPropertyName("pack_presents_opened")] public int PackPresentsOpened { get; set; }
+
+    /// <summary>The Halloween candy bowl: the bot's refills, the pieces customers took and the times it was emptied.</summary>
+    [JsonPropertyName("pack_bowl_refills")] public int PackBowlRefills { get; set; }
+    [JsonPropertyName("pack_bowl_pieces_taken")] public int PackBowlPiecesTaken { get; set; }
+    [JsonPropertyName("pack_bowl_emptied")] public int PackBowlEmptied { get; set; }
 }

@@ -246,6 +246,9 @@ public sealed class Simulation
             PackTreeCanesTaken = bot?.ChristmasTree.CanesTaken ?? 0,
             PackTreeEmptied = bot?.ChristmasTree.TimesEmptied ?? 0,
             PackPresentsOpened = bot?.ChristmasTree.PresentsOpened ?? 0,
+            PackBowlRefills = bot?.CandyBowl.Refills ?? 0,
+            PackBowlPiecesTaken = bot?.CandyBowl.PiecesTaken ?? 0,
+            PackBowlEmptied = bot?.CandyBowl.TimesEmptied ?? 0,
         };
     }
 }
