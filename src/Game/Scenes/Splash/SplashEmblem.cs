@@ -50,11 +50,11 @@ public static class SplashEmblem
         c = Over(c, Shape(wrapper, wrapperColour));
 
         // The frosting: a cloud of circles on a flat base, with a lighter crown.
-        var cloud = Min(
-            Circle(q, new Vector2(-50, -2), 30), Circle(q, new Vector2(50, -2), 30),
-            Circle(q, new Vector2(-26, -30), 36), Circle(q, new Vector2(26, -30), 36),
-            Circle(q, new Vector2(0, -54), 36), Circle(q, new Vector2(0, -20), 34),
-            PixelArt.RoundedBox(q - new Vector2(0, 1), new Vector2(78, 21), 12));
+        var cloud = MathF.Min(
+            MathF.Min(MathF.Min(Circle(q, new Vector2(-50, -2), 30), Circle(q, new Vector2(50, -2), 30)),
+                MathF.Min(Circle(q, new Vector2(-26, -30), 36), Circle(q, new Vector2(26, -30), 36))),
+            MathF.Min(MathF.Min(Circle(q, new Vector2(0, -54), 36), Circle(q, new Vector2(0, -20), 34)),
+                PixelArt.RoundedBox(q - new Vector2(0, 1), new Vector2(78, 21), 12)));
         c = Over(c, Shape(cloud, Color.Lerp(Color.Hex("#FFD0DC"), Icing, Math.Clamp((q.Y + 90) / 110, 0f, 1f))));
         var shine = Circle(q, new Vector2(-22, -52), 14);
         c = Over(c, Color.white.WithAlpha(0.55f * Math.Clamp(0.5f - shine, 0f, 1f)));
@@ -86,8 +86,6 @@ public static class SplashEmblem
     }
 
     private static float Circle(Vector2 p, Vector2 centre, float radius) => (p - centre).Length() - radius;
-
-    private static float Min(params float[] distances) => distances.Min();
 
     private static float Segment(Vector2 p, Vector2 a, Vector2 b)
     {
