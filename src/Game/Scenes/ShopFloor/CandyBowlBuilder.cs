@@ -24,7 +24,7 @@ public static class CandyBowlBuilder
     public const float WIDTH = ART_WIDTH * SCALE;
 
     // How far the heap sinks from full to nearly empty: the last few pieces sit below the rim.
-    public const float PILE_DROP = 46;
+    public const float PILE_DROP = 30;
     private const int FILL_STAGES = 3;
 
     /// <param name="room">What the bowl stands in, whose top-left is the origin.</param>

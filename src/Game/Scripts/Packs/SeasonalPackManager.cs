@@ -43,6 +43,13 @@ public abstract class SeasonalPackManager<TItem, TLevel> : ContentPackManager
     public override void OnFirstTimeRun()
     {
         base.OnFirstTimeRun();
+        // A pack restored at start has not loaded its promo yet: the welcome waits for the picture.
+        if (pack == null) ShowWelcome();
+        else pack.RequestPromoGraphic(() => { if (!IsDestroyed) ShowWelcome(); });
+    }
+
+    private void ShowWelcome()
+    {
         var picture = pack?.promoGraphic;
         PopupManager.SharedInstance?.Display(PopupTemplateName.BigImage,
             [new PopupButton(ButtonThemes.None, "", null), new PopupButton(ButtonThemes.Positive, "CONTINUE", null)],
