@@ -13,7 +13,7 @@ public sealed class PackArtTests(FullBuildFixture build) : IClassFixture<FullBui
     {
         { "Halloween", ["Halloween_CandyBowl_Back", "Halloween_CandyBowl_Fill1", "Halloween_CandyBowl_Fill3", "Halloween_CandyBowl", "Halloween_Candy"] },
         { "Christmas", ["Christmas_Tree_Empty", "Christmas_Tree_Decorated", "Christmas_CandyCane", "Christmas_CandyCanes", "Christmas_Present_Red", "Christmas_Snow1"] },
-        { "Spring", ["Spring_LemonTree", "Spring_LemonTree_Lemons", "Spring_Lemon", "Spring_Egg", "Spring_Egg_Classic_Mask", "Spring_EggPattern_Zigzag"] },
+        { "Spring", ["Spring_LemonTree", "Spring_LemonTree_Lemons", "Spring_Lemon", "Spring_Egg", "Spring_Egg_Classic_Shape", "Spring_EggPattern_Classic_Zigzag_0"] },
     };
 
     private Dictionary<string, JsonElement> Sprites(string atlas, string quality) =>
@@ -121,45 +121,32 @@ public sealed class PackArtTests(FullBuildFixture build) : IClassFixture<FullBui
     }
 
     [Fact]
-    public void Egg_layers_line_up_stay_inside_the_mask_and_patterns_cover_the_egg_at_any_tilt()
+    public void Egg_layers_line_up_and_the_trim_and_every_cut_pattern_stay_inside_the_egg()
     {
         var sprites = Sprites(SpringKit.Atlas, "4x");
         foreach (var shape in EggArt.Shapes)
         {
             var layers = EggArt.Layers.ToDictionary(l => l, l => sprites[$"Spring_Egg_{shape.Name}_{l}"]);
-            Assert.All(layers.Values, l => Assert.Equal((EggArt.Width, EggArt.Height), (Width(l), Height(l))));
-            SKColor[,] mask = Pixels(SpringKit.Atlas, layers["Mask"]);
-            foreach (string tinted in new[] { "Shape", "Line" })
+            var inner = EggArt.Patterns.SelectMany(p => EggArt.Tilts.Select(t => (name: $"{p} at {t}", sprite: sprites[EggArt.PatternSprite(shape.Name, p, t)])))
+                .Prepend((name: "Line", sprite: layers["Line"])).ToList();
+            Assert.All(layers.Values.Concat(inner.Select(i => i.sprite)), l => Assert.Equal((EggArt.Width, EggArt.Height), (Width(l), Height(l))));
+            // The body fills the egg's outline exactly, so it stands for the egg's shape.
+            SKColor[,] egg = Pixels(SpringKit.Atlas, layers["Shape"]);
+            foreach (var (name, sprite) in inner)
             {
-                SKColor[,] layer = Pixels(SpringKit.Atlas, layers[tinted]);
-                int outside = 0;
+                SKColor[,] layer = Pixels(SpringKit.Atlas, sprite);
+                int outside = 0, inside = 0;
                 for (int x = 0; x < EggArt.Width; x++)
                 {
                     for (int y = 0; y < EggArt.Height; y++)
                     {
-                        outside += layer[x, y].Alpha > 32 && mask[x, y].Alpha == 0 ? 1 : 0;
+                        outside += layer[x, y].Alpha > 32 && egg[x, y].Alpha == 0 ? 1 : 0;
+                        inside += layer[x, y].Alpha > 128 ? 1 : 0;
                     }
                 }
-                Assert.True(outside == 0, $"{shape.Name} {tinted} has {outside} px outside the mask");
+                Assert.True(outside == 0, $"{shape.Name} {name} has {outside} px outside the egg");
+                Assert.True(inside > 400, $"{shape.Name} {name} shows only {inside} px");
             }
-            int left = int.MaxValue, right = 0, top = int.MaxValue, bottom = 0;
-            for (int x = 0; x < EggArt.Width; x++)
-            {
-                for (int y = 0; y < EggArt.Height; y++)
-                {
-                    if (mask[x, y].Alpha > 0)
-                    {
-                        (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x), Math.Min(top, y), Math.Max(bottom, y));
-                    }
-                }
-            }
-            double diagonal = Math.Sqrt(Math.Pow(right - left + 1, 2) + Math.Pow(bottom - top + 1, 2));
-            Assert.All(EggArt.Patterns, p =>
-            {
-                JsonElement pattern = sprites["Spring_EggPattern_" + p];
-                Assert.Equal(Width(pattern), Height(pattern));
-                Assert.True(Width(pattern) >= diagonal, $"{p} ({Width(pattern)}) cannot cover a tilted {shape.Name} egg ({diagonal:F0})");
-            });
         }
     }
 

@@ -4,10 +4,12 @@ using SkiaSharp;
 
 namespace ContentBuilder.Packs;
 
-/// <summary>The egg hunt's eggs as layers the game combines: per shape a mask, a body (white with its
-/// shading, tinted with the shape colour), a trim line (white, tinted with the line colour) and the
-/// outline with highlight and shadow (drawn untinted, on top); and the patterns (white, tinted with the
-/// line colour, tilted and clipped by the mask). Every layer is centred on the egg.</summary>
+/// <summary>The egg hunt's eggs as layers the game combines: per shape a body (white with its shading,
+/// tinted with the shape colour), a trim line (white, tinted with the line colour) and the outline with
+/// highlight and shadow (drawn untinted, on top); and per shape each pattern at each tilt, already
+/// clipped to the egg (white, tinted with the line colour). The game's renderer clips only by
+/// rectangles, so the egg's outline is cut here once instead of masked every frame; each egg is then
+/// four quads of one atlas. Every layer is centred on the egg.</summary>
 internal static class EggArt
 {
     public const int Width = 192;
@@ -24,8 +26,14 @@ internal static class EggArt
 
     public static readonly string[] Patterns = ["Zigzag", "Dots", "Stripes", "Waves", "Flowers", "Stars"];
 
-    /// <summary>The layers in drawing order, each a sprite suffix.</summary>
-    public static readonly string[] Layers = ["Mask", "Shape", "Line", "Outline"];
+    /// <summary>The layers drawn from the shape alone, each a sprite suffix; the pattern goes between the shape and the line.</summary>
+    public static readonly string[] Layers = ["Shape", "Line", "Outline"];
+
+    /// <summary>The tilts, in degrees, each pattern is cut at; an egg takes the one nearest its drawn tilt.</summary>
+    public static readonly int[] Tilts = [-15, 0, 15];
+
+    /// <summary>The sprite of a pattern cut to a shape at a tilt.</summary>
+    public static string PatternSprite(string shape, string pattern, int tilt) => $"Spring_EggPattern_{shape}_{pattern}_{tilt}";
 
     private const float Cx = Width / 2f, Cy = Height / 2f - 4;
 
@@ -34,17 +42,31 @@ internal static class EggArt
         foreach (var shape in Shapes)
         {
             var s = shape;
-            yield return PackArt.Piece(atlas, $"Spring_Egg_{s.Name}_Mask", Width, Height, c => Ink.Fill(c, Path(s, Cx, Cy), Palette.White));
             yield return PackArt.Piece(atlas, $"Spring_Egg_{s.Name}_Shape", Width, Height, c => Body(c, s, Cx, Cy, Palette.White));
             yield return PackArt.Piece(atlas, $"Spring_Egg_{s.Name}_Line", Width, Height, c => Trim(c, s, Cx, Cy, Palette.White));
             yield return PackArt.Piece(atlas, $"Spring_Egg_{s.Name}_Outline", Width, Height, c => Outline(c, s, Cx, Cy, true));
         }
-        foreach (string pattern in Patterns)
+        foreach (var shape in Shapes)
         {
-            string p = pattern;
-            yield return PackArt.Piece(atlas, "Spring_EggPattern_" + p, PatternSize, PatternSize,
-                c => Pattern(c, p, PatternSize / 2f, PatternSize / 2f, Palette.White));
+            foreach (string pattern in Patterns)
+            {
+                foreach (int tilt in Tilts)
+                {
+                    var (s, p, t) = (shape, pattern, tilt);
+                    yield return PackArt.Piece(atlas, PatternSprite(s.Name, p, t), Width, Height, c => ClippedPattern(c, s, p, t, Palette.White));
+                }
+            }
         }
+    }
+
+    private static void ClippedPattern(SKCanvas c, (string Name, float Rx, float Ry, float Point) s, string pattern, float tilt, SKColor tint)
+    {
+        using SKPath mask = Path(s, Cx, Cy);
+        c.Save();
+        c.ClipPath(mask, SKClipOperation.Intersect, true);
+        c.RotateDegrees(tilt, Cx, Cy);
+        Pattern(c, pattern, Cx, Cy, tint);
+        c.Restore();
     }
 
     public static SKPath Path((string Name, float Rx, float Ry, float Point) s, float cx, float cy)
@@ -77,12 +99,7 @@ internal static class EggArt
         c.Scale(scale);
         c.Translate(-Cx, -Cy);
         Body(c, s, Cx, Cy, colour);
-        using SKPath mask = Path(s, Cx, Cy);
-        c.Save();
-        c.ClipPath(mask, SKClipOperation.Intersect, true);
-        c.RotateDegrees(tilt, Cx, Cy);
-        Pattern(c, pattern, Cx, Cy, line);
-        c.Restore();
+        ClippedPattern(c, s, pattern, tilt, line);
         Trim(c, s, Cx, Cy, line);
         Outline(c, s, Cx, Cy, false);
         c.Restore();

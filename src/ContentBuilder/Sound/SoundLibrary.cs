@@ -58,6 +58,7 @@ public static class SoundLibrary
         Music("music_main", CafeTune.Render),
         Music("music_christmas", ChristmasTune.Render, "Christmas"),
         Music("music_halloween", HalloweenTune.Render, "Halloween"),
+        Music("music_spring", SpringTune.Render, "Spring"),
     ];
 
     private static SoundAsset Effect(string name, Func<float[]> render, string? pack = null) =>

@@ -33,7 +33,7 @@ public class SoundLibraryTests
         { "tree_take", 0.2, 1.0 }, { "tree_touch", 0.3, 1.0 }, { "tree_fill", 0.1, 0.5 },
         { "wrapper_take", 0.2, 0.8 }, { "wrapper_touch", 0.2, 0.8 }, { "wrapper_pour", 1.0, 2.5 }, { "egg_hunt", 0.2, 0.8 },
         // Music: long enough not to wear out, short enough to keep the download small.
-        { "music_main", 20, 45 }, { "music_christmas", 20, 45 }, { "music_halloween", 20, 45 },
+        { "music_main", 20, 45 }, { "music_christmas", 20, 45 }, { "music_halloween", 20, 45 }, { "music_spring", 20, 45 },
     };
 
     public static TheoryData<string> Names => new(SoundLibrary.All.Select(a => a.Name));
