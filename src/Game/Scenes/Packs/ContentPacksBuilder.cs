@@ -4,7 +4,7 @@ using Sugarcrumb.Platform.UI;
 /// <summary>
 /// Puts the content pack controller into the game scene with the three packs, the layer its
 /// HUD is made in (over the views, under the fade) and the layer of its shop window (over the
-/// menu screens), then the catalogue and the features panels.
+/// menu screens), the Spring egg hunt, then the catalogue and the features panels.
 /// </summary>
 public static class ContentPacksBuilder
 {
@@ -23,6 +23,7 @@ public static class ContentPacksBuilder
             contentPackShopContainer = shop,
         });
         scene.Add(obj);
+        EggHuntBuilder.Build(scene);
         PackCatalogueBuilder.Build(scene, game);
         return controller;
     }

@@ -119,7 +119,9 @@ public static class ShopFloorViewBuilder
         BuildLights(content);
         BuildChristmasTree(content, sprites);
         BuildCandyBowl(content, sprites);
+        BuildLemonTree(content);
         PackSocketsBuilder.Build(content);
+        EggHuntBuilder.AddAnchors(content, "Shop", EggSpots);
         BuildCustomerFigures(content);
 
         var managerObject = view.AddChild(nameof(SlotManager));
@@ -236,6 +238,23 @@ public static class ShopFloorViewBuilder
         gate.AddComponent(new PackAttraction { pack = ContentPackController.DLC.Halloween, attraction = bowl.SceneObject });
         bowl.SceneObject.SetActive(false);
     }
+
+    /// <summary>The Spring pack's lemon tree takes the Christmas tree's place while the pack is on.</summary>
+    private static void BuildLemonTree(SceneObject content)
+    {
+        const float x = 3962 + (ChristmasTreeBuilder.WIDTH - LemonTreeBuilder.WIDTH) / 2f, foot = 880;
+        var gate = Place(content, "LemonTreeGate", x, foot - LemonTreeBuilder.HEIGHT, LemonTreeBuilder.WIDTH, LemonTreeBuilder.HEIGHT);
+        var tree = LemonTreeBuilder.Build(gate, 0, LemonTreeBuilder.HEIGHT);
+        gate.AddComponent(new PackAttraction { pack = ContentPackController.DLC.Spring, attraction = tree.SceneObject });
+        tree.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Where the egg hunt hides its eggs on the shop floor: the window sill, the counter's ends, the fridge top, beside the doors.</summary>
+    private static readonly Vector2[] EggSpots =
+    [
+        new(500, 478), new(370, 900), new(COUNTER_X + 640, FLOOR_TOP - 20), new(COUNTER_X + COUNTER_WIDTH - 60, FLOOR_TOP - 20),
+        new(FRIDGE_X + 90, 250), new(FRONT_DOOR_X - 70, 905), new(4620, 905),
+    ];
 
     private static void BuildFrontDoor(SceneObject content, Parts parts, float x)
     {

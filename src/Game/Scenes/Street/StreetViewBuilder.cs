@@ -114,6 +114,7 @@ public static class StreetViewBuilder
         var door = BuildDoor(street, parts);
         var (sign, signImage, caption, signOpen, signClosed) = BuildSign(street, parts);
         BuildProps(street, parts);
+        EggHuntBuilder.AddAnchors(street, "Street", EggSpots);
 
         var outside = view.AddComponent(new OutsideController
         {
@@ -422,6 +423,13 @@ public static class StreetViewBuilder
             Block(o, parts, "Cap", 34, 0, 60, 40, BakeryPalette.warningRed);
         });
     }
+
+    /// <summary>Where the egg hunt hides its eggs outside: in the planters, under a bench, by the hydrant, a tree and a lamp.</summary>
+    private static readonly Vector2[] EggSpots =
+    [
+        new(DOOR_X - 200, PAVEMENT_TOP - 150), new(CENTRE + 790, PAVEMENT_TOP - 150), new(1400, PAVEMENT_TOP + 125),
+        new(FACADE_LEFT + FACADE_WIDTH + 300, PAVEMENT_TOP + 75), new(WIDTH - 1110, PAVEMENT_TOP + 30), new(300, PAVEMENT_TOP + 35),
+    ];
 
     private static void Planter(SceneObject street, Parts parts, float centreX, float baseY) =>
         Stand(street, parts, "Planter", "Street_Planter", centreX, baseY, 0.6f, Sizes["Street_Planter"], o =>
