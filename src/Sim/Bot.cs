@@ -39,6 +39,7 @@ public sealed class Bot
     private readonly BotPacks packs;
     private readonly BotChristmasTree christmasTree;
     private readonly BotCandyBowl candyBowl;
+    private readonly BotSpring spring;
     private readonly BotPackShop packShop;
 
     /// <summary>Whether the last tap reached its button, or the last wait saw what it waited for.</summary>
@@ -62,6 +63,7 @@ public sealed class Bot
         packs = new BotPacks(this, pack);
         christmasTree = new BotChristmasTree(this);
         candyBowl = new BotCandyBowl(this);
+        spring = new BotSpring(this);
         packShop = new BotPackShop(this);
         plan = Play().GetEnumerator();
     }
@@ -95,6 +97,7 @@ public sealed class Bot
     public int PackItemsBought => packShop.ItemsBought;
     internal BotChristmasTree ChristmasTree => christmasTree;
     internal BotCandyBowl CandyBowl => candyBowl;
+    internal BotSpring Spring => spring;
 
     internal Runtime Runtime => runtime;
     internal BotScreen Screen => screen;
@@ -136,6 +139,7 @@ public sealed class Bot
             foreach (var f in shopFloor.Work()) yield return f;
             foreach (var f in christmasTree.Work()) yield return f;
             foreach (var f in candyBowl.Work()) yield return f;
+            foreach (var f in spring.Work()) yield return f;
             foreach (var f in packShop.Work()) yield return f;
             foreach (var f in business.Work()) yield return f;
             foreach (var f in upgrades.Work()) yield return f;

@@ -104,4 +104,9 @@ public sealed class SimReport
     [JsonPropertyName("pack_bowl_refills")] public int PackBowlRefills { get; set; }
     [JsonPropertyName("pack_bowl_pieces_taken")] public int PackBowlPiecesTaken { get; set; }
     [JsonPropertyName("pack_bowl_emptied")] public int PackBowlEmptied { get; set; }
+
+    /// <summary>The Spring egg hunt and lemon tree: the eggs the bot found, the tokens they gave and its lemon harvests.</summary>
+    [JsonPropertyName("pack_eggs_found")] public int PackEggsFound { get; set; }
+    [JsonPropertyName("pack_egg_tokens")] public int PackEggTokens { get; set; }
+    [JsonPropertyName("pack_lemons_harvested")] public int PackLemonsHarvested { get; set; }
 }

@@ -249,6 +249,9 @@ public sealed class Simulation
             PackBowlRefills = bot?.CandyBowl.Refills ?? 0,
             PackBowlPiecesTaken = bot?.CandyBowl.PiecesTaken ?? 0,
             PackBowlEmptied = bot?.CandyBowl.TimesEmptied ?? 0,
+            PackEggsFound = bot?.Spring.EggsFound ?? 0,
+            PackEggTokens = bot?.Spring.EggTokens ?? 0,
+            PackLemonsHarvested = bot?.Spring.LemonsHarvested ?? 0,
         };
     }
 }
