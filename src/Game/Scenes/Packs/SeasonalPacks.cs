@@ -16,7 +16,7 @@ public static class SeasonalPacks
     public sealed record Authored(
         DLC dlc, string productID, (int day, Months month) start, (int day, Months month) end,
         Style_PopupBG.Style style, string[] startRecipes, PackDecor[] decor, string[] dialogue, string[] cancelDialogue,
-        (string title, string desc, string icon)[] features, float musicFactor, string musicCredit);
+        (string title, string desc, string icon)[] features, float musicFactor, string musicCredit, string musicTrack = "");
 
     private static readonly Vector2 Hanging = new(960, 180);
 
@@ -38,7 +38,7 @@ public static class SeasonalPacks
             [("Spooky Recipes", "Bake pumpkin pies, ghost cupcakes and witch's brew donuts.", "Feature_Recipes"), ("Candy Bowl", "Fill a bowl of candy; every customer takes a piece and leaves a token.", "Feature_Attraction"),
              ("Decorations", "Bats, cobwebs and jack-o'-lanterns to buy with your tokens.", "Feature_Decorations"), ("Tokens", "Every Halloween bake and sale earns tokens to unlock more recipes.", "Feature_Tokens"),
              ("Trick or Treat", "Customers come in with Halloween greetings.", "Candy")],
-            0.8f, "<size=50%>Halloween music: our own spooky tune, made for the bakery.</size>"),
+            0.8f, "<size=50%>Halloween music: our own spooky tune, made for the bakery.</size>", "music_halloween"),
         new(DLC.Christmas, "com.sugarcrumb.pack.christmas", (1, Months.December), (7, Months.January),
             new Style_PopupBG.Style(Color.Hex("#FFF3F0"), Color.Hex("#8E1B1B"), Color.Hex("#CDEBD2")),
             ["christmas_cookie_gingerbreadman", "christmas_cupcake_candycane"],
@@ -114,6 +114,7 @@ public static class SeasonalPacks
         manager.customerDialogueCancelOptions = [.. a.cancelDialogue];
         manager.defaultBackgroundVolume = a.musicFactor;
         manager.musicCredit = a.musicCredit;
+        manager.musicTrack = a.musicTrack;
         manager.shopItems_WithObject = a.decor.Select(d => ShopItem(atlas, d)).ToList();
         manager.shopItems_WithTexture = [Wallpaper(a.dlc)];
         obj.AddComponent(manager);

@@ -53,6 +53,9 @@ public abstract class ContentPackManager : Component, IRecipeBookPack
     /// <summary>The small-print music credit in the settings' credits while the pack is on; empty for none.</summary>
     public string musicCredit = "";
 
+    /// <summary>The pack's own music loop, played instead of the shop's while the pack is on; empty to keep the shop's.</summary>
+    public string musicTrack = "";
+
     public bool isDeactivatingAllShopItems;
 
     // The music's sound reaches the scene a few frames after it opens, after a restored pack's Init.

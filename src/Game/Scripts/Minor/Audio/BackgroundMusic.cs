@@ -3,26 +3,37 @@ using Sugarcrumb.Platform;
 
 /// <summary>
 /// Starts the shop's music loop once the content has handed its sounds to the sound manager
-/// (they arrive a few frames after the scene opens), and keeps it going.
+/// (they arrive a few frames after the scene opens), and keeps it going; while a pack with a loop
+/// of its own is on, that loop plays instead.
 /// </summary>
 public sealed class BackgroundMusic : Component
 {
     public const string MAIN_THEME = "music_main";
 
-    public string track = MAIN_THEME;
+    /// <summary>The loop playing, or waiting for its sound.</summary>
+    public string Track { get; private set; } = MAIN_THEME;
 
     protected override void Update()
     {
         if (SoundManager.Instance is not { } manager) return;
-        if (!HasTrack(manager)) return;
-        if (!SoundManager.IsPlaying(track)) SoundManager.PlaySound(track);
+        // An active pack with a loop of its own plays it once its sound has arrived; otherwise the shop's.
+        var wanted = ContentPackController.SharedInstance?.CurrentPackManager?.musicTrack is { Length: > 0 } packTrack && HasTrack(manager, packTrack)
+            ? packTrack
+            : MAIN_THEME;
+        if (wanted != Track)
+        {
+            SoundManager.StopSound(Track);
+            Track = wanted;
+        }
+        if (!HasTrack(manager, Track)) return;
+        if (!SoundManager.IsPlaying(Track)) SoundManager.PlaySound(Track);
     }
 
     // A plain loop: a lambda here would capture this component and allocate every frame.
-    private bool HasTrack(SoundManager manager)
+    private static bool HasTrack(SoundManager manager, string name)
     {
         foreach (var link in manager.sounds)
-            if (link != null && link.hashName == track && link.audioSource?.Clip != null) return true;
+            if (link != null && link.hashName == name && link.audioSource?.Clip != null) return true;
         return false;
     }
 }
