@@ -102,6 +102,7 @@ public sealed class Simulation
         var step = TimeSpan.FromSeconds(FRAME_SECONDS);
         var meter = new PlayMeter();
         meter.Start();
+        var mark = default(StatisticsMark);
         for (long i = 0; i < frames; i++)
         {
             // Nothing is drawn unless the bot is about to tap: a tap aims at the last drawn frame.
@@ -110,6 +111,8 @@ public sealed class Simulation
             runtime.Step(FRAME_SECONDS);
             meter.Played(FRAME_SECONDS);
             Timeline?.Played(FRAME_SECONDS);
+            // As the timeline's minute 0: before the first frame the scene has not read its save.
+            if (i == 0) mark = StatisticsMark.Read(Achievements.Instance);
         }
         meter.Stop();
 
@@ -121,7 +124,7 @@ public sealed class Simulation
         folder.Flush();
         watch.Stop();
 
-        var report = Report(runtime, bot, frames, runtime.Clock.PreciseTime - start, watch.Elapsed.TotalSeconds, startUpSeconds, newGame);
+        var report = Report(runtime, bot, frames, runtime.Clock.PreciseTime - start, watch.Elapsed.TotalSeconds, startUpSeconds, newGame, mark);
         report.SpeedByHour = [.. meter.SpeedByHour];
         report.CpuSpeedByHour = [.. meter.CpuSpeedByHour];
         report.AllocationPerMinuteByHour = [.. meter.AllocationPerMinuteByHour];
@@ -186,9 +189,10 @@ public sealed class Simulation
         return names.Count(n => !manager.sounds.Any(l => l?.hashName == n));
     }
 
-    private static decimal Dollars(float? amount) => Math.Round((decimal)(amount ?? 0f), 2);
+    /// <summary>The dollars gained since the run's start.</summary>
+    private static decimal Dollars(float? amount, float atStart) => Math.Round((decimal)(amount ?? 0f) - (decimal)atStart, 2);
 
-    private SimReport Report(Runtime runtime, Bot? bot, long frames, double playedSeconds, double wallSeconds, double startUpSeconds, bool newGame)
+    private SimReport Report(Runtime runtime, Bot? bot, long frames, double playedSeconds, double wallSeconds, double startUpSeconds, bool newGame, StatisticsMark mark)
     {
         var player = PlayerDataController.SharedInstance;
         var statistics = Achievements.Instance;
@@ -205,10 +209,10 @@ public sealed class Simulation
             TipJar = player == null ? 0 : player.tipJar.dollars + player.tipJar.cents / 100m,
             Level = player?.playerLevel.level ?? 0,
             Experience = player?.playerLevel.experience ?? 0,
-            CustomersServed = statistics?.numberOfCustomersServed ?? 0,
-            CustomersLost = statistics?.numberOfCustomersLost ?? 0,
-            ItemsBaked = statistics?.totalNumberOfItemsBaked ?? 0,
-            ItemsSold = (statistics?.totalNumberOfItemsSold ?? 0) + (statistics?.numberOfSnacksSold ?? 0),
+            CustomersServed = (statistics?.numberOfCustomersServed ?? 0) - mark.Served,
+            CustomersLost = (statistics?.numberOfCustomersLost ?? 0) - mark.Lost,
+            ItemsBaked = (statistics?.totalNumberOfItemsBaked ?? 0) - mark.Baked,
+            ItemsSold = (statistics?.totalNumberOfItemsSold ?? 0) + (statistics?.numberOfSnacksSold ?? 0) - mark.Sold,
             Errors = runtime.Log.ErrorCount,
             Warnings = runtime.Log.WarningCount,
             SpeedFactor = wallSeconds > startUpSeconds ? Math.Round(playedSeconds / (wallSeconds - startUpSeconds), 1) : 0,
@@ -228,10 +232,10 @@ public sealed class Simulation
             UpgradesBought = bot?.UpgradesBought ?? 0,
             BotThemesResearched = bot?.ThemesResearched ?? 0,
             BotThemesApplied = bot?.ThemesApplied ?? 0,
-            Earnings = Dollars(statistics?.totalAmountOfEarnings),
-            Tips = Dollars(statistics?.totalAmountOfTips),
-            SpentOnIngredients = Dollars(statistics?.amountSpentOnIngredients),
-            OvensRepaired = statistics?.numberOfTimesOvenRepaired ?? 0,
+            Earnings = Dollars(statistics?.totalAmountOfEarnings, mark.Earnings),
+            Tips = Dollars(statistics?.totalAmountOfTips, mark.Tips),
+            SpentOnIngredients = Dollars(statistics?.amountSpentOnIngredients, mark.SpentOnIngredients),
+            OvensRepaired = (statistics?.numberOfTimesOvenRepaired ?? 0) - mark.OvensRepaired,
             UpgradesOwned = Catalog.GetAll<Upgrade>().OfType<Upgrade>().Count(u => u.isUnlocked),
             SellingExperience = bot?.SellingExperience ?? 0,
             Pack = ContentPackController.SharedInstance?.ActivePack?.packName ?? "",

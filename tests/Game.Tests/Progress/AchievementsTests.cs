@@ -19,6 +19,7 @@ public sealed class AchievementsTests
     private readonly Runtime rt = new();
     private readonly MemoryLog log = new();
     private readonly RecordingAchievements stats;
+    private readonly List<AchievementKeys> announced = new();
 
     /// <summary>A scene whose achievements list every key.</summary>
     public AchievementsTests()
@@ -29,6 +30,7 @@ public sealed class AchievementsTests
             .Where(k => k != AchievementKeys.Undefined)
             .Select(k => new AchievementManager.Achievement { id = k, name = k.ToString() })
             .ToList();
+        stats.Unlocked += a => announced.Add(a.id);
     }
 
     private string Granted() => string.Join(",", stats.achievements.Where(a => a.achieved).Select(a => a.id));
@@ -44,7 +46,7 @@ public sealed class AchievementsTests
         stats.EvaluateAchievements();
 
         Assert.Equal("ACH_BAKED_CAKES_250", Granted());
-        Assert.Equal(["No Achievement System - Cannot unlock achievement 'ACH_BAKED_CAKES_250'"], log.Warnings);
+        Assert.Equal([AchievementKeys.ACH_BAKED_CAKES_250], announced);
     }
 
     [Theory]
@@ -101,7 +103,7 @@ public sealed class AchievementsTests
         stats.EvaluateAchievements();
         stats.EvaluateAchievements();
 
-        Assert.Equal(["No Achievement System - Cannot unlock achievement 'ACH_CUSTOMERS_LOST_1'"], log.Warnings);
+        Assert.Equal([AchievementKeys.ACH_CUSTOMERS_LOST_1], announced);
         Assert.False(stats.achievements[0].achieved);
     }
 
@@ -152,8 +154,9 @@ public sealed class AchievementsTests
     }
 
     [Fact]
-    public void Without_a_service_texts_say_what_could_not_be_done()
+    public void ResetAllStats_leaves_the_counters_to_the_game_reset_and_an_achievement_prints_itself()
     {
+        log.Clear();
         stats.ResetAllStats(true);
         new AchievementManager.Achievement { id = AchievementKeys.ACH_LEVEL_100, name = "Master Baker", desc = "Reach level 100", achieved = true }.Print();
 

@@ -33,7 +33,7 @@ public static class GameControllerLayer
         var sound = root.AddChild(nameof(SoundManager));
         sound.AddComponent<SoundManager>();
         sound.AddComponent<BackgroundMusic>();
-        root.AddChild(nameof(Achievements)).AddComponent<Achievements>();
+        root.AddChild(nameof(Achievements)).AddComponent(new Achievements { achievements = AchievementList.Build() });
         root.AddChild(nameof(PlayerDataController)).AddComponent<PlayerDataController>();
         root.AddChild(nameof(ThemeController)).AddComponent<ThemeController>();
         var controller = root.AddChild(nameof(GameController)).AddComponent(new GameController { objPaused = BuildPauseOverlay(scene) });

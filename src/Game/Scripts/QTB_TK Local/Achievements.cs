@@ -4,9 +4,10 @@ using QTB_TK.Game.Achievements;
 using Sugarcrumb.Platform;
 
 /// <summary>
-/// The bakery's statistics and the counts at which its achievements are due. There is no
-/// platform achievement service behind the hooks, so the counters live for one run only:
-/// they start at 0 at every start and are kept up by the parts of the game that count them.
+/// The bakery's statistics and the counts at which its achievements are due. The hooks lead to
+/// the game's own service, <see cref="StatisticsStore"/>, which keeps them in the save: they are
+/// read back as the component wakes, and every statistics save passes them on and looks again
+/// at the achievements not yet unlocked.
 /// </summary>
 public class Achievements : AchievementManager
 {
@@ -45,6 +46,12 @@ public class Achievements : AchievementManager
     /// <summary>The player's level, which the level achievements watch; handed over by the player data.</summary>
     public Level? playerLevel;
 
+    /// <summary>Where the statistics, the unlocks and the hours of play are kept.</summary>
+    public readonly StatisticsStore store = new();
+
+    /// <summary>Raised once for each achievement as it is unlocked.</summary>
+    public event Action<Achievement>? Unlocked;
+
     /// <summary>The scene's achievements, found in the scene on first use and remembered.</summary>
     public static Achievements? Instance
     {
@@ -69,6 +76,53 @@ public class Achievements : AchievementManager
         numberOfCakesSold + numberOfCookiesSold + numberOfMuffinsSold + numberOfCupcakesSold +
         numberOfDonutsSold + numberOfBreadsSold + numberOfPiesSold + numberOfSpecialtiesSold;
 
+    /// <summary>The saved values, read before any part of the scene counts.</summary>
+    protected override void Awake() => Restore();
+
+    protected override void Update()
+    {
+        if (!store.IsLoaded && !Restore()) return;
+        store.Play(Clock.DeltaTime);
+        var changed = saveStatChanges;
+        base.Update();
+        // An unlock shows as soon as its count is reached, not only at the next level.
+        if (changed) EvaluateAchievements();
+    }
+
+    /// <summary>A count made in the scene's last frame still reaches the store.</summary>
+    protected override void OnDestroy()
+    {
+        if (store.IsLoaded && saveStatChanges) SetStats();
+    }
+
+    /// <summary>Reads the statistics and unlocks back once the save store can be read; false until then.</summary>
+    private bool Restore()
+    {
+        if (store.IsLoaded) return true;
+        if (!store.Load()) return false;
+        GetStats();
+        foreach (var achievement in achievements)
+            if (achievement != null && store.IsUnlocked(achievement.id)) achievement.achieved = true;
+        return true;
+    }
+
+    public override void UnlockAchievement(Achievement achievement)
+    {
+        if (achievement.achieved) return;
+        achievement.achieved = true;
+        store.MarkUnlocked(achievement.id);
+        QTB_TK.DebugUtility.Print.Console("Achievement unlocked: " + achievement.id + " (" + achievement.name + ")");
+        Unlocked?.Invoke(achievement);
+    }
+
+    public override void SetStat(string statID, int data) => store.SetInt(statID, data);
+
+    public override void SetStat(string statID, float data) => store.SetFloat(statID, data);
+
+    public override int GetStat_Int(string statID) => store.GetInt(statID);
+
+    public override float GetStat_Float(string statID) => store.GetFloat(statID);
+
     public override void EvaluateAchievements()
     {
         foreach (var achievement in achievements)
@@ -82,13 +136,10 @@ public class Achievements : AchievementManager
     /// The statistic a key watches and the count at which it is due, both read from the key's
     /// name (ACH_ + statistic + _ + count); null for keys that watch nothing.
     /// </summary>
-    private (double statistic, int threshold)? Progress(AchievementKeys key)
+    public (double statistic, int threshold)? Progress(AchievementKeys key)
     {
-        var name = key.ToString();
-        var cut = name.LastIndexOf('_');
-        if (!name.StartsWith("ACH_", StringComparison.Ordinal) || cut <= 4) return null;
-        if (!int.TryParse(name.AsSpan(cut + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var threshold)) return null;
-        double? statistic = name[4..cut] switch
+        if (!Families.TryGetValue(key, out var family)) return null;
+        double? statistic = family.statistic switch
         {
             "EARNINGS_TOTAL" => totalAmountOfEarnings,
             "TIPS_TOTAL" => totalAmountOfTips,
@@ -123,7 +174,24 @@ public class Achievements : AchievementManager
             "LEVEL" => playerLevel?.level,
             _ => null,
         };
-        return statistic is { } s ? (s, threshold) : null;
+        return statistic is { } s ? (s, family.threshold) : null;
+    }
+
+    /// <summary>Every key's statistic family and count, read from the names once rather than at every evaluation.</summary>
+    private static readonly Dictionary<AchievementKeys, (string statistic, int threshold)> Families = ReadFamilies();
+
+    private static Dictionary<AchievementKeys, (string statistic, int threshold)> ReadFamilies()
+    {
+        var families = new Dictionary<AchievementKeys, (string, int)>();
+        foreach (var key in Enum.GetValues<AchievementKeys>())
+        {
+            var name = key.ToString();
+            var cut = name.LastIndexOf('_');
+            if (!name.StartsWith("ACH_", StringComparison.Ordinal) || cut <= 4) continue;
+            if (int.TryParse(name.AsSpan(cut + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var threshold))
+                families[key] = (name[4..cut], threshold);
+        }
+        return families;
     }
 
     public override void SetStats()

@@ -1,7 +1,7 @@
 using System.Text;
 using Sugarcrumb.Platform.Services;
 
-namespace Toolkit.Tests.Data;
+namespace Sugarcrumb.TestSupport;
 
 /// <summary>
 /// A data folder whose process is killed just before one chosen disk step. Every change is
@@ -9,7 +9,7 @@ namespace Toolkit.Tests.Data;
 /// renames it over the name; a copy fills its target in two halves; a rename or a delete is one
 /// step. From the kill on, every call fails, as nothing of a killed process runs.
 /// </summary>
-internal sealed class KilledDisk(IFiles disk) : IFiles
+public sealed class KilledDisk(IFiles disk) : IFiles
 {
     /// <summary>The step (counted from 1 since this was set) before which the process dies; null: never.</summary>
     public int? KillBeforeStep
@@ -63,5 +63,5 @@ internal sealed class KilledDisk(IFiles disk) : IFiles
     }
 
     /// <summary>Not an <see cref="IOException"/>: nothing in a killed process handles it.</summary>
-    internal sealed class KilledException() : Exception("killed");
+    public sealed class KilledException() : Exception("killed");
 }
