@@ -1,3 +1,4 @@
+using QTB_TK.Data.Catalog;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.UI;
 
@@ -140,6 +141,12 @@ internal sealed class BotUpgrades
 
         bool IsSmall(UpgradeButton t) => Price(t.upgradeRef!) <= SMALL_SHARE * saving;
     }
+
+    /// <summary>The price of the cheapest upgrade the bot wants that <paramref name="level"/> and its prerequisites allow now; 0 when none is left.</summary>
+    public static float CheapestWanted(int level) =>
+        Catalog.GetAll<Upgrade>().OfType<Upgrade>()
+            .Where(u => !u.isUnlocked && u.minLevel <= level && UpgradeManager.HasPrerequisites(u) && Rank(u) < Wishes.Length)
+            .Select(Price).DefaultIfEmpty(0f).Min();
 
     private static int Rank(Upgrade upgrade)
     {

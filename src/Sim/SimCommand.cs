@@ -57,6 +57,7 @@ public static class SimCommand
                 using var writer = new StreamWriter(options.TimelinePath);
                 Timeline.WriteCsv(writer, rows);
             }
+            if (options.Pacing) Pacing.Write(stdout, Pacing.Measure(rows));
             if (options.PlotPath != null)
                 TimelinePlot.Write(options.PlotPath, rows, options.ContentDir == null ? null : Path.Combine(options.ContentDir, "fonts", "DejaVuSans.ttf"));
             return OK;

@@ -20,6 +20,8 @@ public sealed class SimOptions
           --plot PNG        draw money, level and upgrades over the hours of play
           --seeds A,B,...   play one game per seed (each in its own folder seed-N under the data folder),
                             their timelines in one table and one picture
+          --pacing          print, per seed, how the first 8 hours paced: the first upgrade, the longest
+                            stretch without news, the level at 1 h and 8 h, money stuck, customers lost
           --snow            let it snow, whatever the season
           --pack NAME       with --bot: switch on the seasonal pack halloween, christmas or spring from its
                             catalogue and play it
@@ -52,6 +54,7 @@ public sealed class SimOptions
     /// <summary>The seeds to play, one game each; just <see cref="Seed"/> unless --seeds names several.</summary>
     public IReadOnlyList<int> Seeds { get; private set; } = [];
     public bool Snow { get; private set; }
+    public bool Pacing { get; private set; }
 
     /// <summary>The seasonal pack the bot switches on; null for none.</summary>
     public ContentPackController.DLC? Pack { get; private set; }
@@ -75,6 +78,7 @@ public sealed class SimOptions
                 case "--new-game": options.NewGame = true; break;
                 case "--bot": options.Bot = true; break;
                 case "--snow": options.Snow = true; break;
+                case "--pacing": options.Pacing = true; break;
                 case "--help": options.Help = true; break;
                 case "--seed":
                     if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))

@@ -10,7 +10,7 @@ namespace Sugarcrumb.Sim;
 /// </summary>
 public sealed class Timeline
 {
-    public const string CSV_HEADER = "seed,minute,money,tip_jar,level,experience,served,lost,items_on_display,empty_slots,upgrades_owned,tokens";
+    public const string CSV_HEADER = "seed,minute,money,tip_jar,level,experience,served,lost,items_on_display,empty_slots,upgrades_owned,tokens,recipes,cheapest_wanted";
 
     private readonly int seed;
     private readonly List<TimelineRow> rows = new();
@@ -49,7 +49,7 @@ public sealed class Timeline
             writer.WriteLine(string.Join(',',
                 Number(r.Seed), Number(r.Minute), r.Money.ToString("0.00", CultureInfo.InvariantCulture), r.TipJar.ToString("0.00", CultureInfo.InvariantCulture),
                 Number(r.Level), Number(r.Experience), Number(r.Served), Number(r.Lost), Number(r.ItemsOnDisplay), Number(r.EmptySlots),
-                Number(r.UpgradesOwned), Number(r.Tokens)));
+                Number(r.UpgradesOwned), Number(r.Tokens), Number(r.Recipes), r.CheapestWanted.ToString("0.00", CultureInfo.InvariantCulture)));
         }
     }
 
@@ -82,6 +82,8 @@ public sealed class Timeline
             onDisplay,
             empty,
             Catalog.GetAll<Upgrade>().OfType<Upgrade>().Count(u => u.isUnlocked),
-            ContentPackController.SharedInstance?.ActivePack?.ContentPackManagerOrNull?.packCurrency.Amount ?? 0);
+            ContentPackController.SharedInstance?.ActivePack?.ContentPackManagerOrNull?.packCurrency.Amount ?? 0,
+            BakedItem.NumberOfRecipes(BakedItem.Categories.Undefined, true, true),
+            (decimal)BotUpgrades.CheapestWanted(player?.playerLevel.level ?? 1));
     }
 }

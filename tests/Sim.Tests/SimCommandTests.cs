@@ -144,7 +144,7 @@ public sealed class SimCommandTests : IDisposable
         var lines = File.ReadAllLines(timeline);
         Assert.Equal(Timeline.CSV_HEADER, lines[0]);
         var rows = lines.Skip(1).Select(l => l.Split(',')).ToList();
-        Assert.All(rows, r => Assert.Equal(12, r.Length));
+        Assert.All(rows, r => Assert.Equal(14, r.Length));
         // Minute 0 to 3 of each seed, in order, each game in a folder of its own.
         Assert.Equal(["4,0", "4,1", "4,2", "4,3", "9,0", "9,1", "9,2", "9,3"], rows.Select(r => r[0] + "," + r[1]));
         Assert.Equal("500.00", rows[0][2]);
