@@ -249,11 +249,11 @@ public static class ShopFloorViewBuilder
         tree.SceneObject.SetActive(false);
     }
 
-    /// <summary>Where the egg hunt hides its eggs on the shop floor: the window sill, the counter's ends, the fridge top, beside the doors.</summary>
+    /// <summary>Where the egg hunt hides its eggs on the shop floor: the kitchen window's sill, the counter's ends, the floor by both doors and under the menu.</summary>
     private static readonly Vector2[] EggSpots =
     [
-        new(500, 478), new(370, 900), new(COUNTER_X + 640, FLOOR_TOP - 20), new(COUNTER_X + COUNTER_WIDTH - 60, FLOOR_TOP - 20),
-        new(FRIDGE_X + 90, 250), new(FRONT_DOOR_X - 70, 905), new(4620, 905),
+        new(500, 478), new(370, 900), new(COUNTER_X + 1560, FLOOR_TOP - 20), new(COUNTER_X + COUNTER_WIDTH - 60, FLOOR_TOP - 20),
+        new(4620, 905), new(FRONT_DOOR_X - 70, 905),
     ];
 
     private static void BuildFrontDoor(SceneObject content, Parts parts, float x)

@@ -424,11 +424,15 @@ public static class StreetViewBuilder
         });
     }
 
-    /// <summary>Where the egg hunt hides its eggs outside: in the planters, under a bench, by the hydrant, a tree and a lamp.</summary>
+    /// <summary>
+    /// Where the egg hunt hides its eggs outside: in the flower boxes under the windows, the planter
+    /// by the door, and on the pavement either side of it; all on the shop front, which the street
+    /// keeps in view on every screen shape.
+    /// </summary>
     private static readonly Vector2[] EggSpots =
     [
-        new(DOOR_X - 200, PAVEMENT_TOP - 150), new(CENTRE + 790, PAVEMENT_TOP - 150), new(1400, PAVEMENT_TOP + 125),
-        new(FACADE_LEFT + FACADE_WIDTH + 300, PAVEMENT_TOP + 75), new(WIDTH - 1110, PAVEMENT_TOP + 30), new(300, PAVEMENT_TOP + 35),
+        new(CENTRE - 490, PAVEMENT_TOP - 100), new(CENTRE + 520, PAVEMENT_TOP - 100), new(DOOR_X - 200, PAVEMENT_TOP - 92),
+        new(CENTRE + 130, PAVEMENT_TOP - 5), new(CENTRE - 680, PAVEMENT_TOP - 5),
     ];
 
     private static void Planter(SceneObject street, Parts parts, float centreX, float baseY) =>
