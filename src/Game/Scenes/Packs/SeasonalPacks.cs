@@ -72,7 +72,7 @@ public static class SeasonalPacks
             [("Spring Recipes", "Bake bunny bread, tulip cakes and flower cookies.", "Feature_Recipes"), ("Egg Hunt", "Coloured eggs hide around the bakery; tap them for tokens.", "Feature_Attraction"),
              ("Decorations", "Bunting, butterflies and flower pots to buy with your tokens.", "Feature_Decorations"), ("Tokens", "Every Spring bake and sale earns tokens to unlock more recipes.", "Feature_Tokens"),
              ("Lemon Tree", "A tree that ripens lemons for the pantry.", "Lemon")],
-            1f, ""),
+            1f, "<size=50%>Spring music: our own skipping tune, made for the bakery.</size>", "music_spring"),
     ];
 
     /// <summary>The packs, in the controller's order, each with the template of its manager.</summary>
