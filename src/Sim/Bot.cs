@@ -103,6 +103,7 @@ public sealed class Bot
     internal BotScreen Screen => screen;
     internal bool Ok => ok;
     internal BotPopups Popups => popups;
+    internal BotUpgrades Upgrades => upgrades;
     /// <summary>Seconds since the bot began.</summary>
     internal double Now => runtime.Clock.PreciseTime - startedAt;
 

@@ -4,10 +4,10 @@ using Sugarcrumb.Platform.UI;
 namespace Sugarcrumb.Sim;
 
 /// <summary>
-/// The bot redecorating now and then: once there is money to spare it opens the customise
-/// screen (the inside and the outside in turn, going out to the street for the outside), picks
-/// the first part whose research button is lit, pays for the research, waits out the run and
-/// its result, then tries the new swatch and applies it. Everything is done through the
+/// The bot redecorating now and then: once there is money to spare beyond the upgrade it saves
+/// for, it opens the customise screen (the inside and the outside in turn, going out to the
+/// street for the outside), picks the first part whose research button is lit, pays for the
+/// research, waits out the run and its result, then tries the new swatch and applies it. Everything is done through the
 /// screen's buttons and read from what it shows.
 /// </summary>
 internal sealed class BotCustomise
@@ -15,7 +15,7 @@ internal sealed class BotCustomise
     /// <summary>The bot thinks of redecorating no more often than this.</summary>
     public const float LOOK_EVERY_SECONDS = 600f;
 
-    /// <summary>Money that must be left after the research is paid, so the ovens and upgrades come first.</summary>
+    /// <summary>Money that must be left after the research is paid beyond the upgrade being saved for, so the ovens and upgrades come first.</summary>
     public const float SPARE_MONEY = 150f;
 
     /// <summary>The run takes about 4 seconds; its result comes half a second later.</summary>
@@ -41,7 +41,8 @@ internal sealed class BotCustomise
     public IEnumerable<BotFrame> Work()
     {
         if (bot.Now < lookAt || exhausted.Count == 2) yield break;
-        if (Money < GameController.CUSTOMIZE_RESEARCH_COST + SPARE_MONEY) yield break;
+        // Decor comes last: never out of the saving for the next upgrade.
+        if (Money < GameController.CUSTOMIZE_RESEARCH_COST + SPARE_MONEY + bot.Upgrades.SavingFor) yield break;
         if (bot.Screen.Named(ObjectNames.Menu.CUSTOMISE) is not { } open || !BotScreen.IsShown(open)) yield break;
         lookAt = bot.Now + LOOK_EVERY_SECONDS;
         var outside = outsideNext && !exhausted.Contains(true) || exhausted.Contains(false);

@@ -64,6 +64,9 @@ internal sealed class BotUpgrades
 
     public int Bought { get; private set; }
 
+    /// <summary>The price of the upgrade the bot saves for, as the last visit saw it; 0 when nothing is left to want.</summary>
+    public float SavingFor { get; private set; }
+
     private SceneObject? MenuButton => bot.Screen.Named(ObjectNames.Menu.UPGRADES);
     private SceneObject? Window => bot.Screen.Named(ObjectNames.Upgrades.SCREEN);
     private SceneObject? Badge => BotScreen.Shown(MenuButton, ObjectNames.Menu.BADGE);
@@ -130,9 +133,11 @@ internal sealed class BotUpgrades
             .Where(t => t.upgradeRef is { isUnlocked: false } u && u.minLevel <= level + 1 && UpgradeManager.HasPrerequisites(u) && Rank(u) < Wishes.Length)
             .OrderBy(t => Rank(t.upgradeRef!)).ThenBy(t => Price(t.upgradeRef!)).ToList() ?? [];
         moneyNeeded = float.MaxValue;
+        SavingFor = 0f;
         if (tiles.Count == 0) return null;
         var money = Money;
         var saving = Price(tiles[0].upgradeRef!);
+        SavingFor = saving;
         // What the money must reach before the next visit can buy something.
         moneyNeeded = tiles.Select(t => t == tiles[0] ? saving : Price(t.upgradeRef!) + (IsSmall(t) ? 0f : saving)).Min() + CASH_RESERVE;
         var buyable = tiles.Where(t => t.upgradeRef!.minLevel <= level).ToList();
