@@ -81,6 +81,7 @@ internal static class ChristmasKit
         list.Add(PackArt.Hanging(Atlas, "Christmas_Decor_Stocking", 176, 256, Stocking));
         list.Add(PackArt.Standing(Atlas, "Christmas_Decor_GingerbreadHouse", 288, 288, GingerbreadHouse));
         list.AddRange(PackShopArt.Sprites(Atlas, Shop));
+        list.AddRange(DecorationArt.Sprites(DecorationKits.Christmas));
         return list;
     }
 

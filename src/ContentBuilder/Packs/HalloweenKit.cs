@@ -53,6 +53,7 @@ internal static class HalloweenKit
         list.Add(PackArt.Piece(Atlas, "Halloween_Decor_Cobweb", 256, 256, Cobweb) with { PivotX = 0f, PivotY = 1f });
         list.Add(PackArt.Standing(Atlas, "Halloween_Decor_Cauldron", 256, 256, Cauldron));
         list.AddRange(PackShopArt.Sprites(Atlas, Shop));
+        list.AddRange(DecorationArt.Sprites(DecorationKits.Halloween));
         return list;
     }
 

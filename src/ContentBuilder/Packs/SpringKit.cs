@@ -54,6 +54,7 @@ internal static class SpringKit
         list.Add(PackArt.Piece(Atlas, "Spring_Decor_Butterflies", 288, 224, Butterflies));
         list.Add(PackArt.Standing(Atlas, "Spring_Decor_EggBasket", 288, 256, EggBasket));
         list.AddRange(PackShopArt.Sprites(Atlas, Shop));
+        list.AddRange(DecorationArt.Sprites(DecorationKits.Spring));
         return list;
     }
 

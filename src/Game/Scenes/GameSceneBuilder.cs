@@ -159,7 +159,7 @@ public static class GameSceneBuilder
             // A sale's coins leave from the till's screen.
             effects.till = scene.Runtime.Find<BakeryController>(includeInactive: true)?.cashRegisterText?.Transform;
             MenuButtonsBuilder.Build(scene, canvas, game);
-            ContentPacksBuilder.Build(scene, game);
+            ContentPacksBuilder.Build(scene, game, sprites);
         }
     }
 

@@ -117,6 +117,9 @@ public static class SeasonalPacks
         manager.musicTrack = a.musicTrack;
         manager.shopItems_WithObject = a.decor.Select(d => ShopItem(atlas, d)).ToList();
         manager.shopItems_WithTexture = [Wallpaper(a.dlc)];
+        manager.decorationData = PackDecorations.For(a.dlc);
+        manager.decorationLocationIconName = atlas + "_LocationIcon";
+        manager.decorationLocationRingName = atlas + "_LocationRing";
         obj.AddComponent(manager);
         return obj;
     }

@@ -121,6 +121,7 @@ public static class ShopFloorViewBuilder
         BuildCandyBowl(content, sprites);
         BuildLemonTree(content);
         PackSocketsBuilder.Build(content);
+        BuildDecorationAnchors(content);
         EggHuntBuilder.AddAnchors(content, "Shop", EggSpots);
         BuildCustomerFigures(content);
 
@@ -247,6 +248,20 @@ public static class ShopFloorViewBuilder
         var tree = LemonTreeBuilder.Build(gate, 0, LemonTreeBuilder.HEIGHT);
         gate.AddComponent(new PackAttraction { pack = ContentPackController.DLC.Spring, attraction = tree.SceneObject });
         tree.SceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Where a pack's free decorations go inside, each place's centre, clear of the pack shop's
+    /// sockets, the lights, the attractions and the customers' lane: strung over the first bread
+    /// rack, on the fridge, on the floor past the tree, over the menu board and under the clock.
+    /// </summary>
+    private static void BuildDecorationAnchors(SceneObject content)
+    {
+        DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_BACK_WALL, new Vector2(BREAD_X + 70, 150));
+        DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_FRIDGE_TOP, new Vector2(FRIDGE_X + 170, 140));
+        DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_GALLERY, new Vector2(4530, FLOOR_TOP + 40));
+        DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_MENU_BOARD, new Vector2(4897, 200));
+        DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_CLOCK, new Vector2(812, 290));
     }
 
     /// <summary>Where the egg hunt hides its eggs on the shop floor: the kitchen window's sill, the counter's ends, the floor by both doors and under the menu.</summary>

@@ -114,6 +114,7 @@ public static class StreetViewBuilder
         var door = BuildDoor(street, parts);
         var (sign, signImage, caption, signOpen, signClosed) = BuildSign(street, parts);
         BuildProps(street, parts);
+        BuildDecorationAnchors(street);
         EggHuntBuilder.AddAnchors(street, "Street", EggSpots);
 
         var outside = view.AddComponent(new OutsideController
@@ -422,6 +423,19 @@ public static class StreetViewBuilder
             Block(o, parts, "Body", 24, 30, 80, 146, BakeryPalette.warningRed);
             Block(o, parts, "Cap", 34, 0, 60, 40, BakeryPalette.warningRed);
         });
+    }
+
+    /// <summary>
+    /// Where a pack's free decorations go outside, each place's centre: under the name board, in
+    /// the top panes of both windows, on the pavement under the open sign and on the lamp post right of the shop.
+    /// </summary>
+    private static void BuildDecorationAnchors(SceneObject street)
+    {
+        DecorationBuilder.AddAnchor(street, PackDecorations.STREET_BOARD, new Vector2(CENTRE, 330));
+        DecorationBuilder.AddAnchor(street, PackDecorations.STREET_WINDOW_LEFT, new Vector2(CENTRE - 518, 590));
+        DecorationBuilder.AddAnchor(street, PackDecorations.STREET_WINDOW_RIGHT, new Vector2(CENTRE + 501, 590));
+        DecorationBuilder.AddAnchor(street, PackDecorations.STREET_DOORSTEP, new Vector2(CENTRE + 265, PAVEMENT_TOP - 50));
+        DecorationBuilder.AddAnchor(street, PackDecorations.STREET_LAMP, new Vector2(FACADE_LEFT + FACADE_WIDTH + 100, 560));
     }
 
     /// <summary>

@@ -7,6 +7,7 @@ using QTB_TK.UI.PopupManagerSystem;
 using QTB_TK.UI.ReleaseNotesSystem;
 using QTB_TK.Utility;
 using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.Services;
 
 /// <summary>
@@ -49,6 +50,11 @@ public sealed partial class ContentPackController : StaticInstance<ContentPackCo
 
     /// <summary>Sockets for pack shop objects found so far.</summary>
     public readonly List<SocketShopItem> savedShopItemSockets = new();
+
+    /// <summary>What the packs' decorations are made with: the location button, the group's animation and the "tap to change" notice.</summary>
+    public Prefab? objPrefabDecorationLocationButton;
+    public AnimatorController? decorationAnimatorController;
+    public Prefab? objPrefabDecorCycleFeatureNotice;
 
     public event Action? OnPackActivated;
     public event Action? OnPackDeactivated;

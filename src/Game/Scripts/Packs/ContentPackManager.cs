@@ -58,6 +58,14 @@ public abstract class ContentPackManager : Component, IRecipeBookPack
 
     public bool isDeactivatingAllShopItems;
 
+    /// <summary>The pack's free decorations, uncovered and cycled by the player; null when it has none.</summary>
+    public DecorationData? decorationData;
+
+    /// <summary>The location button's picture and its hold ring in the pack atlas; the icon is set once the atlas is in.</summary>
+    public string decorationLocationIconName = "";
+    public string decorationLocationRingName = "";
+    public Sprite? decorationLocationIconSprite;
+
     // The music's sound reaches the scene a few frames after it opens, after a restored pack's Init.
     private bool musicScaled;
 
@@ -161,6 +169,8 @@ public abstract class ContentPackManager : Component, IRecipeBookPack
     {
         Print.Console(name + ": Pack Atlas Loaded.");
         if (spriteAtlas?.GetSprite(currencyIconName) is { } icon) packCurrency.currencyIcon = icon;
+        if (spriteAtlas?.GetSprite(decorationLocationIconName) is { } location) decorationLocationIconSprite = location;
+        if (decorationData == null) Print.Warning(name + ": No decoration data found.");
     }
 
     public virtual void OnItemsAtlasLoaded(Sugarcrumb.Platform.Content.SpriteAtlas? spriteAtlas) => Print.Console(name + ": Item Atlas Loaded.");
@@ -203,8 +213,8 @@ public abstract class ContentPackManager : Component, IRecipeBookPack
 
     public virtual List<BakedItem>? GetPackBakedItems() => null;
 
-    /// <summary>Locks the pack's decorations again, each on its first option; the decorations fill this in.</summary>
-    public virtual void ResetDecorationLockedStatuses() { }
+    /// <summary>Covers the pack's decorations again, each on its first option.</summary>
+    public virtual void ResetDecorationLockedStatuses() => decorationData?.ResetDecorationLockedStatuses();
 
     // ---- first run and reset -------------------------------------------------------------
 
