@@ -16,7 +16,7 @@ public static class PackDecorations
     public const string STREET_DOORSTEP = "Street_Doorstep";
     public const string STREET_LAMP = "Street_Lamp";
     public const string SHOP_BACK_WALL = "Shop_BackWall";
-    public const string SHOP_FRIDGE_TOP = "Shop_FridgeTop";
+    public const string SHOP_KITCHEN_DOOR = "Shop_KitchenDoor";
     public const string SHOP_GALLERY = "Shop_Gallery";
     public const string SHOP_MENU_BOARD = "Shop_MenuBoard";
     public const string SHOP_CLOCK = "Shop_Clock";
@@ -30,8 +30,8 @@ public static class PackDecorations
         [STREET_DOORSTEP] = new(160, 100),
         [STREET_LAMP] = new(110, 150),
         [SHOP_BACK_WALL] = new(560, 90),
-        [SHOP_FRIDGE_TOP] = new(220, 70),
-        [SHOP_GALLERY] = new(250, 160),
+        [SHOP_KITCHEN_DOOR] = new(280, 70),
+        [SHOP_GALLERY] = new(220, 150),
         [SHOP_MENU_BOARD] = new(190, 70),
         [SHOP_CLOCK] = new(110, 90),
     };
@@ -47,8 +47,8 @@ public static class PackDecorations
             (STREET_DOORSTEP, ["Cluster_Pumpkins", "Cluster_Lanterns"]),
             (STREET_LAMP, ["Lantern"]),
             (SHOP_BACK_WALL, ["Garland_Leaves", "Garland_Bats"]),
-            (SHOP_FRIDGE_TOP, ["Cluster_Candles", "Cluster_Candy"]),
-            (SHOP_GALLERY, ["Box", "Cluster_Pumpkins"]),
+            (SHOP_KITCHEN_DOOR, ["Garland_Pumpkins", "Garland_Bats"]),
+            (SHOP_GALLERY, ["Cluster_Candles", "Box", "Cluster_Candy"]),
             (SHOP_MENU_BOARD, ["Charm_Spider"]),
             (SHOP_CLOCK, ["Charm_Bat"]),
         ],
@@ -60,8 +60,8 @@ public static class PackDecorations
             (STREET_DOORSTEP, ["Cluster_Snowmen", "Cluster_Trees"]),
             (STREET_LAMP, ["Lantern"]),
             (SHOP_BACK_WALL, ["Garland_Canes", "Garland_Holly"]),
-            (SHOP_FRIDGE_TOP, ["Cluster_Gingerbread", "Cluster_Candles"]),
-            (SHOP_GALLERY, ["Box", "Cluster_Trees"]),
+            (SHOP_KITCHEN_DOOR, ["Garland_Snowflakes", "Garland_Holly"]),
+            (SHOP_GALLERY, ["Cluster_Gingerbread", "Box", "Cluster_Candles"]),
             (SHOP_MENU_BOARD, ["Charm_Stocking"]),
             (SHOP_CLOCK, ["Charm_Holly"]),
         ],
@@ -73,8 +73,8 @@ public static class PackDecorations
             (STREET_DOORSTEP, ["Box", "Cluster_Chicks"]),
             (STREET_LAMP, ["Lantern"]),
             (SHOP_BACK_WALL, ["Garland_Eggs", "Garland_Flowers"]),
-            (SHOP_FRIDGE_TOP, ["Cluster_Chicks", "Cluster_Eggs"]),
-            (SHOP_GALLERY, ["Box", "Cluster_Bunnies"]),
+            (SHOP_KITCHEN_DOOR, ["Garland_Butterflies", "Garland_Flowers"]),
+            (SHOP_GALLERY, ["Cluster_Bunnies", "Box", "Cluster_Eggs"]),
             (SHOP_MENU_BOARD, ["Charm_Ladybug"]),
             (SHOP_CLOCK, ["Charm_Flower"]),
         ],

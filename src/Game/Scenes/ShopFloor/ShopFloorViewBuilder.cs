@@ -253,13 +253,13 @@ public static class ShopFloorViewBuilder
     /// <summary>
     /// Where a pack's free decorations go inside, each place's centre, clear of the pack shop's
     /// sockets, the lights, the attractions and the customers' lane: strung over the first bread
-    /// rack, on the fridge, on the floor past the tree, over the menu board and under the clock.
+    /// rack, over the kitchen doorway, on the floor past the tree, over the menu board and under the clock.
     /// </summary>
     private static void BuildDecorationAnchors(SceneObject content)
     {
         DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_BACK_WALL, new Vector2(BREAD_X + 70, 150));
-        DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_FRIDGE_TOP, new Vector2(FRIDGE_X + 170, 140));
-        DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_GALLERY, new Vector2(4530, FLOOR_TOP + 40));
+        DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_KITCHEN_DOOR, new Vector2(190, 235));
+        DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_GALLERY, new Vector2(4485, FLOOR_TOP + 45));
         DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_MENU_BOARD, new Vector2(4897, 200));
         DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_CLOCK, new Vector2(812, 290));
     }
