@@ -40,6 +40,7 @@ public static class SoundLibrary
         Effect("pack_levelup", UiSounds.PackLevelUp),
         Effect("level_up", UiSounds.LevelUp),
         Effect("customer_leave", CustomerVoices.GiveUp),
+        Effect("achievement", UiSounds.Achievement),
 
         Effect("oven_start", OvenSounds.Start),
         Loop("oven_loop", OvenSounds.Loop),

@@ -130,4 +130,19 @@ internal static class UiSounds
         for (int j = 0; j < sparkle.Length; j++) Instruments.Celesta(s, 0.26 + j * 0.055, Pitch.Hz(sparkle[j]), 0.22, 0.35);
         return SoundClip.FinishEffect(s, 0.15);
     }
+
+    /// <summary>
+    /// An achievement: two soft bell chimes a fourth apart and a short twinkle, quiet and brief
+    /// enough to sit over a sale's own sounds.
+    /// </summary>
+    public static float[] Achievement()
+    {
+        var s = SoundClip.Seconds(1.1);
+        Instruments.Bell(s, 0, Pitch.Hz(79), 0.35, 0.3);
+        Instruments.Bell(s, 0.12, Pitch.Hz(84), 0.4, 0.5);
+        foreach (int note in (int[])[76, 79, 84]) Instruments.Celesta(s, 0.12, Pitch.Hz(note), 0.18, 0.45);
+        int[] twinkle = [91, 96, 100];
+        for (int j = 0; j < twinkle.Length; j++) Instruments.Celesta(s, 0.2 + j * 0.05, Pitch.Hz(twinkle[j]), 0.16, 0.25);
+        return SoundClip.FinishEffect(s, 0.12);
+    }
 }

@@ -10,7 +10,7 @@ public class SoundLibraryTests
     [
         "button", "register", "money", "customer", "buy", "female_hmm", "male_hmm", "experience", "bell", "sell",
         "popup", "click", "woosh", "male_hmmbad", "female_hmmbad", "xp_loop", "discover", "earn_token",
-        "slidingtray", "pack_levelup", "level_up", "customer_leave",
+        "slidingtray", "pack_levelup", "level_up", "customer_leave", "achievement",
     ];
 
     /// <summary>How long each sound may be, by what it accompanies (seconds).</summary>
@@ -21,6 +21,7 @@ public class SoundLibraryTests
         // Rewards and transitions.
         { "woosh", 0.3, 0.8 }, { "experience", 0.3, 1.2 }, { "discover", 0.8, 2.0 }, { "earn_token", 0.2, 0.8 },
         { "pack_levelup", 1.0, 2.5 }, { "level_up", 0.8, 2.0 }, { "xp_loop", 0.5, 2.0 },
+        { "achievement", 0.6, 1.5 },
         // The shop floor.
         { "register", 0.6, 1.5 }, { "money", 0.3, 1.0 }, { "coins_in_jar", 0.5, 1.5 }, { "customer", 1.0, 2.5 },
         { "buy", 0.2, 0.6 }, { "sell", 0.4, 1.2 }, { "slidingtray", 0.2, 0.6 }, { "receipt_printer", 0.8, 2.5 },

@@ -128,6 +128,9 @@ public static class ObjectNames
         public const string SETTINGS = "BUTTON_Menu_Settings";
         public const string CUSTOMISE = "BUTTON_Menu_Customise";
         public const string SETTINGS_SCREEN = "POPUP_Settings";
+        public const string STATISTICS_SCREEN = "POPUP_Statistics";
+        public const string OPEN_STATISTICS = "BUTTON_Statistics";
+        public const string ACHIEVEMENT_TOAST = "AchievementToast";
 
         /// <summary>The count of things waiting, on a menu button.</summary>
         public const string BADGE = "Badge";

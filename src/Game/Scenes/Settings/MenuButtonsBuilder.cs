@@ -7,7 +7,7 @@ using Sugarcrumb.Platform.UI;
 
 /// <summary>
 /// The bottom-right menu buttons and the screens they open: upgrades (with the badge counting
-/// what can be bought), the business page, the customise screens and settings. The screens sit with the kitchen's, above the views and
+/// what can be bought), the business page, the customise screens and settings (with the statistics opened from it). The screens sit with the kitchen's, above the views and
 /// below the popup manager, so its messages show on top of them.
 /// </summary>
 public static class MenuButtonsBuilder
@@ -34,8 +34,10 @@ public static class MenuButtonsBuilder
         var upgrades = UpgradeScreenBuilder.Build(root, kit, art);
         game.upgradeManager = upgrades.manager;
         var customise = CustomiseScreenBuilder.Build(root, kit, art);
-        var settings = SettingsScreenBuilder.Build(root, kit, art.tileCompleted, art.tileLocked);
+        var statistics = StatisticsScreenBuilder.Build(root, kit, Achievements.Instance?.achievements ?? []);
+        var settings = SettingsScreenBuilder.Build(root, kit, art.tileCompleted, art.tileLocked, statistics.screen);
         scene.Add(root);
+        AchievementToastBuilder.Build(scene, kit);
 
         var row = canvas.AddChild("MenuButtons");
         row.Transform.Place(new Vector2(1, 1), new Vector2(-30, -30), new Vector2(BUTTONS * ButtonSize.X + (BUTTONS - 1) * SPACING, ButtonSize.Y), new Vector2(1, 1));

@@ -6,7 +6,7 @@ using Sugarcrumb.Platform.UI;
 
 /// <summary>
 /// The settings screen: volume sliders, graphics quality, the shop floor's display switches,
-/// the maker's links, credits and the reset. Hidden until its menu button opens it.
+/// the maker's links, credits, the statistics and the reset. Hidden until its menu button opens it.
 /// </summary>
 public static class SettingsScreenBuilder
 {
@@ -17,7 +17,8 @@ public static class SettingsScreenBuilder
     public readonly record struct Built(SceneObject root, Settings settings, PopupKit.Screen screen);
 
     /// <param name="on">The look of a choice that is on; <paramref name="off"/> of one that is off.</param>
-    public static Built Build(SceneObject parent, PopupKit kit, Sprite on, Sprite off)
+    /// <param name="statistics">The statistics screen its STATISTICS button opens in its place.</param>
+    public static Built Build(SceneObject parent, PopupKit kit, Sprite on, Sprite off, PopupKit.Screen? statistics = null)
     {
         var screen = kit.BuildScreen(parent, ObjectNames.Menu.SETTINGS_SCREEN, CardSize, hideAfterExit: true);
         var card = screen.card;
@@ -56,7 +57,13 @@ public static class SettingsScreenBuilder
 
         kit.Button(PopupKit.At(card, "BUTTON_Credits", LABEL_X, 730, 320, 100), "CREDITS", BakeryPalette.cream, BakeryPalette.cocoa, settings.ButtonCredits);
         kit.Button(PopupKit.FromRight(card, "BUTTON_ResetGame", 60, 730, 380, 100), "RESET GAME", BakeryPalette.warningRed, Color.white, settings.ButtonResetGame);
-        kit.Button(PopupKit.At(card, ObjectNames.Packs.OPEN_CATALOGUE, LABEL_X + 350, 730, 420, 100), "CONTENT PACKS", BakeryPalette.butter, BakeryPalette.cocoa, () =>
+        if (statistics is { } stats)
+            kit.Button(PopupKit.At(card, ObjectNames.Menu.OPEN_STATISTICS, LABEL_X + 730, 730, 250, 100), "STATISTICS", BakeryPalette.mint, BakeryPalette.cocoa, () =>
+            {
+                Close(screen);
+                stats.root.SetActive(true);
+            }, 34);
+        kit.Button(PopupKit.At(card, ObjectNames.Packs.OPEN_CATALOGUE, LABEL_X + 350, 730, 360, 100), "CONTENT PACKS", BakeryPalette.butter, BakeryPalette.cocoa, () =>
         {
             Close(screen);
             GameController.SharedInstance?.popupPremiumContent?.OpenPremiumContent();
