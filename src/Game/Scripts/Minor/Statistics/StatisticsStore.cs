@@ -20,6 +20,8 @@ public sealed class StatisticsStore
     public const string CUSTOMERS_STAT = "numberOfCustomersServed";
 
     private PlayHistory history = new();
+    /// <summary>Each statistic's key, made once: every statistics save passes all of them.</summary>
+    private readonly Dictionary<string, string> keys = new(StringComparer.Ordinal);
     private int savedMinute = -1;
 
     /// <summary>Seconds of play over every run.</summary>
@@ -55,22 +57,22 @@ public sealed class StatisticsStore
         DataController.SetStringWithNextWrite(DATA_TAG_PLAYED, PlayedSeconds.ToString("R", CultureInfo.InvariantCulture));
     }
 
-    public int GetInt(string statID) => DataController.GetInt(STAT_PREFIX + statID);
+    public int GetInt(string statID) => DataController.GetInt(Key(statID));
 
-    public float GetFloat(string statID) => DataController.GetFloat(STAT_PREFIX + statID);
+    public float GetFloat(string statID) => DataController.GetFloat(Key(statID));
 
     public void SetInt(string statID, int value)
     {
         if (!IsLoaded) return;
         if (statID == CUSTOMERS_STAT && value > GetInt(statID)) AddToHour(0, value - GetInt(statID));
-        DataController.SetInt(STAT_PREFIX + statID, value);
+        DataController.SetInt(Key(statID), value);
     }
 
     public void SetFloat(string statID, float value)
     {
         if (!IsLoaded) return;
         if (statID == TAKINGS_STAT && value > GetFloat(statID)) AddToHour(value - GetFloat(statID), 0);
-        DataController.SetFloat(STAT_PREFIX + statID, value);
+        DataController.SetFloat(Key(statID), value);
     }
 
     public bool IsUnlocked(AchievementKeys key) => DataController.GetBool(ACHIEVED_PREFIX + key);
@@ -78,6 +80,12 @@ public sealed class StatisticsStore
     public void MarkUnlocked(AchievementKeys key)
     {
         if (IsLoaded) DataController.SetBool(ACHIEVED_PREFIX + key);
+    }
+
+    private string Key(string statID)
+    {
+        if (!keys.TryGetValue(statID, out var key)) keys[statID] = key = STAT_PREFIX + statID;
+        return key;
     }
 
     private void AddToHour(float takings, int customers)
