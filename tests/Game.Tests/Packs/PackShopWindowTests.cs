@@ -114,6 +114,25 @@ public class PackShopWindowTests
         Assert.Equal(["SHOW", "SHOW"], shop.Cards.Take(2).Select(c => c.Look));
     }
 
+    [Theory]
+    // tokens short of the unlock price (negative) or over it, whether the button shows green
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void The_unlock_button_is_green_only_when_the_tokens_buy_the_next_recipe(int overPrice, bool green)
+    {
+        var w = WithChristmas();
+        SetTokens(Pack.XPtoLevelUp + overPrice);
+        var shop = Open(w);
+        w.Step(2);
+        var face = shop.btnUnlockRecipe!.targetGraphic!.color;
+        Assert.Equal(green, face == BakeryPalette.moneyGreen);
+        // Earning the last tokens while the window is open turns it green at the next look.
+        SetTokens(Pack.XPtoLevelUp);
+        shop.UpdateUI();
+        w.Step(2);
+        Assert.Equal(BakeryPalette.moneyGreen, shop.btnUnlockRecipe.targetGraphic.color);
+    }
+
     [Fact]
     public void Unlocking_a_recipe_charges_its_price_once_however_often_BUY_is_pressed_and_closes_the_window()
     {

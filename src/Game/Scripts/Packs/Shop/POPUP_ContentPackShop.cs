@@ -91,7 +91,12 @@ public sealed class POPUP_ContentPackShop : Component
         if (currencyBG != null) currencyBG.sprite = (currency.CanAfford(progress.price) ? currencyBG_CanAfford : currencyBG_CannotAfford) ?? currencyBG.sprite;
         if (recipesUnlockedProgressBar != null) recipesUnlockedProgressBar.fillAmount = Math.Min(progress.Unlocked, 1f);
         objCurrency?.SetActive(!progress.IsMaxLevel);
-        if (btnUnlockRecipe != null) btnUnlockRecipe.interactable = !progress.IsMaxLevel;
+        if (btnUnlockRecipe != null)
+        {
+            btnUnlockRecipe.interactable = !progress.IsMaxLevel;
+            // Green only when the press would buy: short of tokens it still answers, but looks like a wait.
+            if (btnUnlockRecipe.targetGraphic is { } face) face.color = progress.IsReady ? BakeryPalette.moneyGreen : BakeryPalette.inactiveGrey;
+        }
         if (unlockRecipeTitleText != null) unlockRecipeTitleText.text = progress.IsMaxLevel ? "MAX LEVEL" : "UNLOCK RECIPE";
     }
 
