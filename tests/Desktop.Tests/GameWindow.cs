@@ -48,6 +48,14 @@ public sealed class GameWindow : IDisposable
         return window;
     }
 
+    /// <summary>
+    /// Waits until the window is on screen. A window takes the focus as it is first shown, so a
+    /// test that puts another program in front must wait for this first.
+    /// </summary>
+    public void WaitUntilShown() =>
+        Assert.True(Until(() => Tool.Run("xwininfo", ["-id", Id], display.Name, ToolLimit).output.Contains("IsViewable", StringComparison.Ordinal), Limit),
+            "The game's window came on screen.");
+
     /// <summary>Gives the window the keyboard; a window not yet on screen refuses, so this asks again until it takes.</summary>
     public void Focus() =>
         Assert.True(Until(() => Tool.Run("xdotool", ["windowfocus", "--sync", Id], display.Name, ToolLimit).exitCode == 0, Limit), "The game's window took the focus.");

@@ -116,6 +116,7 @@ public sealed class PlayerWindowTests : IDisposable
         using var window = GameWindow.Open(display, dataDir, focus: false, "--window", "1280x720", "--seed", "7", "--quit-after", "300");
         try
         {
+            window.WaitUntilShown();
             Tool.Run("xdotool", ["windowfocus", "--sync", other.Id], display.Name, TimeSpan.FromSeconds(20));
             window.WaitForGame();
 
