@@ -245,15 +245,17 @@ public class PackControllerTests
     }
 
     [Theory]
-    [InlineData(null, false)]
-    [InlineData(DLC.Christmas, false)]
-    [InlineData(DLC.Halloween, true)]
-    public void The_credits_carry_the_music_credit_only_while_the_Halloween_pack_is_on(DLC? active, bool credited)
+    [InlineData(null)]
+    [InlineData(DLC.Christmas)]
+    [InlineData(DLC.Halloween)]
+    public void The_credits_carry_the_music_credit_of_the_pack_that_is_on_and_no_other(DLC? active)
     {
         var f = active is { } dlc ? WithPack(dlc) : new GameHost();
         if (active != null) f.DismissPopup();
         f.Runtime.Find<global::Settings>(includeInactive: true)!.ButtonCredits();
         f.Step(2);
-        Assert.Equal(credited, string.Join(" ", f.PopupTexts()).Contains("Halloween music", StringComparison.Ordinal));
+        var credits = string.Join(" ", f.PopupTexts());
+        foreach (var pack in new[] { DLC.Christmas, DLC.Halloween, DLC.Spring })
+            Assert.Equal(pack == active, credits.Contains(pack + " music", StringComparison.Ordinal));
     }
 }

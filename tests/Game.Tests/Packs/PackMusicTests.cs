@@ -6,8 +6,11 @@ namespace Sugarcrumb.Game.Tests.Packs;
 
 public class PackMusicTests
 {
-    [Fact]
-    public void A_pack_with_a_loop_of_its_own_plays_it_while_on_and_the_shop_s_comes_back_after()
+    [Theory]
+    [InlineData(DLC.Christmas, "music_christmas")]
+    [InlineData(DLC.Halloween, "music_halloween")]
+    [InlineData(DLC.Spring, "music_spring")]
+    public void A_pack_plays_its_own_loop_once_it_arrives_names_it_in_the_credits_and_the_shop_s_comes_back_after(DLC pack, string loop)
     {
         var w = new GameHost();
         var sounds = SoundManager.Instance!;
@@ -15,21 +18,19 @@ public class PackMusicTests
         w.Step(2);
         Assert.True(SoundManager.IsPlaying(BackgroundMusic.MAIN_THEME));
 
-        // Christmas has none of its own; Halloween's arrives with the pack's sounds, a little after the pack.
-        ContentPackController.SharedInstance!.Activate(DLC.Christmas);
-        w.Seconds(1);
-        Assert.True(SoundManager.IsPlaying(BackgroundMusic.MAIN_THEME));
-        ContentPackController.SharedInstance!.Activate(DLC.Halloween);
+        // The pack's loop arrives with the pack's sounds, a little after the pack: the shop's plays on till then.
+        ContentPackController.SharedInstance!.Activate(pack);
         w.Seconds(3);
         Assert.True(SoundManager.IsPlaying(BackgroundMusic.MAIN_THEME));
-        sounds.AddSound("music_halloween", new AudioClip("halloween", 10f), loop: true);
+        sounds.AddSound(loop, new AudioClip(loop, 10f), loop: true);
         w.Step(2);
-        Assert.True(SoundManager.IsPlaying("music_halloween"));
+        Assert.True(SoundManager.IsPlaying(loop));
         Assert.False(SoundManager.IsPlaying(BackgroundMusic.MAIN_THEME));
+        Assert.Contains(pack + " music", ContentPackController.SharedInstance!.CurrentPackManager!.musicCredit);
 
         ContentPackController.SharedInstance!.DeactivateActive();
         w.Seconds(2);
-        Assert.False(SoundManager.IsPlaying("music_halloween"));
+        Assert.False(SoundManager.IsPlaying(loop));
         Assert.True(SoundManager.IsPlaying(BackgroundMusic.MAIN_THEME));
     }
 }

@@ -55,7 +55,7 @@ public static class SeasonalPacks
             [("Festive Recipes", "Bake gingerbread men, yule wreaths and candy cane cupcakes.", "Feature_Recipes"), ("Christmas Tree", "Stock the tree with candy canes; every customer takes one and leaves a token.", "Feature_Attraction"),
              ("Decorations", "Garlands, lights, wreaths and a snowman to buy with your tokens.", "Feature_Decorations"), ("Tokens", "Every Christmas bake and sale earns tokens to unlock more recipes.", "Feature_Tokens"),
              ("Snow", "Snow falls over the street while the pack is on.", "LocationIcon")],
-            1f, ""),
+            1f, "<size=50%>Christmas music: our own sleigh-bell tune, made for the bakery.</size>", "music_christmas"),
         new(DLC.Spring, "com.sugarcrumb.pack.spring", (20, Months.March), (1, Months.June),
             new Style_PopupBG.Style(Color.Hex("#F1FFF6"), Color.Hex("#2E7D5B"), Color.Hex("#FFE3EC")),
             ["spring_cookie_flower", "spring_cupcake_daisy"],
