@@ -122,4 +122,23 @@ public sealed class LastingStatisticsTests
         Assert.DoesNotContain(fresh.achievements, a => a.achieved);
         Assert.Empty(fresh.store.History.Hours);
     }
+
+    [Fact]
+    public void A_pack_switch_leaves_the_counters_and_the_next_start_finds_them()
+    {
+        var first = new GameHost();
+        var stats = Achievements.Instance!;
+        stats.numberOfTimesLemonTreeHarvested = 3;
+        Achievements.SaveStats();
+        ContentPackController.SharedInstance!.Activate(ContentPackController.DLC.Spring);
+        first.Seconds(1);
+        ContentPackController.SharedInstance.Activate(ContentPackController.DLC.Christmas);
+        first.Seconds(1);
+        Assert.Equal(3, Achievements.Instance!.numberOfTimesLemonTreeHarvested);
+
+        first.PauseAndClose();
+        _ = new GameHost(new GameHostOptions { Files = first.Files });
+        Assert.Equal(3, Achievements.Instance!.numberOfTimesLemonTreeHarvested);
+        Assert.Contains(Achievements.Instance.achievements, a => a.id == AchievementKeys.ACH_HARVESTED_LEMONS_1 && a.achieved);
+    }
 }

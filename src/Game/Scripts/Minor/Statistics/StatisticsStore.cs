@@ -59,7 +59,8 @@ public sealed class StatisticsStore
 
     public int GetInt(string statID) => DataController.GetInt(Key(statID));
 
-    public float GetFloat(string statID) => DataController.GetFloat(Key(statID));
+    /// <summary>A hand-edited save's amount that is no number reads as 0, so no sum or bar is ever NaN.</summary>
+    public float GetFloat(string statID) => DataController.GetFloat(Key(statID)) is var value && float.IsFinite(value) ? value : 0f;
 
     public void SetInt(string statID, int value)
     {
