@@ -21,6 +21,12 @@ public static class PopupTemplateBuilder
     private const string UI_ATLAS = "UI";
 
     private static readonly Vector2 ButtonSize = new(300, 100);
+
+    // The pack band behind the title: its top and side gaps inside the card's border, and its height.
+    private const float BAND_TOP = 34;
+    private const float BAND_SIDE = 46;
+    private const float BAND_HEIGHT = 104;
+    private const float BAND_HEIGHT_UNTITLED = 30;
     private static readonly Vector2 ShadowOffset = new(12, 14);
 
     // Card size, whether it has a title, and the picture size (zero for none), per template.
@@ -60,7 +66,12 @@ public static class PopupTemplateBuilder
             shadow.Transform.Stretch(ShadowOffset.X, ShadowOffset.Y, -ShadowOffset.X, -ShadowOffset.Y);
         }
         // The card swallows presses, so tapping it never reaches the dim background.
-        root.AddChild("Card").AddComponent(new Image { sprite = card ?? sprites.card, type = ImageType.Sliced }).Transform.Stretch();
+        var main = root.AddChild("Card").AddComponent(new Image { sprite = card ?? sprites.card, type = ImageType.Sliced });
+        main.Transform.Stretch();
+        // A pack's popup tints the card and shows a band of its colours behind the title; plain ones show no band.
+        var stroke = BandImage(root, "BandStroke", layout, sprites, 0);
+        var pattern = BandImage(root, "Band", layout, sprites, 5);
+        root.AddComponent(new Style_PopupBG { main = main, stroke = stroke, pattern = pattern });
 
         var top = 40f;
         if (layout.title)
@@ -93,6 +104,14 @@ public static class PopupTemplateBuilder
         data.buttonObjects.Add(AddButton(row, "Button0", sprites));
         data.buttonObjects.Add(AddButton(row, "Button1", sprites));
         return root;
+    }
+
+    private static Image BandImage(SceneObject root, string name, Layout layout, InterfaceSprites sprites, float inset)
+    {
+        var band = root.AddChild(name).AddComponent(new Image { sprite = sprites.block, type = ImageType.Sliced, color = Color.clear, raycastTarget = false });
+        var height = (layout.title ? BAND_HEIGHT : BAND_HEIGHT_UNTITLED) - 2 * inset;
+        band.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, BAND_TOP + inset), new Vector2(layout.size.X - 2 * (BAND_SIDE + inset), height), new Vector2(0.5f, 0f));
+        return band;
     }
 
     private static PopupData.ButtonObject AddButton(SceneObject row, string name, InterfaceSprites sprites)

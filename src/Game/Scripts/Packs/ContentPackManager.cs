@@ -162,7 +162,7 @@ public abstract class ContentPackManager : Component, IRecipeBookPack
         var packName = PackName;
         PopupManager.SharedInstance?.Display(PopupTemplateName.SimpleTitle,
             [new PopupButton(ButtonThemes.Negative, "RESET", ResetAndReloadPack), new PopupButton(ButtonThemes.Normal, "NO", null)],
-            ["Start " + packName + " Fresh?", "Would you like to reset your " + packName + " pack progress and start the season fresh?"]);
+            ["Start " + packName + " Fresh?", "Would you like to reset your " + packName + " pack progress and start the season fresh?"], null, stylePopupBG);
     }
 
     public virtual void OnPackAtlasLoaded(Sugarcrumb.Platform.Content.SpriteAtlas? spriteAtlas)

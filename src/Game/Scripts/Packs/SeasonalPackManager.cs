@@ -53,7 +53,7 @@ public abstract class SeasonalPackManager<TItem, TLevel> : ContentPackManager
         var picture = pack?.promoGraphic;
         PopupManager.SharedInstance?.Display(PopupTemplateName.BigImage,
             [new PopupButton(ButtonThemes.None, "", null), new PopupButton(ButtonThemes.Positive, "CONTINUE", null)],
-            [WelcomeTitle, WelcomeMessage], picture == null ? null : [picture]);
+            [WelcomeTitle, WelcomeMessage], picture == null ? null : [picture], stylePopupBG);
     }
 
     public override void ReleaseContent()

@@ -297,6 +297,6 @@ public sealed partial class ChristmasTree : Component
             Print.Warning(name + ": no popup manager; the tree's popup is not shown.");
             return;
         }
-        popups.Display(template, buttons, texts, images);
+        popups.Display(template, buttons, texts, images, PackManager?.stylePopupBG);
     }
 }

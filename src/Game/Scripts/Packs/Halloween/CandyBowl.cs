@@ -184,7 +184,7 @@ public sealed class CandyBowl : Component
         popups.Display(PopupTemplateName.SimpleImage,
             PopupButton.Choice("NO", null, ButtonThemes.Positive, "YES", AddCandy),
             ["Restock Candy?", "Fill with candy for your customers.\n\nCost: <color=#42BA32><size=130%>" + CostToFill.getMoneyString(true, 100)],
-            iconCandy != null ? [iconCandy] : null);
+            iconCandy != null ? [iconCandy] : null, PackManager?.stylePopupBG);
     }
 
     /// <summary>Pays for a full bowl and pours the candy in a second later.</summary>

@@ -83,7 +83,8 @@ public sealed class ContentPackShopItemCard : Component
             ShopItem.Status.Deactivated => PopupButton.Choice("CANCEL", null, ButtonThemes.Positive, "SHOW", ButtonPress_Activate),
             _ => PopupButton.Choice("CANCEL", null, ButtonThemes.Positive, "BUY", ButtonPress_Purchase),
         };
-        popups.Display(PopupTemplateName.SimpleImage, buttons, [title, item.itemDesc], picture != null ? [picture] : null);
+        popups.Display(PopupTemplateName.SimpleImage, buttons, [title, item.itemDesc], picture != null ? [picture] : null,
+            ContentPackController.SharedInstance?.CurrentPackManager?.stylePopupBG);
     }
 
     public void ButtonPress_Purchase()

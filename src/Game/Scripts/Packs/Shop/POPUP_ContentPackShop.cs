@@ -265,6 +265,6 @@ public sealed class POPUP_ContentPackShop : Component
             Print.Warning(name + ": no popup manager; the shop's popup is not shown.");
             return;
         }
-        popups.Display(template, buttons, texts, images);
+        popups.Display(template, buttons, texts, images, PackManager?.stylePopupBG);
     }
 }

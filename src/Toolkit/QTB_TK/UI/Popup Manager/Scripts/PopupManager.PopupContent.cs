@@ -4,10 +4,14 @@ namespace QTB_TK.UI.PopupManagerSystem;
 
 public sealed partial class PopupManager
 {
-    /// <summary>One queued popup request; <see cref="images"/> is null for templates without pictures.</summary>
+    /// <summary>
+    /// One queued popup request; <see cref="images"/> is null for templates without pictures and
+    /// <see cref="style"/> null for the template's own colours.
+    /// </summary>
     public readonly record struct PopupContent(
         PopupTemplateName templateName,
         IReadOnlyList<PopupButton> buttons,
         IReadOnlyList<string> texts,
-        IReadOnlyList<Sprite>? images);
+        IReadOnlyList<Sprite>? images,
+        Style_PopupBG.Style? style = null);
 }

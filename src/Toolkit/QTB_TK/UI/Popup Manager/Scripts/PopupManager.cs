@@ -78,8 +78,11 @@ public sealed partial class PopupManager : Component
         activePopupAsyncHandle = null;
     }
 
-    /// <summary>Queues a request; <paramref name="images"/> may be null for templates without pictures.</summary>
-    public void Display(PopupTemplateName templateName, IReadOnlyList<PopupButton>? buttons, IReadOnlyList<string>? texts, IReadOnlyList<Sprite>? images = null)
+    /// <summary>
+    /// Queues a request; <paramref name="images"/> may be null for templates without pictures, and
+    /// <paramref name="style"/> recolours the card (a pack's popups wear the pack's colours).
+    /// </summary>
+    public void Display(PopupTemplateName templateName, IReadOnlyList<PopupButton>? buttons, IReadOnlyList<string>? texts, IReadOnlyList<Sprite>? images = null, Style_PopupBG.Style? style = null)
     {
         if (buttons == null || buttons.Count == 0)
         {
@@ -87,7 +90,7 @@ public sealed partial class PopupManager : Component
             return;
         }
         // Copies, so a caller reusing its lists cannot change a request that is waiting.
-        popupQueue.Enqueue(new PopupContent(templateName, buttons.ToArray(), texts?.ToArray() ?? [], images?.ToArray()));
+        popupQueue.Enqueue(new PopupContent(templateName, buttons.ToArray(), texts?.ToArray() ?? [], images?.ToArray(), style));
         if (IsBusy)
         {
             Print.Console("Popup already active - adding to queue...");
@@ -161,6 +164,11 @@ public sealed partial class PopupManager : Component
         // Without its slot list a template has no button slots at all.
         if (data == null) Print.Error("Error: Popup '" + popup.name + "' must have at least one button!");
         else data.Init(content.buttons, content.texts, content.images);
+        if (content.style is { } style)
+        {
+            if (popup.GetComponent<Style_PopupBG>() is { } background) background.SetStyle(style);
+            else Print.Warning("Popup '" + popup.name + "' has no background to colour.");
+        }
         ShowOverlay();
         onPopup.Invoke();
     }
