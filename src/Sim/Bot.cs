@@ -40,6 +40,7 @@ public sealed class Bot
     private readonly BotChristmasTree christmasTree;
     private readonly BotCandyBowl candyBowl;
     private readonly BotSpring spring;
+    private readonly BotDecorations decorations;
     private readonly BotPackShop packShop;
 
     /// <summary>Whether the last tap reached its button, or the last wait saw what it waited for.</summary>
@@ -64,6 +65,7 @@ public sealed class Bot
         christmasTree = new BotChristmasTree(this);
         candyBowl = new BotCandyBowl(this);
         spring = new BotSpring(this);
+        decorations = new BotDecorations(this);
         packShop = new BotPackShop(this);
         plan = Play().GetEnumerator();
     }
@@ -98,6 +100,7 @@ public sealed class Bot
     internal BotChristmasTree ChristmasTree => christmasTree;
     internal BotCandyBowl CandyBowl => candyBowl;
     internal BotSpring Spring => spring;
+    internal BotDecorations Decorations => decorations;
 
     internal Runtime Runtime => runtime;
     internal BotScreen Screen => screen;
@@ -141,6 +144,7 @@ public sealed class Bot
             foreach (var f in christmasTree.Work()) yield return f;
             foreach (var f in candyBowl.Work()) yield return f;
             foreach (var f in spring.Work()) yield return f;
+            foreach (var f in decorations.Work()) yield return f;
             foreach (var f in packShop.Work()) yield return f;
             foreach (var f in business.Work()) yield return f;
             foreach (var f in upgrades.Work()) yield return f;
@@ -192,6 +196,26 @@ public sealed class Bot
             Note("tap on " + BotScreen.Caption(target) + " was cut short: " + covering);
             yield break;
         }
+        Taps++;
+        ok = true;
+        foreach (var f in Wait(SETTLE_SECONDS)) yield return f;
+    }
+
+    /// <summary>A finger pressed on the object and held there for <paramref name="seconds"/>, then lifted.</summary>
+    internal IEnumerable<BotFrame> Hold(SceneObject target, float seconds)
+    {
+        yield return BotFrame.Look;
+        if (screen.PressPoint(target) is not { } point)
+        {
+            ok = false;
+            Misses++;
+            Note("could not reach " + BotScreen.Caption(target) + ": " + screen.WhatCovers(target));
+            yield break;
+        }
+        runtime.Input.SetPointer(point, true);
+        foreach (var f in Wait(seconds)) yield return f;
+        runtime.Input.SetPointer(point, false);
+        yield return BotFrame.Idle;
         Taps++;
         ok = true;
         foreach (var f in Wait(SETTLE_SECONDS)) yield return f;

@@ -55,16 +55,29 @@ public sealed class BotScreen
     /// Where a tap reaches the object: its centre, or else another point well inside it, as a
     /// finger would press the visible part of a button something overlaps; null when none does.
     /// </summary>
-    public Vector2? TapPoint(SceneObject obj)
+    public Vector2? TapPoint(SceneObject obj) => Spot(obj, CanTap);
+
+    /// <summary>Where a finger pressed and held reaches the object's own press handler (a control held rather than clicked); null when none does.</summary>
+    public Vector2? PressPoint(SceneObject obj) => Spot(obj, CanPress);
+
+    private Vector2? Spot(SceneObject obj, Func<SceneObject, Vector2, bool> reaches)
     {
         var rect = obj.Transform.rect;
         foreach (var (u, v) in TapSpots)
         {
             var local = new Vector2(rect.x + u * rect.width, rect.y + v * rect.height);
             var point = Vector2.Transform(local, obj.Transform.LocalToWorld) * runtime.CanvasScale;
-            if (CanTap(obj, point)) return point;
+            if (reaches(obj, point)) return point;
         }
         return null;
+    }
+
+    private bool CanPress(SceneObject obj, Vector2 point)
+    {
+        if (!IsShown(obj) || !InWindow(point)) return false;
+        var hit = runtime.Pointer.Raycast(point)?.SceneObject;
+        PointerRouter.Handler<IPointerDownHandler>(hit, out var holder);
+        return holder == obj;
     }
 
     private static readonly float[] Steps = [0.1f, 0.3f, 0.5f, 0.7f, 0.9f];

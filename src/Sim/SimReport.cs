@@ -109,4 +109,8 @@ public sealed class SimReport
     [JsonPropertyName("pack_eggs_found")] public int PackEggsFound { get; set; }
     [JsonPropertyName("pack_egg_tokens")] public int PackEggTokens { get; set; }
     [JsonPropertyName("pack_lemons_harvested")] public int PackLemonsHarvested { get; set; }
+
+    /// <summary>Any pack's free decorations: the groups the bot uncovered and the times it changed one to its next option.</summary>
+    [JsonPropertyName("pack_decorations_uncovered")] public int PackDecorationsUncovered { get; set; }
+    [JsonPropertyName("pack_decorations_cycled")] public int PackDecorationsCycled { get; set; }
 }

@@ -256,6 +256,8 @@ public sealed class Simulation
             PackEggsFound = bot?.Spring.EggsFound ?? 0,
             PackEggTokens = bot?.Spring.EggTokens ?? 0,
             PackLemonsHarvested = bot?.Spring.LemonsHarvested ?? 0,
+            PackDecorationsUncovered = bot?.Decorations.Uncovered ?? 0,
+            PackDecorationsCycled = bot?.Decorations.Cycled ?? 0,
         };
     }
 }
