@@ -27,7 +27,7 @@ internal static class DecorationKits
         [("Ghost", Motifs.Ghost), ("Bat", Motifs.Bat), ("Spider", Motifs.Spider)],
         [
             ("Pumpkins", [Pumpkin(true), Pumpkin(false), Pumpkin(false)]),
-            ("Lanterns", [Pumpkin(true), Pumpkin(true), Pumpkin(true)]),
+            ("Ghosts", [Motifs.Ghost, Pumpkin(true), Pumpkin(true)]),
             ("Candles", [Candle(Palette.Purple), Candle(Palette.Pumpkin), Candle(Palette.Cream)]),
             ("Candy", [Motifs.CandyCorn, Motifs.CandyCorn, Motifs.CandyCorn]),
         ],

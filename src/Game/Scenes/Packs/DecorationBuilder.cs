@@ -45,10 +45,10 @@ public static class DecorationBuilder
         loading.Transform.Stretch(-14, -14, -14, -14);
         var track = loading.AddChild("Track");
         track.Transform.Stretch();
-        track.AddComponent(new Image { color = new Color(1, 1, 1, 0.45f), raycastTarget = false, preserveAspect = true });
+        track.AddComponent(new Image { color = new Color(1, 1, 1, 0.55f), raycastTarget = false, preserveAspect = true, Enabled = false });
         var barObject = loading.AddChild("Bar");
         barObject.Transform.Stretch();
-        var bar = barObject.AddComponent(new Image { type = ImageType.Filled, fillMethod = FillMethod.Radial360, fillAmount = 0, raycastTarget = false, preserveAspect = true, color = BakeryPalette.butter });
+        var bar = barObject.AddComponent(new Image { type = ImageType.Filled, fillMethod = FillMethod.Radial360, fillAmount = 0, raycastTarget = false, preserveAspect = true, color = BakeryPalette.butter, Enabled = false });
         var iconObject = pulse.AddChild("Icon");
         iconObject.Transform.Stretch();
         var icon = iconObject.AddComponent(new Image { preserveAspect = true, Enabled = false });

@@ -27,13 +27,13 @@ public static class PackDecorations
         [STREET_BOARD] = new(860, 96),
         [STREET_WINDOW_LEFT] = new(150, 120),
         [STREET_WINDOW_RIGHT] = new(150, 120),
-        [STREET_DOORSTEP] = new(160, 100),
+        [STREET_DOORSTEP] = new(190, 120),
         [STREET_LAMP] = new(110, 150),
-        [SHOP_BACK_WALL] = new(560, 90),
+        [SHOP_BACK_WALL] = new(600, 110),
         [SHOP_KITCHEN_DOOR] = new(280, 70),
         [SHOP_GALLERY] = new(220, 150),
-        [SHOP_MENU_BOARD] = new(190, 70),
-        [SHOP_CLOCK] = new(110, 90),
+        [SHOP_MENU_BOARD] = new(120, 130),
+        [SHOP_CLOCK] = new(120, 120),
     };
 
     /// <summary>Each pack's options per place, by the sprite's name after the pack's "_Deco_".</summary>
@@ -44,7 +44,7 @@ public static class PackDecorations
             (STREET_BOARD, ["Garland_Bats", "Garland_Pumpkins", "Garland_Leaves"]),
             (STREET_WINDOW_LEFT, ["Charm_Ghost", "Charm_Bat"]),
             (STREET_WINDOW_RIGHT, ["Charm_Bat", "Charm_Ghost"]),
-            (STREET_DOORSTEP, ["Cluster_Pumpkins", "Cluster_Lanterns"]),
+            (STREET_DOORSTEP, ["Cluster_Pumpkins", "Cluster_Ghosts"]),
             (STREET_LAMP, ["Lantern"]),
             (SHOP_BACK_WALL, ["Garland_Leaves", "Garland_Bats"]),
             (SHOP_KITCHEN_DOOR, ["Garland_Pumpkins", "Garland_Bats"]),

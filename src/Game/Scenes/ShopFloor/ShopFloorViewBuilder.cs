@@ -253,15 +253,15 @@ public static class ShopFloorViewBuilder
     /// <summary>
     /// Where a pack's free decorations go inside, each place's centre, clear of the pack shop's
     /// sockets, the lights, the attractions and the customers' lane: strung over the first bread
-    /// rack, over the kitchen doorway, on the floor past the tree, over the menu board and under the clock.
+    /// rack, over the kitchen doorway, on the floor before the fridge, under the menu board and under the clock.
     /// </summary>
     private static void BuildDecorationAnchors(SceneObject content)
     {
-        DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_BACK_WALL, new Vector2(BREAD_X + 70, 150));
+        DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_BACK_WALL, new Vector2(BREAD_X + 70, 165));
         DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_KITCHEN_DOOR, new Vector2(190, 235));
-        DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_GALLERY, new Vector2(4485, FLOOR_TOP + 45));
-        DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_MENU_BOARD, new Vector2(4897, 200));
-        DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_CLOCK, new Vector2(812, 290));
+        DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_GALLERY, new Vector2(FRIDGE_X + 160, FLOOR_TOP + 45));
+        DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_MENU_BOARD, new Vector2(4897, 475));
+        DecorationBuilder.AddAnchor(content, PackDecorations.SHOP_CLOCK, new Vector2(812, 300));
     }
 
     /// <summary>Where the egg hunt hides its eggs on the shop floor: the kitchen window's sill, the counter's ends, the floor by both doors and under the menu.</summary>

@@ -434,7 +434,7 @@ public static class StreetViewBuilder
         DecorationBuilder.AddAnchor(street, PackDecorations.STREET_BOARD, new Vector2(CENTRE, 330));
         DecorationBuilder.AddAnchor(street, PackDecorations.STREET_WINDOW_LEFT, new Vector2(CENTRE - 518, 590));
         DecorationBuilder.AddAnchor(street, PackDecorations.STREET_WINDOW_RIGHT, new Vector2(CENTRE + 501, 590));
-        DecorationBuilder.AddAnchor(street, PackDecorations.STREET_DOORSTEP, new Vector2(CENTRE + 265, PAVEMENT_TOP - 50));
+        DecorationBuilder.AddAnchor(street, PackDecorations.STREET_DOORSTEP, new Vector2(CENTRE + 265, PAVEMENT_TOP - 60));
         DecorationBuilder.AddAnchor(street, PackDecorations.STREET_LAMP, new Vector2(FACADE_LEFT + FACADE_WIDTH + 100, 560));
     }
 

@@ -147,7 +147,10 @@ public sealed class DecorationAnchor : Component
             button.Init(manager?.decorationLocationIconSprite, group, record);
             if (manager?.decorationLocationIconSprite == null && button.icon is { } icon)
                 Wait(icon, () => manager?.decorationLocationIconSprite);
-            if (button.bar is { sprite: null } bar && manager != null) Wait(bar, () => PackSprites.Get(manager.packAtlas, manager.decorationLocationRingName));
+            // The hold ring and its track are the pack's ring picture.
+            if (manager != null && button.objLoading is { } loading)
+                foreach (var ring in loading.GetComponentsInChildren<Image>(true).Where(i => i.sprite == null))
+                    Wait(ring, () => PackSprites.Get(manager.packAtlas, manager.decorationLocationRingName));
         }
     }
 
