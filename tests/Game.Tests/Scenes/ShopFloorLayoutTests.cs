@@ -161,6 +161,19 @@ public class FullShopLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData("ChristmasTreeGate")]
+    [InlineData("CandyBowlGate")]
+    public void A_pack_s_attraction_stands_clear_of_every_poster_plant_and_the_fridge(string gate)
+    {
+        var w = FullShop();
+        var attraction = RectOf(w, gate);
+        var pieces = w.Runtime.FindObject("Content")!.GetComponent<ShopFloorUpgrades>()!.gated
+            .Select(g => g.obj).Where(o => o.name.StartsWith("Plant_") || o.name.StartsWith("Poster_") || o.name == "Fridge").ToList();
+        Assert.Contains(pieces, p => p.name == "Fridge");
+        Assert.All(pieces, p => Assert.False(attraction.Overlaps(p.Transform.WorldRect), gate + " over " + p.name));
+    }
+
     [Fact]
     public void The_rush_ribbon_and_the_scroll_arrows_stand_below_every_display_and_clear_of_the_queue_and_the_buttons()
     {

@@ -18,7 +18,8 @@ public static class ChristmasTreeBuilder
     public const string CANE_PREFIX = "Candycane";
     public const string ATLAS = "Christmas";
 
-    public const float HEIGHT = 560;
+    // Short enough to stand under the poster gallery on the shop floor.
+    public const float HEIGHT = 360;
 
     // The tree's drawing in its own units (the hooks below are given in them).
     private const float ART_WIDTH = 640, ART_HEIGHT = 896;

@@ -47,8 +47,8 @@ public static class ShopFloorDecorBuilder
         ("upgrade_plant_ivy", "Shop_Plant_Ivy", new Vector2(612, 458), new Vector2(110, 165)),
         // By the kitchen doorway, which it doesn't mind the heat of.
         ("upgrade_plant_zz", "Shop_Plant_Zz", new Vector2(420, PLANT_FOOT), new Vector2(150, 225)),
-        // Under the gallery's lower row.
-        ("upgrade_plant_swisscheese", "Shop_Plant_SwissCheese", new Vector2(GALLERY_X + 40, PLANT_FOOT), new Vector2(160, 240)),
+        // Under the gallery's lower row, right of where a pack's attraction stands.
+        ("upgrade_plant_swisscheese", "Shop_Plant_SwissCheese", new Vector2(ShopFloorViewBuilder.ATTRACTION_X + CandyBowlBuilder.WIDTH + 10, PLANT_FOOT), new Vector2(150, 225)),
         // In the corner by the front door.
         ("upgrade_plant_snake", "Shop_Plant_Snake", new Vector2(GALLERY_X + GALLERY_WIDTH + 30, PLANT_FOOT), new Vector2(150, 225)),
     ];

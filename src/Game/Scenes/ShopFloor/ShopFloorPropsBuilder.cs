@@ -25,8 +25,8 @@ public static class ShopFloorPropsBuilder
         // Against the wall past the counter, at the back of the floor, clear of the navigation bar.
         ("Shop_Sacks", new(3110, 622), new(230, 180)),
         ("Shop_AppleCrate", new(3350, 660), new(180, 144)),
-        // A table for two in front of the gallery, clear of where the Christmas tree stands.
-        ("Shop_CafeTable", new(4370, 620), new(330, 220)),
+        // A table for two in front of the gallery, clear of the Swiss cheese plant and a pack's attraction.
+        ("Shop_CafeTable", new(4460, 620), new(330, 220)),
         // Beside the front door, over the snake plant.
         ("Shop_MenuBoard", new(4812, 196), new(170, 212)),
     ];

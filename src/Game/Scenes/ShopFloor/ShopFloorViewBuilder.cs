@@ -220,10 +220,16 @@ public static class ShopFloorViewBuilder
         Block(window, parts, "Sill", -12, 236, 334, 26, Wood);
     }
 
+    /// <summary>
+    /// Where a pack's attraction stands: past the fridge, under the gallery's lower row and left of
+    /// the Swiss cheese plant, its foot clear of the navigation bar.
+    /// </summary>
+    public const float ATTRACTION_X = 3966, ATTRACTION_FOOT = 925;
+
     /// <summary>The Christmas pack's tree stands between the fridge and the café table while the pack is on.</summary>
     private static void BuildChristmasTree(SceneObject content, InterfaceSprites sprites)
     {
-        const float x = 3962, foot = 880;
+        const float x = ATTRACTION_X, foot = ATTRACTION_FOOT;
         var gate = Place(content, "ChristmasTreeGate", x, foot - ChristmasTreeBuilder.HEIGHT, ChristmasTreeBuilder.WIDTH, ChristmasTreeBuilder.HEIGHT);
         var tree = ChristmasTreeBuilder.Build(gate, sprites, 0, ChristmasTreeBuilder.HEIGHT);
         gate.AddComponent(new PackAttraction { pack = ContentPackController.DLC.Christmas, attraction = tree.SceneObject });
@@ -233,7 +239,7 @@ public static class ShopFloorViewBuilder
     /// <summary>The Halloween pack's candy bowl stands where the Christmas tree would, while the pack is on.</summary>
     private static void BuildCandyBowl(SceneObject content, InterfaceSprites sprites)
     {
-        const float x = 3962 + (ChristmasTreeBuilder.WIDTH - CandyBowlBuilder.WIDTH) / 2f, foot = 880;
+        const float x = ATTRACTION_X, foot = ATTRACTION_FOOT;
         var gate = Place(content, "CandyBowlGate", x, foot - CandyBowlBuilder.HEIGHT, CandyBowlBuilder.WIDTH, CandyBowlBuilder.HEIGHT);
         var bowl = CandyBowlBuilder.Build(gate, sprites, 0, CandyBowlBuilder.HEIGHT);
         gate.AddComponent(new PackAttraction { pack = ContentPackController.DLC.Halloween, attraction = bowl.SceneObject });
@@ -243,7 +249,7 @@ public static class ShopFloorViewBuilder
     /// <summary>The Spring pack's lemon tree takes the Christmas tree's place while the pack is on.</summary>
     private static void BuildLemonTree(SceneObject content)
     {
-        const float x = 3962 + (ChristmasTreeBuilder.WIDTH - LemonTreeBuilder.WIDTH) / 2f, foot = 880;
+        const float x = ATTRACTION_X + (ChristmasTreeBuilder.WIDTH - LemonTreeBuilder.WIDTH) / 2f, foot = ATTRACTION_FOOT;
         var gate = Place(content, "LemonTreeGate", x, foot - LemonTreeBuilder.HEIGHT, LemonTreeBuilder.WIDTH, LemonTreeBuilder.HEIGHT);
         var tree = LemonTreeBuilder.Build(gate, 0, LemonTreeBuilder.HEIGHT);
         gate.AddComponent(new PackAttraction { pack = ContentPackController.DLC.Spring, attraction = tree.SceneObject });
