@@ -13,12 +13,13 @@ public sealed class LevelMQ3Tests
     }
 
     [Theory]
-    [InlineData(1, 100)]
-    [InlineData(2, 150)]
-    [InlineData(148, 7450)]
-    [InlineData(149, 7500)]
-    [InlineData(400, 7500)]
-    public void Each_level_costs_fifty_more_until_the_curve_flattens(int lvl, int cap)
+    [InlineData(1, 78)]
+    [InlineData(2, 130)]
+    [InlineData(3, 208)]
+    [InlineData(148, 47294)]
+    [InlineData(149, 47762)]
+    [InlineData(400, 47762)]
+    public void Each_level_costs_more_until_the_curve_flattens(int lvl, int cap)
     {
         var (level, _) = Watched(lvl, 0, 1000);
 
@@ -26,15 +27,15 @@ public sealed class LevelMQ3Tests
     }
 
     [Theory]
-    [InlineData(1, 90, 200, 30, 3, 40, true, "level 3/40")] // pays 100, then 150, in one event
-    [InlineData(1, 0, 99, 30, 1, 99, false, "xp 99")]
-    [InlineData(1, 0, 100, 30, 2, 0, true, "level 2/0")]
+    [InlineData(1, 90, 200, 30, 3, 82, true, "level 3/82")] // pays 78, then 130, in one event
+    [InlineData(1, 0, 77, 30, 1, 77, false, "xp 77")]
+    [InlineData(1, 0, 78, 30, 2, 0, true, "level 2/0")]
     [InlineData(1, 10, -10, 30, 1, 0, false, "xp -10")]
     [InlineData(30, 0, 500, 30, 30, 0, false, "")] // at the top nothing changes
     [InlineData(29, 10, 100000, 30, 30, 0, true, "level 30/0")] // the rest is dropped before anyone is told
-    [InlineData(150, 0, 15000, 300, 152, 0, true, "level 152/0")]
+    [InlineData(150, 0, 95524, 300, 152, 0, true, "level 152/0")]
     [InlineData(1, 0, 100, 0, 1, 0, false, "")] // an empty catalog has no levels to reach
-    [InlineData(-1, 0, 100, 30, 1, 0, true, "level 1/0")] // a damaged save still ends
+    [InlineData(-1, 0, 52, 30, 1, 0, true, "level 1/0")] // a damaged save still ends
     [InlineData(1, int.MaxValue - 10, 100, 30, 30, 0, true, "level 30/0")] // no wrap to negative experience
     public void AddXP_takes_every_level_it_pays_for(int lvl, int xp, int gain, int recipeSteps,
         int wantLevel, int wantXp, bool gained, string events)
@@ -57,6 +58,6 @@ public sealed class LevelMQ3Tests
         steps = 33; // a new recipe arrived after the level was made
 
         Assert.False(level.isMaxLevel());
-        Assert.Equal(0.5f, new Level_MQ3(() => steps) { experience = 50 }.xpPercent());
+        Assert.Equal(0.5f, new Level_MQ3(() => steps) { experience = 39 }.xpPercent());
     }
 }

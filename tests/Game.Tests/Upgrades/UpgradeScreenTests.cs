@@ -53,11 +53,12 @@ public sealed class UpgradeScreenTests
         MenuSteps.Own("upgrade_tipjar");
         w.OpenUpgrades();
         var bar = w.Manager.upgradeBarSelected!;
+        var gold = (int)MenuSteps.Upgrade("upgrade_goldmembership").basePrice.getMoneyValue();
 
         (string hash, Func<UpgradeBar, object?> bg, Text shown, string text)[] cases =
         [
             ("upgrade_tipjar", b => b.BG_COMPLETE, bar.completeText!, "OWNED"),
-            ("upgrade_goldmembership", b => b.BG_AVAILABLE, bar.availableText!, "$500"),
+            ("upgrade_goldmembership", b => b.BG_AVAILABLE, bar.availableText!, "$" + gold),
             ("upgrade_bakeryexpansion1", b => b.BG_LOCKED, bar.unlockText!, "AVAILABLE AT LEVEL 12"),
         ];
         foreach (var (hash, bg, shown, text) in cases)
@@ -99,8 +100,8 @@ public sealed class UpgradeScreenTests
         { "upgrade_bakeryexpansion1", 10, [], ["Bakery Expansion I", "Knock through to the shop next door: more floor space and a second wall of shelves.\n\nRequires Level 12\n"] },
         // Every prerequisite is listed, the owned one too.
         { "upgrade_poster_weddingcake", 40, ["upgrade_poster_cake"], ["", "You need to unlock these first:\n\n* Cake Poster\n* Bakery Expansion II"] },
-        // Not enough money: $500 of $800.
-        { "upgrade_bakeryexpansion1", 12, ["upgrade_kitchenexpansion1"], ["Not enough money!", "You need an additional\n<color=#42BA32><size=130%>$300.00</size></color>\nto purchase this upgrade."] },
+        // Not enough money: $500 of $1,000.
+        { "upgrade_kitchenexpansion2", 22, ["upgrade_kitchenexpansion1"], ["Not enough money!", "You need an additional\n<color=#42BA32><size=130%>$500.00</size></color>\nto purchase this upgrade."] },
     };
 
     [Theory]
@@ -166,9 +167,10 @@ public sealed class UpgradeScreenTests
         Assert.NotEmpty(jars);
         Assert.All(jars, j => Assert.False(j.ActiveSelf));
 
+        var price = (int)tipJar.basePrice.getMoneyValue();
         w.OpenUpgrades();
         w.Activate("upgrade_tipjar");
-        Assert.Equal([tipJar.upgradeName, tipJar.upgradeDesc + "\n\nCost: <color=#42BA32><size=130%>$150</size></color>"], w.PopupTexts());
+        Assert.Equal([tipJar.upgradeName, tipJar.upgradeDesc + "\n\nCost: <color=#42BA32><size=130%>$" + price + "</size></color>"], w.PopupTexts());
         Assert.Equal(["CANCEL", "BUY"], w.PopupButtons());
         w.AnswerPopup("CANCEL");
         Assert.False(tipJar.isUnlocked);
@@ -177,7 +179,7 @@ public sealed class UpgradeScreenTests
         w.Tap("BUTTON_UpgradeActivate");
         w.AnswerPopup("BUY");
         Assert.True(tipJar.isUnlocked);
-        Assert.Equal(350, w.Player.playerMoney.dollars);
+        Assert.Equal(500 - price, w.Player.playerMoney.dollars);
         Assert.Contains("Unlocking Upgrade: " + tipJar.upgradeName, w.Log.Messages);
         Assert.False(replaced.ActiveSelf);
         Assert.All(jars, j => Assert.True(j.ActiveSelf));
@@ -187,7 +189,7 @@ public sealed class UpgradeScreenTests
 
         // A confirmation arriving twice must not charge twice.
         w.Manager.ConfirmUnlock();
-        Assert.Equal(350, w.Player.playerMoney.dollars);
+        Assert.Equal(500 - price, w.Player.playerMoney.dollars);
     }
 
     [Fact]
@@ -210,12 +212,13 @@ public sealed class UpgradeScreenTests
             Assert.True(bar.actionButton!.interactable);
         }
 
+        var gold = (int)MenuSteps.Upgrade("upgrade_goldmembership").basePrice.getMoneyValue();
         w.TapTile("upgrade_goldmembership");
-        Assert.Equal("$500", bar.availableText!.text);
+        Assert.Equal("$" + gold, bar.availableText!.text);
         AssertLook(affordable: false);
-        w.SetMoney(500);
+        w.SetMoney(gold);
         AssertLook(affordable: true);
-        w.SetMoney(499);
+        w.SetMoney(gold - 1);
         AssertLook(affordable: false);
 
         w.TapTile("upgrade_tipjar");
@@ -238,14 +241,15 @@ public sealed class UpgradeScreenTests
         var w = MenuSteps.Start();
         w.SetLevel(2);
         w.SetMoney(200);
+        var price = (int)MenuSteps.Upgrade("upgrade_tipjar").basePrice.getMoneyValue();
         w.OpenUpgrades();
         w.Activate("upgrade_tipjar");
         Assert.Equal("BUY", w.PopupButtons()[^1]);
-        w.SetMoney(100);
+        w.SetMoney(price - 1);
         w.AnswerPopup("BUY");
         Assert.Equal("Not enough money!", w.PopupTexts()[0]);
         Assert.False(MenuSteps.Owned("upgrade_tipjar"));
-        Assert.Equal(100, w.Player.playerMoney.dollars);
+        Assert.Equal(price - 1, w.Player.playerMoney.dollars);
     }
 
     [Fact]
