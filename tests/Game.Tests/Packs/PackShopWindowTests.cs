@@ -51,7 +51,7 @@ public class PackShopWindowTests
         // Without the pack's pictures (a headless game) a locked item has no mystery picture, so it goes by its own name.
         Assert.Equal(["Stocking", Stocking.itemDesc], w.PopupTexts());
         w.AnswerPopup("BUY");
-        Assert.Equal(["Buy Stocking?", "Purchase this item for \n<size=120%><b>80 Tokens?"], w.PopupTexts());
+        Assert.Equal(["Buy Stocking?", "Purchase this item for \n<size=120%><b>80 Tokens?</b></size>"], w.PopupTexts());
         w.AnswerPopup("BUY");
         // A BUY pressed again once the item is bought takes nothing more.
         shop.selectedShopItem = Stocking;
@@ -97,6 +97,40 @@ public class PackShopWindowTests
         Assert.Equal(["OKAY"], w.PopupButtons());
         Assert.Equal(tokens, Pack.packCurrency.Amount);
         Assert.False(shop.isProcessingButtonPress);
+    }
+
+    [Fact]
+    public void Lights_bought_before_their_garland_say_so_wait_hidden_and_show_once_the_garland_is_up()
+    {
+        var w = WithChristmas();
+        var lights = Pack.ShopItems.Single(i => i.hashName == "pack_christmas_lights");
+        var garland = Pack.ShopItems.Single(i => i.hashName == "pack_christmas_garland");
+        SetTokens(lights.cost);
+        var shop = Open(w);
+
+        shop.Cards.Single(c => c.shopItemRef == lights).ButtonPress();
+        Assert.EndsWith("\n<size=75%>It shows once the Pine Garland is up.</size>", w.PopupTexts()[1]);
+        w.AnswerPopup("BUY");
+        Assert.EndsWith("It shows once the Pine Garland is up.</size>", w.PopupTexts()[1]);
+        w.AnswerPopup("BUY");
+        Assert.Equal(0, Pack.packCurrency.Amount);
+        Assert.Equal(ShopItem.Status.Deactivated, lights.CurrentStatus);
+        Assert.DoesNotContain("ShopItem Socket not found!", w.Log.Warnings);
+
+        shop.ButtonPress_Activate(lights);
+        Assert.Equal(["Show the Pine Garland first: the Fairy Lights hang on it."], w.PopupTexts());
+        w.DismissPopup();
+        Assert.Equal(ShopItem.Status.Deactivated, lights.CurrentStatus);
+
+        garland.CurrentStatus = ShopItem.Status.Activated;
+        w.Step(2);
+        shop.ButtonPress_Activate(lights);
+        Assert.Equal(ShopItem.Status.Activated, lights.CurrentStatus);
+        Assert.Null(w.Popup());
+        // Taking the garland down takes the lights with it, and they say again what they wait for.
+        garland.CurrentStatus = ShopItem.Status.Deactivated;
+        Assert.Equal(ShopItem.Status.Deactivated, lights.CurrentStatus);
+        Assert.NotNull(Pack.HiddenParentOf(lights));
     }
 
     [Fact]

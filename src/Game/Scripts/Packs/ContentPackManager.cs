@@ -292,6 +292,20 @@ public abstract class ContentPackManager : Component, IRecipeBookPack
         }
     }
 
+    /// <summary>
+    /// The item whose objects give <paramref name="item"/> the socket it hangs in, while that item is
+    /// not shown (the lights on a garland not yet up); null when nothing is missing.
+    /// </summary>
+    public ShopItem_WithObject? HiddenParentOf(ShopItem item)
+    {
+        if (item is not ShopItem_WithObject hanging) return null;
+        foreach (var shopObject in hanging.shopObjects)
+            foreach (var parent in shopItems_WithObject)
+                if (parent != hanging && parent.deactivateSubSocketsOnDeactivate.Contains(shopObject.socketID) && parent.CurrentStatus != ShopItem.Status.Activated)
+                    return parent;
+        return null;
+    }
+
     /// <summary>Shows again what was shown when the pack was last on.</summary>
     public void InitShopItems()
     {

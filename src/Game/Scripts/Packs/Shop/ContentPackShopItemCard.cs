@@ -83,8 +83,9 @@ public sealed class ContentPackShopItemCard : Component
             ShopItem.Status.Deactivated => PopupButton.Choice("CANCEL", null, ButtonThemes.Positive, "SHOW", ButtonPress_Activate),
             _ => PopupButton.Choice("CANCEL", null, ButtonThemes.Positive, "BUY", ButtonPress_Purchase),
         };
-        popups.Display(PopupTemplateName.SimpleImage, buttons, [title, item.itemDesc], picture != null ? [picture] : null,
-            ContentPackController.SharedInstance?.CurrentPackManager?.stylePopupBG);
+        var manager = ContentPackController.SharedInstance?.CurrentPackManager;
+        var note = manager != null && item.CurrentStatus != ShopItem.Status.Activated ? POPUP_ContentPackShop.HangsOnNote(manager, item) : "";
+        popups.Display(PopupTemplateName.SimpleImage, buttons, [title, item.itemDesc + note], picture != null ? [picture] : null, manager?.stylePopupBG);
     }
 
     public void ButtonPress_Purchase()

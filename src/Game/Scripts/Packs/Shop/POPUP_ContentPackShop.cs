@@ -157,9 +157,13 @@ public sealed class POPUP_ContentPackShop : Component
         var (itemName, picture) = NameAndPicture(shopItem);
         Show(PopupTemplateName.SimpleImage,
             [new PopupButton(ButtonThemes.Normal, "CANCEL", ClearSelectedItem), new PopupButton(ButtonThemes.Positive, "BUY", BuyShopItem)],
-            ["Buy " + itemName + "?", "Purchase this item for \n<size=120%><b>" + Amount(shopItem.cost) + " " + manager.packCurrency.GetCurrencyName(shopItem.cost) + "?"],
+            ["Buy " + itemName + "?", "Purchase this item for \n<size=120%><b>" + Amount(shopItem.cost) + " " + manager.packCurrency.GetCurrencyName(shopItem.cost) + "?</b></size>" + HangsOnNote(manager, shopItem)],
             picture != null ? [picture] : null);
     }
+
+    /// <summary>What a player needs to know before buying or showing an item that hangs on another not yet shown.</summary>
+    public static string HangsOnNote(ContentPackManager manager, ShopItem item) =>
+        manager.HiddenParentOf(item) is { } parent ? "\n<size=75%>It shows once the " + parent.itemName + " is up.</size>" : "";
 
     public void BuyShopItem()
     {
@@ -171,8 +175,13 @@ public sealed class POPUP_ContentPackShop : Component
             return;
         }
         manager.RemoveCurrency(item.cost);
-        manager.DeactivateAllShopItems(item.groupID);
-        item.CurrentStatus = ShopItem.Status.Activated;
+        // Bought before what it hangs on: kept ready to show rather than put up with nowhere to hang.
+        if (manager.HiddenParentOf(item) != null) item.CurrentStatus = ShopItem.Status.Deactivated;
+        else
+        {
+            manager.DeactivateAllShopItems(item.groupID);
+            item.CurrentStatus = ShopItem.Status.Activated;
+        }
         UpdateUI();
         ClearSelectedItem();
     }
@@ -191,6 +200,11 @@ public sealed class POPUP_ContentPackShop : Component
             if (PackManager is not { } manager)
             {
                 Print.Warning("Content Pack Manager not found!");
+                return;
+            }
+            if (manager.HiddenParentOf(shopItem) is { } parent)
+            {
+                Tell("Show the " + parent.itemName + " first: the " + shopItem.itemName + " hang on it.");
                 return;
             }
             Print.Console("Activate: " + shopItem.itemName);
