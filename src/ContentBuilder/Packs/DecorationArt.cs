@@ -120,7 +120,7 @@ internal static class DecorationArt
         for (int i = 0; i < count; i++)
         {
             float x = 48 + i * (ClusterWidth - 96) / (count - 1f);
-            motifs[i % motifs.Length](c, x, i % 2 == 0 ? 84 : 100, 78);
+            motifs[i % motifs.Length](c, x, i % 2 == 0 ? 78 : 94, 92);
         }
         using var box = Ink.RoundRect(18, 118, ClusterWidth - 36, 70, 12);
         Ink.Body(c, box, Palette.Lighten(colour, 0.15f), Palette.Darken(colour, 0.1f));

@@ -169,6 +169,25 @@ public class PackDecorationTests
     }
 
     [Fact]
+    public void A_pack_switched_off_and_on_again_out_of_sight_of_its_decorations_covers_them_again()
+    {
+        var w = WithPack(ContentPackController.DLC.Halloween);
+        foreach (var button in Buttons(w).Where(b => b.SceneObject.activeInHierarchy)) button.Activate();
+        w.Step(1);
+        w.ShowView("outside");
+        ContentPackController.SharedInstance!.DeactivateActive();
+        w.Seconds(2);
+        ContentPackController.SharedInstance!.Activate(ContentPackController.DLC.Halloween);
+        w.Step(5);
+        w.ShowView("bakery");
+
+        var groups = Groups(w);
+        Assert.Equal(PackDecorations.AnchorIDs.Count(), groups.Count);
+        Assert.All(groups, g => Assert.False(g.SceneObject.ActiveSelf));
+        Assert.Equal(groups.Count, Buttons(w).Count);
+    }
+
+    [Fact]
     public void Switching_a_pack_off_and_on_again_shows_every_decoration_covered_on_its_first_option()
     {
         var w = WithPack(ContentPackController.DLC.Christmas);

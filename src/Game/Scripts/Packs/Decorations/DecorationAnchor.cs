@@ -17,6 +17,9 @@ public sealed class DecorationAnchor : Component
     public readonly List<ImageClickThroughSwitch> imageClickThroughSwitches = new();
 
     private ContentPackController? packs;
+    // The manager the decorations were built for: a pack switched off and on again while this
+    // place was out of sight has a new one, and its decorations are built again.
+    private ContentPackManager? loadedFrom;
     private BakeryController? bakery;
     private bool waitingForStore;
     private bool touchAllowed = true;
@@ -77,6 +80,7 @@ public sealed class DecorationAnchor : Component
     {
         foreach (var child in SceneObject.Children.ToList()) Runtime.Destroy(child);
         packLoaded = "";
+        loadedFrom = null;
         imageClickThroughSwitches.Clear();
         pending.Clear();
     }
@@ -101,10 +105,11 @@ public sealed class DecorationAnchor : Component
             ClearAnchor();
             return;
         }
-        if (manager.PackName == packLoaded) return;
+        if (manager.PackName == packLoaded && manager == loadedFrom) return;
         if (packLoaded.Length > 0) ClearAnchor();
         if (manager.decorationData is not { } data) return;
         packLoaded = manager.PackName;
+        loadedFrom = manager;
         LoadData(data, false);
     }
 
