@@ -41,6 +41,24 @@ public class PackCatalogueTests
     }
 
     [Fact]
+    public void Every_entry_s_marker_sits_in_the_lower_half_of_its_picture_clear_of_the_pack_s_name_banner()
+    {
+        var f = On(new DateTime(2026, 12, 20, 12, 0, 0));
+        Opened(f);
+        var catalogue = f.Game.popupPremiumContent!;
+        var entries = catalogue.otherUpgradesScrollRect!.content!.SceneObject.Children.Select(c => c.GetComponent<PremiumUpgrade>()!)
+            .Prepend(catalogue.featuredPremiumUpgrade!).ToList();
+        Assert.Equal(3, entries.Count);
+        foreach (var entry in entries)
+        {
+            var picture = entry.image!.Transform.WorldRect;
+            var marker = entry.objUnlocked!.Transform.WorldRect;
+            Assert.True(entry.objUnlocked.activeInHierarchy, entry.dlc.ToString());
+            Assert.True(marker.y >= picture.center.Y && marker.yMax <= picture.yMax + 10, entry.dlc + " marker at " + marker);
+        }
+    }
+
+    [Fact]
     public void An_entry_opens_its_pack_s_features_panel_and_ACTIVATE_there_switches_the_pack_over()
     {
         var f = new GameHost();

@@ -93,7 +93,8 @@ public static class PackCatalogueBuilder
         });
         var picture = PopupKit.Picture(PopupKit.At(frame, "Picture", 10, 10, pictureSize.X - 20, pictureSize.Y - 20));
         var name = PopupKit.Label(PopupKit.At(obj, "Name", 0, pictureSize.Y, pictureSize.X, NAME_HEIGHT - 6), "", nameSize, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
-        var badge = PopupKit.FromRight(frame, "Unlocked", 12, 12, 200, 60);
+        // In the bottom corner: the promo pictures carry the pack's name in a banner across their top.
+        var badge = PopupKit.FromRight(frame, "Unlocked", 12, pictureSize.Y - 72, 200, 60);
         kit.Panel(badge, BakeryPalette.moneyGreen);
         var marker = PopupKit.Label(badge.AddChild("Caption"), POPUP_PremiumContent.MARKER_FREE, 28, true, Color.white, TextAnchor.MiddleCenter);
         marker.Transform.Stretch(8, 4, 8, 6);
