@@ -139,6 +139,26 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
+    public void Decor_waits_while_the_money_is_short_of_the_upgrade_saved_for()
+    {
+        var data = Path.Combine(folder, "data");
+        // Everything the level allows is owned but the second kitchen expansion, which the money does not reach.
+        PrepareSave(data, 22, 700, () =>
+        {
+            foreach (var u in global::QTB_TK.Data.Catalog.Catalog.GetAll<Upgrade>().OfType<Upgrade>())
+                if (u.minLevel <= 23 && u.hashName != "upgrade_kitchenexpansion2") global::QTB_TK.Data.DataController.SetBool("Upgrade" + u.hashName, true);
+        });
+
+        // Past the first time the bot thinks of redecorating.
+        var report = Play(data, "--seed", "4", "--minutes", "11");
+        Assert.Equal(0, Int(report, "errors"));
+        Assert.Equal(0, Int(report, "upgrades_bought"));
+        // Money enough for a research and more, but not beyond the saving.
+        Assert.True(report.GetProperty("money").GetDecimal() >= 250m, "the fixture ran short of money:\n" + BotLog(data));
+        Assert.Equal(0, Int(report, "bot_themes_researched"));
+    }
+
+    [Fact]
     public void With_money_to_spare_the_bot_researches_decor_and_applies_it_inside_then_outside()
     {
         var data = Path.Combine(folder, "data");
