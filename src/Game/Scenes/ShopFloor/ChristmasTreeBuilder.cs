@@ -19,7 +19,7 @@ public static class ChristmasTreeBuilder
     public const string ATLAS = "Christmas";
 
     // Short enough to stand under the poster gallery on the shop floor.
-    public const float HEIGHT = 360;
+    public const float HEIGHT = 325;
 
     // The tree's drawing in its own units (the hooks below are given in them).
     private const float ART_WIDTH = 640, ART_HEIGHT = 896;

@@ -224,7 +224,7 @@ public static class ShopFloorViewBuilder
     /// Where a pack's attraction stands: past the fridge, under the gallery's lower row and left of
     /// the Swiss cheese plant, its foot clear of the navigation bar.
     /// </summary>
-    public const float ATTRACTION_X = 3966, ATTRACTION_FOOT = 925;
+    public const float ATTRACTION_X = 3966, ATTRACTION_FOOT = 885;
 
     /// <summary>The Christmas pack's tree stands between the fridge and the café table while the pack is on.</summary>
     private static void BuildChristmasTree(SceneObject content, InterfaceSprites sprites)

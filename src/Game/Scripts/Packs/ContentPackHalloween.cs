@@ -6,7 +6,7 @@ public sealed class ContentPackHalloween : SeasonalPackManager<BakedItem_Hallowe
     public override string WelcomeTitle => "Welcome to the Halloween Event";
 
     public override string WelcomeMessage =>
-        "<b>——— HOW TO PLAY ———</b>\nBake and sell halloween items to earn tokens.\nTouch and hold the ghosts to place a decoration!";
+        "<b>——— HOW TO PLAY ———</b>\nBake and sell Halloween items to earn tokens.\nTouch and hold the ghosts to place a decoration!";
 
     /// <summary>A token per paid order while the bowl (the first found, shown or not) still holds candy.</summary>
     public override int GetBonusCurrency() =>
