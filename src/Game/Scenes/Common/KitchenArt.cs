@@ -13,17 +13,22 @@ using Sugarcrumb.Platform.Drawing;
 /// </summary>
 public sealed class KitchenArt : StaticInstance<KitchenArt>
 {
-    public Sprite ovenBody = null!;
-    public Sprite ovenWindow = null!;
-    public Sprite ovenGlow = null!;
-    public Sprite bubble = null!;
-    public Sprite repairIcon = null!;
-    public Sprite television = null!;
-    public Sprite pantryShelf = null!;
-    public Sprite speedUp = null!;
-    public Sprite badge = null!;
-    public Sprite disc = null!;
-    public Sprite hood = null!;
+    // Each stand-in is painted the first time it is asked for: with the content loaded most of
+    // them never are, so building the scene paints nothing it will not show.
+    public Sprite ovenBody => paintedOvenBody ??= PaintOvenBody();
+    public Sprite ovenWindow => paintedOvenWindow ??= PaintOvenWindow();
+    public Sprite ovenGlow => paintedOvenGlow ??= PaintOvenGlow();
+    public Sprite bubble => paintedBubble ??= PaintBubble();
+    public Sprite repairIcon => paintedRepairIcon ??= PaintRepairIcon();
+    public Sprite television => paintedTelevision ??= PaintTelevision();
+    public Sprite pantryShelf => paintedPantryShelf ??= PaintPantry();
+    public Sprite speedUp => paintedSpeedUp ??= PaintSpeedUp();
+    public Sprite badge => paintedBadge ??= Paint("kitchen_badge", 80, 80, Circle(new(40, 40), 36, BakeryPalette.warningRed, Color.Hex("#C42A20")));
+    public Sprite disc => paintedDisc ??= Paint("kitchen_disc", 64, 64, Circle(new(32, 32), 30, Color.white, Color.white, 0));
+    public Sprite hood => paintedHood ??= PaintHood();
+
+    private Sprite? paintedOvenBody, paintedOvenWindow, paintedOvenGlow, paintedBubble, paintedRepairIcon, paintedTelevision,
+        paintedPantryShelf, paintedSpeedUp, paintedBadge, paintedDisc, paintedHood;
 
     /// <summary>The item pictures the kitchen's popups share.</summary>
     public ItemIcons? itemIcons;
@@ -32,6 +37,7 @@ public sealed class KitchenArt : StaticInstance<KitchenArt>
     public const string UI_ATLAS = "UI";
 
     private readonly List<Texture> textures = new();
+    private Sugarcrumb.Platform.Services.IGraphics graphics = null!;
 
     private static readonly Color Outline = BakeryPalette.outline;
 
@@ -47,8 +53,8 @@ public sealed class KitchenArt : StaticInstance<KitchenArt>
 
     public static KitchenArt Create(SceneObject owner, Sugarcrumb.Platform.Services.IGraphics graphics)
     {
-        var art = owner.AddComponent(new KitchenArt());
-        art.Draw(graphics);
+        var art = owner.AddComponent(new KitchenArt { graphics = graphics });
+        art.itemIcons = ItemIcons.Create(graphics);
         return art;
     }
 
@@ -56,6 +62,8 @@ public sealed class KitchenArt : StaticInstance<KitchenArt>
     {
         foreach (var texture in textures) Runtime.Graphics.Release(texture);
         textures.Clear();
+        paintedOvenBody = paintedOvenWindow = paintedOvenGlow = paintedBubble = paintedRepairIcon = paintedTelevision = null;
+        paintedPantryShelf = paintedSpeedUp = paintedBadge = paintedDisc = paintedHood = null;
         itemIcons?.Release();
         itemIcons = null;
         base.OnDestroy();
@@ -63,49 +71,49 @@ public sealed class KitchenArt : StaticInstance<KitchenArt>
 
     // ---- the drawings ------------------------------------------------------------------
 
-    private void Draw(Sugarcrumb.Platform.Services.IGraphics g)
-    {
-        var steelTop = Color.Hex("#E9ECEE");
-        var steelBottom = Color.Hex("#B8BEC4");
-        ovenBody = Paint(g, "kitchen_oven", 320, 250,
-            Box(new(160, 125), new(154, 119), 26, steelTop, steelBottom),
-            Box(new(160, 26), new(140, 10), 8, Color.Hex("#9AA2AA"), Color.Hex("#8A929A"), 0),
-            Circle(new(60, 26), 9, BakeryPalette.butter, BakeryPalette.butter, 3),
-            Circle(new(92, 26), 9, BakeryPalette.strawberry, BakeryPalette.strawberry, 3),
-            Box(new(160, 66), new(96, 8), 8, Color.Hex("#D5D9DD"), Color.Hex("#A9B0B7"), 3));
-        ovenWindow = Paint(g, "kitchen_oven_window", 240, 140,
-            Box(new(120, 70), new(114, 64), 22, Color.Hex("#5A4A48"), Color.Hex("#2F2524")),
-            Box(new(80, 40), new(50, 10), 10, Color.white.WithAlpha(0.22f), Color.white.WithAlpha(0.05f), 0));
-        ovenGlow = Paint(g, "kitchen_oven_glow", 240, 140,
-            Box(new(120, 70), new(110, 60), 22, Color.Hex("#FFE9A8").WithAlpha(0.95f), Color.Hex("#FF9F43").WithAlpha(0.85f), 0));
-        // The generated bubble's shape: beside the oven, its tail pointing left at it.
-        bubble = Paint(g, "kitchen_bubble", 256, 224,
-            Triangle(new(46, 88), new(6, 112), new(46, 136), Color.white, Color.white),
-            Box(new(142, 112), new(100, 98), 40, Color.white, Color.Hex("#FFF4E0")));
-        repairIcon = Paint(g, "kitchen_repair", 128, 128,
-            Circle(new(64, 64), 58, BakeryPalette.warningRed, Color.Hex("#C42A20")),
-            Capsule(new(40, 88), new(84, 44), 10, Color.Hex("#E9ECEE"), Color.Hex("#B8BEC4")),
-            Ring(new(88, 40), 20, 9, Color.Hex("#E9ECEE"), Color.Hex("#B8BEC4")));
-        television = Paint(g, "kitchen_tv", 480, 300,
-            Box(new(240, 150), new(234, 144), 30, Color.Hex("#7A5A4C"), Color.Hex("#5B4036")),
-            Box(new(240, 146), new(206, 118), 22, Color.Hex("#3E5C6E"), Color.Hex("#22333D")),
-            Box(new(170, 70), new(110, 12), 12, Color.white.WithAlpha(0.16f), Color.white.WithAlpha(0.04f), 0));
-        pantryShelf = DrawPantry(g);
-        speedUp = Paint(g, "kitchen_speedup", 140, 140,
-            Circle(new(70, 70), 64, BakeryPalette.butter, Color.Hex("#F5B83A")),
-            Triangle(new(38, 40), new(38, 100), new(72, 70), BakeryPalette.cocoa, BakeryPalette.cocoa, 0),
-            Triangle(new(70, 40), new(70, 100), new(104, 70), BakeryPalette.cocoa, BakeryPalette.cocoa, 0));
-        badge = Paint(g, "kitchen_badge", 80, 80, Circle(new(40, 40), 36, BakeryPalette.warningRed, Color.Hex("#C42A20")));
-        disc = Paint(g, "kitchen_disc", 64, 64, Circle(new(32, 32), 30, Color.white, Color.white, 0));
-        hood = Paint(g, "kitchen_hood", 420, 160,
-            Triangle(new(60, 150), new(360, 150), new(210, 20), steelTop, steelBottom),
-            Box(new(210, 136), new(200, 18), 12, steelTop, steelBottom),
-            Box(new(210, 20), new(50, 24), 6, steelTop, steelBottom));
+    private static readonly Color SteelTop = Color.Hex("#E9ECEE");
+    private static readonly Color SteelBottom = Color.Hex("#B8BEC4");
 
-        itemIcons = ItemIcons.Create(g);
-    }
+    private Sprite PaintOvenBody() => Paint("kitchen_oven", 320, 250,
+        Box(new(160, 125), new(154, 119), 26, SteelTop, SteelBottom),
+        Box(new(160, 26), new(140, 10), 8, Color.Hex("#9AA2AA"), Color.Hex("#8A929A"), 0),
+        Circle(new(60, 26), 9, BakeryPalette.butter, BakeryPalette.butter, 3),
+        Circle(new(92, 26), 9, BakeryPalette.strawberry, BakeryPalette.strawberry, 3),
+        Box(new(160, 66), new(96, 8), 8, Color.Hex("#D5D9DD"), Color.Hex("#A9B0B7"), 3));
 
-    private Sprite DrawPantry(Sugarcrumb.Platform.Services.IGraphics g)
+    private Sprite PaintOvenWindow() => Paint("kitchen_oven_window", 240, 140,
+        Box(new(120, 70), new(114, 64), 22, Color.Hex("#5A4A48"), Color.Hex("#2F2524")),
+        Box(new(80, 40), new(50, 10), 10, Color.white.WithAlpha(0.22f), Color.white.WithAlpha(0.05f), 0));
+
+    private Sprite PaintOvenGlow() => Paint("kitchen_oven_glow", 240, 140,
+        Box(new(120, 70), new(110, 60), 22, Color.Hex("#FFE9A8").WithAlpha(0.95f), Color.Hex("#FF9F43").WithAlpha(0.85f), 0));
+
+    // The generated bubble's shape: beside the oven, its tail pointing left at it.
+    private Sprite PaintBubble() => Paint("kitchen_bubble", 256, 224,
+        Triangle(new(46, 88), new(6, 112), new(46, 136), Color.white, Color.white),
+        Box(new(142, 112), new(100, 98), 40, Color.white, Color.Hex("#FFF4E0")));
+
+    private Sprite PaintRepairIcon() => Paint("kitchen_repair", 128, 128,
+        Circle(new(64, 64), 58, BakeryPalette.warningRed, Color.Hex("#C42A20")),
+        Capsule(new(40, 88), new(84, 44), 10, SteelTop, SteelBottom),
+        Ring(new(88, 40), 20, 9, SteelTop, SteelBottom));
+
+    private Sprite PaintTelevision() => Paint("kitchen_tv", 480, 300,
+        Box(new(240, 150), new(234, 144), 30, Color.Hex("#7A5A4C"), Color.Hex("#5B4036")),
+        Box(new(240, 146), new(206, 118), 22, Color.Hex("#3E5C6E"), Color.Hex("#22333D")),
+        Box(new(170, 70), new(110, 12), 12, Color.white.WithAlpha(0.16f), Color.white.WithAlpha(0.04f), 0));
+
+    private Sprite PaintSpeedUp() => Paint("kitchen_speedup", 140, 140,
+        Circle(new(70, 70), 64, BakeryPalette.butter, Color.Hex("#F5B83A")),
+        Triangle(new(38, 40), new(38, 100), new(72, 70), BakeryPalette.cocoa, BakeryPalette.cocoa, 0),
+        Triangle(new(70, 40), new(70, 100), new(104, 70), BakeryPalette.cocoa, BakeryPalette.cocoa, 0));
+
+    private Sprite PaintHood() => Paint("kitchen_hood", 420, 160,
+        Triangle(new(60, 150), new(360, 150), new(210, 20), SteelTop, SteelBottom),
+        Box(new(210, 136), new(200, 18), 12, SteelTop, SteelBottom),
+        Box(new(210, 20), new(50, 24), 6, SteelTop, SteelBottom));
+
+    private Sprite PaintPantry()
     {
         var wood = Color.Hex("#B97A4B");
         var woodDark = Color.Hex("#8E5732");
@@ -127,7 +135,7 @@ public sealed class KitchenArt : StaticInstance<KitchenArt>
             }
             layers.Add(Box(new(260, y + 6), new(232, 10), 4, wood, woodDark));
         }
-        return Paint(g, "kitchen_pantry", 520, 440, layers.ToArray());
+        return Paint("kitchen_pantry", 520, 440, layers.ToArray());
     }
 
     // ---- a tiny shape painter ----------------------------------------------------------
@@ -192,7 +200,7 @@ public sealed class KitchenArt : StaticInstance<KitchenArt>
     private static float Winding(Vector2 a, Vector2 b, Vector2 c) =>
         (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0 ? 1f : -1f;
 
-    private Sprite Paint(Sugarcrumb.Platform.Services.IGraphics graphics, string name, int width, int height, params Layer[] layers)
+    private Sprite Paint(string name, int width, int height, params Layer[] layers)
     {
         var texture = graphics.PaintTexture(name, width, height, rgba =>
         {

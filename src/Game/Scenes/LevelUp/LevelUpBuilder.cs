@@ -154,7 +154,7 @@ public static class LevelUpBuilder
         row.AddComponent(new Button { targetGraphic = face }).onClick.AddListener(categoryButton.ButtonPress);
 
         var icon = PopupKit.Picture(PopupKit.At(row, "Icon", 18, 15, 120, 120));
-        icon.sprite = kit.icons.IconFor(new BakedItem { category = category, itemName = caption, hashName = "family_" + category });
+        row.AddComponent(new FamilyPicture { image = icon, icons = kit.icons, family = new BakedItem { category = category, itemName = caption, hashName = "family_" + category } });
         var label = PopupKit.Label(PopupKit.At(row, "Caption", 156, 18, RowSize.X - 180, 60), caption, 40, true);
         var trackObj = PopupKit.At(row, "Track", 156, 92, RowSize.X - 186, 32);
         var track = trackObj.AddComponent(new Image { sprite = kit.sprites.block, type = ImageType.Sliced, color = BakeryPalette.track, raycastTarget = false });
