@@ -314,7 +314,7 @@ internal static class KitchenKit
         }
         using SKPath sign = Ink.RoundRect(220, 0, 200, 52, 18);
         Ink.Body(c, sign, Palette.Cream, Ink.ThinLine);
-        ViewArt.Word(c, "PANTRY", 320, 38, 170, 30, fonts.Bold, Palette.Cocoa);
+        ViewArt.Word(c, "PANTRY", 320, 38, 170, 30, fonts.Display, Palette.Cocoa);
     }
 
     private static void JarLabel(SKCanvas c, FontBook fonts, string ingredient, float cx, float cy)

@@ -336,7 +336,7 @@ internal static class ShopKit
         Ink.Outline(c, opening);
         using SKPath plate = Ink.RoundRect(124, 40, 200, 56, 20);
         Ink.Body(c, plate, Palette.Cream, Ink.ThinLine);
-        ViewArt.Word(c, "KITCHEN", 224, 80, 170, 32, fonts.Bold, Palette.Cocoa);
+        ViewArt.Word(c, "KITCHEN", 224, 80, 170, 32, fonts.Display, Palette.Cocoa);
     }
 
     // A little oven on a plaque above the doorway; lit while its oven bakes.
@@ -390,7 +390,7 @@ internal static class ShopKit
         Ink.Line2(c, 112, 56, 112, 298, 6, Palette.Lighten(Palette.Strawberry, 0.1f));
         using SKPath sign = Ink.RoundRect(54, 150, 116, 44, 10);
         Ink.Body(c, sign, Palette.Cream, Ink.ThinLine);
-        ViewArt.Word(c, "WELCOME", 112, 181, 100, 24, fonts.Bold, Palette.Cocoa);
+        ViewArt.Word(c, "WELCOME", 112, 181, 100, 24, fonts.Display, Palette.Cocoa);
         using SKPath handle = Ink.RoundRect(160, 320, 16, 100, 8);
         Ink.Body(c, handle, Steel, Ink.ThinLine);
         using SKPath kick = Ink.RoundRect(44, 470, 136, 70, 10);
@@ -511,6 +511,6 @@ internal static class ShopKit
         Ink.Outline(c, paper, Ink.ThinLine);
         using SKPath banner = Ink.RoundRect(30, 226, 196, 56, 14);
         Ink.Body(c, banner, colour, Ink.ThinLine);
-        ViewArt.Word(c, title, 128, 266, 176, 34, fonts.Bold, Palette.White, 8);
+        ViewArt.Word(c, title, 128, 266, 176, 34, fonts.Display, Palette.White, 8);
     }
 }

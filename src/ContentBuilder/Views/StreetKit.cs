@@ -265,7 +265,7 @@ internal static class StreetKit
         Ink.Body(c, board, Palette.Cream);
         using SKPath inner = Ink.RoundRect(30, 118, 180, 104, 18);
         Ink.Body(c, inner, colour, Ink.ThinLine);
-        ViewArt.Word(c, word, 120, 186, 160, 54, fonts.Bold, Palette.White, 10);
+        ViewArt.Word(c, word, 120, 186, 160, 54, fonts.Display, Palette.White, 10);
     }
 
     private static void LampPost(SKCanvas c)

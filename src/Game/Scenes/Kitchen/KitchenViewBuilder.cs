@@ -69,6 +69,9 @@ public static class KitchenViewBuilder
     private const float BAY_LOCK_Y = 150;
     // Under the dust sheet's board and padlock.
     private const float COVERED_CAPTION_Y = 400;
+    // The sheet narrows and folds at its sides, so its caption keeps well inside them.
+    private const float COVERED_CAPTION_MARGIN = 64;
+    private const float CAPTION_MARGIN = 24;
 
     private static readonly Color WallTop = Color.Hex("#DDF2EB");
     private static readonly Color WallBottom = Color.Hex("#C7E6DC");
@@ -192,26 +195,26 @@ public static class KitchenViewBuilder
         {
             // The station stands there already under a dust sheet, its board saying it's coming.
             Block(bay, "Housing", 0, 0, STATION_WIDTH, HOUSING_HEIGHT, Color.white, covered);
-            Caption(bay, COVERED_CAPTION_Y);
+            Caption(bay, COVERED_CAPTION_Y, COVERED_CAPTION_MARGIN);
             return bay;
         }
         var housing = KitchenArt.Generated("Kitchen_Oven_Station") ?? sprites.block;
         Block(bay, "Housing", 0, 0, STATION_WIDTH, HOUSING_HEIGHT, Color.white.WithAlpha(0.35f), housing);
         var padlock = AssetManager.GetSprite(UI_ATLAS, "UI_Lock");
         Block(bay, "Lock", (STATION_WIDTH - LockSize.X) / 2f, BAY_LOCK_Y, LockSize.X, LockSize.Y, padlock != null ? Color.white : BakeryPalette.cocoa.WithAlpha(0.6f), padlock ?? sprites.block);
-        Caption(bay, BAY_LOCK_Y + LockSize.Y + 16);
+        Caption(bay, BAY_LOCK_Y + LockSize.Y + 16, CAPTION_MARGIN);
         return bay;
     }
 
     /// <summary>The bay's caption, named once the catalog is in (see ResolveUpgrades).</summary>
-    private static void Caption(SceneObject bay, float top)
+    private static void Caption(SceneObject bay, float top, float margin)
     {
         var caption = bay.AddChild(ObjectNames.Kitchen.BAY_CAPTION).AddComponent(new Text
         {
             fontSize = 34, bold = true, color = BakeryPalette.cocoa, outlineColor = BakeryPalette.cream, outlineWidth = 4,
             wrap = false, autoSize = true, minFontSize = 18, raycastTarget = false,
         });
-        caption.Transform.Place(Vector2.Zero, new Vector2(24, top), new Vector2(STATION_WIDTH - 48, 110), Vector2.Zero);
+        caption.Transform.Place(Vector2.Zero, new Vector2(margin, top), new Vector2(STATION_WIDTH - 2 * margin, 110), Vector2.Zero);
     }
 
     /// <summary>A station: its housing (or hood and stand), a top and a bottom oven. Station → stack → oven, so an oven knows its station.</summary>
@@ -474,7 +477,7 @@ public static class KitchenViewBuilder
         var image = pantry.AddComponent(new Image { sprite = generated ?? art.pantryShelf });
         pantry.AddComponent(new Button { targetGraphic = image, pressedScale = 0.98f }).onClick.AddListener(controller.ButtonPantry);
         if (generated != null) return;
-        var sign = pantry.AddChild("Sign").AddComponent(new Text { text = "PANTRY", fontSize = 40, bold = true, color = BakeryPalette.cream, outlineColor = BakeryPalette.outline, outlineWidth = 3 });
+        var sign = pantry.AddChild("Sign").AddComponent(new Text { text = "PANTRY", fontSize = 40, display = true, color = BakeryPalette.cream, outlineColor = BakeryPalette.outline, outlineWidth = 3 });
         sign.Transform.Place(new Vector2(0.5f, 0f), new Vector2(0, -40), new Vector2(300, 60), new Vector2(0.5f, 0f));
     }
 

@@ -397,6 +397,7 @@ public static class StreetViewBuilder
         {
             image.color = BakeryPalette.butter;
             caption = Label(obj, "", 8, size.Y * 0.35f, size.X - 16, size.Y * 0.55f, 34, BakeryPalette.cocoa);
+            caption.display = true;
         }
         var button = obj.AddComponent(new Button { targetGraphic = image, disabledColor = Color.white, pressedScale = 0.95f });
         obj.AddComponent(new ButtonEnableDelay { button = button, delay = SIGN_BUTTON_DELAY });

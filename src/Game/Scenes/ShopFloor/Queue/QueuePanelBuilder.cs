@@ -161,7 +161,7 @@ public static class QueuePanelBuilder
         var image = obj.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.moneyGreen });
         var button = obj.AddComponent(new Button { targetGraphic = image });
         button.onClick.AddListener(() => BakeryController.SharedInstance?.OpenBakery());
-        var label = obj.AddChild("Caption").AddComponent(new Text { text = "OPEN BAKERY", fontSize = 38, bold = true, color = Color.white, raycastTarget = false });
+        var label = obj.AddChild("Caption").AddComponent(new Text { text = "OPEN BAKERY", fontSize = 38, display = true, autoSize = true, minFontSize = 24, color = Color.white, raycastTarget = false });
         label.Transform.Stretch(10, 6, 10, 10);
         obj.SetActive(false);
         return obj;
