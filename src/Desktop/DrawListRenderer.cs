@@ -34,6 +34,7 @@ public sealed class DrawListRenderer : IDisposable
     private readonly DrawBatcher batcher = new();
     private bool batchOpen;
     private Rect batchClip;
+    private DrawList? ordering;
 
     public DrawListRenderer(GraphicsDevice device, FontLibrary? fonts)
     {
@@ -42,6 +43,7 @@ public sealed class DrawListRenderer : IDisposable
         batch = new SpriteBatch(device);
         textCache = fonts == null ? null : new TextCache(device, fonts);
         pieEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        if (textCache != null) batcher.TextSource = TextSource;
     }
 
     /// <summary>Gets the frame's labels ready as pictures; call before the frame's render target is cleared.</summary>
@@ -51,7 +53,9 @@ public sealed class DrawListRenderer : IDisposable
     public void Draw(DrawList list, float scale = 1f)
     {
         var items = list.Items;
+        ordering = list;
         var order = batcher.Order(list);
+        ordering = null;
         for (var i = 0; i < order.Length; i++)
         {
             ref readonly var item = ref items[order[i]];
@@ -67,6 +71,15 @@ public sealed class DrawListRenderer : IDisposable
             else DrawSprite(item, scale);
         }
         EndBatch();
+    }
+
+    /// <summary>Labels come from the picture of the labels (0) or, not pictured yet, from the font's glyph atlas (1).</summary>
+    private int TextSource(int index)
+    {
+        if (ordering == null || textCache == null) return 0;
+        ref readonly var item = ref ordering.Items[index];
+        if (string.IsNullOrEmpty(item.text) || !(item.fontSize > 0)) return 0;
+        return textCache.TryGet(TextCache.KeyFor(item, out _), out _) ? 0 : 1;
     }
 
     private void BeginBatch(Rect clip, Rectangle scissor)
@@ -145,6 +158,8 @@ public sealed class DrawListRenderer : IDisposable
         }
         var font = fonts.Get(item.fontSize * scale, item.bold, item.display, out var glyphScale);
         var position = new Vector2(item.position.X * scale, item.position.Y * scale);
+        // Placed on whole pixels as its picture would be.
+        if (scale == 1f && item.rotation == 0f && glyphScale == 1f) position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
         var fontScale = new Vector2(glyphScale);
         if (item.outlineWidth > 0f && item.outlineColor.a > 0f)
         {

@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Drawing;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
@@ -11,6 +13,8 @@ namespace Sugarcrumb.Desktop;
 /// one quad instead of one per glyph. Labels are rasterised at whole pixel sizes and drawn scaled
 /// to their exact size (a label that grows with its popup reuses a few pictures). When the
 /// target is full it is wiped and refilled with what the current frame needs.
+/// A label whose text changed in the last few seconds is drawn glyph by glyph from the font's
+/// atlas instead, so text that changes every second (a timer) costs no switch of render target.
 /// </summary>
 internal sealed class TextCache : IDisposable
 {
@@ -19,6 +23,12 @@ internal sealed class TextCache : IDisposable
     // Room around the glyphs for antialiasing and strokes that reach past the advance.
     private const int PAD = 2;
 
+    /// <summary>Seconds after its text last changed that a label is still drawn from the glyphs.</summary>
+    private const double CHANGING_SECONDS = 3;
+
+    /// <summary>Seconds a label may be missing from the frames and still count as the same label.</summary>
+    private const double GONE_SECONDS = 0.5;
+
     private readonly GraphicsDevice device;
     private readonly FontLibrary fonts;
     private readonly SpriteBatch batch;
@@ -26,6 +36,7 @@ internal sealed class TextCache : IDisposable
     private readonly Dictionary<TextCacheKey, Rectangle> entries = new();
     private readonly List<(TextCacheKey key, Rectangle rect)> pending = new();
     private readonly List<Shelf> shelves = new();
+    private readonly Dictionary<(SceneObject owner, int run), Seen> labels = new();
     private int nextShelfY;
     private bool wipe = true;
 
@@ -50,19 +61,26 @@ internal sealed class TextCache : IDisposable
             outlined ? Math.Max(1, (int)MathF.Round(item.outlineWidth / drawScale)) : 0);
     }
 
-    /// <summary>Rasterises the labels of a frame that aren't cached yet. Call before drawing the frame.</summary>
+    /// <summary>Rasterises the labels of a frame that aren't cached yet, but for changing ones. Call before drawing the frame.</summary>
     public void Prepare(DrawList list)
     {
+        var now = Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
         var items = list.Items;
         for (var attempt = 0; attempt < 2; attempt++)
         {
             var full = false;
+            SceneObject? previousOwner = null;
+            var run = 0;
             for (var i = 0; i < items.Length && !full; i++)
             {
                 ref readonly var item = ref items[i];
                 if (item.kind != DrawKind.Text || string.IsNullOrEmpty(item.text) || !(item.fontSize > 0)) continue;
+                run = item.owner != null && item.owner == previousOwner ? run + 1 : 0;
+                previousOwner = item.owner;
+                // After a wipe the frame's labels are pictured again at once, changing or not.
+                var changing = attempt == 0 && Changing(item, run, now);
                 var key = KeyFor(item, out _);
-                if (entries.ContainsKey(key)) continue;
+                if (entries.ContainsKey(key) || changing) continue;
                 var font = fonts.Get(key.pixelSize, key.bold, key.display, out _);
                 var size = font.MeasureString(key.text);
                 var margin = PAD + key.outlineWidth;
@@ -81,8 +99,32 @@ internal sealed class TextCache : IDisposable
             // Out of room: start afresh with only what this frame shows.
             Wipe();
         }
+        Forget(now);
         if (pending.Count == 0 && !wipe) return;
         Render();
+    }
+
+    /// <summary>
+    /// Whether a label's text changed in the last few seconds (its owner's run showed other text).
+    /// A translucent outlined label never counts: drawn glyph by glyph its outline copies would
+    /// show through each other and the fill.
+    /// </summary>
+    private bool Changing(in DrawItem item, int run, double now)
+    {
+        if (item.owner == null || (item.outlineWidth > 0f && item.outlineColor.a > 0f && item.color.a < 1f)) return false;
+        var label = (item.owner, run);
+        var changedAt = double.NegativeInfinity;
+        if (labels.TryGetValue(label, out var seen))
+            changedAt = seen.text == item.text ? seen.changedAt : now;
+        labels[label] = new Seen(item.text!, changedAt, now);
+        return now - changedAt < CHANGING_SECONDS;
+    }
+
+    /// <summary>Forgets the labels no longer shown, so what they held can go.</summary>
+    private void Forget(double now)
+    {
+        foreach (var (label, seen) in labels)
+            if (now - seen.last > GONE_SECONDS) labels.Remove(label);
     }
 
     public bool TryGet(in TextCacheKey key, out Rectangle rect) => entries.TryGetValue(key, out rect);
@@ -160,4 +202,7 @@ internal sealed class TextCache : IDisposable
     }
 
     private readonly record struct Shelf(int y, int height, int x);
+
+    /// <summary>What a label showed when last seen, since when, and when that was.</summary>
+    private readonly record struct Seen(string text, double changedAt, double last);
 }

@@ -14,7 +14,7 @@ public sealed class DrawBatcher
     /// <summary>Window pixels a side of a grid cell.</summary>
     public const int CELL = 32;
 
-    /// <summary>The key of every label: they are all drawn from one picture of the labels.</summary>
+    /// <summary>The key of labels from the first picture they are drawn from; others count down from it.</summary>
     private const int TEXT_KEY = -1;
 
     private int[] order = new int[1024];
@@ -25,6 +25,12 @@ public sealed class DrawBatcher
     private int columns;
     private int rows;
     private readonly Dictionary<(int key, Rect clip), int> latest = new();
+
+    /// <summary>
+    /// Which picture the label at an index of the list is drawn from, when labels come from more
+    /// than one (0, 1, ...): labels of one picture batch together. Without it all share one.
+    /// </summary>
+    public Func<int, int>? TextSource { get; set; }
 
     /// <summary>Batches the last <see cref="Order"/> made.</summary>
     public int Batches { get; private set; }
@@ -53,7 +59,7 @@ public sealed class DrawBatcher
                     floor = Math.Max(floor, cellTop[r * columns + c]);
 
             // A pie is its own draw call whatever it shares, so it never takes others in.
-            var key = item.kind == DrawKind.Text ? TEXT_KEY : item.texture?.Id ?? 0;
+            var key = item.kind == DrawKind.Text ? TEXT_KEY - (TextSource?.Invoke(i) ?? 0) : item.texture?.Id ?? 0;
             int batch;
             if (item.kind != DrawKind.RadialSprite && latest.TryGetValue((key, item.clip), out var found) && found >= floor)
             {

@@ -76,6 +76,28 @@ public class DrawBatcherTests
         Assert.Equal(batches, Switches(list, new DrawBatcher().Order(list)));
     }
 
+    /// <summary>Timers drawn from the glyphs beside prices drawn from their pictures: each kind gathers in a batch of its own.</summary>
+    [Fact]
+    public void Labels_batch_by_the_picture_they_are_drawn_from()
+    {
+        var items = new List<DrawItem>();
+        for (var slot = 0; slot < 8; slot++)
+        {
+            items.Add(Quad(Trays, 40 + slot * 220, 600, 200, 120));
+            items.Add(Label(slot % 2 == 0 ? "$4.50" : "0:41", 100 + slot * 220, 690));
+        }
+        var list = List(items.ToArray());
+        var batcher = new DrawBatcher();
+
+        batcher.Order(list);
+        Assert.Equal(2, batcher.Batches);
+
+        batcher.TextSource = index => list.Items[index].text == "0:41" ? 1 : 0;
+        var order = batcher.Order(list).ToArray();
+        Assert.Equal(3, batcher.Batches);
+        Assert.Equal([1, 5, 9, 13, 3, 7, 11, 15], order.Skip(8));
+    }
+
     [Fact]
     public void Pies_and_clipped_items_keep_their_own_batches()
     {
