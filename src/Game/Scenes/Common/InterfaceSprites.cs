@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Drawing;
 using Sugarcrumb.Platform.Services;
@@ -8,11 +9,18 @@ using Sugarcrumb.Platform.Services;
 /// and buttons with the cocoa outline, a soft shadow to sit under them, and the scroll arrows.
 /// The views wear them wherever the generated atlases bring no picture of their own, and
 /// everywhere when no content is loaded. Button art is near-white so a tint gives it its colour.
-/// They share one texture, so a screen of cards, buttons and arrows draws them together.
+/// They share one texture, so a screen of cards, buttons and arrows draws them together; every
+/// builder of a graphics device is handed the same pieces, so the views, their popups and a
+/// pack's badge draw together too. The texture goes when the last holder releases it.
 /// </summary>
 public sealed class InterfaceSprites
 {
     private const int OUTLINE = 6;
+
+    private static readonly ConditionalWeakTable<IGraphics, InterfaceSprites> Live = new();
+    private static readonly Lock Gate = new();
+
+    private int holders;
     private readonly PaintedAtlas atlas = new("interface");
     private readonly Texture texture;
 
@@ -50,9 +58,31 @@ public sealed class InterfaceSprites
     public readonly Sprite arrowLeft;
     public readonly Sprite arrowRight;
 
-    public static InterfaceSprites Create(IGraphics graphics) => new(graphics);
+    /// <summary>The device's pieces, painted on first use; each call is a hold to release.</summary>
+    public static InterfaceSprites Create(IGraphics graphics)
+    {
+        lock (Gate)
+        {
+            if (!Live.TryGetValue(graphics, out var sprites))
+            {
+                sprites = new InterfaceSprites(graphics);
+                Live.Add(graphics, sprites);
+            }
+            sprites.holders++;
+            return sprites;
+        }
+    }
 
-    public void Release(IGraphics graphics) => graphics.Release(texture);
+    /// <summary>Lets go of one hold; the last frees the texture.</summary>
+    public void Release(IGraphics graphics)
+    {
+        lock (Gate)
+        {
+            if (holders == 0 || --holders > 0) return;
+            graphics.Release(texture);
+            if (Live.TryGetValue(graphics, out var live) && live == this) Live.Remove(graphics);
+        }
+    }
 
     /// <summary>A square rounded rectangle sliced at its corners, for stretching to any size.</summary>
     private SlicedPiece Sliced(string name, int radius, int outline, float blur, Color top, Color bottom)
