@@ -87,9 +87,14 @@ internal static class AtlasReader
     private static string? Fits(SpriteInfo s, IReadOnlyList<Texture> pages)
     {
         if (s.Page < 0 || s.Page >= pages.Count) return $"page {s.Page} does not exist";
-        var page = pages[s.Page];
-        if (s.Width <= 0 || s.Height <= 0 || s.X < 0 || s.Y < 0 || s.X + (long)s.Width > page.Width || s.Y + (long)s.Height > page.Height)
-            return $"its rectangle {s.X},{s.Y} {s.Width}x{s.Height} is not inside its {page.Width}x{page.Height} page";
+        return FitsPage(s, pages[s.Page].Width, pages[s.Page].Height);
+    }
+
+    /// <summary>Null when the sprite lies inside a page of this size and its border inside it; else what is wrong.</summary>
+    internal static string? FitsPage(SpriteInfo s, int pageWidth, int pageHeight)
+    {
+        if (s.Width <= 0 || s.Height <= 0 || s.X < 0 || s.Y < 0 || s.X + (long)s.Width > pageWidth || s.Y + (long)s.Height > pageHeight)
+            return $"its rectangle {s.X},{s.Y} {s.Width}x{s.Height} is not inside its {pageWidth}x{pageHeight} page";
         if (s.Width > MAX_SPRITE_SIDE || s.Height > MAX_SPRITE_SIDE)
             return $"it is {s.Width}x{s.Height}, larger than any texture ({MAX_SPRITE_SIDE})";
         var b = s.Border;

@@ -38,6 +38,7 @@ public sealed class ContentSystem
     private readonly List<AssetSlot> loading = [];
     private readonly UploadAllowance uploads = new();
     private readonly SemaphoreSlim decoders = new(DECODERS);
+    private readonly PageDecodes pageDecodes;
 
     public ContentSystem(IFiles files, IGraphics graphics, IAudio audio, Logger log, IWorker? worker = null)
     {
@@ -46,6 +47,7 @@ public sealed class ContentSystem
         this.audio = audio;
         this.log = log;
         this.worker = worker ?? new ThreadPoolWorker();
+        pageDecodes = new PageDecodes(graphics, this.worker, decoders);
     }
 
     /// <summary>Pixel bytes that may go up to the GPU in one frame.</summary>
@@ -116,6 +118,15 @@ public sealed class ContentSystem
     public ContentHandle<Sprite> LoadSprite(string atlasAddress, string spriteName) =>
         Acquire<Sprite>("atlas", atlasAddress, BuildAtlas, UnloadAtlas, v => ((SpriteAtlas)v).GetSprite(spriteName),
             $"Atlas '{atlasAddress}' has no sprite '{spriteName}'.");
+
+    /// <summary>
+    /// One sprite of an atlas on a texture of its own, for a few sprites wanted from a large
+    /// atlas: only the sprite's pixels stay loaded, not its page's.
+    /// </summary>
+    public ContentHandle<Sprite> LoadSpriteAlone(string atlasAddress, string spriteName) =>
+        Acquire<Sprite>("sprite[" + spriteName + "]", atlasAddress,
+            (e, json, dependencies) => new SpriteCut(AtlasReader.Parse(e, json, dependencies, log), spriteName, graphics, worker, pageDecodes, uploads),
+            v => graphics.Release(((Sprite)v).texture), v => (Sprite)v, "");
 
     public ContentHandle<AudioClip> LoadSound(string address) =>
         Acquire<AudioClip>("sound", address, (e, bytes, _) => audio.LoadClip(e.Address, bytes), null, v => (AudioClip)v, "");

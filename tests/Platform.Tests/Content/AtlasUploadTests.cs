@@ -13,6 +13,7 @@ public class AtlasUploadTests
     {
         public readonly List<(string texture, int firstRow, int rows)> Uploads = [];
         public readonly List<DecodedImage> Decoded = [];
+        public readonly Dictionary<string, byte[]> Sent = [];
         public int DecodeThread;
         public int LiveTextures;
 
@@ -21,7 +22,10 @@ public class AtlasUploadTests
             if (png.Length < 24) throw new FormatException($"{name} is not a PNG file.");
             DecodeThread = Environment.CurrentManagedThreadId;
             int width = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), height = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20));
-            var image = new DecodedImage(name, width, height, new byte[width * height * 4]);
+            // Each pixel says where it stands: red its column, green its row.
+            var pixels = new byte[width * height * 4];
+            for (var i = 0; i < width * height; i++) (pixels[i * 4], pixels[i * 4 + 1], pixels[i * 4 + 3]) = ((byte)(i % width), (byte)(i / width), 255);
+            var image = new DecodedImage(name, width, height, pixels);
             lock (Decoded) Decoded.Add(image);
             return image;
         }
@@ -37,6 +41,7 @@ public class AtlasUploadTests
             Assert.NotNull(image.Pixels);
             Assert.Equal((texture.Width, texture.Height), (image.Width, image.Height));
             Uploads.Add((texture.Name, firstRow, rows));
+            Sent[texture.Name] = image.Pixels!.ToArray();
         }
 
         public Texture CreateTexture(string name, int width, int height, byte[] rgba) => throw new NotSupportedException();
@@ -67,7 +72,7 @@ public class AtlasUploadTests
                 {"pages": [{"address": "A_2x.0"}, {"address": "A_2x.1"}, {"address": "A_2x.2"}],
                  "sprites": [{"name": "a", "page": 2, "x": 0, "y": 0, "width": 100, "height": 4}]}
                 """), dependencies: ["A_2x.0", "A_2x.1", "A_2x.2"])
-            .AddAtlas("B_2x", ["Main", "2x"], 100, 4, ContentRig.Sprite("b", 0, 0, 4, 4));
+            .AddAtlas("B_2x", ["Main", "2x"], 100, 4, ContentRig.Sprite("b", 0, 0, 4, 4), ContentRig.Sprite("c", 10, 1, 5, 3));
         rig.Start();
         var graphics = new UploadingGraphics();
         var content = new ContentSystem(rig.Files, graphics, rig.Audio, new Logger(), worker) { UploadBytesPerFrame = 3 * ROW_BYTES };
@@ -121,6 +126,45 @@ public class AtlasUploadTests
         Assert.Same(a.Result.Pages[2], a.Result.GetSprite("a")!.texture);
         Assert.All(graphics.Decoded, d => Assert.Null(d.Pixels));
         Assert.Equal(4, graphics.LiveTextures);
+    }
+
+    [Fact]
+    public void A_sprite_loaded_alone_holds_only_its_own_rectangle_on_a_texture_of_its_size()
+    {
+        var (content, graphics) = Start(new InlineWorker());
+        var c = content.LoadSpriteAlone("B_2x", "c");
+        var missing = content.LoadSpriteAlone("B_2x", "nope");
+        Frames(content, graphics, c, missing);
+
+        var sprite = c.Result!;
+        Assert.Equal((5, 3), (sprite.texture.Width, sprite.texture.Height));
+        Assert.Equal(new Rect(0, 0, 5, 3), sprite.rect);
+        var sent = graphics.Sent[sprite.texture.Name];
+        // The page's pixels at 10,1 and 14,3: the rectangle itself was copied, row by row.
+        Assert.Equal(((byte)10, (byte)1), (sent[0], sent[1]));
+        Assert.Equal(((byte)14, (byte)3), (sent[^4], sent[^3]));
+        Assert.Equal(ContentStatus.Failed, missing.Status);
+        Assert.Contains("no sprite 'nope'", missing.Error);
+        Assert.All(graphics.Decoded, d => Assert.Null(d.Pixels));
+        Assert.Equal(1, graphics.LiveTextures);
+
+        c.Release();
+        Assert.Equal(0, graphics.LiveTextures);
+    }
+
+    [Fact]
+    public void Cuts_of_one_page_asked_while_it_decodes_share_the_decode_and_a_later_cut_decodes_afresh()
+    {
+        var graphics = new UploadingGraphics();
+        var decodes = new PageDecodes(graphics, new InlineWorker(), new SemaphoreSlim(1));
+        var png = TestPng.OfSize(8, 2);
+
+        var first = decodes.Acquire("P.0", png);
+        Assert.Same(first, decodes.Acquire("P.0", png));
+        decodes.Release("P.0");
+        decodes.Release("P.0");
+        Assert.NotSame(first, decodes.Acquire("P.0", png));
+        Assert.Equal(2, graphics.Decoded.Count);
     }
 
     [Fact]

@@ -33,7 +33,8 @@ public sealed partial class ThemeData
                 Finish(null);
                 return;
             }
-            asyncHandle = content.LoadSprite(THEMES_ATLAS_ADDRESS + "_" + VariantController.GraphicQuality, spriteName);
+            // The themes' page is tens of megabytes at 4x and a shop shows a few of its sprites.
+            asyncHandle = content.LoadSpriteAlone(THEMES_ATLAS_ADDRESS + "_" + VariantController.GraphicQuality, spriteName);
             Poll();
         }
 
