@@ -8,7 +8,7 @@ namespace ContentBuilder.Views;
 /// <summary>The shop floor: wall, panelling and floor tiles, lights, shelf boards, the counter (top and
 /// front stretch sideways), the cash register, the queue mat, the tip jar with its seven fill pictures
 /// (fullest last), the kitchen doorway with its two oven markers, the kitchen window, and the plants and
-/// posters the upgrades put up.</summary>
+/// posters the upgrades put up, and what hangs in the posters' places before them.</summary>
 internal static class ShopKit
 {
     public const string Atlas = "Shop";
@@ -70,6 +70,9 @@ internal static class ShopKit
         {
             list.Add(ViewArt.Piece(Atlas, "Shop_Poster_" + name, 256, 320, c => Poster(c, fonts, title, key, colour)) with { Params = "view:" + key });
         }
+        list.Add(ViewArt.Piece(Atlas, "Shop_Gallery_Specials", 256, 320, c => GalleryWallArt.Specials(c, fonts)));
+        list.Add(ViewArt.Piece(Atlas, "Shop_Gallery_FirstDollar", 256, 320, c => GalleryWallArt.FirstDollar(c, fonts)));
+        list.Add(ViewArt.Piece(Atlas, "Shop_Gallery_PlantShelf", 256, 320, GalleryWallArt.PlantShelf));
         list.AddRange(LightsKit.ShopSprites());
         list.Add(ViewArt.Piece(Atlas, "Shop_Clock", 160, 160, PropArt.Clock));
         list.Add(ViewArt.Piece(Atlas, "Shop_MenuBoard", 256, 320, c => PropArt.MenuBoard(c, fonts)));

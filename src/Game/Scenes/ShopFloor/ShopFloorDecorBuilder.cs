@@ -37,6 +37,18 @@ public static class ShopFloorDecorBuilder
 
     private const int TOP_ROW = 5;
 
+    /// <summary>
+    /// What hangs in three of the posters' places until those posters are bought, so the wall
+    /// reads as a shop's from the first day: a specials board in the middle of the top row, the
+    /// first dollar and a plant shelf at the ends of the lower one.
+    /// </summary>
+    private static readonly (int slot, string sprite)[] WallPieces =
+    [
+        (2, "Shop_Gallery_Specials"),
+        (5, "Shop_Gallery_FirstDollar"),
+        (8, "Shop_Gallery_PlantShelf"),
+    ];
+
     /// <summary>Plants stand with their pot's foot on this line, a little out from the skirting.</summary>
     private const float PLANT_FOOT = ShopFloorViewBuilder.FLOOR_TOP + 40;
 
@@ -81,14 +93,10 @@ public static class ShopFloorDecorBuilder
     private static void BuildGallery(SceneObject content, ShopFloorUpgrades upgrades, InterfaceSprites sprites)
     {
         var gallery = ShopFloorViewBuilder.Box(content, "Gallery", GALLERY_X, POSTER_TOP, GALLERY_WIDTH, 2 * PosterSize.Y + POSTER_ROW_GAP, Color.clear);
-        var step = PosterSize.X + POSTER_GAP;
         for (var i = 0; i < Posters.Length; i++)
         {
             var (upgrade, spriteName, caption, colour) = Posters[i];
-            var lower = i >= TOP_ROW;
-            // The lower row sits between the posters above it.
-            var x = lower ? step / 2f + (i - TOP_ROW) * step : i * step;
-            var y = lower ? PosterSize.Y + POSTER_ROW_GAP : 0f;
+            var (x, y) = SlotAt(i);
             var name = "Poster_" + spriteName["Shop_Poster_".Length..];
             SceneObject poster;
             if (ShopFloorViewBuilder.ShopArt(spriteName) is { } art)
@@ -99,6 +107,20 @@ public static class ShopFloorDecorBuilder
             else poster = DrawPoster(gallery, name, x, y, caption, colour, sprites);
             upgrades.Gate(poster, upgrade);
         }
+        foreach (var (slot, spriteName) in WallPieces)
+        {
+            if (ShopFloorViewBuilder.ShopArt(spriteName) is not { } art) continue;
+            var (x, y) = SlotAt(slot);
+            var piece = ShopFloorViewBuilder.Picture(gallery, "Wall_" + spriteName["Shop_Gallery_".Length..], x, y, PosterSize.X, PosterSize.Y, art);
+            upgrades.GateUntil(piece, Posters[slot].upgrade);
+        }
+    }
+
+    /// <summary>A poster place's corner in the gallery; the lower row sits between the posters above it.</summary>
+    private static (float x, float y) SlotAt(int slot)
+    {
+        var step = PosterSize.X + POSTER_GAP;
+        return slot >= TOP_ROW ? (step / 2f + (slot - TOP_ROW) * step, PosterSize.Y + POSTER_ROW_GAP) : (slot * step, 0f);
     }
 
     /// <summary>

@@ -12,6 +12,8 @@ using Sugarcrumb.Platform;
 public sealed class ShopFloorUpgrades : Component
 {
     public readonly List<(SceneObject obj, string upgradeHash)> gated = new();
+    /// <summary>What shows until its upgrade is bought, then makes way for what the upgrade brings.</summary>
+    public readonly List<(SceneObject obj, string upgradeHash)> replaced = new();
     public ScrollDefault? scrollDefault;
 
     /// <summary>Hides an object until its upgrade is bought.</summary>
@@ -20,6 +22,9 @@ public sealed class ShopFloorUpgrades : Component
         obj.SetActive(false);
         gated.Add((obj, upgradeHash));
     }
+
+    /// <summary>Shows an object until its upgrade is bought.</summary>
+    public void GateUntil(SceneObject obj, string upgradeHash) => replaced.Add((obj, upgradeHash));
 
     protected override void Start()
     {
@@ -34,6 +39,8 @@ public sealed class ShopFloorUpgrades : Component
             }
             pairs.Add(new EnablePair { enableObject = obj, necessaryUpgrade = upgrade });
         }
+        foreach (var (obj, hash) in replaced)
+            if (Catalog.Get<Upgrade>(hash) is { } upgrade) pairs.Add(new EnablePair { enableObject = obj, necessaryUpgrade = upgrade, reverse = true });
         SceneObject.AddComponent(new UpgradeEnable { pairs = pairs.ToArray(), scrollDefault = scrollDefault });
     }
 }
