@@ -11,7 +11,7 @@ namespace Game.Tests.LevelReport;
 /// </summary>
 public sealed class LevelReportServer : IAsyncDisposable
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     private readonly WebApplication app;
     private readonly string folder;

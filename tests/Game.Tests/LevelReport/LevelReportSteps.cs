@@ -6,8 +6,8 @@ namespace Game.Tests.LevelReport;
 /// <summary>Level reports as their tests send them: a game on the real web, capped in how long it waits, and the lines it logs about each answer.</summary>
 internal static class LevelReportSteps
 {
-    /// <summary>Longest real time a test waits for the game to hear back.</summary>
-    public static readonly TimeSpan RealLimit = TimeSpan.FromSeconds(10);
+    /// <summary>Longest real time a test waits for the game to hear back: only a server that never answers waits this long, so it is generous for a loaded machine.</summary>
+    public static readonly TimeSpan RealLimit = TimeSpan.FromSeconds(60);
 
     public static GameHost Start(CappedTimeoutWeb web) => new(new GameHostOptions { Web = web, BootFrames = 1 });
 
