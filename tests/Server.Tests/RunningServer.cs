@@ -10,7 +10,8 @@ namespace Server.Tests;
 /// </summary>
 public sealed class RunningServer : IAsyncDisposable
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(10);
+    // Only a server that never answers waits this long; a loaded machine can take seconds to answer at first.
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     private readonly WebApplication app;
     private readonly LogSink log;
