@@ -36,6 +36,7 @@ public static class ShopFloorViewBuilder
     private const float BREAD_X = 2660;
     private const float BREAD2_X = 3140;
     private const float FRIDGE_X = 3620;
+    private const float FRIDGE_WIDTH = 340;
     public const float FRONT_DOOR_X = 5000;
     /// <summary>The snack baskets' left edge on the counter: under the first bread rack, whose baskets hang high enough.</summary>
     private const float SNACK_BASKETS_X = BREAD_X + 40 - COUNTER_X;
@@ -294,14 +295,25 @@ public static class ShopFloorViewBuilder
 
     /// <summary>The size every light theme is drawn at, hanging from the middle of its top edge.</summary>
     private static readonly Vector2 ThemedLight = new(160, 224);
+    private const float LIGHT_TOP = 20;
+    // Over the fridge and the posters, which stand as high as the shelves' tops, a light hangs
+    // shorter so that its shade ends above them.
+    private static readonly Vector2 ShortThemedLight = ThemedLight * ((UNIT_TOP - LIGHT_TOP - 10) / ThemedLight.Y);
 
     private static void BuildLights(SceneObject content)
     {
         // Only with the generated art: a drawn stand-in would be a bare cord.
         if (ShopArt("Shop_Wall") == null) return;
         foreach (var x in LightsX)
-            ThemedPicture.Add(Place(content, "CeilingLight", x - ThemedLight.X / 2f, 20, ThemedLight.X, ThemedLight.Y), ThemeController.ThemeCategory.Lights);
+        {
+            var size = OverTallPiece(x - ThemedLight.X / 2f, x + ThemedLight.X / 2f) ? ShortThemedLight : ThemedLight;
+            ThemedPicture.Add(Place(content, "CeilingLight", x - size.X / 2f, LIGHT_TOP, size.X, size.Y), ThemeController.ThemeCategory.Lights);
+        }
     }
+
+    private static bool OverTallPiece(float left, float right) =>
+        (left < FRIDGE_X + FRIDGE_WIDTH && right > FRIDGE_X)
+        || (left < ShopFloorDecorBuilder.GALLERY_X + ShopFloorDecorBuilder.GALLERY_WIDTH && right > ShopFloorDecorBuilder.GALLERY_X);
 
     // ---- customers ---------------------------------------------------------------------------
 
@@ -460,7 +472,7 @@ public static class ShopFloorViewBuilder
     /// <summary>The fridge: three rows of two compartments for cold snacks, each with a restock button.</summary>
     private static void BuildFridge(SceneObject content, Parts parts, float x)
     {
-        const float W = 340, H = 3 * 130 + 40;
+        const float W = FRIDGE_WIDTH, H = 3 * 130 + 40;
         var fridge = content.AddChild("Fridge");
         fridge.Transform.Place(Vector2.Zero, new Vector2(x + W, UNIT_TOP + H / 2f), new Vector2(W, H), new Vector2(1, 0.5f));
         var body = DisplayArt("Display_Fridge");
