@@ -38,7 +38,7 @@ public sealed class ContentSystem
     private readonly List<AssetSlot> loading = [];
     private readonly UploadAllowance uploads = new();
     private readonly SemaphoreSlim decoders = new(DECODERS);
-    private readonly PageDecodes pageDecodes;
+    private readonly Dictionary<string, CutSheet> sheets = new(StringComparer.Ordinal);
 
     public ContentSystem(IFiles files, IGraphics graphics, IAudio audio, Logger log, IWorker? worker = null)
     {
@@ -47,7 +47,6 @@ public sealed class ContentSystem
         this.audio = audio;
         this.log = log;
         this.worker = worker ?? new ThreadPoolWorker();
-        pageDecodes = new PageDecodes(graphics, this.worker, decoders);
     }
 
     /// <summary>Pixel bytes that may go up to the GPU in one frame.</summary>
@@ -120,13 +119,13 @@ public sealed class ContentSystem
             $"Atlas '{atlasAddress}' has no sprite '{spriteName}'.");
 
     /// <summary>
-    /// One sprite of an atlas on a texture of its own, for a few sprites wanted from a large
-    /// atlas: only the sprite's pixels stay loaded, not its page's.
+    /// One sprite of an atlas without the rest of its page, for a few sprites wanted from a large
+    /// atlas: the sprites of a page asked for together share a small texture of their own pixels.
     /// </summary>
     public ContentHandle<Sprite> LoadSpriteAlone(string atlasAddress, string spriteName) =>
         Acquire<Sprite>("sprite[" + spriteName + "]", atlasAddress,
-            (e, json, dependencies) => new SpriteCut(AtlasReader.Parse(e, json, dependencies, log), spriteName, graphics, worker, pageDecodes, uploads),
-            v => graphics.Release(((Sprite)v).texture), v => (Sprite)v, "");
+            (e, json, dependencies) => new SpriteCut(AtlasReader.Parse(e, json, dependencies, log), spriteName, SheetFor),
+            v => ((SpriteCut)v).Release(), v => ((SpriteCut)v).Sprite, "");
 
     public ContentHandle<AudioClip> LoadSound(string address) =>
         Acquire<AudioClip>("sound", address, (e, bytes, _) => audio.LoadClip(e.Address, bytes), null, v => (AudioClip)v, "");
@@ -240,6 +239,14 @@ public sealed class ContentSystem
 
     private object BuildAtlas(ContentEntry entry, byte[] json, IReadOnlyDictionary<string, byte[]> dependencies) =>
         new AtlasAssembly(entry, AtlasReader.Parse(entry, json, dependencies, log), graphics, worker, decoders, uploads, log);
+
+    /// <summary>The sheet of this page still taking sprites, or a new one.</summary>
+    private CutSheet SheetFor(string pageAddress, byte[] png)
+    {
+        if (!sheets.TryGetValue(pageAddress, out var sheet) || sheet.IsSealed)
+            sheets[pageAddress] = sheet = new CutSheet(pageAddress, png, graphics, worker, decoders, uploads);
+        return sheet;
+    }
 
     private void UnloadAtlas(object atlas)
     {

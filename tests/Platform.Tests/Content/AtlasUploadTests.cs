@@ -152,18 +152,60 @@ public class AtlasUploadTests
         Assert.Equal(0, graphics.LiveTextures);
     }
 
-    [Fact]
-    public void Cuts_of_one_page_asked_while_it_decodes_share_the_decode_and_a_later_cut_decodes_afresh()
+    /// <summary>Runs the work on the spot, or once queued, when the test drains the queue.</summary>
+    private sealed class QueuedWorker : IWorker
     {
-        var graphics = new UploadingGraphics();
-        var decodes = new PageDecodes(graphics, new InlineWorker(), new SemaphoreSlim(1));
-        var png = TestPng.OfSize(8, 2);
+        private readonly Queue<Action> queue = new();
+        public bool Queue;
 
-        var first = decodes.Acquire("P.0", png);
-        Assert.Same(first, decodes.Acquire("P.0", png));
-        decodes.Release("P.0");
-        decodes.Release("P.0");
-        Assert.NotSame(first, decodes.Acquire("P.0", png));
+        public Task<T> Run<T>(Func<Task<T>> work)
+        {
+            if (!Queue) return work();
+            var done = new TaskCompletionSource<T>();
+            queue.Enqueue(() =>
+            {
+                try { done.SetResult(work().GetAwaiter().GetResult()); }
+                catch (Exception e) { done.SetException(e); }
+            });
+            return done.Task;
+        }
+
+        public void Drain()
+        {
+            while (queue.Count > 0) queue.Dequeue()();
+        }
+    }
+
+    [Fact]
+    public void Sprites_cut_from_a_page_while_it_decodes_share_the_decode_and_one_texture_that_goes_with_the_last()
+    {
+        var worker = new QueuedWorker();
+        var (content, graphics) = Start(worker);
+        worker.Queue = true;
+        var b = content.LoadSpriteAlone("B_2x", "b");
+        var c = content.LoadSpriteAlone("B_2x", "c");
+        for (var frame = 0; frame < 10 && !(b.IsDone && c.IsDone); frame++)
+        {
+            content.Advance();
+            worker.Drain();
+        }
+
+        Assert.Single(graphics.Decoded);
+        Assert.Same(b.Result!.texture, c.Result!.texture);
+        // Tallest first, side by side with a clear gap: b's 4 columns, 2 clear, then c from the page's 10,1.
+        Assert.Equal((11, 4), (b.Result.texture.Width, b.Result.texture.Height));
+        Assert.Equal(new Rect(6, 0, 5, 3), c.Result.rect);
+        var sent = graphics.Sent[b.Result.texture.Name];
+        Assert.Equal(((byte)10, (byte)1), (sent[6 * 4], sent[6 * 4 + 1]));
+        Assert.Equal(0, sent[4 * 4 + 3]);
+
+        b.Release();
+        Assert.Equal(1, graphics.LiveTextures);
+        c.Release();
+        Assert.Equal(0, graphics.LiveTextures);
+        worker.Queue = false;
+        var again = content.LoadSpriteAlone("B_2x", "c");
+        Frames(content, graphics, again);
         Assert.Equal(2, graphics.Decoded.Count);
     }
 
