@@ -13,8 +13,8 @@ namespace Sugarcrumb.Desktop;
 /// one quad instead of one per glyph. Labels are rasterised at whole pixel sizes and drawn scaled
 /// to their exact size (a label that grows with its popup reuses a few pictures). When the
 /// target is full it is wiped and refilled with what the current frame needs.
-/// A label whose text changed in the last few seconds is drawn glyph by glyph from the font's
-/// atlas instead, so text that changes every second (a timer) costs no switch of render target.
+/// A label whose text keeps changing is drawn glyph by glyph from the font's atlas instead, so
+/// text that changes every second (a timer) costs no switch of render target.
 /// </summary>
 internal sealed class TextCache : IDisposable
 {
@@ -23,7 +23,7 @@ internal sealed class TextCache : IDisposable
     // Room around the glyphs for antialiasing and strokes that reach past the advance.
     private const int PAD = 2;
 
-    /// <summary>Seconds after its text last changed that a label is still drawn from the glyphs.</summary>
+    /// <summary>Seconds within which a label's text changes twice for it to be drawn from the glyphs.</summary>
     private const double CHANGING_SECONDS = 3;
 
     /// <summary>Seconds a label may be missing from the frames and still count as the same label.</summary>
@@ -105,19 +105,19 @@ internal sealed class TextCache : IDisposable
     }
 
     /// <summary>
-    /// Whether a label's text changed in the last few seconds (its owner's run showed other text).
-    /// A translucent outlined label never counts: drawn glyph by glyph its outline copies would
-    /// show through each other and the fill.
+    /// Whether a label keeps changing: its text (its owner's run) changed twice in the last few
+    /// seconds. A label set once, as it appears or after a sale, is pictured as before. A
+    /// translucent outlined label never counts: drawn glyph by glyph its outline copies would show
+    /// through each other and the fill.
     /// </summary>
     private bool Changing(in DrawItem item, int run, double now)
     {
         if (item.owner == null || (item.outlineWidth > 0f && item.outlineColor.a > 0f && item.color.a < 1f)) return false;
         var label = (item.owner, run);
-        var changedAt = double.NegativeInfinity;
-        if (labels.TryGetValue(label, out var seen))
-            changedAt = seen.text == item.text ? seen.changedAt : now;
-        labels[label] = new Seen(item.text!, changedAt, now);
-        return now - changedAt < CHANGING_SECONDS;
+        var seen = labels.TryGetValue(label, out var found) ? found : new Seen(item.text!, double.NegativeInfinity, double.NegativeInfinity, now);
+        if (seen.text != item.text) seen = new Seen(item.text!, now, seen.changedAt, now);
+        labels[label] = seen with { last = now };
+        return now - seen.changedBefore < CHANGING_SECONDS;
     }
 
     /// <summary>Forgets the labels no longer shown, so what they held can go.</summary>
@@ -203,6 +203,6 @@ internal sealed class TextCache : IDisposable
 
     private readonly record struct Shelf(int y, int height, int x);
 
-    /// <summary>What a label showed when last seen, since when, and when that was.</summary>
-    private readonly record struct Seen(string text, double changedAt, double last);
+    /// <summary>What a label showed when last seen, when its text last changed and the time before, and when it was seen.</summary>
+    private readonly record struct Seen(string text, double changedAt, double changedBefore, double last);
 }
