@@ -60,6 +60,21 @@ public class ShopFloorLayoutTests
         Assert.Equal(shown, TextCut.Fit(text, label, new FixedWidthMeasurer()));
     }
 
+    [Theory]
+    // 100 wide: at size 20 a character is 10 wide, so ten characters fit a line.
+    [InlineData("Ann Lee", 20)]
+    [InlineData("Mary Whitehouse", 20)]
+    [InlineData("Anne-Marie-Lou Lee", 14)]
+    // Shrinks no further than the smallest size; the layout cuts what is still too long.
+    [InlineData("Bartholomew-Fitzwilliam-Smythe Jones", 8)]
+    [InlineData("", 20)]
+    public void A_name_is_sized_so_that_its_longest_word_hyphen_and_all_fits_a_line_whole(string name, float size)
+    {
+        var label = new SceneObject("Name").AddComponent(new Text { fontSize = 20, minFontSize = 8 });
+        label.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(100, 80));
+        Assert.Equal(size, TextCut.WholeWords(name, label, new FixedWidthMeasurer(), 20));
+    }
+
     [Fact]
     public void A_label_too_narrow_for_a_single_letter_shows_just_the_dots()
     {

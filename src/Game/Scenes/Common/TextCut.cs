@@ -3,7 +3,7 @@ using Sugarcrumb.Platform.UI;
 
 /// <summary>
 /// Cuts a name short for a one-line label, so a list of names keeps one size instead of each
-/// long one shrinking on its own row.
+/// long one shrinking on its own row; or sizes a label so that no word of a name is cut.
 /// </summary>
 public static class TextCut
 {
@@ -24,5 +24,20 @@ public static class TextCut
             if (measurer.MeasureWidth(cut, size, label.bold) <= width) return cut;
         }
         return ELLIPSIS;
+    }
+
+    /// <summary>
+    /// The largest size up to <paramref name="size"/> at which every word of the text fits a line
+    /// of the label whole (a hyphenated name is one word), so wrapping moves words to the next line
+    /// rather than cutting one; never below the label's smallest size.
+    /// </summary>
+    public static float WholeWords(string text, Text label, ITextMeasurer measurer, float size)
+    {
+        var width = label.Transform.Size.X;
+        var widest = "";
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            if (measurer.MeasureWidth(word, size, label.bold) > measurer.MeasureWidth(widest, size, label.bold)) widest = word;
+        while (size > label.minFontSize && measurer.MeasureWidth(widest, size, label.bold) > width) size = MathF.Max(label.minFontSize, size - 1);
+        return size;
     }
 }

@@ -252,10 +252,11 @@ public static class OrderWindowsBuilder
         portrait.Transform.Stretch(-6, -10, -6, 2);
         portrait.SceneObject.SetActive(false);
         var name = Label(obj, "CustomerName", 38, true, BakeryPalette.cocoa, TextAnchor.MiddleLeft);
+        name.minFontSize = 20;
         name.Transform.Place(Vector2.Zero, new Vector2(160, 50), new Vector2(WINDOW_WIDTH - 190, 70));
         var dialogue = Label(obj, "Dialogue", 34, false, BakeryPalette.outline);
         dialogue.Transform.Stretch(40, 160, 40, 40);
-        var popup = obj.AddComponent(new OrderCompletePopup { customerName = name, customerDialogue = dialogue, portrait = portrait, portraitBack = heart });
+        var popup = obj.AddComponent(new OrderCompletePopup { customerName = name, nameFontSize = name.fontSize, customerDialogue = dialogue, portrait = portrait, portraitBack = heart });
         // Tapping the card closes it early; the tip still goes to the jar.
         obj.AddComponent(new Button()).onClick.AddListener(popup.ButtonCancel);
         return popup;

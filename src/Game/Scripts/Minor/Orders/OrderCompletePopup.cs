@@ -16,6 +16,8 @@ public sealed class OrderCompletePopup : Component
     public const float HAND_OVER_BELOW = 1f;
 
     public Text? customerName;
+    /// <summary>The name's size when it fits; a longer name shrinks from it.</summary>
+    public float nameFontSize = 38;
     public Text? customerDialogue;
     public Upgrade? upgradeTipJar;
 
@@ -33,7 +35,11 @@ public sealed class OrderCompletePopup : Component
     public void NewOrder(Customer customer, Money tip, int numberItemsCollected)
     {
         isClosing = false;
-        if (customerName != null) customerName.text = customer.customerName;
+        if (customerName != null)
+        {
+            customerName.text = customer.customerName;
+            customerName.fontSize = TextCut.WholeWords(customer.customerName, customerName, Runtime.TextMeasurer, nameFontSize);
+        }
         ShowPortrait(customer.GetComponent<CustomerPortrait>()?.GoodbyeSprite);
         pendingTip.Clear();
         pendingTip.addMoney(tip);
