@@ -45,6 +45,7 @@ internal static class KitchenKit
         ViewArt.Standing(Atlas, "Kitchen_Sacks", 256, 200, PropArt.Sacks),
         ViewArt.Standing(Atlas, "Kitchen_AppleCrate", 200, 160, PropArt.AppleCrate),
         ViewArt.Piece(Atlas, "Kitchen_Utensils", 160, 240, PropArt.Utensils),
+        ViewArt.Standing(Atlas, "Kitchen_Worktop", 608, 272, Worktop),
         PropArt.FloorShadow(Atlas, "Kitchen_FloorShadow"),
         PropArt.Shade(Atlas, "Kitchen_Shade", false),
         PropArt.Shade(Atlas, "Kitchen_ShadeUp", true),
@@ -271,6 +272,31 @@ internal static class KitchenKit
         play.Close();
         Ink.Body(c, play, Palette.Money, 6f);
         Ink.Line2(c, 104, 40, 248, 152, 14, Palette.Warning);
+    }
+
+    /// <summary>The worktop under the TV: a butcher-block top over a run of cupboards with a drawer row.</summary>
+    private static void Worktop(SKCanvas c)
+    {
+        Ink.GroundShadow(c, 304, 262, 580, 18);
+        using SKPath body = Ink.RoundRect(22, 36, 564, 224, 12);
+        Ink.Body(c, body, Palette.Cream, Palette.Darken(Palette.Cream, 0.08f));
+        for (int i = 0; i < 3; i++)
+        {
+            float x = 40 + i * 180;
+            using SKPath drawer = Ink.RoundRect(x, 50, 168, 44, 8);
+            Ink.Body(c, drawer, Palette.Lighten(Palette.Mint, 0.1f), Palette.Mint, Ink.ThinLine);
+            Ink.Line2(c, x + 64, 72, x + 104, 72, 8, Palette.Darken(Palette.Mint, 0.45f));
+            using SKPath door = Ink.RoundRect(x, 104, 168, 136, 10);
+            Ink.Body(c, door, Palette.Lighten(Palette.Mint, 0.1f), Palette.Darken(Palette.Mint, 0.05f), Ink.ThinLine);
+            using SKPath panel = Ink.RoundRect(x + 16, 118, 136, 108, 8);
+            Ink.Outline(c, panel, 4, Palette.Darken(Palette.Mint, 0.2f));
+            using SKPath knob = Ink.Circle(i == 2 ? x + 24 : x + 144, 172, 9);
+            Ink.Body(c, knob, Palette.Butter, Ink.ThinLine);
+        }
+        using SKPath plinth = Ink.RoundRect(30, 244, 548, 20, 6);
+        Ink.Fill(c, plinth, Palette.Darken(Palette.Cream, 0.3f));
+        ViewArt.Plank(c, 4, 8, 600, 40, Wood, 10);
+        for (float x = 80; x < 600; x += 96) Ink.Line2(c, x, 16, x, 40, 3, Palette.Darken(Wood, 0.15f));
     }
 
     private static void Pantry(SKCanvas c, FontBook fonts)

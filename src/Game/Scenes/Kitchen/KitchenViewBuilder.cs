@@ -157,8 +157,12 @@ public static class KitchenViewBuilder
             for (var x = 0f; x < WIDTH; x += 240f) Block(content, "Board", x, WALL_HEIGHT, 4, floorHeight, FloorDark, null);
         }
         // The worktop between the ovens and the TV.
-        Block(content, "Worktop", 2480, 640, 560, 240, BakeryPalette.cream, sprites.block);
-        Block(content, "WorktopEdge", 2460, 620, 600, 40, BakeryPalette.cocoa, sprites.block);
+        if (KitchenArt.Generated("Kitchen_Worktop") is { } worktop) Block(content, "Worktop", 2456, 616, 608, 272, Color.white, worktop);
+        else
+        {
+            Block(content, "Worktop", 2480, 640, 560, 240, BakeryPalette.cream, sprites.block);
+            Block(content, "WorktopEdge", 2460, 620, 600, 40, BakeryPalette.cocoa, sprites.block);
+        }
     }
 
     /// <summary>Covers a band of the room's full width with a repeating picture; the last row may run under what follows.</summary>
