@@ -6,11 +6,13 @@ using Sugarcrumb.Platform.Services;
 /// <summary>
 /// The pieces the scene's effects throw about, painted on the CPU once per scene: a four-point
 /// sparkle, a soft round puff, a confetti strip, a ray of light and a gold coin.
-/// All but the coin are white, so a tint gives them their colour.
+/// All but the coin are white, so a tint gives them their colour. They share one texture, so a
+/// burst of sparks, confetti and coins draws together.
 /// </summary>
 public sealed class EffectSprites
 {
-    private readonly List<Texture> textures = new();
+    private readonly PaintedAtlas atlas = new("effects");
+    private readonly Texture texture;
 
     private static readonly Color PuffEdge = Color.Hex("#C9D2DA");
     private static readonly Color GoldLight = Color.Hex("#FFE27A");
@@ -20,11 +22,17 @@ public sealed class EffectSprites
 
     private EffectSprites(IGraphics graphics)
     {
-        spark = Paint(graphics, "fx_spark", 64, 64, Spark);
-        puff = Paint(graphics, "fx_puff", 64, 64, Puff);
-        confetti = Paint(graphics, "fx_confetti", 32, 20, Confetti);
-        ray = Paint(graphics, "fx_ray", 256, 64, Ray);
-        coin = Paint(graphics, "fx_coin", 64, 64, Coin);
+        var pictures = new[]
+        {
+            Add("fx_spark", 64, 64, Spark), Add("fx_puff", 64, 64, Puff), Add("fx_confetti", 32, 20, Confetti),
+            Add("fx_ray", 256, 64, Ray), Add("fx_coin", 64, 64, Coin),
+        };
+        texture = atlas.Paint(graphics);
+        spark = atlas.Sprite(pictures[0]);
+        puff = atlas.Sprite(pictures[1]);
+        confetti = atlas.Sprite(pictures[2]);
+        ray = atlas.Sprite(pictures[3]);
+        coin = atlas.Sprite(pictures[4]);
     }
 
     public readonly Sprite spark;
@@ -35,16 +43,12 @@ public sealed class EffectSprites
 
     public static EffectSprites Create(IGraphics graphics) => new(graphics);
 
-    public void Release(IGraphics graphics)
-    {
-        foreach (var texture in textures) graphics.Release(texture);
-        textures.Clear();
-    }
+    public void Release(IGraphics graphics) => graphics.Release(texture);
 
-    private Sprite Paint(IGraphics graphics, string name, int width, int height, Func<Vector2, Vector2, Color> shade)
+    private int Add(string name, int width, int height, Func<Vector2, Vector2, Color> shade)
     {
         var size = new Vector2(width, height);
-        var texture = graphics.PaintTexture(name, width, height, rgba =>
+        return atlas.Add(name, width, height, rgba =>
         {
             for (var y = 0; y < height; y++)
                 for (var x = 0; x < width; x++)
@@ -53,8 +57,6 @@ public sealed class EffectSprites
                     if (c.a > 0f) PixelArt.Put(rgba, width, x, y, c);
                 }
         });
-        textures.Add(texture);
-        return new Sprite(name, texture, new Rect(0, 0, width, height));
     }
 
     private static float Cover(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);
