@@ -1,6 +1,7 @@
 using QTB_TK.Data;
 using QTB_TK.UI;
 using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Input;
 using Sugarcrumb.Platform.UI;
 
 namespace Sugarcrumb.Game.Tests.Upgrades;
@@ -266,6 +267,25 @@ public sealed class UpgradeScreenTests
         Assert.True(BakeryController.IsGuideComplete(w.Manager.guideMarketResearch));
         // Past level 4 the hint at the upgrades menu is done once the screen opens.
         Assert.True(BakeryController.IsGuideComplete(w.Manager.guideFirstUpgrade));
+    }
+
+    [Fact]
+    public void A_level_gained_while_the_screen_was_shut_shows_on_its_tiles_and_panel_when_it_opens_again()
+    {
+        var w = MenuSteps.Start();
+        w.OpenUpgrades();
+        var bar = w.Manager.upgradeBarSelected!;
+        Assert.Equal("AVAILABLE AT LEVEL 2", bar.unlockText!.text);
+        w.PressKey(Key.Escape);
+        Assert.False(w.Manager.IsActiveAndEnabled);
+        w.SetLevel(2);
+
+        w.OpenUpgrades();
+        var atTwo = MenuSteps.Upgrade(w.Manager.selectedUpgrade!.hashName);
+        Assert.Equal(2, atTwo.minLevel);
+        Assert.True(bar.availableText!.SceneObject.ActiveSelf);
+        Assert.False(bar.unlockText.SceneObject.ActiveSelf);
+        Assert.All(Tiles(w).Where(t => t.upgradeRef!.minLevel <= 2), t => Assert.False(t.objLockSymbol!.ActiveSelf));
     }
 
     [Fact]

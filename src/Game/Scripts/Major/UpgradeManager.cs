@@ -51,6 +51,10 @@ public sealed class UpgradeManager : StaticInstance<UpgradeManager>
     public Upgrade? selectedUpgrade;
     public bool nextTimeRefreshOnEnable;
 
+    // The level the tiles were laid out at: a level gained while the screen was shut would
+    // otherwise leave them showing as locked what the player may now buy.
+    private int? tilesLevel;
+
     public static UpgradeManager? SharedInstance => Instance;
 
     private static int PlayerLevel => PlayerDataController.SharedInstance?.playerLevel.level ?? 1;
@@ -60,7 +64,7 @@ public sealed class UpgradeManager : StaticInstance<UpgradeManager>
     protected override void OnEnable()
     {
         if (PlayerLevel > GUIDE_FIRST_UPGRADE_LEVEL) BakeryController.CompleteGuide(guideFirstUpgrade);
-        if (!nextTimeRefreshOnEnable) return;
+        if (!nextTimeRefreshOnEnable && (tilesLevel ?? PlayerLevel) == PlayerLevel) return;
         nextTimeRefreshOnEnable = false;
         Init(false);
     }
@@ -85,6 +89,7 @@ public sealed class UpgradeManager : StaticInstance<UpgradeManager>
     public void Init(bool keepSelected)
     {
         if (!keepSelected) selectedUpgrade = null;
+        tilesLevel = PlayerLevel;
         GatherListOfUpgrades();
         if (scrollRect?.content is { } content)
         {
