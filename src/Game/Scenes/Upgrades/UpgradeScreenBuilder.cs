@@ -102,6 +102,8 @@ public static class UpgradeScreenBuilder
     private static Text Caption(SceneObject button, string name, string text, Color color)
     {
         var label = PopupKit.Label(button.AddChild(name), text, 44, true, color, TextAnchor.MiddleCenter);
+        // One line, shrunk to fit: "AVAILABLE AT LEVEL 12" wrapped would leave the number alone below.
+        label.wrap = false;
         label.Transform.Stretch(16, 8, 16, 12);
         return label;
     }
