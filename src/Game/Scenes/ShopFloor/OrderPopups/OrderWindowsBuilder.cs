@@ -152,6 +152,10 @@ public static class OrderWindowsBuilder
         // Who is asking, then what they ask for: the name under "I would like..." read as the order.
         var name = Label(obj, "CustomerName", 42, true, BakeryPalette.outline);
         name.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(WINDOW_WIDTH - 60, 56), new Vector2(0.5f, 0));
+        // One line above the title: a long name shrinks rather than wrapping over it.
+        name.wrap = false;
+        name.autoSize = true;
+        name.minFontSize = 22;
         var title = Label(obj, "Title", 34, false, BakeryPalette.cocoa);
         title.text = "I would like...";
         title.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 86), new Vector2(WINDOW_WIDTH - 60, 44), new Vector2(0.5f, 0));
