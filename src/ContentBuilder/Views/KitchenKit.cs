@@ -98,7 +98,7 @@ internal static class KitchenKit
             Ink.Body(c, dial, Palette.Cream, 6f);
             Ink.Line2(c, x, 54, x + 8, 40, 6, Palette.Outline);
         }
-        ViewArt.Word(c, "SUGARCRUMB", 240, 64, 150, 22, fonts.Bold, Palette.Butter);
+        ViewArt.Word(c, "SUGARCRUMB", 240, 64, 150, 22, fonts.Display, Palette.Butter);
         using SKPath opening = Ink.RoundRect(32, 104, 320, 224, 16);
         Ink.Fill(c, opening, Cavity, Palette.Darken(Cavity, 0.3f));
         Ink.Outline(c, opening, Ink.ThinLine);
