@@ -28,6 +28,7 @@ public static class SaveToolCommand
         {
             return args switch
             {
+                ["--help" or "-h" or "help"] => Help(stdout),
                 ["decode", var file] => Decode(file, stdout, stderr),
                 ["encode", "kvp", var json, var output] => Encode(json, output, DataKVP.XOR_KEY, ValidateStore, stdout, stderr),
                 ["encode", "inventory", var json, var output] => Encode(json, output, INVENTORY_XOR_KEY, ValidateInventory, stdout, stderr),
@@ -39,6 +40,13 @@ public static class SaveToolCommand
             stderr.WriteLine($"error: {e.Message}");
             return BAD_FILE;
         }
+    }
+
+    // Asked for, the usage is the answer, not a mistake.
+    private static int Help(TextWriter stdout)
+    {
+        stdout.WriteLine(USAGE_TEXT);
+        return 0;
     }
 
     private static int Usage(TextWriter stderr)

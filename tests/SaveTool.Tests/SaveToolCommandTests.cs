@@ -106,4 +106,16 @@ public sealed class SaveToolCommandTests : IDisposable
         Assert.Equal(1, code);
         Assert.StartsWith("usage:", stderr);
     }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("help")]
+    public void Asking_for_help_prints_the_usage_and_exits_with_0(string flag)
+    {
+        var (code, stdout, stderr) = Run(flag);
+        Assert.Equal(0, code);
+        Assert.StartsWith("usage:", stdout);
+        Assert.Empty(stderr);
+    }
 }
