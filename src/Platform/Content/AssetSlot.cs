@@ -50,7 +50,7 @@ internal sealed class AssetSlot
             if (!assembly!.Advance()) return;
             Value = assembly.Value;
             assembly = null;
-            IsDone = true;
+            Made();
         }
         catch (Exception e)
         {
@@ -83,7 +83,7 @@ internal sealed class AssetSlot
                 return true;
             }
             Value = made;
-            IsDone = true;
+            Made();
         }
         catch (Exception e)
         {
@@ -102,6 +102,13 @@ internal sealed class AssetSlot
         assembly = null;
         if (Value != null) unload?.Invoke(Value);
         Value = null;
+    }
+
+    // A sound's or a page's file can be megabytes, and the asset holds what it needs of it.
+    private void Made()
+    {
+        foreach (var f in fetches) f.ForgetBytes();
+        IsDone = true;
     }
 
     private void Finish(string error)

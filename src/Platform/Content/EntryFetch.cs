@@ -48,6 +48,9 @@ internal sealed class EntryFetch
 
     public void Cancel() => cancel.Cancel();
 
+    /// <summary>The asset is made from the bytes: they need not stay as long as it does.</summary>
+    public void ForgetBytes() => Bytes = null;
+
     private void Start()
     {
         if (!source.IsRemote)
