@@ -59,6 +59,22 @@ public class PackCatalogueTests
     }
 
     [Fact]
+    public void Both_listed_packs_show_whole_with_their_names_inside_the_list_and_the_card()
+    {
+        var f = On(new DateTime(2026, 7, 1, 12, 0, 0));
+        Opened(f);
+        var list = f.Game.popupPremiumContent!.otherUpgradesScrollRect!;
+        var view = list.ViewRect.WorldRect;
+        var card = list.SceneObject.Parent!.Transform.WorldRect;
+        Assert.True(view.yMax <= card.yMax, "list ends at " + view.yMax + " below the card's " + card.yMax);
+        foreach (var entry in list.content!.SceneObject.Children.Select(c => c.GetComponent<PremiumUpgrade>()!))
+        {
+            var name = entry.nameText!.Transform.WorldRect;
+            Assert.True(name.y >= view.y - 0.5f && name.yMax <= view.yMax + 0.5f, entry.dlc + " name at " + name + ", list " + view);
+        }
+    }
+
+    [Fact]
     public void An_entry_opens_its_pack_s_features_panel_and_ACTIVATE_there_switches_the_pack_over()
     {
         var f = new GameHost();

@@ -18,8 +18,10 @@ public static class PackCatalogueBuilder
     private static readonly Vector2 CatalogueSize = new(1640, 820);
     // The promo pictures are twice as wide as tall; the frames leave them a 10-unit margin.
     private static readonly Vector2 FeaturedSize = new(960, 500);
-    private static readonly Vector2 EntrySize = new(500, 310);
-    private const float ENTRY_PICTURE_HEIGHT = 260;
+    // Two entries, names included, stand in the list's height without scrolling.
+    private static readonly Vector2 EntrySize = new(480, 300);
+    private const float ENTRY_PICTURE_HEIGHT = 250;
+    private const float LIST_SPACING = 20;
     private const float NAME_HEIGHT = 56;
     private static readonly Vector2 PanelSize = new(1640, 900);
     private static readonly Vector2 SmallRowSize = new(144, 150);
@@ -62,8 +64,8 @@ public static class PackCatalogueBuilder
         var featuredObj = PopupKit.At(card, ObjectNames.Packs.FEATURED, 60, 180, FeaturedSize.X, FeaturedSize.Y + NAME_HEIGHT);
         var featured = Entry(featuredObj, kit, FeaturedSize, 46);
 
-        var listObj = PopupKit.At(card, "OtherPacks", 1080, 180, EntrySize.X + 20, CatalogueSize.Y - 220);
-        var list = PopupKit.List(listObj, 20);
+        var listObj = PopupKit.At(card, "OtherPacks", 1080, 180, EntrySize.X + 20, 2 * EntrySize.Y + LIST_SPACING);
+        var list = PopupKit.List(listObj, LIST_SPACING);
         var template = new Prefab("PremiumUpgrade", () =>
         {
             var obj = new SceneObject("PremiumUpgrade");
