@@ -29,7 +29,7 @@ internal sealed class BotCandyBowl
 
     private ScrollRect? View => bot.Screen.Named(ObjectNames.Views.BAKERY)?.GetComponent<ScrollRect>();
 
-    private static decimal Cash => PlayerDataController.SharedInstance?.playerMoney is { } m ? m.dollars + m.cents / 100m : 0m;
+    private static decimal Cash => PlayerDataController.SharedInstance?.playerMoney.ExactValue ?? 0m;
 
     public IEnumerable<BotFrame> Work()
     {
@@ -38,7 +38,7 @@ internal sealed class BotCandyBowl
         Count(bowl);
         if (!BotScreen.IsShown(bowl.SceneObject) || MainStateController.SharedInstance?.GetStateName() != nameof(MainStateKeys.bakery) || bot.Popups.AnyShown) yield break;
         if (bowl.objButtonAddMoreCandy is not { } refill || !BotScreen.IsShown(refill)) yield break;
-        var cost = bowl.CostToFill.dollars + bowl.CostToFill.cents / 100m;
+        var cost = bowl.CostToFill.ExactValue;
         if (Cash < cost + RESERVE) yield break;
 
         foreach (var f in bot.BringIntoView(refill, View)) yield return f;

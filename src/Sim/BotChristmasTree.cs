@@ -32,7 +32,7 @@ internal sealed class BotChristmasTree
 
     private ScrollRect? View => bot.Screen.Named(ObjectNames.Views.BAKERY)?.GetComponent<ScrollRect>();
 
-    private static decimal Cash => PlayerDataController.SharedInstance?.playerMoney is { } m ? m.dollars + m.cents / 100m : 0m;
+    private static decimal Cash => PlayerDataController.SharedInstance?.playerMoney.ExactValue ?? 0m;
 
     public IEnumerable<BotFrame> Work()
     {
@@ -53,7 +53,7 @@ internal sealed class BotChristmasTree
         }
 
         if (tree.objButtonAddMoreCandycanes is not { } restock || !BotScreen.IsShown(restock)) yield break;
-        var cost = tree.CostToFill.dollars + tree.CostToFill.cents / 100m;
+        var cost = tree.CostToFill.ExactValue;
         if (Cash < cost + RESERVE) yield break;
         foreach (var f in TapInView(restock)) yield return f;
         if (!bot.Ok) yield break;

@@ -157,7 +157,7 @@ internal sealed class BotShopFloor
     private TipJar? tipJar;
     private TipJar? TipJar => tipJar ??= bot.Runtime.Find<TipJar>(includeInactive: true);
 
-    private static decimal JarAmount => PlayerDataController.SharedInstance?.tipJar is { } jar ? jar.dollars + jar.cents / 100m : 0m;
+    private static decimal JarAmount => PlayerDataController.SharedInstance?.tipJar.ExactValue ?? 0m;
 
     private IEnumerable<BotFrame> Serve(Customer customer)
     {

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using QTB_TK.AssetManagement;
 using QTB_TK.Audio;
 using QTB_TK.Data;
-using QTB_TK.Data.Catalog;
 using QTB_TK.Game.InventorySystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Content;
@@ -205,8 +204,8 @@ public sealed class Simulation
             Seed = options.Seed,
             NewGame = newGame,
             Bot = bot != null,
-            Money = player == null ? 0 : player.playerMoney.dollars + player.playerMoney.cents / 100m,
-            TipJar = player == null ? 0 : player.tipJar.dollars + player.tipJar.cents / 100m,
+            Money = player?.playerMoney.ExactValue ?? 0,
+            TipJar = player?.tipJar.ExactValue ?? 0,
             Level = player?.playerLevel.level ?? 0,
             Experience = player?.playerLevel.experience ?? 0,
             CustomersServed = (statistics?.numberOfCustomersServed ?? 0) - mark.Served,
@@ -236,10 +235,10 @@ public sealed class Simulation
             Tips = Dollars(statistics?.totalAmountOfTips, mark.Tips),
             SpentOnIngredients = Dollars(statistics?.amountSpentOnIngredients, mark.SpentOnIngredients),
             OvensRepaired = (statistics?.numberOfTimesOvenRepaired ?? 0) - mark.OvensRepaired,
-            UpgradesOwned = Catalog.GetAll<Upgrade>().OfType<Upgrade>().Count(u => u.isUnlocked),
+            UpgradesOwned = GameFigures.UpgradesOwned,
             SellingExperience = bot?.SellingExperience ?? 0,
             Pack = ContentPackController.SharedInstance?.ActivePack?.packName ?? "",
-            PackTokens = ContentPackController.SharedInstance?.ActivePack?.ContentPackManagerOrNull?.packCurrency.Amount ?? 0,
+            PackTokens = GameFigures.PackTokens,
             PackTokensEarned = bot?.PackTokensEarned ?? 0,
             BotPackRecipesBought = bot?.PackRecipesBought ?? 0,
             BotPackItemsBought = bot?.PackItemsBought ?? 0,

@@ -1,5 +1,4 @@
 using System.Globalization;
-using QTB_TK.Data.Catalog;
 
 namespace Sugarcrumb.Sim;
 
@@ -73,16 +72,16 @@ public sealed class Timeline
         return new TimelineRow(
             seed,
             minute,
-            player == null ? 0 : player.playerMoney.dollars + player.playerMoney.cents / 100m,
-            player == null ? 0 : player.tipJar.dollars + player.tipJar.cents / 100m,
+            player?.playerMoney.ExactValue ?? 0,
+            player?.tipJar.ExactValue ?? 0,
             player?.playerLevel.level ?? 0,
             player?.playerLevel.experience ?? 0,
             (statistics?.numberOfCustomersServed ?? 0) - servedAtStart,
             (statistics?.numberOfCustomersLost ?? 0) - lostAtStart,
             onDisplay,
             empty,
-            Catalog.GetAll<Upgrade>().OfType<Upgrade>().Count(u => u.isUnlocked),
-            ContentPackController.SharedInstance?.ActivePack?.ContentPackManagerOrNull?.packCurrency.Amount ?? 0,
+            GameFigures.UpgradesOwned,
+            GameFigures.PackTokens,
             BakedItem.NumberOfRecipes(BakedItem.Categories.Undefined, true, true),
             (decimal)BotUpgrades.CheapestWanted(player?.playerLevel.level ?? 1));
     }

@@ -493,5 +493,5 @@ public sealed class BakeryController : StaticInstance<BakeryController>
 
     /// <summary>An amount as the register shows it: two decimals, no currency sign.</summary>
     public static string CashRegisterText(Money money) =>
-        (money.dollars + money.cents / 100m).ToString("F2", CultureInfo.InvariantCulture);
+        money.ExactValue.ToString("F2", CultureInfo.InvariantCulture);
 }

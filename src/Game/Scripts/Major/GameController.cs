@@ -443,7 +443,7 @@ public sealed class GameController : StaticInstance<GameController>
         var level = playerData?.playerLevel.level ?? 1;
         var cash = playerData?.playerMoney ?? new Money();
         // Decimal, so the cents are sent exactly as held.
-        var money = (cash.dollars + cash.cents / 100m).ToString("0.00", CultureInfo.InvariantCulture);
+        var money = cash.ExactValue.ToString("0.00", CultureInfo.InvariantCulture);
         KeyValuePair<string, string>[] fields =
         [
             new("id", id.ToString(CultureInfo.InvariantCulture)),

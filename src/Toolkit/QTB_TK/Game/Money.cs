@@ -115,6 +115,9 @@ public sealed class Money
 
     public float getMoneyValue() => dollars + cents / 100f;
 
+    /// <summary>The amount in dollars exactly, for figures that must not pick up a float's rounding.</summary>
+    public decimal ExactValue => dollars + cents / 100m;
+
     /// <summary>
     /// The amount as US money text. Without <paramref name="alwaysShowCents"/> a whole amount drops
     /// its ".00"; a <paramref name="tmCentSize"/> other than 100 draws the cents at that size.
@@ -122,7 +125,7 @@ public sealed class Money
     /// </summary>
     public string getMoneyString(bool alwaysShowCents = true, int tmCentSize = 100)
     {
-        var text = (dollars + cents / 100m).ToString("C", UsMoney);
+        var text = ExactValue.ToString("C", UsMoney);
         if (!alwaysShowCents && cents == 0) return text[..^3];
         if (tmCentSize == 100) return text;
         return text[..^3] + "<size=" + tmCentSize.ToString(CultureInfo.InvariantCulture) + "%>" + text[^3..] + "</size>";

@@ -22,5 +22,5 @@ public sealed class MoneyAmountConverter : JsonConverter<Money>
     }
 
     public override void Write(Utf8JsonWriter writer, Money value, JsonSerializerOptions options) =>
-        writer.WriteNumberValue(value.dollars + value.cents / 100m);
+        writer.WriteNumberValue(value.ExactValue);
 }
