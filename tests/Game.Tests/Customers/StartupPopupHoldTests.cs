@@ -60,4 +60,27 @@ public sealed class StartupPopupHoldTests
         Assert.NotNull(host.Popup());
         Assert.True(waiting.ServeTime > 1f);
     }
+
+    [Fact]
+    public void The_season_notice_that_waits_for_the_release_notes_and_its_picture_holds_the_shop_until_answered()
+    {
+        var december = new ManualWallClock(new DateTime(2026, 12, 10, 12, 0, 0, DateTimeKind.Utc));
+        var first = new GameHost(new GameHostOptions { WallClock = december });
+        first.PauseAndClose();
+        first.Runtime.Preferences.Save();
+        var host = new GameHost(new GameHostOptions { Files = first.Files, WallClock = december, Random = new ScriptedRandom { Fallback = 0.99 } });
+        BakeryController.BakeryOpen = true;
+        host.Display("cookie_oatmeal", 12);
+        var waiting = host.ArriveWith(("cookie_oatmeal", 1));
+        Assert.True(ReleaseNotesPopupManager.SharedInstance!.IsShowing);
+        ReleaseNotesPopupManager.SharedInstance!.ClosePopup();
+        host.Seconds(60f);
+        Assert.Equal("It's time for Christmas!", host.PopupTexts()[0]);
+        Assert.True(waiting.orderActive);
+        Assert.Equal(0f, waiting.ServeTime);
+
+        host.AnswerPopup("NO");
+        host.Seconds(1f);
+        Assert.True(waiting.ServeTime > 0f);
+    }
 }

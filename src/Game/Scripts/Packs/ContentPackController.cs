@@ -150,9 +150,20 @@ public sealed partial class ContentPackController : StaticInstance<ContentPackCo
 
     private IEnumerator RestoreLastActive()
     {
-        if (ActivePack is { } pack) ActivatePack(pack);
+        if (ActivePack is { } pack)
+        {
+            ActivatePack(pack);
+            // Its welcome, on a first run, is asked for once its manager is in.
+            if (pack.isLoading) StartSequence(HoldUntilLoaded(pack, StartupPopupHold.ExpectInGame()));
+        }
         yield return Wait.Seconds(LAST_ACTIVE_LOADED_DELAY);
         isLastActiveLoaded = true;
+    }
+
+    private static IEnumerator HoldUntilLoaded(ContentPack pack, Action loaded)
+    {
+        yield return Wait.Until(() => !pack.isLoading);
+        loaded();
     }
 
     // ---- activation --------------------------------------------------------------------
@@ -344,8 +355,13 @@ public sealed partial class ContentPackController : StaticInstance<ContentPackCo
     // Never queued behind the release notes, which stand over every popup.
     private IEnumerator SeasonNoticeAfterReleaseNotes(ContentPack pack)
     {
+        var shown = StartupPopupHold.ExpectInGame();
         yield return Wait.Until(() => ReleaseNotesPopupManager.SharedInstance is not { IsShowing: true });
-        pack.RequestPromoGraphic(() => DisplaySeasonNotice(pack));
+        pack.RequestPromoGraphic(() =>
+        {
+            DisplaySeasonNotice(pack);
+            shown();
+        });
     }
 
     private void DisplaySeasonNotice(ContentPack pack)

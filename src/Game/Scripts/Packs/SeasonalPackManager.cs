@@ -44,8 +44,18 @@ public abstract class SeasonalPackManager<TItem, TLevel> : ContentPackManager
     {
         base.OnFirstTimeRun();
         // A pack restored at start has not loaded its promo yet: the welcome waits for the picture.
-        if (pack == null) ShowWelcome();
-        else pack.RequestPromoGraphic(() => { if (!IsDestroyed) ShowWelcome(); });
+        var shown = StartupPopupHold.ExpectInGame();
+        if (pack == null)
+        {
+            ShowWelcome();
+            shown();
+            return;
+        }
+        pack.RequestPromoGraphic(() =>
+        {
+            if (!IsDestroyed) ShowWelcome();
+            shown();
+        });
     }
 
     private void ShowWelcome()
