@@ -14,9 +14,10 @@ public class SceneLoadingTests
     }
 
     /// <summary>A rig whose game scene is four steps of equal share, the last one running <paramref name="last"/>.</summary>
-    private static (DownloaderRig rig, List<Woken> built) Rig(Action? last = null)
+    private static (DownloaderRig rig, List<Woken> built) Rig(Action? last = null, string? folder = null)
     {
-        var rig = new DownloaderRig(TestSite.Standard());
+        var rig = folder != null ? new DownloaderRig(location: folder) : new DownloaderRig(TestSite.Standard());
+        rig.Runtime.Preferences.SetInt(VariantController.PPKEY_GRAPHIC_QUALITY, 2);
         var built = new List<Woken>();
         rig.Runtime.RegisterScene(DownloaderRig.GAME, () =>
         {
@@ -67,5 +68,56 @@ public class SceneLoadingTests
         rig.StepSeconds(1);
         Assert.False(rig.InGame);
         Assert.All(built, w => Assert.False(w.awake));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Content_on_this_machine_builds_the_scene_behind_the_wait_with_the_atlases_in_hand_and_shows_it_only_after_the_steps(bool throws)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "sugarcrumb-early-scene-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            TestSite.Standard().WriteTo(folder);
+            var atlasInHand = new List<bool>();
+            var (rig, built) = Rig(() =>
+            {
+                atlasInHand.Add(AssetManager.GetSprite("UI", "UI_Logo") != null);
+                if (throws) throw new InvalidOperationException("no ovens");
+            }, folder);
+            rig.Start();
+            rig.StepSeconds(0.75f);
+
+            Assert.Equal(AssetDownloader.TITLE_PLEASEWAIT, rig.Title);
+            Assert.Equal(3, built.Count);
+            Assert.Equal([true], atlasInHand);
+            Assert.All(built, w => Assert.False(w.awake));
+            Assert.False(rig.ErrorPanel.ActiveSelf);
+
+            rig.StepUntil(() => rig.InGame || rig.ErrorPanel.ActiveSelf, "the game scene or the error");
+
+            // Nothing to download: no download bar is shown, and the build is not run again; a
+            // build that failed says so when the start comes to it.
+            Assert.Equal(
+                [AssetDownloader.TITLE_PLEASEWAIT, AssetDownloader.TITLE_INITIALIZING, throws ? AssetDownloader.TITLE_UNABLE_START : AssetDownloader.TITLE_STARTING],
+                rig.Titles.Take(3));
+            Assert.Equal(3, built.Count);
+            Assert.Equal(!throws, rig.InGame);
+            Assert.All(built, w => Assert.Equal(!throws, w.awake));
+            if (throws)
+            {
+                Assert.Contains("UNABLE TO LOAD SCENE - InvalidOperationException: no ovens", rig.Log.Errors);
+            }
+            else
+            {
+                Assert.Equal(["Scene Loading [100%]"], rig.Log.Messages.Where(m => m.StartsWith("Scene Loading [", StringComparison.Ordinal)));
+                Assert.Contains(AssetDownloader.SCENE_OPENED, rig.Log.Messages);
+                Assert.Empty(rig.Log.Errors);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
     }
 }

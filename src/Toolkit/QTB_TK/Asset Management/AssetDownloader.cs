@@ -13,8 +13,8 @@ namespace QTB_TK.AssetManagement;
 /// quality need, asks before a big download, downloads with a progress bar, loads the atlases the
 /// game needs from its first frame, and opens the game scene. Any failing step shows an error
 /// with a retry that starts over; a failed load also clears the cache on the next start. Content
-/// on this machine needs no download, so its catalog is read and its atlases begin loading while
-/// the start waits; the steps then find them under way or done.
+/// on this machine needs no download, so its catalog is read, its atlases load and the game scene
+/// is built (not shown) while the start waits; the steps then find them under way or done.
 /// </summary>
 public sealed class AssetDownloader : Component
 {
@@ -73,6 +73,7 @@ public sealed class AssetDownloader : Component
     private ContentOperation? earlyInit;
     private List<ContentHandle<SpriteAtlas>>? earlyAtlases;
     private Sequence? earlyLoad;
+    private SceneLoad? earlyScene;
     private Sequence? steps;
     private Sequence? retryDelay;
 
@@ -187,12 +188,22 @@ public sealed class AssetDownloader : Component
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return null; }
     }
 
-    /// <summary>While the start waits: once the catalog is read, the atlases the preload will ask for start loading.</summary>
+    /// <summary>
+    /// While the start waits: once the catalog is read, the atlases the preload will ask for start
+    /// loading, and once they are in, the asset manager holds them and the game scene is built
+    /// behind the wait, to be shown when the steps come to it.
+    /// </summary>
     private IEnumerator LoadEarly(ContentOperation init)
     {
         yield return init;
         if (init.Status != ContentStatus.Succeeded) yield break;
-        earlyAtlases = PreloadAtlases(VariantController.GraphicQuality).Select(a => Runtime.Content.LoadAtlas(a.address)).ToList();
+        var atlases = PreloadAtlases(VariantController.GraphicQuality);
+        var handles = atlases.Select(a => Runtime.Content.LoadAtlas(a.address)).ToList();
+        earlyAtlases = handles;
+        while (!handles.All(h => h.IsDone)) yield return null;
+        if (handles.Any(h => h.Status != ContentStatus.Succeeded) || AssetManager.Instance is not { } manager) yield break;
+        foreach (var (name, _) in atlases) manager.RequestAtlas(name, null);
+        earlyScene = Runtime.LoadSceneAsync(projectSettings.sceneRef);
     }
 
     /// <summary>The early loads the preload takes over, or null when they didn't start.</summary>
@@ -206,9 +217,19 @@ public sealed class AssetDownloader : Component
         return taken;
     }
 
+    /// <summary>The game scene built behind the wait, or null when none was started or another load took its place.</summary>
+    private SceneLoad? TakeEarlyScene()
+    {
+        var taken = earlyScene;
+        earlyScene = null;
+        return taken is { Status: not ContentStatus.Released } ? taken : null;
+    }
+
     private void ReleaseEarlyLoad()
     {
         foreach (var h in TakeEarlyAtlases() ?? []) h.Release();
+        // A scene built early is left to the next load, which takes its place.
+        earlyScene = null;
     }
 
     protected override void OnDestroy() => ReleaseEarlyLoad();
@@ -307,7 +328,9 @@ public sealed class AssetDownloader : Component
         if (total > 0) SetTitle(TITLE_DOWNLOADING);
         var lastPercent = -1;
         var lastBytes = -1L;
-        while (true)
+        // With nothing to fetch (the content is on this machine, or the cache has it all) there
+        // is no bar to show, so the start goes straight on.
+        while (total > 0 || !download.IsDone)
         {
             // The bar is first read one interval in, so it shows for at least that long even
             // when the files arrive at once.
@@ -402,7 +425,7 @@ public sealed class AssetDownloader : Component
         SetInfo("");
         SetTitle(TITLE_STARTING);
         SetProgress(0);
-        var load = Runtime.LoadSceneAsync(projectSettings.sceneRef);
+        var load = TakeEarlyScene() ?? Runtime.LoadSceneAsync(projectSettings.sceneRef);
         var lastPercent = -1;
         while (true)
         {
