@@ -67,4 +67,29 @@ public sealed class PatienceTests
         Assert.True(customer.orderActive);
         Assert.Same(customer, w.Bakery.getCurrentlyServingCustomer());
     }
+
+    [Fact]
+    public void A_customer_whose_order_was_put_back_keeps_its_place_and_leaves_once_patience_runs_out_after_the_receipt_has_gone()
+    {
+        var w = ShopSteps.Start();
+        w.Display("cookie_oatmeal", 12);
+        w.Display("cookie_sugar", 12);
+        var customer = w.ArriveWith(("cookie_oatmeal", 1));
+        var next = w.ArriveWith(("cookie_sugar", 1));
+        customer.tip.Clear();
+        w.Bakery.ServeCustomer(customer);
+        w.Step(2);
+        w.OrderPopup.ButtonAccept();
+        w.Step(2);
+        w.Seconds(2 * Customer.MAX_PATIENCE);
+        Assert.True(customer.orderActive);
+
+        w.Receipt.ConfirmCancelOrder();
+        w.Step(5);
+        Assert.True(customer.SceneObject.SiblingIndex < next.SceneObject.SiblingIndex);
+        w.Seconds(customer.Patience + Customer.LEAVE_SECONDS + 0.5f);
+        Assert.False(customer.orderActive);
+        Assert.False(customer.SceneObject.ActiveSelf);
+        Assert.True(customer.SceneObject.SiblingIndex > next.SceneObject.SiblingIndex);
+    }
 }
