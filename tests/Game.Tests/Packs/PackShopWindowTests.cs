@@ -168,6 +168,29 @@ public class PackShopWindowTests
     }
 
     [Fact]
+    public void Tokens_earned_or_spent_while_the_window_is_open_show_on_its_cards_and_unlock_button_at_once()
+    {
+        var w = WithChristmas();
+        SetTokens(Stocking.cost - 1);
+        var shop = Open(w);
+        var cards = shop.Cards.ToList();
+        Assert.Equal("CANNOT AFFORD", cards[0].Look);
+        Assert.NotEqual(BakeryPalette.moneyGreen, shop.btnUnlockRecipe!.targetGraphic!.color);
+
+        Pack.AddCurrency(Pack.XPtoLevelUp);
+        w.Step(2);
+        Assert.Equal("BUY", cards[0].Look);
+        Assert.Equal(BakeryPalette.moneyGreen, shop.btnUnlockRecipe.targetGraphic.color);
+        // The cards are brought up to date, not made again under the player's finger.
+        Assert.Equal(cards, shop.Cards);
+
+        Pack.RemoveCurrency(Pack.packCurrency.Amount);
+        w.Step(2);
+        Assert.Equal("CANNOT AFFORD", cards[0].Look);
+        Assert.NotEqual(BakeryPalette.moneyGreen, shop.btnUnlockRecipe.targetGraphic.color);
+    }
+
+    [Fact]
     public void Unlocking_a_recipe_charges_its_price_once_however_often_BUY_is_pressed_and_closes_the_window()
     {
         var w = WithChristmas();

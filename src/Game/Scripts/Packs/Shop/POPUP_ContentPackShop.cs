@@ -1,6 +1,7 @@
 using System.Globalization;
 using QTB_TK.AssetManagement;
 using QTB_TK.DebugUtility;
+using QTB_TK.Game;
 using QTB_TK.UI;
 using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
@@ -53,11 +54,32 @@ public sealed class POPUP_ContentPackShop : Component
             ? (item.categoryName, locked)
             : (item.itemName, item.icon);
 
+    // The balance the window follows while it is open, so tokens earned meanwhile show at once.
+    private Currency? followed;
+
     protected override void OnEnable()
     {
         isProcessingButtonPress = false;
         isProcessingUnlock = false;
         UpdateUI();
+        if (PackManager is not { } manager) return;
+        followed = manager.packCurrency;
+        followed.OnCurrencyChange += OnTokensChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        if (followed != null) followed.OnCurrencyChange -= OnTokensChanged;
+        followed = null;
+    }
+
+    // What the balance decides: which cards can be bought and whether the next recipe can.
+    private void OnTokensChanged(int change)
+    {
+        if (PackManager is not { } manager) return;
+        foreach (var card in cards)
+            if (card.shopItemRef is { } item) card.Init(item, this);
+        ShowUnlockArea(manager);
     }
 
     public void UpdateUI()
@@ -84,6 +106,11 @@ public sealed class POPUP_ContentPackShop : Component
             }
         }
 
+        ShowUnlockArea(manager);
+    }
+
+    private void ShowUnlockArea(ContentPackManager manager)
+    {
         var currency = manager.packCurrency;
         var progress = new PackProgress(currency.Amount, manager.XPtoLevelUp, manager.CurrentLevel, manager.MaxLevel);
         if (unlockRecipeButtonCurrencyIcon != null) unlockRecipeButtonCurrencyIcon.sprite = manager.CurrencyIcon;
