@@ -60,8 +60,9 @@ public static class CandyBowlBuilder
         hit.AddComponent(new Image { color = Color.clear });
         var bowlButton = hit.AddComponent(new Button { targetGraphic = frontImage, pressedScale = 1f });
 
-        var restock = Restock(root, sprites, pictures);
-        var (notice, tokenIcon, amountText) = Notice(root);
+        var restock = AttractionControlsBuilder.Restock(root, RESTOCK, centre: new Vector2(WIDTH / 2f, -70), size: 200, iconSize: 128, iconLift: 12,
+            captionSize: new Vector2(184, 50), captionDrop: 10, picture: "Halloween_Candy", caption: "REFILL", sprites, pictures);
+        var (notice, tokenIcon, amountText) = AttractionControlsBuilder.Notice(root, place: new Vector2(WIDTH * 0.55f, -20), from: new Vector2(WIDTH * 0.55f, -20), to: new Vector2(WIDTH * 0.55f, -80));
 
         var bowl = root.AddComponent(new CandyBowl
         {
@@ -87,47 +88,6 @@ public static class CandyBowlBuilder
         var obj = parent.AddChild(name);
         obj.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(WIDTH, HEIGHT), Vector2.Zero);
         return obj;
-    }
-
-    // The empty bowl's call to refill: a cream button with a wrapped sweet and its caption.
-    private static Button Restock(SceneObject root, InterfaceSprites sprites, PackPictures pictures)
-    {
-        var obj = root.AddChild(RESTOCK);
-        obj.Transform.Place(Vector2.Zero, new Vector2(WIDTH / 2f, -70), new Vector2(200, 200), new Vector2(0.5f, 0.5f));
-        var plate = obj.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
-        var button = obj.AddComponent(new Button { targetGraphic = plate });
-        var icon = obj.AddChild("Icon");
-        icon.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(128, 128), new Vector2(0.5f, 0));
-        pictures.pictures.Add((icon.AddComponent(new Image { preserveAspect = true, raycastTarget = false }), "Halloween_Candy"));
-        var caption = PopupKit.Label(obj.AddChild("Caption"), "REFILL", 34, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
-        caption.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(184, 50), new Vector2(0.5f, 1));
-        var bob = new AnimatorController();
-        bob.AddState("Pulse").With(Tween.Scale(1f, 1.06f, 0.6f, Ease.OutQuad)).Then("Back");
-        bob.AddState("Back").With(Tween.Scale(1.06f, 1f, 0.6f, Ease.InQuad)).Then("Pulse");
-        obj.AddComponent(new Animator { controller = bob });
-        obj.SetActive(false);
-        return button;
-    }
-
-    // "+1" with the token rising over the bowl, shown as a customer takes a piece.
-    private static (SceneObject notice, Image icon, Text amount) Notice(SceneObject root)
-    {
-        var start = new Vector2(WIDTH * 0.55f, -20);
-        var notice = root.AddChild("TokenNotice");
-        notice.Transform.Place(Vector2.Zero, start, new Vector2(170, 76), Vector2.Zero);
-        var icon = notice.AddChild("Token");
-        icon.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(76, 76), Vector2.Zero);
-        var image = icon.AddComponent(new Image { preserveAspect = true, raycastTarget = false });
-        var text = PopupKit.Label(notice.AddChild("Amount"), "+1", 52, true, Color.white, TextAnchor.MiddleLeft);
-        text.outlineColor = BakeryPalette.outline;
-        text.outlineWidth = 4;
-        text.Transform.Place(Vector2.Zero, new Vector2(84, 0), new Vector2(86, 76), Vector2.Zero);
-        var rise = new AnimatorController();
-        rise.AddState("Rise").With(Tween.Move(start, start - new Vector2(0, 60), CandyBowl.NOTICE_SECONDS, Ease.OutQuad))
-            .With(Tween.Fade(1f, 0f, 0.4f, Ease.InQuad, delay: CandyBowl.NOTICE_SECONDS - 0.4f));
-        notice.AddComponent(new Animator { controller = rise });
-        notice.SetActive(false);
-        return (notice, image, text);
     }
 
     // A customer dipping in tips the bowl a little and it rocks back.

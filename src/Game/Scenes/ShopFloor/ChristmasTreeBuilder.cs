@@ -101,8 +101,9 @@ public static class ChristmasTreeBuilder
             box.SetActive(false);
         }
 
-        var restock = Restock(root, sprites, pictures);
-        var (notice, tokenIcon, amountText) = Notice(root);
+        var restock = AttractionControlsBuilder.Restock(root, RESTOCK, centre: new Vector2(WIDTH / 2f, HEIGHT * 0.46f), size: 230, iconSize: 150, iconLift: 14,
+            captionSize: new Vector2(210, 52), captionDrop: 12, picture: "Christmas_CandyCanes", caption: "RESTOCK", sprites, pictures);
+        var (notice, tokenIcon, amountText) = AttractionControlsBuilder.Notice(root, place: new Vector2(WIDTH * 0.62f, 20), from: new Vector2(WIDTH * 0.62f, 40), to: new Vector2(WIDTH * 0.62f, -10));
 
         var tree = root.AddComponent(new ChristmasTree
         {
@@ -134,46 +135,6 @@ public static class ChristmasTreeBuilder
         var obj = parent.AddChild(name);
         obj.Transform.Place(Vector2.Zero, position * SCALE, size * SCALE, Vector2.Zero);
         return obj;
-    }
-
-    // The bare tree's call to restock: a cream button with the bundle of canes and its caption.
-    private static Button Restock(SceneObject root, InterfaceSprites sprites, PackPictures pictures)
-    {
-        var obj = root.AddChild(RESTOCK);
-        obj.Transform.Place(Vector2.Zero, new Vector2(WIDTH / 2f, HEIGHT * 0.46f), new Vector2(230, 230), new Vector2(0.5f, 0.5f));
-        var plate = obj.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = BakeryPalette.cream });
-        var button = obj.AddComponent(new Button { targetGraphic = plate });
-        var icon = obj.AddChild("Icon");
-        icon.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(150, 150), new Vector2(0.5f, 0));
-        pictures.pictures.Add((icon.AddComponent(new Image { preserveAspect = true, raycastTarget = false }), "Christmas_CandyCanes"));
-        var caption = PopupKit.Label(obj.AddChild("Caption"), "RESTOCK", 34, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
-        caption.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(210, 52), new Vector2(0.5f, 1));
-        var bob = new AnimatorController();
-        bob.AddState("Pulse").With(Tween.Scale(1f, 1.06f, 0.6f, Ease.OutQuad)).Then("Back");
-        bob.AddState("Back").With(Tween.Scale(1.06f, 1f, 0.6f, Ease.InQuad)).Then("Pulse");
-        obj.AddComponent(new Animator { controller = bob });
-        obj.SetActive(false);
-        return button;
-    }
-
-    // "+1" with the token over the tree's top, shown as a customer takes a cane.
-    private static (SceneObject notice, Image icon, Text amount) Notice(SceneObject root)
-    {
-        var notice = root.AddChild("TokenNotice");
-        notice.Transform.Place(Vector2.Zero, new Vector2(WIDTH * 0.62f, 20), new Vector2(170, 76), Vector2.Zero);
-        var icon = notice.AddChild("Token");
-        icon.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(76, 76), Vector2.Zero);
-        var image = icon.AddComponent(new Image { preserveAspect = true, raycastTarget = false });
-        var text = PopupKit.Label(notice.AddChild("Amount"), "+1", 52, true, Color.white, TextAnchor.MiddleLeft);
-        text.outlineColor = BakeryPalette.outline;
-        text.outlineWidth = 4;
-        text.Transform.Place(Vector2.Zero, new Vector2(84, 0), new Vector2(86, 76), Vector2.Zero);
-        var rise = new AnimatorController();
-        rise.AddState("Rise").With(Tween.Move(new Vector2(WIDTH * 0.62f, 40), new Vector2(WIDTH * 0.62f, -10), ChristmasTree.NOTICE_SECONDS, Ease.OutQuad))
-            .With(Tween.Fade(1f, 0f, 0.4f, Ease.InQuad, delay: ChristmasTree.NOTICE_SECONDS - 0.4f));
-        notice.AddComponent(new Animator { controller = rise });
-        notice.SetActive(false);
-        return (notice, image, text);
     }
 
     // A customer taking a cane tugs the tree: a lean away and a springy settle.

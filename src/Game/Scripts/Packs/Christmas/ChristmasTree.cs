@@ -6,7 +6,6 @@ using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.Drawing;
-using Sugarcrumb.Platform.UI;
 
 /// <summary>
 /// The Christmas pack's tree on the shop floor. The player stocks it with candy canes for money;
@@ -14,7 +13,7 @@ using Sugarcrumb.Platform.UI;
 /// order. Now and then a present of tokens, named after the last customer, turns up under it.
 /// The cane count is saved; presents last only while the tree does.
 /// </summary>
-public sealed partial class ChristmasTree : Component
+public sealed partial class ChristmasTree : ServedCustomerAttraction
 {
     public const float CHANCE_FOR_PRESENT = 0.1f;
     public const string DATA_KEY_CANDYCANES = "XmasTreeCandyCanes";
@@ -22,13 +21,9 @@ public sealed partial class ChristmasTree : Component
 
     // Draws tried for a free present place before giving up.
     private const int PRESENT_PICKS = 1000;
-    private const float SERVE_DELAY = 0.2f;
     private const float PRESENT_DELAY = 0.5f;
     private const float GIFT_POPUP_DELAY = 0.5f;
     private const float FILL_DELAY = 1f;
-
-    /// <summary>Seconds the "+1" token notice stays over the tree.</summary>
-    public const float NOTICE_SECONDS = 1.5f;
 
     public int xmasTree_ID;
     public float costPerCandycane = 1f;
@@ -43,9 +38,6 @@ public sealed partial class ChristmasTree : Component
     public List<SceneObject> candycaneObjects = new();
     public List<PresentObject> presentObjects = new();
     public SceneObject? objButtonAddMoreCandycanes;
-    public SceneObject? objIncreaseNotification;
-    public Image? currencyIcon;
-    public Text? currencyAmountText;
     public Animator? animator;
 
     public string tree_take = "tree_take";
@@ -56,11 +48,7 @@ public sealed partial class ChristmasTree : Component
     private Present? collectingPresent;
     private CandyCaneStock? stock;
     private Money? _costToFill;
-    private OrderReceipt? followedReceipt;
     private bool filling;
-    private Sequence? hideNotice;
-
-    private static ContentPackManager? PackManager => ContentPackController.SharedInstance?.ActivePack?.ContentPackManagerOrNull;
 
     private CandyCaneStock Stock => stock ??= new CandyCaneStock(candycaneObjects.Count);
 
@@ -83,20 +71,14 @@ public sealed partial class ChristmasTree : Component
 
     protected override void Awake()
     {
-        if (PackManager is { } manager)
-        {
-            if (currencyIcon != null) currencyIcon.sprite = manager.CurrencyIcon;
-        }
-        else Print.Warning("PackManager is null");
-        objIncreaseNotification?.SetActive(false);
+        base.Awake();
         foreach (var p in presentObjects) p.pObj?.SetActive(false);
         presents.Clear();
     }
 
     protected override void OnEnable()
     {
-        followedReceipt = BakeryController.SharedInstance?.orderReceipt;
-        if (followedReceipt != null) followedReceipt.OnCustomerServed += CustomerServed;
+        base.OnEnable();
         Stock.Saved = NumberOfSavedCandycanes;
         // Coming back to the shop floor keeps the canes where they hung; only a count that no longer
         // matches (a restart, a save changed elsewhere) hangs them afresh.
@@ -107,27 +89,19 @@ public sealed partial class ChristmasTree : Component
 
     protected override void OnDisable()
     {
-        if (followedReceipt != null) followedReceipt.OnCustomerServed -= CustomerServed;
-        followedReceipt = null;
+        base.OnDisable();
         // A fill cut short by leaving the view is finished by the saved count when the tree comes back.
         filling = false;
-        hideNotice = null;
-        objIncreaseNotification?.SetActive(false);
     }
 
-    private IEnumerator HideNoticeLater()
+    protected override void Served()
     {
-        yield return Wait.Seconds(NOTICE_SECONDS);
-        objIncreaseNotification?.SetActive(false);
-        hideNotice = null;
-    }
-
-    private void CustomerServed() => StartSequence(Serve());
-
-    private IEnumerator Serve()
-    {
-        yield return Wait.Seconds(SERVE_DELAY);
         TakeCandycane(1);
+        StartSequence(PresentLater());
+    }
+
+    private IEnumerator PresentLater()
+    {
         yield return Wait.Seconds(PRESENT_DELAY);
         ConsiderPresent();
     }
@@ -141,14 +115,7 @@ public sealed partial class ChristmasTree : Component
         NumberOfSavedCandycanes = Stock.Saved;
         ShowStock();
         QTB_TK.Audio.SoundManager.PlaySound(tree_take);
-        if (PackManager != null)
-        {
-            if (currencyAmountText != null) currencyAmountText.text = "+" + amount;
-            objIncreaseNotification?.SetActive(true);
-            StopSequence(hideNotice);
-            hideNotice = StartSequence(HideNoticeLater());
-        }
-        else Print.Warning("Wanted to give +" + amount + " credits but Content Pack Manager is null!");
+        ShowEarned(amount);
         UpdateAddButton();
     }
 
@@ -240,28 +207,15 @@ public sealed partial class ChristmasTree : Component
     public void ButtonAddCandycanes()
     {
         if (filling) return;
-        var money = PlayerDataController.SharedInstance?.playerMoney;
-        if (money == null || !money.canAfford(CostToFill))
-        {
-            GameController.SharedInstance?.PopupNotEnoughMoney(CostToFill, "to fill this tree with candycanes.");
-            return;
-        }
-        Popup(PopupTemplateName.SimpleImage,
-            PopupButton.Choice("NO", null, ButtonThemes.Positive, "YES", AddCandycanes),
-            ["Restock Candycanes?", "Fill the tree with candycanes for customers.\n\nCost: <color=#42BA32><size=130%>" + CostToFill.getMoneyString(true, 100)],
-            iconCandy != null ? [iconCandy] : null);
+        OfferRestock(CostToFill, "to fill this tree with candycanes.", "Restock Candycanes?", "Fill the tree with candycanes for customers.", iconCandy, AddCandycanes);
     }
 
     /// <summary>Pays for a full tree and hangs the canes one by one.</summary>
     public void AddCandycanes()
     {
         // A second YES from a popup answered twice must not charge twice.
-        if (filling) return;
-        var money = PlayerDataController.SharedInstance?.playerMoney;
-        if (money == null) return;
+        if (filling || !PayForRestock(CostToFill)) return;
         filling = true;
-        QTB_TK.Audio.SoundManager.PlaySound(QTB_TK.Audio.SoundKeys.register);
-        money.takeMoney(CostToFill);
         // Saved with the payment, so leaving the view mid-fill never loses the canes paid for.
         Stock.Fill();
         NumberOfSavedCandycanes = Stock.Saved;
@@ -289,14 +243,4 @@ public sealed partial class ChristmasTree : Component
     }
 
     private void UpdateAddButton() => objButtonAddMoreCandycanes?.SetActive(NumberOfVisibleCandycanes == 0 && !filling);
-
-    private void Popup(PopupTemplateName template, IReadOnlyList<PopupButton> buttons, IReadOnlyList<string> texts, IReadOnlyList<Sprite>? images = null)
-    {
-        if (PopupManager.SharedInstance is not { } popups)
-        {
-            Print.Warning(name + ": no popup manager; the tree's popup is not shown.");
-            return;
-        }
-        popups.Display(template, buttons, texts, images, PackManager?.stylePopupBG);
-    }
 }

@@ -1,32 +1,25 @@
 using System.Collections;
 using System.Numerics;
 using QTB_TK.Data;
-using QTB_TK.DebugUtility;
 using QTB_TK.Game;
-using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.Drawing;
-using Sugarcrumb.Platform.UI;
 
 /// <summary>
 /// The Halloween pack's candy bowl on the shop floor. The player fills it with candy for money;
 /// every served customer takes a piece, and while it holds any the bakery earns a bonus token per
 /// paid order. The pile sinks as the pieces go and rises again after a refill. The piece count is saved.
 /// </summary>
-public sealed class CandyBowl : Component
+public sealed class CandyBowl : ServedCustomerAttraction
 {
     public const string DATA_KEY_PIECES = "CandyBowl";
     public const string TRIGGER_TAKE = "Take";
 
-    private const float SERVE_DELAY = 0.2f;
     private const float FILL_DELAY = 1f;
     // How fast the pile rises after a refill: this share of the way left, per second.
     private const float RISE_RATE = 3f;
     private const float RISE_DONE = 0.1f;
-
-    /// <summary>Seconds the "+1" token notice stays over the bowl.</summary>
-    public const float NOTICE_SECONDS = 1.5f;
 
     public int candyBowl_ID;
     /// <summary>The pile's height when full and when empty, upwards from where it is drawn.</summary>
@@ -40,9 +33,6 @@ public sealed class CandyBowl : Component
     /// <summary>The pile's pictures from a few pieces to heaped, one shown as the bowl empties; none when empty.</summary>
     public List<SceneObject> pileStages = new();
     public SceneObject? objButtonAddMoreCandy;
-    public SceneObject? objIncreaseNotification;
-    public Image? currencyIcon;
-    public Text? currencyAmountText;
     public Animator? animator;
 
     public string wrapper_take = "wrapper_take";
@@ -53,10 +43,6 @@ public sealed class CandyBowl : Component
     private bool paying;
     private float pileHeight;
     private Money? _costToFill;
-    private OrderReceipt? followedReceipt;
-    private Sequence? hideNotice;
-
-    private static ContentPackManager? PackManager => ContentPackController.SharedInstance?.ActivePack?.ContentPackManagerOrNull;
 
     public string SaveKey => DATA_KEY_PIECES + candyBowl_ID;
 
@@ -74,32 +60,18 @@ public sealed class CandyBowl : Component
     /// <summary>The pile's height now, upwards, between <see cref="lowestPosition"/> and <see cref="highestPosition"/>.</summary>
     public float PileHeight => pileHeight;
 
-    protected override void Awake()
-    {
-        if (PackManager is { } manager)
-        {
-            if (currencyIcon != null) currencyIcon.sprite = manager.CurrencyIcon;
-        }
-        else Print.Warning("PackManager is null");
-        objIncreaseNotification?.SetActive(false);
-    }
-
     protected override void OnEnable()
     {
-        followedReceipt = BakeryController.SharedInstance?.orderReceipt;
-        if (followedReceipt != null) followedReceipt.OnCustomerServed += CustomerServed;
+        base.OnEnable();
         UpdateCandyPosition();
     }
 
     protected override void OnDisable()
     {
-        if (followedReceipt != null) followedReceipt.OnCustomerServed -= CustomerServed;
-        followedReceipt = null;
+        base.OnDisable();
         // A rise cut short by leaving the view is finished by the saved count when the bowl comes back.
         isFilling = false;
         paying = false;
-        hideNotice = null;
-        objIncreaseNotification?.SetActive(false);
     }
 
     protected override void Update()
@@ -114,13 +86,7 @@ public sealed class CandyBowl : Component
         }
     }
 
-    private void CustomerServed() => StartSequence(Serve());
-
-    private IEnumerator Serve()
-    {
-        yield return Wait.Seconds(SERVE_DELAY);
-        TakeCandy(1);
-    }
+    protected override void Served() => TakeCandy(1);
 
     /// <summary>Sets the pile from the saved count and shows the refill button exactly when the bowl is empty.</summary>
     public void UpdateCandyPosition()
@@ -144,14 +110,7 @@ public sealed class CandyBowl : Component
         // A pile still rising keeps rising; it settles on the new count when it arrives.
         if (!isFilling) UpdateCandyPosition();
         QTB_TK.Audio.SoundManager.PlaySound(wrapper_take);
-        if (PackManager != null)
-        {
-            if (currencyAmountText != null) currencyAmountText.text = "+" + amount;
-            objIncreaseNotification?.SetActive(true);
-            StopSequence(hideNotice);
-            hideNotice = StartSequence(HideNoticeLater());
-        }
-        else Print.Warning("Wanted to give +" + amount + " credits but Content Pack Manager is null!");
+        ShowEarned(amount);
     }
 
     /// <summary>Pressing the bowl: an empty one offers a refill, a stocked one rustles.</summary>
@@ -170,33 +129,15 @@ public sealed class CandyBowl : Component
     public void ButtonAddCandy()
     {
         if (paying) return;
-        var money = PlayerDataController.SharedInstance?.playerMoney;
-        if (money == null || !money.canAfford(CostToFill))
-        {
-            GameController.SharedInstance?.PopupNotEnoughMoney(CostToFill, "to fill this candy bowl.");
-            return;
-        }
-        if (PopupManager.SharedInstance is not { } popups)
-        {
-            Print.Warning(name + ": no popup manager; the bowl's popup is not shown.");
-            return;
-        }
-        popups.Display(PopupTemplateName.SimpleImage,
-            PopupButton.Choice("NO", null, ButtonThemes.Positive, "YES", AddCandy),
-            ["Restock Candy?", "Fill with candy for your customers.\n\nCost: <color=#42BA32><size=130%>" + CostToFill.getMoneyString(true, 100)],
-            iconCandy != null ? [iconCandy] : null, PackManager?.stylePopupBG);
+        OfferRestock(CostToFill, "to fill this candy bowl.", "Restock Candy?", "Fill with candy for your customers.", iconCandy, AddCandy);
     }
 
     /// <summary>Pays for a full bowl and pours the candy in a second later.</summary>
     public void AddCandy()
     {
         // A second YES from a popup answered twice must not charge twice.
-        if (paying) return;
-        var money = PlayerDataController.SharedInstance?.playerMoney;
-        if (money == null) return;
+        if (paying || !PayForRestock(CostToFill)) return;
         paying = true;
-        QTB_TK.Audio.SoundManager.PlaySound(QTB_TK.Audio.SoundKeys.register);
-        money.takeMoney(CostToFill);
         // Saved with the payment, so leaving the view before the pour never loses the candy paid for.
         NumberOfPieces = maxNumberOfPieces;
         PlayerDataController.SharedInstance?.TriggerSave();
@@ -213,13 +154,6 @@ public sealed class CandyBowl : Component
         // The heap shows full at once and rises from where the last one sank to.
         ShowStage(1f);
         isFilling = true;
-    }
-
-    private IEnumerator HideNoticeLater()
-    {
-        yield return Wait.Seconds(NOTICE_SECONDS);
-        objIncreaseNotification?.SetActive(false);
-        hideNotice = null;
     }
 
     private void SetPile(float height)

@@ -1,5 +1,4 @@
 using QTB_TK.AssetManagement;
-using QTB_TK.DebugUtility;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Animation;
 using Sugarcrumb.Platform.UI;
@@ -37,6 +36,7 @@ public sealed class SpawnObjectEgg : SpawnObject
     public Text? currencyAmountText;
 
     private Animator? animator;
+    private TokenNotice? notice;
     private bool pressed;
 
     public bool Pressed => pressed;
@@ -50,8 +50,8 @@ public sealed class SpawnObjectEgg : SpawnObject
     protected override void Awake()
     {
         animator = GetComponent<Animator>();
-        objIncreaseNotification?.SetActive(false);
-        if (currencyIcon != null && PackManager is { } manager) currencyIcon.sprite = manager.CurrencyIcon;
+        notice = new TokenNotice(this, objIncreaseNotification, currencyIcon, currencyAmountText);
+        notice.Prepare();
     }
 
     protected override void Start()
@@ -113,8 +113,8 @@ public sealed class SpawnObjectEgg : SpawnObject
         if (pressed) return;
         pressed = true;
         if (PackManager is ContentPackSpring spring) QTB_TK.Audio.SoundManager.PlaySound(spring.eggHuntAudio);
-        if (currencyAmountText != null) currencyAmountText.text = "+" + CURRENCY_AMOUNT;
-        objIncreaseNotification?.SetActive(true);
+        // The egg goes with its notice.
+        notice?.Show(CURRENCY_AMOUNT, lasting: false);
         if (animator != null)
         {
             animator.SetTrigger(TRIGGER_PRESSED);
@@ -127,7 +127,7 @@ public sealed class SpawnObjectEgg : SpawnObject
     public void GiveCurrency()
     {
         if (PackManager is { } manager) manager.AddCurrency(CURRENCY_AMOUNT);
-        else Print.Warning("Wanted to give +" + CURRENCY_AMOUNT + " credits but Content Pack Manager is null!");
+        else TokenNotice.WarnNoPack(CURRENCY_AMOUNT);
     }
 
     public void FinalStep() => Remove();
