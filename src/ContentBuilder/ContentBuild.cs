@@ -72,9 +72,9 @@ public static class ContentBuild
             keep.Add(json);
             for (int p = 0; p < pages; p++)
             {
-                string png = AtlasWriter.PagePath(job.Address, p);
-                entries.Add(SiteFiles.Entry(root, png, pageAddresses[p], labels));
-                keep.Add(png);
+                string page = AtlasWriter.PagePath(job.Group, job.Quality, p);
+                entries.Add(SiteFiles.Entry(root, page, pageAddresses[p], labels));
+                keep.Add(page);
             }
         }
 

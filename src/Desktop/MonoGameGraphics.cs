@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using StbImageSharp;
+using Sugarcrumb.Platform.Content;
 using Sugarcrumb.Platform.Drawing;
 using Sugarcrumb.Platform.Services;
 using Texture = Sugarcrumb.Platform.Drawing.Texture;
@@ -15,9 +16,13 @@ public sealed class MonoGameGraphics : IGraphics
 {
     private readonly GraphicsDevice device;
 
+    // Whether the GPU samples BC3 blocks as they are; where it can't, block pages are decoded to RGBA on the worker.
+    private readonly bool samplesBlocks;
+
     public MonoGameGraphics(GraphicsDevice device)
     {
         this.device = device;
+        samplesBlocks = SamplesBlocks(device);
     }
 
     public Texture White => field ??= CreateTexture("white", 1, 1, [255, 255, 255, 255]);
@@ -66,6 +71,19 @@ public sealed class MonoGameGraphics : IGraphics
         return new DecodedImage(name, image.Width, image.Height, pixels);
     }
 
+    public DecodedImage DecodeBlocks(string name, byte[] file)
+    {
+        var blocks = BlockPage.Read(name, file);
+        return samplesBlocks ? blocks : Bc3Decoder.ToRgba(blocks);
+    }
+
+    public Texture ReserveTexture(DecodedImage image)
+    {
+        if (image.Layout != PixelLayout.Bc3) return ReserveTexture(image.Name, image.Width, image.Height);
+        var native = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Dxt5) { Name = image.Name };
+        return new Texture(image.Name, image.Width, image.Height, native);
+    }
+
     public Texture ReserveTexture(string name, int width, int height)
     {
         var native = new Texture2D(device, width, height, false, SurfaceFormat.Color) { Name = name };
@@ -84,6 +102,21 @@ public sealed class MonoGameGraphics : IGraphics
         (texture.Native as Texture2D)?.Dispose();
         texture.Native = null;
         texture.MarkReleased();
+    }
+
+    private static bool SamplesBlocks(GraphicsDevice device)
+    {
+        try
+        {
+            using var probe = new Texture2D(device, 4, 4, false, SurfaceFormat.Dxt5);
+            probe.SetData(new byte[16]);
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // An OpenGL without the S3TC formats says so in its own way.
+            return false;
+        }
     }
 
     private static byte Premultiply(byte channel, byte alpha) => (byte)((channel * alpha + 127) / 255);

@@ -191,6 +191,7 @@ public static class GameServer
         var types = new FileExtensionContentTypeProvider();
         types.Mappings[".json"] = "application/json";
         types.Mappings[".png"] = "image/png";
+        types.Mappings[".bc3"] = "application/octet-stream";
         types.Mappings[".wav"] = "audio/wav";
         types.Mappings[".ttf"] = "font/ttf";
         return types;

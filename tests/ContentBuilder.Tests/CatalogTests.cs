@@ -122,11 +122,27 @@ public sealed class CatalogTests(FullBuildFixture build) : IClassFixture<FullBui
     }
 
     [Fact]
-    public void The_atlas_pages_are_real_pngs_with_drawn_pixels()
+    public void The_atlas_pages_are_real_pngs_or_at_4x_block_pages_of_their_size_with_drawn_pixels()
     {
         string page = Path.Combine(build.Site, "atlases", "Products_1x.0.png");
         using var bitmap = SkiaSharp.SKBitmap.Decode(page);
         Assert.NotNull(bitmap);
         Assert.Contains(bitmap.Pixels, p => p.Alpha == 255);
+
+        // Every 4x page but the themes' (whose pixels the game cuts apart) is a block page of the size its atlas gives.
+        foreach (JsonElement e in SiteReader.Atlases(build.Site).Where(e => e.GetProperty("address").GetString()!.EndsWith("_4x", StringComparison.Ordinal)))
+        {
+            JsonElement atlas = SiteReader.Json(build.Site, e.GetProperty("file").GetString()!);
+            foreach (JsonElement p in atlas.GetProperty("pages").EnumerateArray())
+            {
+                string file = p.GetProperty("file").GetString()!;
+                byte[] bytes = File.ReadAllBytes(Path.Combine(build.Site, file));
+                Assert.Equal(atlas.GetProperty("name").GetString() != "Themes", Sugarcrumb.Platform.Content.BlockPage.Is(bytes));
+                if (!Sugarcrumb.Platform.Content.BlockPage.Is(bytes)) continue;
+                var blocks = Sugarcrumb.Platform.Content.BlockPage.Read(file, bytes);
+                Assert.Equal((p.GetProperty("width").GetInt32(), p.GetProperty("height").GetInt32()), (blocks.Width, blocks.Height));
+                Assert.Contains(blocks.Pixels!, b => b != 0);
+            }
+        }
     }
 }

@@ -39,12 +39,16 @@ internal sealed class AtlasAssembly : IAssetAssembly
             for (var i = 0; i < decoded.Length; i++)
             {
                 await decoders.WaitAsync().ConfigureAwait(false);
-                try { decoded[i] = graphics.DecodePng(pages[i].address, pages[i].png); }
+                try { decoded[i] = Decode(graphics, pages[i].address, pages[i].png); }
                 finally { decoders.Release(); }
             }
             return decoded;
         });
     }
+
+    /// <summary>A page's pixels, from a block page or a PNG.</summary>
+    public static DecodedImage Decode(IGraphics graphics, string address, byte[] file) =>
+        BlockPage.Is(file) ? graphics.DecodeBlocks(address, file) : graphics.DecodePng(address, file);
 
     public object Value => atlas ?? throw new InvalidOperationException("The atlas is not made yet.");
 
@@ -60,9 +64,9 @@ internal sealed class AtlasAssembly : IAssetAssembly
         while (page < images.Length)
         {
             var image = images[page];
-            if (textures.Count == page) textures.Add(graphics.ReserveTexture(image.Name, image.Width, image.Height));
+            if (textures.Count == page) textures.Add(graphics.ReserveTexture(image));
             var wanted = image.Height - rowsUp;
-            var rows = image.Pixels == null ? wanted : allowance.TakeRows(image.RowBytes, wanted);
+            var rows = image.Pixels == null ? wanted : allowance.TakeRows(image.RowBytes, wanted, image.RowStep);
             if (rows > 0) graphics.Upload(textures[page], image, rowsUp, rows);
             if (image.Pixels != null) allowance.Uploaded += (long)rows * image.RowBytes;
             rowsUp += rows;

@@ -37,7 +37,7 @@ internal sealed class CutSheet
         decoding = worker.Run(async () =>
         {
             await decoders.WaitAsync().ConfigureAwait(false);
-            try { return graphics.DecodePng(address, png); }
+            try { return Bc3Decoder.ToRgba(AtlasAssembly.Decode(graphics, address, png)); }
             finally { decoders.Release(); }
         });
     }

@@ -25,13 +25,16 @@ internal sealed class UploadAllowance
     public void Refill() => Remaining = perFrame;
 
     /// <summary>
-    /// How many of <paramref name="wanted"/> rows may go now, taken from what is left. A row wider
-    /// than a whole frame's allowance goes alone at the start of a frame, so every page gets up.
+    /// How many of <paramref name="wanted"/> rows may go now, taken from what is left, in whole
+    /// steps of <paramref name="step"/> rows (a block row is four) unless the last rows are fewer.
+    /// A step wider than a whole frame's allowance goes alone at the start of a frame, so every
+    /// page gets up.
     /// </summary>
-    public int TakeRows(int rowBytes, int wanted)
+    public int TakeRows(int rowBytes, int wanted, int step = 1)
     {
-        var rows = (int)Math.Min(wanted, Remaining / Math.Max(1, rowBytes));
-        if (rows == 0 && Remaining == perFrame && wanted > 0) rows = 1;
+        step = Math.Max(1, step);
+        var rows = (int)Math.Min(wanted, Remaining / Math.Max(1, rowBytes) / step * step);
+        if (rows == 0 && Remaining == perFrame && wanted > 0) rows = Math.Min(step, wanted);
         Remaining = Math.Max(0, Remaining - (long)rows * rowBytes);
         return rows;
     }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Sugarcrumb.Platform.Content;
 using Sugarcrumb.Platform.Drawing;
 
 namespace Sugarcrumb.Platform.Services;
@@ -35,6 +36,8 @@ public sealed class HeadlessGraphics : IGraphics
         if (width <= 0 || height <= 0) throw new FormatException($"{name} is a PNG file of no size.");
         return new DecodedImage(name, width, height, null);
     }
+
+    public DecodedImage DecodeBlocks(string name, byte[] file) => BlockPage.Read(name, file, keepBlocks: false);
 
     public Texture ReserveTexture(string name, int width, int height)
     {

@@ -1,3 +1,4 @@
+using Sugarcrumb.Platform.Content;
 using Sugarcrumb.Platform.Drawing;
 
 namespace Sugarcrumb.Platform.Services;
@@ -25,10 +26,23 @@ public interface IGraphics
     /// </summary>
     DecodedImage DecodePng(string name, byte[] png);
 
+    /// <summary>
+    /// A block page's pixels (see <see cref="BlockPage"/>), off the main thread as a PNG's; throws
+    /// <see cref="FormatException"/> on a bad file. A host whose GPU samples BC3 keeps the blocks;
+    /// any other gets them decoded to RGBA.
+    /// </summary>
+    DecodedImage DecodeBlocks(string name, byte[] file) => Bc3Decoder.ToRgba(BlockPage.Read(name, file));
+
     /// <summary>A texture of that size whose pixels <see cref="Upload"/> puts in.</summary>
     Texture ReserveTexture(string name, int width, int height);
 
-    /// <summary>Puts <paramref name="rows"/> rows of the image, from <paramref name="firstRow"/> on, into a reserved texture of its size.</summary>
+    /// <summary>A texture that <see cref="Upload"/> fills with this decoded picture, in its layout.</summary>
+    Texture ReserveTexture(DecodedImage image) => ReserveTexture(image.Name, image.Width, image.Height);
+
+    /// <summary>
+    /// Puts <paramref name="rows"/> rows of the image, from <paramref name="firstRow"/> on, into a
+    /// texture reserved for it; both are multiples of the image's row step.
+    /// </summary>
     void Upload(Texture texture, DecodedImage image, int firstRow, int rows);
 
     void Release(Texture texture);

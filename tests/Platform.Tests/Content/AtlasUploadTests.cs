@@ -30,6 +30,13 @@ public class AtlasUploadTests
             return image;
         }
 
+        public DecodedImage DecodeBlocks(string name, byte[] file)
+        {
+            var image = BlockPage.Read(name, file);
+            lock (Decoded) Decoded.Add(image);
+            return image;
+        }
+
         public Texture ReserveTexture(string name, int width, int height)
         {
             LiveTextures++;
@@ -126,6 +133,31 @@ public class AtlasUploadTests
         Assert.Same(a.Result.Pages[2], a.Result.GetSprite("a")!.texture);
         Assert.All(graphics.Decoded, d => Assert.Null(d.Pixels));
         Assert.Equal(4, graphics.LiveTextures);
+    }
+
+    [Fact]
+    public void A_block_page_goes_up_as_its_blocks_in_whole_block_rows()
+    {
+        var blocks = Enumerable.Range(0, 8 * 12).Select(i => (byte)i).ToArray();
+        var rig = new ContentRig(remote: false)
+            .Add("K_4x.0", "atlases/K_4x.0.bc3", BlockPageTests.File(8, 12, blocks))
+            .Add("K_4x", "atlases/K_4x.json", ContentRig.Text("""
+                {"pages": [{"address": "K_4x.0"}], "sprites": [{"name": "k", "page": 0, "x": 0, "y": 0, "width": 8, "height": 12}]}
+                """), dependencies: ["K_4x.0"]);
+        rig.Start();
+        var graphics = new UploadingGraphics();
+        // Room for six rows a frame: a block row is four.
+        var content = new ContentSystem(rig.Files, graphics, rig.Audio, new Logger(), new InlineWorker()) { UploadBytesPerFrame = 6 * 8 };
+        ContentRig.Pump(content.Initialize(rig.Source));
+
+        var k = content.LoadAtlas("K_4x");
+        var frames = Frames(content, graphics, k);
+
+        Assert.Equal(ContentStatus.Succeeded, k.Status);
+        Assert.Equal([("K_4x.0", 0, 4), ("K_4x.0", 4, 4), ("K_4x.0", 8, 4)], graphics.Uploads);
+        Assert.All(frames, f => Assert.Single(f));
+        Assert.Equal(blocks, graphics.Sent["K_4x.0"]);
+        Assert.Equal((8, 12), (k.Result!.GetSprite("k")!.texture.Width, k.Result.GetSprite("k")!.texture.Height));
     }
 
     [Fact]
@@ -237,12 +269,17 @@ public class AtlasUploadTests
     [InlineData(4000, 3, 1000, 1, 0)]
     [InlineData(4000, 3, 999, 0, 999)]
     [InlineData(100, 0, 1000, 0, 1000)]
-    public void The_allowance_gives_whole_rows_within_what_is_left(int rowBytes, int wanted, int left, int rows, int after)
+    // Block rows go four pixel rows at a time, but the last rows of a page as they are.
+    [InlineData(100, 20, 1000, 8, 200, 4)]
+    [InlineData(100, 20, 350, 0, 350, 4)]
+    [InlineData(100, 3, 1000, 3, 700, 4)]
+    [InlineData(400, 20, 1000, 4, 0, 4)]
+    public void The_allowance_gives_whole_rows_within_what_is_left(int rowBytes, int wanted, int left, int rows, int after, int step = 1)
     {
         var allowance = new UploadAllowance(1000);
         if (left < 1000) allowance.TakeRows(1, 1000 - left);
 
-        Assert.Equal(rows, allowance.TakeRows(rowBytes, wanted));
+        Assert.Equal(rows, allowance.TakeRows(rowBytes, wanted, step));
         Assert.Equal(after, allowance.Remaining);
     }
 }
