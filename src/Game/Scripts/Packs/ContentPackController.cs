@@ -144,6 +144,8 @@ public sealed partial class ContentPackController : StaticInstance<ContentPackCo
     /// <summary>The game controller's start-up step: restore the last pack, then the season notices.</summary>
     public void Init()
     {
+        // A game scene started again in the same run (a new game) restores its own last pack.
+        isLastActiveLoaded = false;
         StartSequence(RestoreLastActive());
         CheckCalendar();
     }

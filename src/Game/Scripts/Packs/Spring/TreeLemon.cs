@@ -33,7 +33,7 @@ public sealed class TreeLemon : Component
 
     protected override void OnEnable()
     {
-        if (Growth.hasData)
+        if (Growth.IsReadIn(SceneObject.Scene))
         {
             ShowTree();
             return;
@@ -63,14 +63,14 @@ public sealed class TreeLemon : Component
         growth.timeCount = Math.Clamp(DataController.GetInt(DATA_KEY), 0, SECONDS_TO_LEMONS);
         growth.timer = 0f;
         growth.hasLemons = growth.timeCount >= SECONDS_TO_LEMONS;
-        growth.hasData = true;
+        growth.readIn = SceneObject.Scene;
         ShowTree();
     }
 
     protected override void Update()
     {
         var growth = Growth;
-        if (!growth.hasData || growth.hasLemons) return;
+        if (!growth.IsReadIn(SceneObject.Scene) || growth.hasLemons) return;
         growth.timer += Clock.DeltaTime;
         if (growth.timer < STEP_SECONDS) return;
         growth.timer = 0f;
