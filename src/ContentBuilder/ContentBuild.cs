@@ -72,7 +72,7 @@ public static class ContentBuild
             keep.Add(json);
             for (int p = 0; p < pages; p++)
             {
-                string page = AtlasWriter.PagePath(job.Group, job.Quality, p);
+                string page = AtlasWriter.PagePath(job.Quality, job.Address, p);
                 entries.Add(SiteFiles.Entry(root, page, pageAddresses[p], labels));
                 keep.Add(page);
             }

@@ -129,7 +129,7 @@ public sealed class CatalogTests(FullBuildFixture build) : IClassFixture<FullBui
         Assert.NotNull(bitmap);
         Assert.Contains(bitmap.Pixels, p => p.Alpha == 255);
 
-        // Every 4x page but the themes' (whose pixels the game cuts apart) is a block page of the size its atlas gives.
+        // Every 4x page is a block page of the size its atlas gives.
         foreach (JsonElement e in SiteReader.Atlases(build.Site).Where(e => e.GetProperty("address").GetString()!.EndsWith("_4x", StringComparison.Ordinal)))
         {
             JsonElement atlas = SiteReader.Json(build.Site, e.GetProperty("file").GetString()!);
@@ -137,8 +137,7 @@ public sealed class CatalogTests(FullBuildFixture build) : IClassFixture<FullBui
             {
                 string file = p.GetProperty("file").GetString()!;
                 byte[] bytes = File.ReadAllBytes(Path.Combine(build.Site, file));
-                Assert.Equal(atlas.GetProperty("name").GetString() != "Themes", Sugarcrumb.Platform.Content.BlockPage.Is(bytes));
-                if (!Sugarcrumb.Platform.Content.BlockPage.Is(bytes)) continue;
+                Assert.True(Sugarcrumb.Platform.Content.BlockPage.Is(bytes), file);
                 var blocks = Sugarcrumb.Platform.Content.BlockPage.Read(file, bytes);
                 Assert.Equal((p.GetProperty("width").GetInt32(), p.GetProperty("height").GetInt32()), (blocks.Width, blocks.Height));
                 Assert.Contains(blocks.Pixels!, b => b != 0);

@@ -11,15 +11,15 @@ internal static class AtlasWriter
 {
     public static string JsonPath(string address) => "atlases/" + address + ".json";
 
-    public static string PagePath(AtlasGroup group, int quality, int page) =>
-        "atlases/" + group.Name + "_" + quality + "x." + page + (InBlocks(group, quality) ? ".bc3" : ".png");
+    public static string PagePath(int quality, string address, int page) =>
+        "atlases/" + address + "." + page + (InBlocks(quality) ? ".bc3" : ".png");
 
     /// <summary>
     /// The 4x pages go as BC3 blocks, which the GPU keeps at a quarter of their RGBA size: at 1:1
     /// on a 1920-wide screen the difference is not to be seen, and these pages are most of the
-    /// game's memory. The themes' page stays a PNG: the game cuts a few sprites out of its pixels.
+    /// game's memory. The smaller qualities' pages are small and stay PNGs.
     /// </summary>
-    public static bool InBlocks(AtlasGroup group, int quality) => quality == 4 && !group.Labels.Contains("Themes");
+    public static bool InBlocks(int quality) => quality == 4;
 
     public static string PageAddress(string address, int page) => address + "." + page;
 
@@ -45,8 +45,8 @@ internal static class AtlasWriter
             int edge = Math.Max(1, ShelfPacker.Padding * quality / 4 / 2);
             foreach (PackedSprite s in layout.Sprites.Where(s => s.Page == p))
                 SpriteEdges.Extrude(bitmap, s.X * quality / 4, s.Y * quality / 4, s.Sprite.Width * quality / 4, s.Sprite.Height * quality / 4, edge);
-            byte[] encoded = InBlocks(group, quality) ? BlockPageFile.Encode(bitmap) : Png.Encode(bitmap);
-            string rel = PagePath(group, quality, p);
+            byte[] encoded = InBlocks(quality) ? BlockPageFile.Encode(bitmap) : Png.Encode(bitmap);
+            string rel = PagePath(quality, address, p);
             SiteFiles.WriteIfChanged(Path.Combine(root, rel), encoded);
             files.Add(new ManifestFile(rel, SiteFiles.Sha256(encoded)));
             pages.Add(new AtlasPageInfo(rel, PageAddress(address, p), bitmap.Width, bitmap.Height));

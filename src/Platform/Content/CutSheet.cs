@@ -37,7 +37,7 @@ internal sealed class CutSheet
         decoding = worker.Run(async () =>
         {
             await decoders.WaitAsync().ConfigureAwait(false);
-            try { return Bc3Decoder.ToRgba(AtlasAssembly.Decode(graphics, address, png)); }
+            try { return AtlasAssembly.Decode(graphics, address, png); }
             finally { decoders.Release(); }
         });
     }
@@ -72,11 +72,11 @@ internal sealed class CutSheet
             {
                 var (laid, places) = Lay(decoding.GetAwaiter().GetResult());
                 sheet = laid;
-                texture = graphics.ReserveTexture(laid.Name, laid.Width, laid.Height);
+                texture = graphics.ReserveTexture(laid);
                 foreach (var (info, left, top) in places) sprites[info.Name] = Placed(info, texture, left, top);
             }
             var wanted = sheet!.Height - rowsUp;
-            var rows = sheet.Pixels == null ? wanted : allowance.TakeRows(sheet.RowBytes, wanted);
+            var rows = sheet.Pixels == null ? wanted : allowance.TakeRows(sheet.RowBytes, wanted, sheet.RowStep);
             if (rows > 0) graphics.Upload(texture, sheet, rowsUp, rows);
             if (sheet.Pixels != null) allowance.Uploaded += (long)rows * sheet.RowBytes;
             rowsUp += rows;
@@ -90,11 +90,17 @@ internal sealed class CutSheet
     public Sprite SpriteOf(string name) =>
         sprites.TryGetValue(name, out var sprite) ? sprite : throw new FormatException($"sprite '{name}': {problems[name]}");
 
-    /// <summary>Rows of the sprites, tallest first, copied out of the page; the page's pixels go after.</summary>
+    /// <summary>
+    /// Rows of the sprites, tallest first, copied out of the page; the page's pixels go after. From
+    /// a block page whole blocks are copied, each sprite's rectangle rounded out to them (the
+    /// page's padding is wider than that) and set where it falls inside them.
+    /// </summary>
     private (DecodedImage sheet, List<(AtlasReader.SpriteInfo info, int x, int y)> places) Lay(DecodedImage page)
     {
+        var step = page.RowStep;
         var places = new List<(AtlasReader.SpriteInfo info, int x, int y)>();
-        int x = 0, y = 0, rowHeight = 0, width = 1;
+        var copies = new List<(AtlasReader.SpriteInfo info, int left, int top)>();
+        int x = 0, y = 0, rowHeight = 0, width = step;
         foreach (var info in members.OrderByDescending(m => m.Height))
         {
             if (AtlasReader.FitsPage(info, page.Width, page.Height) is { } problem)
@@ -102,21 +108,36 @@ internal sealed class CutSheet
                 problems[info.Name] = problem;
                 continue;
             }
-            if (x > 0 && x + info.Width > ROW_WIDTH) (x, y, rowHeight) = (0, y + rowHeight + GAP, 0);
-            places.Add((info, x, y));
-            width = Math.Max(width, x + info.Width);
-            rowHeight = Math.Max(rowHeight, info.Height);
-            x += info.Width + GAP;
+            int dx = info.X % step, dy = info.Y % step;
+            int w = RoundUp(dx + info.Width, step), h = RoundUp(dy + info.Height, step);
+            if (x > 0 && x + w > ROW_WIDTH) (x, y, rowHeight) = (0, y + rowHeight + RoundUp(GAP, step), 0);
+            copies.Add((info, x, y));
+            places.Add((info, x + dx, y + dy));
+            width = Math.Max(width, x + w);
+            rowHeight = Math.Max(rowHeight, h);
+            x += w + RoundUp(GAP, step);
         }
-        var height = Math.Max(1, y + rowHeight);
-        byte[]? pixels = page.Pixels == null ? null : new byte[width * height * 4];
+        var height = Math.Max(step, y + rowHeight);
+        var sheet = new DecodedImage(address + "[cut]", width, height, null, page.Layout);
+        byte[]? pixels = page.Pixels == null ? null : new byte[(long)sheet.RowBytes * height];
         if (page.Pixels is { } source)
-            foreach (var (info, left, top) in places)
-                for (var row = 0; row < info.Height; row++)
-                    Array.Copy(source, ((long)(info.Y + row) * page.Width + info.X) * 4, pixels!, ((long)(top + row) * width + left) * 4, info.Width * 4);
+        {
+            // Copies go a block row at a time (a pixel row where a block is one pixel).
+            int blockBytes = page.RowBytes / page.Width * step * step;
+            foreach (var (info, left, top) in copies)
+            {
+                int x0 = info.X - info.X % step, y0 = info.Y - info.Y % step;
+                int columns = RoundUp(info.X % step + info.Width, step) / step, rows = RoundUp(info.Y % step + info.Height, step) / step;
+                for (var row = 0; row < rows; row++)
+                    Array.Copy(source, (long)(y0 / step + row) * page.RowBytes * step + (long)x0 / step * blockBytes,
+                        pixels!, (long)(top / step + row) * sheet.RowBytes * step + (long)left / step * blockBytes, columns * blockBytes);
+            }
+        }
         page.Drop();
-        return (new DecodedImage(address + "[cut]", width, height, pixels), places);
+        return (new DecodedImage(sheet.Name, width, height, pixels, page.Layout), places);
     }
+
+    private static int RoundUp(int value, int step) => (value + step - 1) / step * step;
 
     private static Sprite Placed(AtlasReader.SpriteInfo info, Texture texture, int left, int top)
     {

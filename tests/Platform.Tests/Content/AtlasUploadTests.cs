@@ -161,6 +161,30 @@ public class AtlasUploadTests
     }
 
     [Fact]
+    public void A_sprite_cut_from_a_block_page_takes_the_whole_blocks_around_it_and_sits_where_it_fell_in_them()
+    {
+        // A page of 4x2 blocks, each block's bytes its number; the sprite starts one pixel into block 1 and two rows down.
+        var blocks = Enumerable.Range(0, 8).SelectMany(b => Enumerable.Repeat((byte)b, 16)).ToArray();
+        var rig = new ContentRig(remote: false)
+            .Add("T_4x.0", "atlases/T_4x.0.bc3", BlockPageTests.File(16, 8, blocks))
+            .Add("T_4x", "atlases/T_4x.json", ContentRig.Text("""
+                {"pages": [{"address": "T_4x.0"}], "sprites": [{"name": "s", "page": 0, "x": 5, "y": 2, "width": 6, "height": 4}]}
+                """), dependencies: ["T_4x.0"]);
+        rig.Start();
+        var graphics = new UploadingGraphics();
+        var content = new ContentSystem(rig.Files, graphics, rig.Audio, new Logger(), new InlineWorker());
+        ContentRig.Pump(content.Initialize(rig.Source));
+
+        var s = content.LoadSpriteAlone("T_4x", "s");
+        Frames(content, graphics, s);
+
+        var sprite = s.Result!;
+        Assert.Equal((8, 8), (sprite.texture.Width, sprite.texture.Height));
+        Assert.Equal(new Rect(1, 2, 6, 4), sprite.rect);
+        Assert.Equal(new byte[] { 1, 2, 5, 6 }, graphics.Sent[sprite.texture.Name].Chunk(16).Select(b => b.Distinct().Single()));
+    }
+
+    [Fact]
     public void A_sprite_loaded_alone_holds_only_its_own_rectangle_on_a_texture_of_its_size()
     {
         var (content, graphics) = Start(new InlineWorker());
