@@ -84,6 +84,8 @@ public sealed class DesktopApp : IApp
     public void RequestScreenshot(string fullPath, int superSize) =>
         pendingScreenshot = new ScreenshotRequest(fullPath, Math.Clamp(superSize, 1, 8));
 
+    public bool HasScreenshotRequest => pendingScreenshot != null;
+
     public ScreenshotRequest? TakeScreenshotRequest()
     {
         var request = pendingScreenshot;

@@ -5,7 +5,8 @@ namespace Sugarcrumb.Desktop;
 /// among them) present at once, and the loop then draws as fast as it can: a present that keeps
 /// coming well inside the display's interval shows that, and from then on each frame waits out
 /// the rest of its interval. Where vsync holds, nothing waits, so no second wait stacks on the
-/// driver's. Times are seconds on any steady clock.
+/// driver's. A frame not drawn at all (nothing changed) has no present to hold it, so it always
+/// waits out its interval. Times are seconds on any steady clock.
 /// </summary>
 public sealed class FramePacer
 {
@@ -41,15 +42,25 @@ public sealed class FramePacer
     /// <summary>Told when a frame was presented; the seconds to wait before the next frame begins.</summary>
     public double WaitAfterPresent(double now)
     {
-        if (!Pacing) return Watch(now);
-        // Each frame is due an interval after the one before, so an oversleep is made up; a frame
-        // that ran late starts the count afresh rather than hurrying the next ones.
-        nextFrame += IntervalSeconds;
-        if (nextFrame < now) nextFrame = now;
+        if (Pacing) return WaitForNext(now);
+        Watch(now);
+        // Where the display holds the presents, the next frame is due an interval after this one.
+        nextFrame = now;
+        return 0;
+    }
+
+    /// <summary>Told when a frame ended without being drawn; the seconds to wait before the next frame begins.</summary>
+    public double WaitAfterSkippedFrame(double now) => WaitForNext(now);
+
+    // Each frame is due an interval after the one before, so an oversleep is made up; a frame
+    // that ran late starts the count afresh rather than hurrying the next ones.
+    private double WaitForNext(double now)
+    {
+        nextFrame = Math.Max(nextFrame + IntervalSeconds, now);
         return nextFrame - now;
     }
 
-    private double Watch(double now)
+    private void Watch(double now)
     {
         if (lastPresent is double last)
         {
@@ -60,9 +71,6 @@ public sealed class FramePacer
             next = (next + 1) % WINDOW;
         }
         lastPresent = now;
-        if (earlyCount < EARLY_LIMIT) return 0;
-        Pacing = true;
-        nextFrame = now;
-        return 0;
+        if (earlyCount >= EARLY_LIMIT) Pacing = true;
     }
 }

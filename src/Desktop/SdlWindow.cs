@@ -8,12 +8,21 @@ namespace Sugarcrumb.Desktop;
 /// which on X11 stops following the pointer while a button is held (press-and-drag froze where
 /// it began). And the keyboard focus, taken when the player clicks a paused window, which
 /// without a window manager nothing else would give it. Where SDL cannot be called this way,
-/// each call says so and the host does without.
+/// each call says so and the host does without. And the window events that say its picture was
+/// lost (exposed, shown again, resized), which MonoGame does not pass on, so a frame that would
+/// otherwise not be drawn is drawn.
 /// </summary>
 internal static class SdlWindow
 {
     private const string SDL = "SDL2";
+    private const uint SDL_WINDOWEVENT = 0x200;
+    // The event's kind sits after its type, timestamp and window id.
+    private const int WINDOW_EVENT_KIND_OFFSET = 12;
+    private const byte SHOWN = 1, EXPOSED = 3, RESIZED = 5, SIZE_CHANGED = 6, MAXIMIZED = 8, RESTORED = 9;
     private static bool unavailable = !OperatingSystem.IsLinux();
+    private static int repaintAsked;
+    // SDL keeps only the function pointer; the delegate behind it must live as long.
+    private static EventFilter? eventWatch;
 
     static SdlWindow()
     {
@@ -72,6 +81,40 @@ internal static class SdlWindow
         }
     }
 
+    /// <summary>Starts listening for the window events that lose its picture; false when SDL cannot be asked.</summary>
+    public static bool WatchForRepaints()
+    {
+        if (unavailable) return false;
+        if (eventWatch != null) return true;
+        try
+        {
+            eventWatch = OnEvent;
+            SDL_AddEventWatch(eventWatch, IntPtr.Zero);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            eventWatch = null;
+            unavailable = true;
+            return false;
+        }
+    }
+
+    /// <summary>Whether the window's picture was lost since the last time this was asked.</summary>
+    public static bool TakeRepaintRequest() => Interlocked.Exchange(ref repaintAsked, 0) != 0;
+
+    private static int OnEvent(IntPtr userData, IntPtr sdlEvent)
+    {
+        if ((uint)Marshal.ReadInt32(sdlEvent) == SDL_WINDOWEVENT
+            && Marshal.ReadByte(sdlEvent, WINDOW_EVENT_KIND_OFFSET) is SHOWN or EXPOSED or RESIZED or SIZE_CHANGED or MAXIMIZED or RESTORED)
+            Volatile.Write(ref repaintAsked, 1);
+        // An event watch's answer is ignored; the event goes on to MonoGame as before.
+        return 1;
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
+
     [StructLayout(LayoutKind.Sequential)]
     private struct DisplayMode
     {
@@ -90,6 +133,9 @@ internal static class SdlWindow
 
     [DllImport(SDL)]
     private static extern IntPtr SDL_GetMouseFocus();
+
+    [DllImport(SDL)]
+    private static extern void SDL_AddEventWatch(EventFilter filter, IntPtr userData);
 
     [DllImport(SDL)]
     private static extern void SDL_RaiseWindow(IntPtr window);

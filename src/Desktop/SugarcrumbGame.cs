@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using QTB_TK.AssetManagement;
 using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Drawing;
 using Sugarcrumb.Platform.Input;
 using Sugarcrumb.Platform.Logging;
 using Sugarcrumb.Platform.Services;
@@ -47,6 +48,9 @@ public sealed class SugarcrumbGame : Game
     private bool firstSceneFrameLogged;
     private readonly Stopwatch presented = Stopwatch.StartNew();
     private FramePacer? pacer;
+    private readonly RepaintCheck repaint = new();
+    // The pause's words over the game, while they are shown.
+    private DrawList? overlay;
 
     public SugarcrumbGame(CommandLine options)
     {
@@ -144,7 +148,12 @@ public sealed class SugarcrumbGame : Game
 
         renderer = new DrawListRenderer(GraphicsDevice, fonts);
         // The benchmark draws as fast as it can; play waits for the display.
-        if (bench == null) pacer = new FramePacer(SdlWindow.RefreshRate(Window.Handle));
+        if (bench == null)
+        {
+            pacer = new FramePacer(SdlWindow.RefreshRate(Window.Handle));
+            SdlWindow.WatchForRepaints();
+        }
+        GraphicsDevice.DeviceReset += (_, _) => repaint.Invalidate();
 
         if (options.Snow) runtime.Local<StartOverrides>().weather = FXController.Weather.Snow;
         runtime.Local<StartOverrides>().view = options.View;
@@ -218,7 +227,26 @@ public sealed class SugarcrumbGame : Game
         }
         if (app.QuitRequested || (options.QuitAfter is double quitAfter && seconds >= quitAfter)) Quit();
 
+        overlay = paused && !quitting ? pauseOverlay.For(BackBufferWidth, BackBufferHeight, runtime.Graphics.White, runtime.TextMeasurer) : null;
         base.Update(gameTime);
+        if (!NeedsDraw())
+        {
+            // The window keeps showing the last frame; nothing presents, so the wait is ours.
+            SuppressDraw();
+            var wait = pacer!.WaitAfterSkippedFrame(presented.Elapsed.TotalSeconds);
+            if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+        }
+    }
+
+    /// <summary>
+    /// A frame that shows what the last drawn one showed is not drawn again, unless the window
+    /// lost its picture or a screenshot waits for it; the benchmark draws every frame it measures.
+    /// </summary>
+    private bool NeedsDraw()
+    {
+        if (SdlWindow.TakeRepaintRequest()) repaint.Invalidate();
+        if (pacer == null || quitting || app.HasScreenshotRequest) return true;
+        return repaint.NeedsDraw(runtime.DrawList, overlay);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -229,9 +257,8 @@ public sealed class SugarcrumbGame : Game
         renderer.Prepare(runtime.DrawList);
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         renderer.Draw(runtime.DrawList);
-        if (paused && !quitting)
+        if (overlay != null)
         {
-            var overlay = pauseOverlay.For(BackBufferWidth, BackBufferHeight, runtime.Graphics.White, runtime.TextMeasurer);
             renderer.Prepare(overlay);
             renderer.Draw(overlay);
         }
@@ -337,6 +364,7 @@ public sealed class SugarcrumbGame : Game
     {
         if (fullscreen == this.fullscreen) return;
         this.fullscreen = fullscreen;
+        repaint.Invalidate();
         resizing = true;
         if (fullscreen)
         {
@@ -365,6 +393,7 @@ public sealed class SugarcrumbGame : Game
         if (resizing) return;
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        repaint.Invalidate();
         if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight) return;
         resizing = true;
         graphics.PreferredBackBufferWidth = bounds.Width;

@@ -75,4 +75,29 @@ public sealed class FramePacerTests
         Assert.Equal(0, pacer.WaitAfterPresent(now), 9);
         Assert.Equal(HZ60 - 0.001, pacer.WaitAfterPresent(now + 0.001), 9);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_not_drawn_waits_out_its_interval_whether_or_not_vsync_holds(bool vsyncHolds)
+    {
+        var pacer = new FramePacer(60);
+        // Drawn frames, presented an interval apart where the display holds them, else at once.
+        var gap = vsyncHolds ? HZ60 : 0.002;
+        var now = 0.0;
+        for (var i = 0; i < 20; i++) now += pacer.WaitAfterPresent(now) + gap;
+        Assert.Equal(!vsyncHolds, pacer.Pacing);
+        // When the frame after the last present began.
+        var due = now - gap;
+
+        // Frames that draw nothing follow one an interval apart, their own work taken off the wait.
+        now = due + 0.001;
+        Assert.Equal(HZ60 - 0.001, pacer.WaitAfterSkippedFrame(now), 9);
+        now = due + HZ60 + 0.003;
+        Assert.Equal(HZ60 - 0.003, pacer.WaitAfterSkippedFrame(now), 9);
+        // One that ran long is followed at once, and the count starts afresh from it.
+        now = due + 5 * HZ60;
+        Assert.Equal(0, pacer.WaitAfterSkippedFrame(now), 9);
+        Assert.Equal(HZ60 - 0.001, pacer.WaitAfterSkippedFrame(now + 0.001), 9);
+    }
 }
