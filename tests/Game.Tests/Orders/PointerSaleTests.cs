@@ -74,4 +74,49 @@ public class PointerSaleTests
         Assert.True(info.Transform.WorldRect.xMax <= close.x, "the header's box ends before the X");
         Assert.True(info.Layout.Width <= info.Transform.rect.width + 0.5f, $"the header's words fit its box: {info.Layout.Width} in {info.Transform.rect.width} at {info.Layout.FontSize}");
     }
+
+    [Fact]
+    public void Once_the_goods_are_collected_the_shop_view_goes_back_from_the_shelf_it_jumped_to()
+    {
+        var w = ShopSteps.Start();
+        foreach (var hash in new[] { "cookie_sugar", "cookie_oatmeal", "cookie_redvelvet", "cookie_snickerdoodle", "cookie_chocolatechip", "cookie_candy" }) w.Display(hash, 4);
+        var customer = w.ArriveWith(("cookie_candy", 1));
+        w.Step(10);
+        var content = SlotManager.SharedInstance!.scrollDefault!.scrollRect!.content!;
+        var opened = content.anchoredPosition;
+
+        w.Tap(customer.SceneObject);
+        w.Tap(Shown(w, "BUTTON_OrderAccept"));
+        w.Seconds(1f);
+        Assert.NotEqual(opened, content.anchoredPosition);
+
+        w.Tap(SlotManager.SharedInstance!.FindSlotObjects("cookie_candy").Single().SceneObject);
+        w.Seconds(1.5f);
+        Assert.Equal(opened.X, content.anchoredPosition.X, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(1540f, false)] // under the popup's own place at the right: it stands at the left instead
+    [InlineData(800f, true)]   // clear of it: it stays at the right
+    public void The_order_popup_leaves_the_wanted_goods_in_view(float goodsX, bool staysRight)
+    {
+        var w = ShopSteps.Start();
+        w.Display("cookie_sugar", 12);
+        var customer = w.ArriveWith(("cookie_sugar", 2));
+        w.Step(10);
+        var display = SlotManager.SharedInstance!.FindSlotObjects("cookie_sugar").Single();
+        var content = SlotManager.SharedInstance!.scrollDefault!.scrollRect!.content!;
+        w.Runtime.RebuildLayout();
+        content.anchoredPosition += new System.Numerics.Vector2(goodsX - display.Transform.WorldRect.center.X, 0);
+        w.Step(2);
+
+        w.Tap(customer.SceneObject);
+        w.Seconds(1f);
+        var popup = w.OrderPopup.Transform.WorldRect;
+        var goods = display.Transform.WorldRect;
+        Assert.False(popup.Overlaps(goods), $"popup {popup} over the goods {goods}");
+        Assert.Equal(staysRight, popup.center.X > 960);
+        w.Tap(Shown(w, "BUTTON_OrderAccept"));
+        Assert.True(w.Receipt.SceneObject.activeInHierarchy, "SERVE is pressable where the popup stands");
+    }
 }

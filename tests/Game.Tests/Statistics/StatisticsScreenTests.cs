@@ -1,5 +1,6 @@
 using QTB_TK.Audio;
 using QTB_TK.Game.Achievements;
+using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Game.Tests.Upgrades;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.Services;
@@ -58,16 +59,48 @@ public sealed class StatisticsScreenTests
         stats.numberOfTimesLemonTreeHarvested = 1;
         stats.numberOfTimesOvenRepaired = 1;
         Achievements.SaveStats();
-        w.Step(2);
+        w.Seconds(AchievementToast.CHECK_SECONDS + 0.05f);
         Assert.True(toast.panel!.ActiveSelf);
         Assert.Equal("Handy Baker", toast.nameText!.text);
         Assert.Equal(1, w.Audio.Played.Count(p => p.clip == TEST_CLIP));
 
-        w.Seconds(AchievementToast.SLIDE_SECONDS * 2 + AchievementToast.SHOWN_SECONDS + 0.05f);
+        w.Seconds(AchievementToast.SLIDE_SECONDS * 2 + AchievementToast.SHOWN_SECONDS + AchievementToast.CHECK_SECONDS + 0.05f);
         Assert.Equal("First Zest", toast.nameText.text);
         Assert.Equal(2, w.Audio.Played.Count(p => p.clip == TEST_CLIP));
         w.Seconds(AchievementToast.SLIDE_SECONDS * 2 + AchievementToast.SHOWN_SECONDS + 0.05f);
         Assert.False(toast.IsShowing);
         Assert.False(toast.panel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(PopupTemplateName.Simple)]
+    [InlineData(PopupTemplateName.SimpleTitle)]
+    [InlineData(PopupTemplateName.SimpleImage)]
+    [InlineData(PopupTemplateName.BigImage)]
+    public void A_notice_never_covers_the_open_popups_title_or_buttons_and_shows_once_it_closes(PopupTemplateName template)
+    {
+        var w = MenuSteps.Start();
+        var toast = w.Runtime.Find<AchievementToast>(includeInactive: true)!;
+        w.Popups.Display(template, [new PopupButton(ButtonThemes.Negative, "NO", null), new PopupButton(ButtonThemes.Positive, "YES", null)], ["A title", "A message for the player"]);
+        w.Step(2);
+        Achievements.Instance!.numberOfTimesOvenRepaired = 1;
+        Achievements.SaveStats();
+
+        var shown = false;
+        for (var t = 0f; t < 5f; t += GameHost.FRAME)
+        {
+            w.Step();
+            if (!toast.panel!.activeInHierarchy || w.Popups.activePopupObject is not { activeInHierarchy: true } popup) continue;
+            shown = true;
+            var notice = toast.panel.Transform.WorldRect;
+            foreach (var button in popup.GetComponentsInChildren<Button>().Where(b => b.SceneObject.activeInHierarchy))
+                Assert.False(notice.Overlaps(button.Transform.WorldRect), button.SceneObject.name + " at " + t);
+            foreach (var title in popup.GetComponentsInChildren<Text>().Where(x => x.display && x.SceneObject.activeInHierarchy && x.text != ""))
+                Assert.False(notice.Overlaps(title.Transform.WorldRect), title.text + " at " + t);
+        }
+        if (shown) return;
+        w.Popups.activePopupObject!.GetComponentsInChildren<Button>().First(b => b.SceneObject.activeInHierarchy).onClick.Invoke();
+        w.Seconds(1f);
+        Assert.True(toast.IsShowing, "the notice comes once the popup is gone");
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using QTB_TK.UI;
 using Sugarcrumb.Platform;
 using Sugarcrumb.Platform.UI;
 
@@ -34,6 +35,8 @@ public static class ShopFloorServiceBuilder
             var windows = OrderWindowsBuilder.Build(view, sprites, art, register);
             controller.orderPopup = windows.orderPopup;
             controller.orderReceipt = windows.receipt;
+            // The receipt eases the shop view back to where it opened once the goods are collected.
+            windows.receipt.scrollDefault = view.GetComponent<ScrollDefault>();
             controller.orderCompletePopup = windows.completePopup;
             controller.rushHourText = windows.rushHourText;
             controller.cashRegisterText = windows.cashRegisterText;
