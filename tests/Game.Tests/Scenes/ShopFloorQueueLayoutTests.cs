@@ -49,4 +49,35 @@ public class ShopFloorQueueLayoutTests
             Assert.False(card.Overlaps(fx.objMoneyIncrease.Transform.WorldRect), "at " + t + " s");
         }
     }
+
+    [Fact]
+    public void The_next_sales_money_notice_rises_clear_of_the_first_sale_hint_and_the_queue()
+    {
+        var w = ShopSteps.Start();
+        w.Display("cookie_oatmeal", 12);
+        var first = w.ArriveWith(("cookie_oatmeal", 1));
+        w.ArriveWith(("cookie_oatmeal", 1));
+        w.Step(5);
+        w.Tap(first.SceneObject);
+        w.Tap(w.Object(ObjectNames.Orders.ACCEPT));
+        w.Seconds(1.5f);
+        w.Tap(SlotManager.SharedInstance!.FindSlotObjects("cookie_oatmeal").First().SceneObject);
+        w.Seconds(0.5f);
+        w.Tap(w.Object(ObjectNames.Orders.COMPLETE));
+        w.Seconds(4f);
+        var hint = w.Receipt.guideFirstCustomer!.content!;
+        Assert.True(hint.activeInHierarchy, "the first-sale hint is up");
+
+        var fx = FXController.SharedInstance!;
+        fx.DisplayMoneyIncrease(new Money(12, 50));
+        for (var t = 0f; t < EffectsLayerBuilder.NOTICE_SECONDS; t += GameHost.FRAME)
+        {
+            w.Step();
+            if (!fx.objMoneyIncrease!.ActiveSelf) break;
+            var notice = fx.objMoneyIncrease.Transform.WorldRect;
+            foreach (var part in hint.GetComponentsInChildren<Sugarcrumb.Platform.UI.Image>().Where(i => i.SceneObject.activeInHierarchy))
+                Assert.False(notice.Overlaps(part.Transform.WorldRect), part.SceneObject.name + " at " + t + " s");
+            Assert.All(Cards(w), c => Assert.False(c.Overlaps(notice), "a queue card at " + t + " s"));
+        }
+    }
 }

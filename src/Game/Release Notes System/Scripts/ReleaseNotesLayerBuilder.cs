@@ -43,7 +43,8 @@ public static class ReleaseNotesLayerBuilder
 
     private static readonly Vector2 WindowSize = new(1400, 940);
     private static readonly Vector2 PromoSize = new(520, 170);
-    private static readonly Vector2 ButtonSize = new(260, 100);
+    private static readonly Vector2 ButtonSize = new(300, 100);
+    private const float BUTTON_SPACING = 150f;
 
     public static ReleaseNotesPopupManager Build(Scene scene, InterfaceSprites sprites) =>
         Build(scene, sprites, LoadHistory(scene.Runtime.Content.Records));
@@ -123,9 +124,14 @@ public static class ReleaseNotesLayerBuilder
         var scroll = PopupKit.List(listObj, ROW_SPACING);
         MoreBelowCue(root, scroll, sprites);
 
-        var (left, leftText) = AddButton(root, "ButtonL", new Vector2(0, 1), new Vector2(50, -40), sprites, BakeryPalette.cream, BakeryPalette.cocoa);
-        var (right, rightText) = AddButton(root, "ButtonR", new Vector2(1, 1), new Vector2(-50, -40), sprites, BakeryPalette.moneyGreen, Color.white);
-        var (more, moreText) = AddButton(root, "ButtonReadMore", new Vector2(0.5f, 1), new Vector2(0, -40), sprites, BakeryPalette.sky, BakeryPalette.cocoa);
+        // The buttons shown stand in a centred row: back, read more, then on or close; a page
+        // without an older one has two, evenly either side of the middle.
+        var buttons = root.AddChild("Buttons");
+        buttons.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(WindowSize.X - 100, ButtonSize.Y), new Vector2(0.5f, 1));
+        buttons.AddComponent(new HorizontalLayoutGroup { spacing = BUTTON_SPACING, childAlignment = TextAnchor.MiddleCenter });
+        var (left, leftText) = AddButton(buttons, "ButtonL", sprites, BakeryPalette.cream, BakeryPalette.cocoa);
+        var (more, moreText) = AddButton(buttons, "ButtonReadMore", sprites, BakeryPalette.sky, BakeryPalette.cocoa);
+        var (right, rightText) = AddButton(buttons, "ButtonR", sprites, BakeryPalette.moneyGreen, Color.white);
         moreText.text = READ_MORE_CAPTION;
 
         var window = root.AddComponent(new ReleaseNotesPopup_MQ3
@@ -187,10 +193,10 @@ public static class ReleaseNotesLayerBuilder
         root.AddComponent(new ScrollMoreCue { scroll = scroll, cue = cue });
     }
 
-    private static (Button button, Text caption) AddButton(SceneObject parent, string name, Vector2 anchor, Vector2 offset, InterfaceSprites sprites, Color tint, Color captionColor)
+    private static (Button button, Text caption) AddButton(SceneObject parent, string name, InterfaceSprites sprites, Color tint, Color captionColor)
     {
         var obj = parent.AddChild(name);
-        obj.Transform.Place(anchor, offset, ButtonSize, anchor);
+        obj.Transform.Place(Vector2.Zero, Vector2.Zero, ButtonSize, Vector2.Zero);
         var image = obj.AddComponent(new Image { sprite = sprites.button, type = ImageType.Sliced, color = tint });
         var button = obj.AddComponent(new Button { targetGraphic = image });
         var caption = Label(obj, "Caption", 40, bold: true, captionColor);

@@ -17,20 +17,29 @@ public static class FamilyTabsBuilder
         (BakedItem.Categories.Pies, "PIES"), (BakedItem.Categories.Specialty, "SPECIAL"),
     ];
 
+    /// <summary>A tab's share of the strip: its caption's letters and this many letters' room about them.</summary>
+    private const float CAPTION_ROOM = 2.5f;
+
     /// <summary>
-    /// The strip at (<paramref name="x"/>, <paramref name="y"/>) on the card, as wide as
-    /// <paramref name="width"/> and as tall as a tab; each tab stands <paramref name="step"/>
-    /// right of the one before. With <paramref name="keepOneSelected"/>, pressing the marked tab
-    /// leaves it marked (the list always shows one family) instead of clearing the filter.
+    /// The strip at (<paramref name="x"/>, <paramref name="y"/>) on the card, <paramref name="width"/>
+    /// wide and <paramref name="height"/> tall, its tabs <paramref name="gap"/> apart; each tab is as
+    /// wide as its caption's share, so a long family name has the room a short one does not need.
+    /// With <paramref name="keepOneSelected"/>, pressing the marked tab leaves it marked (the list
+    /// always shows one family) instead of clearing the filter.
     /// </summary>
-    public static TabControllerBakedItemCategories Build(SceneObject card, PopupKit kit, float x, float y, float width, Vector2 tabSize, float step, float fontSize, bool keepOneSelected = false)
+    public static TabControllerBakedItemCategories Build(SceneObject card, PopupKit kit, float x, float y, float width, float height, float gap, float fontSize, bool keepOneSelected = false)
     {
-        var bar = PopupKit.At(card, "Tabs", x, y, width, tabSize.Y);
+        var bar = PopupKit.At(card, "Tabs", x, y, width, height);
         var connections = new List<TabConnectionBakedItemCategories>();
+        var shares = Families.Sum(f => f.caption.Length + CAPTION_ROOM);
+        var perShare = (width - gap * (Families.Length - 1)) / shares;
+        var left = 0f;
         for (var i = 0; i < Families.Length; i++)
         {
             var (category, caption) = Families[i];
-            var obj = PopupKit.At(bar, ObjectNames.CookBook.Tab(category), i * step, 0, tabSize.X, tabSize.Y);
+            var tabWidth = (caption.Length + CAPTION_ROOM) * perShare;
+            var obj = PopupKit.At(bar, ObjectNames.CookBook.Tab(category), left, 0, tabWidth, height);
+            left += tabWidth + gap;
             var image = obj.AddComponent(new Image { sprite = kit.sprites.button, type = ImageType.Sliced, color = ChoiceMark.otherFace });
             var tab = obj.AddComponent(new TabButton());
             var button = obj.AddComponent(new Button { targetGraphic = image });

@@ -148,7 +148,7 @@ public static class FinanceBuilder
         };
         PopupKit.Title(PopupKit.At(card, "Title", 48, 26, 900, 84), "BUSINESS", 60);
         kit.CloseButton(card, page.ButtonClosePopup);
-        page.tabController = FamilyTabsBuilder.Build(card, kit, 40, 128, LIST_WIDTH, new Vector2(142, 88), 150, 26);
+        page.tabController = FamilyTabsBuilder.Build(card, kit, 40, 128, LIST_WIDTH - 8, 88, 8, 26);
 
         var listObj = PopupKit.At(card, "FinanceList", 40, 230, LIST_WIDTH, 710);
         var scroll = PopupKit.List(listObj, 10);

@@ -31,6 +31,7 @@ public static class EffectsLayerBuilder
     // Under the money pill's right end (see the top bar) and clear of the shop floor's queue
     // column below it, whose first card the notice would otherwise cover.
     private const float NOTICE_WIDTH = 300;
+    private const float NOTICE_HEIGHT = 96;
     private const float MONEY_X = ShopFloorViewBuilder.QUEUE_LEFT + QueuePanelBuilder.PANEL_WIDTH + 20 + NOTICE_WIDTH / 2f;
 
     public static FXController Build(Scene scene, InterfaceSprites sprites, EffectSprites pieces)
@@ -50,7 +51,10 @@ public static class EffectsLayerBuilder
         icon.Transform.Stretch(44, 44, 44, 44);
         showcase.SetActive(false);
 
-        var (money, moneyText) = Notice(root, "MoneyIncrease", new Vector2(0, 0), MONEY_X, "UI_Coin", BakeryPalette.moneyGreen, sprites);
+        // The money notice rises in a lane of its own, which drops below a hint under the cash.
+        var moneyLane = root.AddChild("MoneyLane");
+        moneyLane.Transform.Stretch();
+        var (money, moneyText) = Notice(moneyLane, "MoneyIncrease", new Vector2(0, 0), MONEY_X, "UI_Coin", BakeryPalette.moneyGreen, sprites);
         var (xp, xpText) = Notice(root, "XPIncrease", new Vector2(0.5f, 0), 0, "UI_Xp", BakeryPalette.butter, sprites);
 
         var coins = root.AddChild("SaleCoins");
@@ -77,6 +81,8 @@ public static class EffectsLayerBuilder
             objFadeFromBlack = FadeTemplate("FadeFromBlack", BakeryPalette.outline, BakeryPalette.outline.WithAlpha(0f)),
             itemShowcaseIcon = icon,
             objMoneyIncrease = money,
+            moneyLane = moneyLane.Transform,
+            moneyNoticePath = new Rect(MONEY_X - NOTICE_WIDTH / 2f, NOTICE_END_Y - NOTICE_HEIGHT / 2f, NOTICE_WIDTH, NOTICE_START_Y - NOTICE_END_Y + NOTICE_HEIGHT),
             moneyIncreaseText = moneyText,
             objXPIncrease = xp,
             xpIncreaseText = xpText,
@@ -122,7 +128,7 @@ public static class EffectsLayerBuilder
         var from = new Vector2(x, NOTICE_START_Y);
         var to = new Vector2(x, NOTICE_END_Y);
         var obj = root.AddChild(name);
-        obj.Transform.Place(anchor, from, new Vector2(NOTICE_WIDTH, 96), new Vector2(0.5f, 0.5f));
+        obj.Transform.Place(anchor, from, new Vector2(NOTICE_WIDTH, NOTICE_HEIGHT), new Vector2(0.5f, 0.5f));
         // The dark bar track as a pill: the bright amounts stand out on it over any view.
         var pill = KitchenArt.GeneratedUI("UI_Bar_Back");
         obj.AddComponent(new Image { sprite = pill ?? sprites.button, type = ImageType.Sliced, color = pill != null ? Color.white : BakeryPalette.outline.WithAlpha(0.85f), raycastTarget = false });

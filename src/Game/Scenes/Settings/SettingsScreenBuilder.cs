@@ -13,6 +13,7 @@ public static class SettingsScreenBuilder
     public static readonly Vector2 CardSize = new(1500, 940);
     private const float LABEL_X = 60;
     private const float CONTROL_X = 400;
+    private const float LAST_ROW_FONT = 36;
 
     public readonly record struct Built(SceneObject root, Settings settings, PopupKit.Screen screen);
 
@@ -55,19 +56,20 @@ public static class SettingsScreenBuilder
         for (var i = 0; i < links.Length; i++)
             kit.Button(PopupKit.At(card, links[i].name, LABEL_X + i * 232, 600, 212, 90), links[i].caption, BakeryPalette.sky, BakeryPalette.cocoa, links[i].press, 30);
 
-        kit.Button(PopupKit.At(card, "BUTTON_Credits", LABEL_X, 730, 320, 100), "CREDITS", BakeryPalette.cream, BakeryPalette.cocoa, settings.ButtonCredits);
-        kit.Button(PopupKit.FromRight(card, "BUTTON_ResetGame", 60, 730, 380, 100), "RESET GAME", BakeryPalette.warningRed, Color.white, settings.ButtonResetGame);
-        if (statistics is { } stats)
-            kit.Button(PopupKit.At(card, ObjectNames.Menu.OPEN_STATISTICS, LABEL_X + 730, 730, 250, 100), "STATISTICS", BakeryPalette.mint, BakeryPalette.cocoa, () =>
-            {
-                Close(screen);
-                stats.root.SetActive(true);
-            }, 34);
-        kit.Button(PopupKit.At(card, ObjectNames.Packs.OPEN_CATALOGUE, LABEL_X + 350, 730, 360, 100), "CONTENT PACKS", BakeryPalette.butter, BakeryPalette.cocoa, () =>
+        // The last row's captions at one size, each button as wide as its caption needs, the row as wide as the links above.
+        kit.Button(PopupKit.At(card, "BUTTON_Credits", LABEL_X, 730, 260, 100), "CREDITS", BakeryPalette.cream, BakeryPalette.cocoa, settings.ButtonCredits, LAST_ROW_FONT);
+        kit.Button(PopupKit.At(card, ObjectNames.Packs.OPEN_CATALOGUE, LABEL_X + 280, 730, 400, 100), "CONTENT PACKS", BakeryPalette.butter, BakeryPalette.cocoa, () =>
         {
             Close(screen);
             GameController.SharedInstance?.popupPremiumContent?.OpenPremiumContent();
-        });
+        }, LAST_ROW_FONT);
+        if (statistics is { } stats)
+            kit.Button(PopupKit.At(card, ObjectNames.Menu.OPEN_STATISTICS, LABEL_X + 700, 730, 330, 100), "STATISTICS", BakeryPalette.mint, BakeryPalette.cocoa, () =>
+            {
+                Close(screen);
+                stats.root.SetActive(true);
+            }, LAST_ROW_FONT);
+        kit.Button(PopupKit.FromRight(card, "BUTTON_ResetGame", 60, 730, 330, 100), "RESET GAME", BakeryPalette.warningRed, Color.white, settings.ButtonResetGame, LAST_ROW_FONT);
 
         settings.productName = PopupKit.Label(PopupKit.At(card, "ProductName", LABEL_X, 850, 700, 50), "Sugarcrumb Bakery", 28, true);
         settings.versionText = PopupKit.Label(PopupKit.FromRight(card, "VersionText", 60, 850, 500, 50), "", 28, false, BakeryPalette.cocoa, TextAnchor.MiddleRight);

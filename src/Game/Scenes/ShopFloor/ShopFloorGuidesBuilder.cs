@@ -42,7 +42,12 @@ public static class ShopFloorGuidesBuilder
         if (bakery.orderReceipt is { } receipt)
         {
             CollectGuide(receipt, complete, sprites);
-            if (runtime.Find<UI_Money>(includeInactive: true) is { } money) receipt.guideFirstCustomer = FirstSaleGuide(money.SceneObject, sprites);
+            if (runtime.Find<UI_Money>(includeInactive: true) is { } money)
+            {
+                receipt.guideFirstCustomer = FirstSaleGuide(money.SceneObject, sprites);
+                // The next sale's money notice rises under the hint rather than over it.
+                if (runtime.Find<FXController>(includeInactive: true) is { } fx) fx.moneyKeepClear = receipt.guideFirstCustomer.content;
+            }
         }
     }
 

@@ -36,6 +36,18 @@ public sealed class FXController : StaticInstance<FXController>
 
     public Image? itemShowcaseIcon;
     public SceneObject? objMoneyIncrease;
+
+    /// <summary>The money notice's lane: moved down, the whole rise goes lower.</summary>
+    public RectTransform? moneyLane;
+
+    /// <summary>Where the money notice passes on its way up, in the lane's units, the lane where it was built.</summary>
+    public Rect moneyNoticePath;
+
+    /// <summary>What the money notice rises clear of while it shows: the first-sale hint under the cash.</summary>
+    public SceneObject? moneyKeepClear;
+
+    /// <summary>Room left between the notice and what it keeps clear of.</summary>
+    public const float KEEP_CLEAR_GAP = 16f;
     public Text? moneyIncreaseText;
     public SceneObject? objXPIncrease;
     public Text? xpIncreaseText;
@@ -126,7 +138,25 @@ public sealed class FXController : StaticInstance<FXController>
     {
         if (money.dollars < 0 || (money.dollars == 0 && money.cents <= 0)) return;
         if (moneyIncreaseText != null) moneyIncreaseText.text = "+" + money.getMoneyString(true, 75);
+        if (moneyLane != null) moneyLane.anchoredPosition = new Vector2(0, MoneyLaneDrop(moneyLane));
         Replay(objMoneyIncrease);
+    }
+
+    /// <summary>How far the money notice's lane goes down so its rise passes under what it keeps clear of (0 when nothing is in the way).</summary>
+    private float MoneyLaneDrop(RectTransform lane)
+    {
+        if (moneyKeepClear is not { activeInHierarchy: true } clear || lane.Parent is not { } parent) return 0f;
+        var frame = parent.WorldRect;
+        var scale = parent.rect.width > 0 ? frame.width / parent.rect.width : 1f;
+        var path = new Rect(frame.x + moneyNoticePath.x * scale, frame.y + moneyNoticePath.y * scale, moneyNoticePath.width * scale, moneyNoticePath.height * scale);
+        var drop = 0f;
+        foreach (var image in clear.GetComponentsInChildren<Image>())
+        {
+            if (!image.SceneObject.activeInHierarchy) continue;
+            var r = image.Transform.WorldRect;
+            if (r.Overlaps(path)) drop = MathF.Max(drop, r.yMax + KEEP_CLEAR_GAP * scale - path.y);
+        }
+        return drop / scale;
     }
 
     /// <summary>"+1,250 XP" floating up; nothing for zero or less.</summary>

@@ -40,7 +40,7 @@ public static class CookBookBuilder
         swap.SetActive(false);
         book.objButtonSwapBook = swap;
 
-        book.tabController = FamilyTabsBuilder.Build(card, kit, 40, 128, 980, new Vector2(116, 84), 123, 22, keepOneSelected: true);
+        book.tabController = FamilyTabsBuilder.Build(card, kit, 40, 128, 980, 84, 7, 22, keepOneSelected: true);
         book.recipeList = BuildList(card, kit, book);
         BuildDetails(card, kit, book);
 

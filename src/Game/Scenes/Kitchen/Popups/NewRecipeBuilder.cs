@@ -9,6 +9,7 @@ using Sugarcrumb.Platform.UI;
 public static class NewRecipeBuilder
 {
     private static readonly Vector2 CardSize = new(1000, 820);
+    private const float FIGURES_HEIGHT = 100;
 
     public static POPUP_NewRecipe Build(SceneObject parent, PopupKit kit)
     {
@@ -23,11 +24,12 @@ public static class NewRecipeBuilder
         popup.starAnim2 = Pulse(stars[1]);
         popup.starAnim3 = Pulse(stars[2]);
 
-        PopupKit.Label(PopupKit.At(card, "MakesCaption", 80, 548, 260, 36), "MAKES", 26, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
-        popup.makesQuantityText = PopupKit.Label(PopupKit.At(card, "Makes", 80, 582, 260, 64), "", 48, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
-        PopupKit.Label(PopupKit.At(card, "SellsCaption", 370, 548, 260, 36), "SELLS FOR", 26, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
-        popup.sellsForText = PopupKit.Label(PopupKit.At(card, "SellsFor", 370, 582, 260, 64), "", 48, true, BakeryPalette.moneyGreen, TextAnchor.MiddleCenter);
-        popup.priceInfoText = PopupKit.Label(PopupKit.At(card, "PriceInfo", 650, 548, 300, 100), "", 30, true, BakeryPalette.moneyGreen, TextAnchor.MiddleCenter);
+        // The batch, the price and (for a better recipe) the price rise, side by side and centred together.
+        var figures = PopupKit.At(card, "Figures", 40, 548, CardSize.X - 80, FIGURES_HEIGHT);
+        figures.AddComponent(new HorizontalLayoutGroup { spacing = 30, childAlignment = TextAnchor.UpperCenter });
+        popup.makesQuantityText = Figure(figures, "Makes", "MAKES", BakeryPalette.cocoa);
+        popup.sellsForText = Figure(figures, "SellsFor", "SELLS FOR", BakeryPalette.moneyGreen);
+        popup.priceInfoText = PopupKit.Label(PopupKit.At(figures, "PriceInfo", 0, 0, 300, FIGURES_HEIGHT), "", 30, true, BakeryPalette.moneyGreen, TextAnchor.MiddleCenter);
 
         // Its only button, so the back key presses it too.
         kit.Button(PopupKit.At(card, ObjectNames.Popups.OKAY, (CardSize.X - 340) / 2, 680, 340, 110), "OKAY", BakeryPalette.moneyGreen, Color.white, () =>
@@ -37,6 +39,14 @@ public static class NewRecipeBuilder
             screen.popup.SetTrigger(PopupManager.EXIT_TRIGGER);
         }).SceneObject.AddComponent<BackControl>();
         return screen.root.AddComponent(popup);
+    }
+
+    /// <summary>A caption over its figure, in a column of the figures' row; the figure's label.</summary>
+    private static Text Figure(SceneObject row, string name, string caption, Color color)
+    {
+        var column = PopupKit.At(row, name + "Column", 0, 0, 260, FIGURES_HEIGHT);
+        PopupKit.Label(PopupKit.At(column, name + "Caption", 0, 0, 260, 36), caption, 26, true, BakeryPalette.cocoa, TextAnchor.MiddleCenter);
+        return PopupKit.Label(PopupKit.At(column, name, 0, 34, 260, 64), "", 48, true, color, TextAnchor.MiddleCenter);
     }
 
     /// <summary>A star that gently swells and shrinks while its "Loop" flag is on.</summary>

@@ -63,6 +63,8 @@ public sealed class POPUP_NewRecipe : Component
             SetText(priceInfoText, "");
         }
         SetText(sellsForText, displayMoney.getMoneyString());
+        // Without a price rise to tell, the batch and the price stand centred by themselves.
+        priceInfoText?.SceneObject.SetActive(stars >= 2);
         SceneObject.SetActive(true);
     }
 
