@@ -35,8 +35,7 @@ internal sealed class BotDecorations
         if (view == null || bot.Screen.Named(view) is not { } shown) yield break;
         var scroll = shown.GetComponent<ScrollRect>();
 
-        var button = bot.Runtime.FindAll<DecorationLocationButton>()
-            .FirstOrDefault(b => !b.IsDestroyed && !held.Contains(b) && BotScreen.IsShown(b.SceneObject) && b.SceneObject.IsDescendantOf(shown));
+        var button = BotScreen.FirstShownUnder<DecorationLocationButton>(shown, b => !held.Contains(b));
         if (button != null)
         {
             held.Add(button);
@@ -50,8 +49,7 @@ internal sealed class BotDecorations
             yield break;
         }
 
-        var next = bot.Runtime.FindAll<DecorationGroup>()
-            .FirstOrDefault(g => g.options.Count > 1 && !cycled.Contains(g) && BotScreen.IsShown(g.SceneObject) && g.SceneObject.IsDescendantOf(shown));
+        var next = BotScreen.FirstShownUnder<DecorationGroup>(shown, g => g.options.Count > 1 && !cycled.Contains(g));
         if (next == null) yield break;
         cycled.Add(next);
         var before = next.Index;

@@ -46,6 +46,35 @@ public sealed class BotScreen
         return null;
     }
 
+    /// <summary>
+    /// The first enabled component of type T on a shown object under <paramref name="root"/> (not
+    /// the root itself) that <paramref name="match"/> accepts, in tree order, as a search of the
+    /// whole scene would find it; only the root's shown branches are walked.
+    /// </summary>
+    public static T? FirstShownUnder<T>(SceneObject root, Func<T, bool> match) where T : Component
+    {
+        if (!IsShown(root)) return null;
+        var children = root.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (FirstShownIn(children[i], match) is { } found) return found;
+        return null;
+    }
+
+    private static T? FirstShownIn<T>(SceneObject obj, Func<T, bool> match) where T : Component
+    {
+        if (!obj.ActiveSelf) return null;
+        if (!obj.IsDestroyed)
+        {
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T c && !c.IsDestroyed && c.Enabled && match(c)) return c;
+        }
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (FirstShownIn(children[i], match) is { } found) return found;
+        return null;
+    }
+
     public static bool IsShown(SceneObject? obj) => obj is { IsDestroyed: false, activeInHierarchy: true };
 
     /// <summary>The centre of the object's rectangle in window pixels.</summary>
