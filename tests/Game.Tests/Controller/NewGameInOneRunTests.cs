@@ -15,7 +15,8 @@ public sealed class NewGameInOneRunTests
         var packs = ContentPackController.SharedInstance!;
         var manager = packs.ActivePack?.ContentPackManagerOrNull;
         var bakery = BakeryController.SharedInstance!;
-        return $"money={p.playerMoney.getMoneyString()} tip={p.tipJar.getMoneyString()} level={p.playerLevel.level} lost={a.numberOfCustomersLost} served={a.numberOfCustomersServed} tree={tree?.TimeCount} tokens={manager?.packCurrency.Amount} last={ContentPackController.isLastActiveLoaded} rush={bakery.RushHourTimer} queue={bakery.customersInQueue} recipes={QTB_TK.Data.Catalog.Catalog.GetAll<BakedItem>().Count(b => b.RecipeLevel > 0)} popups={string.Join("|", w.PopupTexts())}";
+        var uncovered = manager?.decorationData?.decorationData.Sum(anchor => anchor.decorationGroupData.Count(g => g.IsUnlocked));
+        return $"money={p.playerMoney.getMoneyString()} tip={p.tipJar.getMoneyString()} level={p.playerLevel.level} lost={a.numberOfCustomersLost} served={a.numberOfCustomersServed} tree={tree?.TimeCount} tokens={manager?.packCurrency.Amount} decorations={uncovered} last={ContentPackController.isLastActiveLoaded} rush={bakery.RushHourTimer} queue={bakery.customersInQueue} recipes={QTB_TK.Data.Catalog.Catalog.GetAll<BakedItem>().Count(b => b.RecipeLevel > 0)} popups={string.Join("|", w.PopupTexts())}";
     }
 
     [Fact]
@@ -26,11 +27,14 @@ public sealed class NewGameInOneRunTests
         ContentPackController.SharedInstance!.Activate(ContentPackController.DLC.Spring);
         fresh.Step(5);
         var expected = Summary(fresh);
+        Assert.Contains("decorations=0 ", expected);
 
-        // Five minutes of a game with Spring on: the lemon tree has grown, the pack came back at start.
+        // Five minutes of a game with Spring on: the lemon tree has grown, a decoration is uncovered, the start-up is long past.
         var w = SpringPackTests.WithSpring();
         w.Seconds(5 * 60f + 1f);
         Assert.Equal(300, w.Runtime.Find<TreeLemon>()!.TimeCount);
+        var group = ContentPackController.SharedInstance!.ActivePack!.ContentPackManager!.decorationData!.decorationData[0].decorationGroupData[0];
+        group.IsUnlocked = true;
         DataController.DeleteProfileData();
         global::Inventory.SharedInstance!.DeleteInventories();
         w.Runtime.LoadSceneImmediate(SceneRegistry.GAME_SCENE);
