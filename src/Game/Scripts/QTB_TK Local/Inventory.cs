@@ -63,6 +63,19 @@ public class Inventory : Inventories
     private static InventorySystem AddInventory(SceneObject root, string tag) =>
         root.AddChild(tag).AddComponent(new InventorySystem { dataPrefixTag = tag });
 
+    /// <summary>Where an ordered item is sold from: products from the bakery, snacks from the baskets; null, with a warning, for anything else.</summary>
+    public static InventorySystem? SoldFrom(Item item)
+    {
+        var inventory = item switch
+        {
+            BakedItem => Bakery,
+            SnackItem => Snacks,
+            _ => null,
+        };
+        if (inventory == null) Print.Warning("Unidentified Item!");
+        return inventory;
+    }
+
     /// <summary>The inventory of that type; null, with an error, for any other value.</summary>
     public static InventorySystem? GetInventoryFromType(InventoryType type)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using QTB_TK.DebugUtility;
 using QTB_TK.Game.InventorySystem;
 using QTB_TK.UI.PopupManagerSystem;
 using Sugarcrumb.Platform;
@@ -44,17 +43,7 @@ public sealed class OrderPopup : Component
         var line = 0;
         foreach (var entry in customer.order)
         {
-            var inventory = entry.item switch
-            {
-                BakedItem => Inventory.Bakery,
-                SnackItem => Inventory.Snacks,
-                _ => null,
-            };
-            if (inventory == null)
-            {
-                Print.Warning("Unidentified Item!");
-                continue;
-            }
+            if (Inventory.SoldFrom(entry.item) is not { } inventory) continue;
             if (line >= icons.Length) break;
             var available = inventory.Has(entry);
             if (icons[line] is { } icon)

@@ -384,17 +384,7 @@ public sealed class OrderReceipt : Component
                 if (!collected[i]) continue;
                 var entry = customer.order[i];
                 collected[i] = false;
-                var inventory = entry.item switch
-                {
-                    BakedItem => Inventory.Bakery,
-                    SnackItem => Inventory.Snacks,
-                    _ => null,
-                };
-                if (inventory == null)
-                {
-                    Print.Warning("Unidentified Item!");
-                    continue;
-                }
+                if (Inventory.SoldFrom(entry.item) is not { } inventory) continue;
                 inventory.Add(entry.item, entry.quantity);
             }
         }
