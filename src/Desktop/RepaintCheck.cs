@@ -79,5 +79,7 @@ public sealed class RepaintCheck
         && a.display == b.display
         && a.outlineColor.Equals(b.outlineColor)
         && a.outlineWidth.Equals(b.outlineWidth)
-        && a.fill.Equals(b.fill);
+        && a.fill.Equals(b.fill)
+        // What an item hides under it is part of the picture too.
+        && a.opaque == b.opaque;
 }

@@ -66,7 +66,7 @@ public static class PopupTemplateBuilder
             shadow.Transform.Stretch(ShadowOffset.X, ShadowOffset.Y, -ShadowOffset.X, -ShadowOffset.Y);
         }
         // The card swallows presses, so tapping it never reaches the dim background.
-        var main = root.AddChild("Card").AddComponent(new Image { sprite = card ?? sprites.card, type = ImageType.Sliced });
+        var main = root.AddChild("Card").AddComponent(new Image { sprite = card ?? sprites.card, type = ImageType.Sliced, opaque = true });
         main.Transform.Stretch();
         // A pack's popup tints the card and shows a band of its colours behind the title; plain ones show no band.
         var stroke = BandImage(root, "BandStroke", layout, sprites, 0);

@@ -24,8 +24,11 @@ public struct DrawContext
 
     public readonly bool Clipped => clip != NO_CLIP;
 
-    /// <summary>Adds a textured quad covering a rectangle of the object's own space.</summary>
-    public readonly void AddQuad(Texture? texture, Rect source, Rect local, Color color)
+    /// <summary>
+    /// Adds a textured quad covering a rectangle of the object's own space;
+    /// <paramref name="opaque"/> when the source has no pixel that is not fully opaque.
+    /// </summary>
+    public readonly void AddQuad(Texture? texture, Rect source, Rect local, Color color, bool opaque = false)
     {
         if (color.a * alpha <= 0f || local.width == 0 || local.height == 0) return;
         var topLeft = Vector2.Transform(new Vector2(local.x, local.y), toScreen);
@@ -71,6 +74,7 @@ public struct DrawContext
             rotation = rotation,
             color = color.WithAlpha(color.a * alpha),
             clip = itemClip,
+            opaque = opaque,
             owner = owner,
         });
     }

@@ -37,6 +37,12 @@ public struct DrawItem
 
     public float outlineWidth;
 
+    /// <summary>
+    /// Every pixel of the source is fully opaque: drawn unturned in an opaque colour, the quad
+    /// hides whatever lies wholly under it, and that is left out of the list.
+    /// </summary>
+    public bool opaque;
+
     /// <summary>Fill fraction of a radial sprite (0..1).</summary>
     public float fill;
 

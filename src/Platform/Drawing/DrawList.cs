@@ -21,6 +21,12 @@ public sealed class DrawList
 
     public void Clear() => Count = 0;
 
+    /// <summary>The items, to be rearranged in place (with <see cref="Truncate"/>).</summary>
+    internal Span<DrawItem> Writable => items.AsSpan(0, Count);
+
+    /// <summary>Keeps only the first <paramref name="count"/> items.</summary>
+    internal void Truncate(int count) => Count = Math.Clamp(count, 0, Count);
+
     public void Add(in DrawItem item)
     {
         if (Count == items.Length) Array.Resize(ref items, items.Length * 2);

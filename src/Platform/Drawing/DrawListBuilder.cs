@@ -27,6 +27,7 @@ internal static class DrawListBuilder
             if (!root.ActiveSelf || root.IsDestroyed) continue;
             Visit(runtime, list, root, screen, DrawContext.NO_CLIP, 1f, true);
         }
+        HiddenItems.Remove(list);
     }
 
     /// <summary>

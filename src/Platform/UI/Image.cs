@@ -14,6 +14,13 @@ public sealed class Image : Graphic
     public float fillAmount = 1f;
     public bool preserveAspect;
 
+    /// <summary>
+    /// The sprite (a sliced one's middle) has no pixel that is not fully opaque: what lies wholly
+    /// behind it is not drawn. Set only where the picture is known to be so; a plain rectangle
+    /// of an opaque colour is opaque without it.
+    /// </summary>
+    public bool opaque;
+
     public void SetNativeSize()
     {
         if (sprite == null) return;
@@ -46,10 +53,12 @@ public sealed class Image : Graphic
                 DrawFilled(context, texture, source, r);
                 break;
             default:
-                context.AddQuad(texture, source, r, color);
+                context.AddQuad(texture, source, r, color, Opaque);
                 break;
         }
     }
+
+    private bool Opaque => opaque || sprite == null;
 
     private void DrawFilled(in DrawContext context, Texture? texture, Rect source, Rect r)
     {
@@ -58,18 +67,18 @@ public sealed class Image : Graphic
         switch (fillMethod)
         {
             case FillMethod.Horizontal:
-                context.AddQuad(texture, source with { width = source.width * f }, r with { width = r.width * f }, color);
+                context.AddQuad(texture, source with { width = source.width * f }, r with { width = r.width * f }, color, Opaque);
                 break;
             case FillMethod.Vertical:
                 var cut = 1f - f;
                 context.AddQuad(texture,
                     new Rect(source.x, source.y + source.height * cut, source.width, source.height * f),
-                    new Rect(r.x, r.y + r.height * cut, r.width, r.height * f), color);
+                    new Rect(r.x, r.y + r.height * cut, r.width, r.height * f), color, Opaque);
                 break;
             default:
                 if (f >= 1f)
                 {
-                    context.AddQuad(texture, source, r, color);
+                    context.AddQuad(texture, source, r, color, Opaque);
                     break;
                 }
                 var before = context.list.Count;
@@ -108,7 +117,7 @@ public sealed class Image : Graphic
                 if (dw <= 0 || dh <= 0) continue;
                 context.AddQuad(texture,
                     Rect.MinMax(sx[col], sy[row], sx[col + 1], sy[row + 1]),
-                    new Rect(dx[col], dy[row], dw, dh), color);
+                    new Rect(dx[col], dy[row], dw, dh), color, opaque && row == 1 && col == 1);
             }
         }
     }

@@ -110,7 +110,7 @@ public static class ReleaseNotesLayerBuilder
     {
         var root = new SceneObject("ReleaseNotesPopup");
         root.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, WindowSize);
-        root.AddChild("Card").AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced }).Transform.Stretch();
+        root.AddChild("Card").AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced, opaque = true }).Transform.Stretch();
 
         var title = Label(root, "Title", 60, bold: true, BakeryPalette.cocoa);
         title.display = true;

@@ -75,7 +75,7 @@ public sealed class PopupKit
         var stroke = card.AddChild("Stroke").AddComponent(new Image { sprite = sprites.block, type = ImageType.Sliced, raycastTarget = false });
         stroke.Transform.Stretch(-6, -6, -6, -6);
         // The card swallows presses, so tapping it never reaches the dim behind.
-        var main = card.AddChild("Main").AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced });
+        var main = card.AddChild("Main").AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced, opaque = true });
         main.Transform.Stretch();
         var pattern = card.AddChild("Pattern").AddComponent(new Image { sprite = sprites.block, type = ImageType.Sliced, raycastTarget = false });
         pattern.Transform.Place(Vector2.Zero, new Vector2(16, 16), new Vector2(size.X - 32, 96), Vector2.Zero);

@@ -90,7 +90,7 @@ public static class OrderWindowsBuilder
         obj.AddComponent(new Animator { controller = WindowAnimation(onEnter) });
         var shadow = obj.AddChild("Shadow").AddComponent(new Image { sprite = sprites.shadow, type = ImageType.Sliced, color = BakeryPalette.outline.WithAlpha(0.4f), raycastTarget = false });
         shadow.Transform.Stretch(10, 12, -10, -12);
-        obj.AddChild("Card").AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced }).Transform.Stretch();
+        obj.AddChild("Card").AddComponent(new Image { sprite = sprites.card, type = ImageType.Sliced, opaque = true }).Transform.Stretch();
         obj.SetActive(false);
         return obj;
     }
