@@ -31,14 +31,14 @@ public sealed class RectTransform
     /// <summary>Size of the parent's rectangle, or of the canvas for a root object.</summary>
     public Vector2 ParentSize => Parent?.Size ?? SceneObject.Runtime?.CanvasSize ?? Runtime.REFERENCE_SIZE;
 
-    public Vector2 Size
-    {
-        get
-        {
-            var p = ParentSize;
-            return new Vector2(p.X * (anchorMax.X - anchorMin.X) + sizeDelta.X, p.Y * (anchorMax.Y - anchorMin.Y) + sizeDelta.Y);
-        }
-    }
+    public Vector2 Size => SizeIn(ParentSize);
+
+    /// <summary>
+    /// The size within a parent of the given size. A walk down the tree passes each size on to
+    /// the children instead of having every object climb to the root for it.
+    /// </summary>
+    internal Vector2 SizeIn(Vector2 parentSize) =>
+        new(parentSize.X * (anchorMax.X - anchorMin.X) + sizeDelta.X, parentSize.Y * (anchorMax.Y - anchorMin.Y) + sizeDelta.Y);
 
     /// <summary>The rectangle in the object's own space (the pivot is the origin).</summary>
     public Rect rect
@@ -53,21 +53,24 @@ public sealed class RectTransform
     /// <summary>Where the pivot sits in the parent's own space.</summary>
     public Vector2 LocalPivotPosition
     {
-        get
-        {
-            var parentSize = ParentSize;
-            var parentPivot = Parent?.pivot ?? Vector2.Zero;
-            var parentMin = -parentPivot * parentSize;
-            var anchorRef = Vector2.Lerp(anchorMin, anchorMax, pivot) * parentSize;
-            return parentMin + anchorRef + anchoredPosition;
-        }
+        get => PivotIn(ParentSize, Parent?.pivot ?? Vector2.Zero);
         set => anchoredPosition += value - LocalPivotPosition;
     }
 
-    public Matrix3x2 LocalMatrix =>
+    private Vector2 PivotIn(Vector2 parentSize, Vector2 parentPivot)
+    {
+        var parentMin = -parentPivot * parentSize;
+        var anchorRef = Vector2.Lerp(anchorMin, anchorMax, pivot) * parentSize;
+        return parentMin + anchorRef + anchoredPosition;
+    }
+
+    public Matrix3x2 LocalMatrix => LocalMatrixIn(ParentSize, Parent?.pivot ?? Vector2.Zero);
+
+    /// <summary>The local matrix within a parent of the given size and pivot (see <see cref="SizeIn"/>).</summary>
+    internal Matrix3x2 LocalMatrixIn(Vector2 parentSize, Vector2 parentPivot) =>
         Matrix3x2.CreateScale(localScale) *
         Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f) *
-        Matrix3x2.CreateTranslation(LocalPivotPosition);
+        Matrix3x2.CreateTranslation(PivotIn(parentSize, parentPivot));
 
     /// <summary>From this object's space to canvas space (root rectangles start at the canvas's top-left).</summary>
     public Matrix3x2 LocalToWorld

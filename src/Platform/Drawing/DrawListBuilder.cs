@@ -25,7 +25,7 @@ internal static class DrawListBuilder
         foreach (var root in ordered)
         {
             if (!root.ActiveSelf || root.IsDestroyed) continue;
-            Visit(runtime, list, root, screen, DrawContext.NO_CLIP, 1f, true);
+            Visit(runtime, list, root, screen, root.Transform.ParentSize, Vector2.Zero, DrawContext.NO_CLIP, 1f, true);
         }
         HiddenItems.Remove(list);
     }
@@ -48,9 +48,11 @@ internal static class DrawListBuilder
 
     private static int SortingOrder(SceneObject root) => root.GetComponent<Canvas>()?.sortingOrder ?? 0;
 
-    private static void Visit(Runtime runtime, DrawList list, SceneObject obj, Matrix3x2 parentToScreen, Rect clip, float alpha, bool raycasts)
+    private static void Visit(Runtime runtime, DrawList list, SceneObject obj, Matrix3x2 parentToScreen, Vector2 parentSize, Vector2 parentPivot, Rect clip, float alpha, bool raycasts)
     {
-        var toScreen = obj.Transform.LocalMatrix * parentToScreen;
+        var transform = obj.Transform;
+        var toScreen = transform.LocalMatrixIn(parentSize, parentPivot) * parentToScreen;
+        var size = transform.SizeIn(parentSize);
         var components = obj.Components;
         Mask? mask = null;
         for (var i = 0; i < components.Count; i++)
@@ -68,7 +70,7 @@ internal static class DrawListBuilder
         }
         if (mask != null)
         {
-            var bounds = RectTransform.Bounds(obj.Transform.rect, toScreen);
+            var bounds = RectTransform.Bounds(new Rect(-transform.pivot.X * size.X, -transform.pivot.Y * size.Y, size.X, size.Y), toScreen);
             clip = clip == DrawContext.NO_CLIP ? bounds : clip.Intersect(bounds);
         }
         if (alpha <= 0f) raycasts = false;
@@ -90,7 +92,7 @@ internal static class DrawListBuilder
         {
             var child = children[i];
             if (child.ActiveSelf && !child.IsDestroyed)
-                Visit(runtime, list, child, toScreen, clip, alpha, raycasts);
+                Visit(runtime, list, child, toScreen, size, transform.pivot, clip, alpha, raycasts);
         }
     }
 }
