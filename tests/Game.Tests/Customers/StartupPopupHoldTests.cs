@@ -83,4 +83,34 @@ public sealed class StartupPopupHoldTests
         host.Seconds(1f);
         Assert.True(waiting.ServeTime > 0f);
     }
+
+    [Fact]
+    public void A_restored_pack_s_welcome_holds_the_shop_until_it_is_closed()
+    {
+        var june = new ManualWallClock(new DateTime(2026, 6, 10, 12, 0, 0, DateTimeKind.Utc));
+        var first = new GameHost(new GameHostOptions { WallClock = june });
+        ContentPackController.SharedInstance!.Activate(ContentPackController.DLC.Spring);
+        first.Seconds(1f);
+        first.DismissPopup();
+        first.PauseAndClose();
+        // The second start shows the release notes once; the third starts on the pack alone.
+        var second = new GameHost(new GameHostOptions { Files = first.Files, WallClock = june });
+        ReleaseNotesPopupManager.SharedInstance!.ClosePopup();
+        second.Seconds(1f);
+        // The pack's progress was reset, so it welcomes the player again as it comes back.
+        ContentPackController.SharedInstance!.ActivePack!.ContentPackManager!.FirstTime = true;
+        second.PauseAndClose();
+
+        var host = new GameHost(new GameHostOptions { Files = first.Files, WallClock = june, Random = new ScriptedRandom { Fallback = 0.99 } });
+        BakeryController.BakeryOpen = true;
+        host.Display("cookie_oatmeal", 12);
+        var waiting = host.ArriveWith(("cookie_oatmeal", 1));
+        host.Seconds(60f);
+        Assert.Equal("Spring time is here!", host.PopupTexts()[0]);
+        Assert.Equal(0f, waiting.ServeTime);
+
+        host.DismissPopup();
+        host.Seconds(1f);
+        Assert.True(waiting.ServeTime > 0f);
+    }
 }
