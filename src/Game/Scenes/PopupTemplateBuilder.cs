@@ -123,7 +123,8 @@ public static class PopupTemplateBuilder
         var image = obj.AddComponent(new Image { sprite = generated ?? sprites.button, type = ImageType.Sliced, color = generated != null ? Color.white : BakeryPalette.cream });
         obj.AddComponent(new Button { targetGraphic = image });
         var caption = AddLabel(obj, "Caption", 40, bold: true, BakeryPalette.cocoa);
-        caption.Transform.Stretch(16, 8, 16, 14);
+        // Clear of the button's rim, which is thicker than the plain button's.
+        caption.Transform.Stretch(28, 8, 28, 14);
         // Captions stay on one line and shrink to fit ("I UNDERSTAND" must not break in two).
         caption.wrap = false;
         caption.autoSize = true;

@@ -168,6 +168,9 @@ public static class CustomiseScreenBuilder
         return tile;
     });
 
+    /// <summary>The shop floor's boards, as the preview's floor.</summary>
+    private static readonly Color PreviewFloor = Color.Hex("#C99B77");
+
     private static SceneObject PreviewPanel(SceneObject card, PopupKit kit)
     {
         var panel = PopupKit.At(card, ObjectNames.Customise.PREVIEW, 40, 260, 900, 640);
@@ -183,8 +186,10 @@ public static class CustomiseScreenBuilder
     {
         Tiles(view, "Wall", Category.Walls, new Vector2(160, 160));
         for (var k = 0; k < 3; k++) Themed(view, "Light" + (k + 1), Category.Lights, 110 + k * 280, 0, 140, 200, stretch: false);
+        // The floor the counter stands on, so no wall shows beside or under its front.
+        PopupKit.At(view, "Floor", 0, 420, 884, 204).AddComponent(new Image { color = PreviewFloor, raycastTarget = false });
         Themed(view, "CounterTop", Category.CounterTops, 0, 380, 884, 60, stretch: true);
-        Themed(view, "FrontPanel", Category.FrontPanels, 20, 440, 844, 184, stretch: true);
+        Themed(view, "FrontPanel", Category.FrontPanels, 20, 440, 844, 170, stretch: true);
     }
 
     // The bakery from the street: the building, the awning over its window and door.

@@ -80,6 +80,8 @@ public static class SnackWindowBuilder
         bar.availableText = Label(card, "Price", new Vector2(0, 450), new Vector2(340, 70), 52, true);
         bar.availableText.color = BakeryPalette.moneyGreen;
         bar.unlockText = Label(card, "Unlock", new Vector2(0, 450), new Vector2(340, 70), 28, true);
+        // One line, shrunk to fit: wrapped, "AVAILABLE AT LEVEL 12" would leave the number alone below.
+        bar.unlockText.wrap = false;
         bar.completeText = Label(card, "Complete", new Vector2(0, 450), new Vector2(340, 70), 30, true);
         bar.completeText.text = "STOCKED";
         card.AddComponent(bar);
