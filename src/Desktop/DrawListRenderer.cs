@@ -18,6 +18,9 @@ public sealed class DrawListRenderer : IDisposable
 {
     private const int MAX_PIE_VERTICES = 5 * 3;
 
+    /// <summary>The batch key of labels drawn from the font's glyph atlas (textures' keys are positive).</summary>
+    private const int GLYPH_KEY = -2;
+
     // An outline is the text drawn several times around its place, under the text itself:
     // four diagonal copies for a thin one, a ring of copies as it gets wider.
     private static readonly Vector2[] ThinOutline = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
@@ -43,7 +46,7 @@ public sealed class DrawListRenderer : IDisposable
         batch = new SpriteBatch(device);
         textCache = fonts == null ? null : new TextCache(device, fonts);
         pieEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
-        if (textCache != null) batcher.TextSource = TextSource;
+        if (textCache != null) batcher.TextPlacement = PlaceText;
     }
 
     /// <summary>Gets the frame's labels ready as pictures; call before the frame's render target is cleared.</summary>
@@ -73,13 +76,28 @@ public sealed class DrawListRenderer : IDisposable
         EndBatch();
     }
 
-    /// <summary>Labels come from the picture of the labels (0) or, not pictured yet, from the font's glyph atlas (1).</summary>
-    private int TextSource(int index)
+    /// <summary>
+    /// Labels come from their pictures, which the batcher is told exactly, or, not pictured yet,
+    /// from the font's glyph atlas, which it bounds generously.
+    /// </summary>
+    private TextPlacement PlaceText(int index)
     {
-        if (ordering == null || textCache == null) return 0;
-        ref readonly var item = ref ordering.Items[index];
-        if (string.IsNullOrEmpty(item.text) || !(item.fontSize > 0)) return 0;
-        return textCache.TryGet(TextCache.KeyFor(item, out _), out _) ? 0 : 1;
+        ref readonly var item = ref ordering!.Items[index];
+        if (textCache == null || string.IsNullOrEmpty(item.text) || !(item.fontSize > 0)) return new TextPlacement(GLYPH_KEY, DrawBatcher.Bounds(item));
+        var key = TextCache.KeyFor(item, out var drawScale);
+        if (!textCache.TryGet(key, out var rect)) return new TextPlacement(GLYPH_KEY, DrawBatcher.Bounds(item));
+        var at = PictureAt(item, drawScale);
+        var origin = TextCache.Origin(key) * drawScale;
+        var bounds = DrawBatcher.QuadBounds(new System.Numerics.Vector2(at.X, at.Y), new System.Numerics.Vector2(-origin.X, -origin.Y),
+            new System.Numerics.Vector2(rect.Width, rect.Height) * drawScale, item.rotation, 1f);
+        return new TextPlacement(textCache.Page.BatchKey, bounds);
+    }
+
+    /// <summary>Where a label's picture is pinned: its place, on whole pixels when drawn unscaled and upright.</summary>
+    private static Vector2 PictureAt(in DrawItem item, float drawScale)
+    {
+        var at = new Vector2(item.position.X, item.position.Y);
+        return item.rotation == 0f && drawScale == 1f ? new Vector2(MathF.Round(at.X), MathF.Round(at.Y)) : at;
     }
 
     private void BeginBatch(Rect clip, Rectangle scissor)
@@ -150,9 +168,7 @@ public sealed class DrawListRenderer : IDisposable
             if (textCache.TryGet(key, out var rect))
             {
                 var tint = key.outlineWidth > 0 ? new XnaColor(item.color.a, item.color.a, item.color.a, item.color.a) : Premultiplied(item.color);
-                var at = new Vector2(item.position.X, item.position.Y);
-                if (item.rotation == 0f && drawScale == 1f) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
-                batch.Draw(textCache.Texture, at, rect, tint, item.rotation, TextCache.Origin(key), drawScale, SpriteEffects.None, 0f);
+                batch.Draw(textCache.Texture, PictureAt(item, drawScale), rect, tint, item.rotation, TextCache.Origin(key), drawScale, SpriteEffects.None, 0f);
                 return;
             }
         }

@@ -46,9 +46,13 @@ internal sealed class TextCache : IDisposable
         this.fonts = fonts;
         batch = new SpriteBatch(device);
         target = new RenderTarget2D(device, SIZE, SIZE, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        Page = new Sugarcrumb.Platform.Drawing.Texture("labels", SIZE, SIZE, target);
     }
 
     public Texture2D Texture => target;
+
+    /// <summary>The pictures' texture as the batcher knows it.</summary>
+    public Sugarcrumb.Platform.Drawing.Texture Page { get; }
 
     public static TextCacheKey KeyFor(in DrawItem item, out float drawScale)
     {

@@ -14,7 +14,7 @@ public sealed class DrawBatcher
     /// <summary>Window pixels a side of a grid cell.</summary>
     public const int CELL = 32;
 
-    /// <summary>The key of labels from the first picture they are drawn from; others count down from it.</summary>
+    /// <summary>The key of labels when the host does not place them (texture keys are positive).</summary>
     private const int TEXT_KEY = -1;
 
     private int[] order = new int[1024];
@@ -27,10 +27,11 @@ public sealed class DrawBatcher
     private readonly Dictionary<(int key, Rect clip), int> latest = new();
 
     /// <summary>
-    /// Which picture the label at an index of the list is drawn from, when labels come from more
-    /// than one (0, 1, ...): labels of one picture batch together. Without it all share one.
+    /// Where the label at an index of the list is drawn from and what it paints, when the host
+    /// knows better than <see cref="Bounds"/>: labels of one key batch together, and with sprites
+    /// whose <see cref="Texture.BatchKey"/> is that key. Without it all labels share one key.
     /// </summary>
-    public Func<int, int>? TextSource { get; set; }
+    public Func<int, TextPlacement>? TextPlacement { get; set; }
 
     /// <summary>Batches the last <see cref="Order"/> made.</summary>
     public int Batches { get; private set; }
@@ -52,14 +53,19 @@ public sealed class DrawBatcher
         for (var i = 0; i < n; i++)
         {
             ref readonly var item = ref items[i];
-            var (c0, r0, c1, r1) = Cells(item);
+            int key;
+            Rect bounds;
+            if (item.kind == DrawKind.Text && TextPlacement != null)
+                (key, bounds) = TextPlacement(i);
+            else
+                (key, bounds) = (item.kind == DrawKind.Text ? TEXT_KEY : item.texture?.BatchKey ?? 0, Bounds(item));
+            var (c0, r0, c1, r1) = Cells(bounds, item.clip);
             var floor = -1;
             for (var r = r0; r <= r1; r++)
                 for (var c = c0; c <= c1; c++)
                     floor = Math.Max(floor, cellTop[r * columns + c]);
 
             // A pie is its own draw call whatever it shares, so it never takes others in.
-            var key = item.kind == DrawKind.Text ? TEXT_KEY - (TextSource?.Invoke(i) ?? 0) : item.texture?.Id ?? 0;
             int batch;
             if (item.kind != DrawKind.RadialSprite && latest.TryGetValue((key, item.clip), out var found) && found >= floor)
             {
@@ -111,10 +117,9 @@ public sealed class DrawBatcher
     }
 
     /// <summary>The grid cells an item may paint, clamped to the window (what lies off it shares the edge cells).</summary>
-    private (int c0, int r0, int c1, int r1) Cells(in DrawItem item)
+    private (int c0, int r0, int c1, int r1) Cells(Rect bounds, Rect clip)
     {
-        var bounds = Bounds(item);
-        if (item.clip != DrawContext.NO_CLIP) bounds = bounds.Intersect(item.clip);
+        if (clip != DrawContext.NO_CLIP) bounds = bounds.Intersect(clip);
         var c0 = Math.Clamp((int)MathF.Floor(bounds.x / CELL), 0, columns - 1);
         var r0 = Math.Clamp((int)MathF.Floor(bounds.y / CELL), 0, rows - 1);
         var c1 = Math.Clamp((int)MathF.Floor(bounds.xMax / CELL), c0, columns - 1);
@@ -136,24 +141,34 @@ public sealed class DrawBatcher
             margin = item.outlineWidth + item.fontSize * 0.25f + 4f;
             size = new Vector2(size.X * 1.1f, item.fontSize * 1.5f);
         }
+        return QuadBounds(origin, Vector2.Zero, size, item.rotation, margin);
+    }
+
+    /// <summary>
+    /// A rectangle holding a quad that spans <paramref name="size"/> from <paramref name="offset"/>
+    /// of a pivot, turned by <paramref name="rotation"/> about the pivot, widened by a margin.
+    /// </summary>
+    public static Rect QuadBounds(Vector2 pivot, Vector2 offset, Vector2 size, float rotation, float margin)
+    {
         float x0, y0, x1, y1;
-        if (item.rotation == 0f)
+        if (rotation == 0f)
         {
-            (x0, y0, x1, y1) = (origin.X, origin.Y, origin.X + size.X, origin.Y + size.Y);
+            (x0, y0, x1, y1) = (pivot.X + offset.X, pivot.Y + offset.Y, pivot.X + offset.X + size.X, pivot.Y + offset.Y + size.Y);
         }
         else
         {
-            var cos = MathF.Cos(item.rotation);
-            var sin = MathF.Sin(item.rotation);
-            var xAxis = new Vector2(cos, sin) * size.X;
-            var yAxis = new Vector2(-sin, cos) * size.Y;
-            var a = origin + xAxis;
-            var b = origin + yAxis;
-            var c = origin + xAxis + yAxis;
-            x0 = MathF.Min(MathF.Min(origin.X, a.X), MathF.Min(b.X, c.X));
-            y0 = MathF.Min(MathF.Min(origin.Y, a.Y), MathF.Min(b.Y, c.Y));
-            x1 = MathF.Max(MathF.Max(origin.X, a.X), MathF.Max(b.X, c.X));
-            y1 = MathF.Max(MathF.Max(origin.Y, a.Y), MathF.Max(b.Y, c.Y));
+            var cos = MathF.Cos(rotation);
+            var sin = MathF.Sin(rotation);
+            var xAxis = new Vector2(cos, sin);
+            var yAxis = new Vector2(-sin, cos);
+            var o = pivot + xAxis * offset.X + yAxis * offset.Y;
+            var a = o + xAxis * size.X;
+            var b = o + yAxis * size.Y;
+            var c = a + yAxis * size.Y;
+            x0 = MathF.Min(MathF.Min(o.X, a.X), MathF.Min(b.X, c.X));
+            y0 = MathF.Min(MathF.Min(o.Y, a.Y), MathF.Min(b.Y, c.Y));
+            x1 = MathF.Max(MathF.Max(o.X, a.X), MathF.Max(b.X, c.X));
+            y1 = MathF.Max(MathF.Max(o.Y, a.Y), MathF.Max(b.Y, c.Y));
         }
         return new Rect(x0 - margin, y0 - margin, x1 - x0 + 2 * margin, y1 - y0 + 2 * margin);
     }

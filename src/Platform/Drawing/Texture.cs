@@ -8,6 +8,7 @@ public sealed class Texture
     public Texture(string name, int width, int height, object? native = null)
     {
         Id = Interlocked.Increment(ref nextId);
+        BatchKey = Id;
         Name = name;
         Width = width;
         Height = height;
@@ -15,6 +16,9 @@ public sealed class Texture
     }
 
     public int Id { get; }
+
+    /// <summary>What the draw batcher groups by: the id of the texture the host really binds, which several may share.</summary>
+    public int BatchKey { get; set; }
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }

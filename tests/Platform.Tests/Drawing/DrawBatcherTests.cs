@@ -92,10 +92,45 @@ public class DrawBatcherTests
         batcher.Order(list);
         Assert.Equal(2, batcher.Batches);
 
-        batcher.TextSource = index => list.Items[index].text == "0:41" ? 1 : 0;
+        batcher.TextPlacement = index => new TextPlacement(list.Items[index].text == "0:41" ? -2 : -1, DrawBatcher.Bounds(list.Items[index]));
         var order = batcher.Order(list).ToArray();
         Assert.Equal(3, batcher.Batches);
         Assert.Equal([1, 5, 9, 13, 3, 7, 11, 15], order.Skip(8));
+    }
+
+    /// <summary>
+    /// A price under the goods of one shelf, just above the next shelf's tray: bounded as any label
+    /// it seems to reach the tray, as the rectangle its picture covers it does not, and the trays batch.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 3)]
+    public void A_label_placed_by_the_host_blocks_only_what_its_picture_covers(bool placed, int batches)
+    {
+        var price = Label("x12", 100, 332);
+        price.size = new Vector2(50, 28);
+        price.fontSize = 28;
+        var list = List(Quad(Trays, 80, 245, 290, 98), Quad(Goods, 100, 220, 200, 90), price, Quad(Trays, 80, 395, 290, 98), Quad(Goods, 200, 370, 100, 90));
+        var batcher = new DrawBatcher();
+        if (placed) batcher.TextPlacement = index => new TextPlacement(-1, new Rect(97, 329, 60, 50));
+
+        batcher.Order(list);
+
+        Assert.Equal(batches, batcher.Batches);
+    }
+
+    /// <summary>Pictures the host put on one texture share its key, so they batch as one texture would.</summary>
+    [Fact]
+    public void Textures_sharing_a_batch_key_batch_together()
+    {
+        var glow = new Texture("glow", 8, 8);
+        var steam = new Texture("steam", 8, 8) { BatchKey = glow.BatchKey };
+        var list = List(Quad(glow, 0, 0, 100, 100), Quad(steam, 50, 50, 100, 100), Quad(glow, 100, 100, 100, 100));
+        var batcher = new DrawBatcher();
+
+        batcher.Order(list);
+
+        Assert.Equal(1, batcher.Batches);
     }
 
     [Fact]
