@@ -13,6 +13,9 @@ public struct DrawContext
     /// <summary>From the object's own space to window pixels.</summary>
     public Matrix3x2 toScreen;
 
+    /// <summary>The object's rectangle in its own space, as the walk placed it.</summary>
+    public Rect rect;
+
     /// <summary>Window pixels per canvas unit.</summary>
     public float scale;
 

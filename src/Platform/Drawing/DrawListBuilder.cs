@@ -53,6 +53,7 @@ internal static class DrawListBuilder
         var transform = obj.Transform;
         var toScreen = transform.LocalMatrixIn(parentSize, parentPivot) * parentToScreen;
         var size = transform.SizeIn(parentSize);
+        var rect = new Rect(-transform.pivot.X * size.X, -transform.pivot.Y * size.Y, size.X, size.Y);
         var components = obj.Components;
         Mask? mask = null;
         for (var i = 0; i < components.Count; i++)
@@ -70,12 +71,12 @@ internal static class DrawListBuilder
         }
         if (mask != null)
         {
-            var bounds = RectTransform.Bounds(new Rect(-transform.pivot.X * size.X, -transform.pivot.Y * size.Y, size.X, size.Y), toScreen);
+            var bounds = RectTransform.Bounds(rect, toScreen);
             clip = clip == DrawContext.NO_CLIP ? bounds : clip.Intersect(bounds);
         }
         if (alpha <= 0f) raycasts = false;
 
-        var context = new DrawContext { list = list, owner = obj, toScreen = toScreen, scale = runtime.CanvasScale, clip = clip, alpha = alpha };
+        var context = new DrawContext { list = list, owner = obj, toScreen = toScreen, rect = rect, scale = runtime.CanvasScale, clip = clip, alpha = alpha };
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled) continue;

@@ -31,7 +31,7 @@ public sealed class Image : Graphic
 
     public override void Populate(in DrawContext context)
     {
-        var r = Transform.rect;
+        var r = context.rect;
         var texture = sprite?.texture ?? Runtime.Graphics.White;
         var source = sprite?.rect ?? new Rect(0, 0, 1, 1);
 

@@ -60,8 +60,8 @@ public sealed class Text : Graphic, ILayoutElement
 
     public override void Populate(in DrawContext context)
     {
-        var layout = Layout;
-        var origin = Transform.rect.position;
+        var layout = drawn.Get(Spans(), Settings(context.rect.size), Runtime.TextMeasurer);
+        var origin = context.rect.position;
         var runs = layout.Runs;
         for (var i = 0; i < runs.Length; i++)
         {
@@ -84,11 +84,10 @@ public sealed class Text : Graphic, ILayoutElement
         return spans;
     }
 
-    private TextLayoutSettings Settings()
-    {
-        var size = Transform.Size;
-        return new TextLayoutSettings(fontSize, size.X, size.Y, bold, alignment, wrap, lineSpacing, autoSize, minFontSize, display);
-    }
+    private TextLayoutSettings Settings() => Settings(Transform.Size);
+
+    private TextLayoutSettings Settings(Vector2 size) =>
+        new(fontSize, size.X, size.Y, bold, alignment, wrap, lineSpacing, autoSize, minFontSize, display);
 
     /// <summary>One layout and what it was made from.</summary>
     private sealed class CachedLayout
