@@ -113,4 +113,19 @@ public sealed class StartupPopupHoldTests
         host.Seconds(1f);
         Assert.True(waiting.ServeTime > 0f);
     }
+
+    [Fact]
+    public void A_popup_expected_that_never_comes_up_holds_the_shop_ten_seconds_at_most()
+    {
+        ShopSteps.Start();
+        var hold = new StartupPopupHold();
+        var arrived = hold.Expect();
+        Assert.True(hold.IsHolding(100));
+        Assert.True(hold.IsHolding(100 + StartupPopupHold.MAX_EXPECTED_WAIT - 0.1));
+        Assert.False(hold.IsHolding(100 + StartupPopupHold.MAX_EXPECTED_WAIT));
+        // Once let go the hold is gone for good: the late popup and any asked for later are met in play.
+        arrived();
+        hold.Expect();
+        Assert.False(hold.IsHolding(200));
+    }
 }

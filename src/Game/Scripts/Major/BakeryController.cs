@@ -140,7 +140,7 @@ public sealed class BakeryController : StaticInstance<BakeryController>
         || !BakeryOpen;
 
     /// <summary>A popup the game opened at start is still up: nobody arrives and nobody's patience runs.</summary>
-    public static bool IsHeldAtStart => GameController.SharedInstance?.startupPopups.IsHolding() ?? false;
+    public static bool IsHeldAtStart => GameController.SharedInstance?.startupPopups.IsHolding(Runtime.Current.Clock.PreciseTime) ?? false;
 
     /// <summary>The order popup, the receipt or the thank-you popup is up.</summary>
     public bool IsOrderWindowOpen =>

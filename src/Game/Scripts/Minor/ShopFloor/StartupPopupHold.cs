@@ -9,8 +9,12 @@ using QTB_TK.UI.ReleaseNotesSystem;
 /// </summary>
 public sealed class StartupPopupHold
 {
+    /// <summary>Seconds of game time the shop waits, with nothing up, for an expected popup that does not come (a picture that never loads).</summary>
+    public const double MAX_EXPECTED_WAIT = 10;
+
     private bool released;
     private int expected;
+    private double? waitingSince;
 
     /// <summary>
     /// A start-up popup is on its way (waiting for the release notes or for its picture): the shop
@@ -33,11 +37,20 @@ public sealed class StartupPopupHold
     /// <summary>The running game's <see cref="Expect"/>; nothing is held without a game controller.</summary>
     public static Action ExpectInGame() => GameController.SharedInstance?.startupPopups.Expect() ?? (static () => { });
 
-    /// <summary>Whether the shop floor waits this frame; asked from the first frame on, after every start-up request was made.</summary>
-    public bool IsHolding()
+    /// <summary>Whether the shop floor waits at game time <paramref name="now"/>; asked from the first frame on, after every start-up request was made.</summary>
+    public bool IsHolding(double now)
     {
         if (released) return false;
-        if (expected > 0 || ReleaseNotesPopupManager.SharedInstance is { IsShowing: true } || PopupManager.SharedInstance is { HasPopups: true }) return true;
+        if (ReleaseNotesPopupManager.SharedInstance is { IsShowing: true } || PopupManager.SharedInstance is { HasPopups: true })
+        {
+            waitingSince = null;
+            return true;
+        }
+        if (expected > 0)
+        {
+            waitingSince ??= now;
+            if (now - waitingSince.Value < MAX_EXPECTED_WAIT) return true;
+        }
         released = true;
         return false;
     }
