@@ -4,6 +4,7 @@ using Sugarcrumb.Platform.Content;
 using Sugarcrumb.Platform.Drawing;
 using Sugarcrumb.Platform.Logging;
 using Sugarcrumb.Platform.Services;
+using Sugarcrumb.TestSupport;
 
 namespace Toolkit.Tests.AssetManagement;
 
@@ -192,5 +193,30 @@ public class AssetManagerTests
         fresh.ActiveScene.Create("Checker").AddComponent(new AssetManagerChecker { assetManagerTemplate = template });
         Assert.Equal(1, made);
         Assert.NotNull(AssetManager.Instance);
+    }
+
+    [Fact]
+    public void The_sound_effects_reach_the_scene_at_once_and_a_music_loop_only_once_asked_for()
+    {
+        var sounds = TestSite.Standard()
+            .Add("click", "sounds/click.wav", TestWav.Silence(0.1f, sampleRate: 8000), [AssetManager.SOUND_LABEL, "Main"])
+            .Add("music_shop", "sounds/music_shop.wav", TestWav.Silence(1f, sampleRate: 8000), [AssetManager.MUSIC_LABEL, "Main"])
+            .Add("music_pack", "sounds/music_pack.wav", TestWav.Silence(1f, sampleRate: 8000), [AssetManager.MUSIC_LABEL, "Pack"]);
+        var runtime = new Runtime(new RuntimeServices { Graphics = graphics });
+        var init = runtime.Content.Initialize(sounds);
+        for (var frame = 0; frame < 10 && !init.IsDone; frame++) runtime.Step(0.02f);
+        var speaker = runtime.ActiveScene.Create("Sound Manager").AddComponent<QTB_TK.Audio.SoundManager>();
+        var assets = runtime.ActiveScene.Create("AssetManager").AddComponent(new AssetManager());
+        string[] Given() => speaker.sounds.Where(l => l?.audioSource?.Clip != null).Select(l => l!.hashName).Order().ToArray();
+        void Frames() { for (var frame = 0; frame < 10; frame++) runtime.Step(0.02f); }
+
+        Frames();
+        Assert.Equal(["click"], Given());
+
+        assets.RequestMusic("music_shop");
+        assets.RequestMusic("music_shop");
+        Frames();
+        Assert.Equal(["click", "music_shop"], Given());
+        Assert.Single(speaker.sounds, l => l?.hashName == "music_shop");
     }
 }

@@ -32,6 +32,10 @@ public sealed class AssetManager : PersistentSingleton<AssetManager>
     private readonly HashSet<string> soundsGiven = new(StringComparer.Ordinal);
     private Scene? soundsGivenTo;
 
+    // The music loops asked for: only these are loaded (see RequestMusic); a new one has the content looked through again.
+    private readonly HashSet<string> musicWanted = new(StringComparer.Ordinal);
+    private bool musicToFind;
+
     /// <summary>Atlas name → its link, for this runtime.</summary>
     public static IReadOnlyDictionary<string, AtlasLink> loadedSpriteAtlases => Links(Runtime.Current);
 
@@ -219,22 +223,35 @@ public sealed class AssetManager : PersistentSingleton<AssetManager>
     // ---- sounds ---------------------------------------------------------------------------
 
     /// <summary>
-    /// When a scene with a sound manager is up and the content catalog is loaded, every sound of
-    /// the content is loaded (once per run) and added to that manager, named after its file,
-    /// unless the manager already has a sound of that name.
+    /// Loads the music loop of that name (its file's, without the extension) and gives it to the
+    /// scene's sound manager as the sound effects are. Loops are loaded only once asked for: each
+    /// is megabytes of samples, and of the packs' loops only the active pack's ever plays.
+    /// Asking again costs nothing.
+    /// </summary>
+    public void RequestMusic(string name)
+    {
+        if (musicWanted.Add(name)) musicToFind = true;
+    }
+
+    /// <summary>
+    /// When a scene with a sound manager is up and the content catalog is loaded, every sound
+    /// effect of the content and every music loop asked for is loaded (once per run) and added to
+    /// that manager, named after its file, unless the manager already has a sound of that name.
     /// </summary>
     private void GiveSoundsToScene()
     {
         if (Runtime.Content.Catalog is not { } catalog || SoundManager.Instance is not { } manager) return;
-        if (soundsGivenTo != Runtime.ActiveScene)
+        if (soundsGivenTo != Runtime.ActiveScene || musicToFind)
         {
+            if (soundsGivenTo != Runtime.ActiveScene) soundsGiven.Clear();
             soundsGivenTo = Runtime.ActiveScene;
-            soundsGiven.Clear();
+            musicToFind = false;
             foreach (var entry in catalog.Entries)
             {
                 var music = entry.Labels.Contains(MUSIC_LABEL);
                 if (!music && !entry.Labels.Contains(SOUND_LABEL)) continue;
                 var name = Path.GetFileNameWithoutExtension(entry.File);
+                if (music && !musicWanted.Contains(name)) continue;
                 if (!sounds.ContainsKey(name)) sounds[name] = (music, Runtime.Content.LoadSound(entry.Address));
             }
         }
