@@ -67,10 +67,15 @@ public sealed class RectTransform
     public Matrix3x2 LocalMatrix => LocalMatrixIn(ParentSize, Parent?.pivot ?? Vector2.Zero);
 
     /// <summary>The local matrix within a parent of the given size and pivot (see <see cref="SizeIn"/>).</summary>
-    internal Matrix3x2 LocalMatrixIn(Vector2 parentSize, Vector2 parentPivot) =>
-        Matrix3x2.CreateScale(localScale) *
-        Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f) *
-        Matrix3x2.CreateTranslation(PivotIn(parentSize, parentPivot));
+    internal Matrix3x2 LocalMatrixIn(Vector2 parentSize, Vector2 parentPivot)
+    {
+        var at = PivotIn(parentSize, parentPivot);
+        // Most objects are not turned: scale and move alone, the same numbers without a sine and a cosine.
+        if (localRotation == 0f) return new Matrix3x2(localScale.X, 0f, 0f, localScale.Y, at.X, at.Y);
+        return Matrix3x2.CreateScale(localScale) *
+            Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f) *
+            Matrix3x2.CreateTranslation(at);
+    }
 
     /// <summary>From this object's space to canvas space (root rectangles start at the canvas's top-left).</summary>
     public Matrix3x2 LocalToWorld

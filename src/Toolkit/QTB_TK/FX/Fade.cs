@@ -69,5 +69,5 @@ public sealed class Fade : Graphic
     }
 
     public override void Populate(in DrawContext context) =>
-        context.AddQuad(Runtime.Graphics.White, new Rect(0, 0, 1, 1), Transform.rect, color);
+        context.AddQuad(Runtime.Graphics.White, new Rect(0, 0, 1, 1), context.rect, color);
 }
