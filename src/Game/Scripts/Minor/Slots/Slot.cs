@@ -70,8 +70,10 @@ public partial class Slot : Component
     {
         get
         {
-            foreach (var child in SceneObject.Children)
-                if (!child.IsDestroyed) return child;
+            // Asked for every slot several times a second: indexed, so no enumerator is boxed.
+            var children = SceneObject.Children;
+            for (var i = 0; i < children.Count; i++)
+                if (!children[i].IsDestroyed) return children[i];
             return null;
         }
     }
