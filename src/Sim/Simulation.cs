@@ -178,12 +178,14 @@ public sealed class Simulation
     /// <summary>Frames (without moving the clock) the sound manager is given to pick up the loaded sounds.</summary>
     private const int SOUND_LOAD_FRAMES = 10;
 
-    /// <summary>The content's sounds and music that the scene's sound manager does not have yet.</summary>
+    /// <summary>The content's sounds, and the music loops the game asked for, that the scene's sound manager does not have yet.</summary>
     private static int MissingSounds(Runtime runtime)
     {
         if (runtime.Content.Catalog is not { } catalog || SoundManager.Instance is not { } manager) return 0;
+        var music = AssetManager.Instance?.MusicRequested ?? [];
         var names = catalog.Entries
-            .Where(e => e.Labels.Contains(AssetManager.SOUND_LABEL) || e.Labels.Contains(AssetManager.MUSIC_LABEL))
+            .Where(e => e.Labels.Contains(AssetManager.SOUND_LABEL)
+                || (e.Labels.Contains(AssetManager.MUSIC_LABEL) && music.Contains(Path.GetFileNameWithoutExtension(e.File))))
             .Select(e => Path.GetFileNameWithoutExtension(e.File)).ToHashSet(StringComparer.Ordinal);
         return names.Count(n => !manager.sounds.Any(l => l?.hashName == n));
     }

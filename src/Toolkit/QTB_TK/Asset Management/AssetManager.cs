@@ -233,6 +233,9 @@ public sealed class AssetManager : PersistentSingleton<AssetManager>
         if (musicWanted.Add(name)) musicToFind = true;
     }
 
+    /// <summary>The music loops asked for so far.</summary>
+    public IReadOnlyCollection<string> MusicRequested => musicWanted;
+
     /// <summary>
     /// When a scene with a sound manager is up and the content catalog is loaded, every sound
     /// effect of the content and every music loop asked for is loaded (once per run) and added to
