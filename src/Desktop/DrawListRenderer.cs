@@ -39,12 +39,12 @@ public sealed class DrawListRenderer : IDisposable
     private Rect batchClip;
     private DrawList? ordering;
 
-    public DrawListRenderer(GraphicsDevice device, FontLibrary? fonts)
+    internal DrawListRenderer(GraphicsDevice device, FontLibrary? fonts, TexturePage page)
     {
         this.device = device;
         this.fonts = fonts;
         batch = new SpriteBatch(device);
-        textCache = fonts == null ? null : new TextCache(device, fonts);
+        textCache = fonts == null ? null : new TextCache(device, fonts, page);
         pieEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         if (textCache != null) batcher.TextPlacement = PlaceText;
     }
@@ -136,10 +136,28 @@ public sealed class DrawListRenderer : IDisposable
         return scissor.Width > 0 && scissor.Height > 0;
     }
 
+    /// <summary>The texture a sprite's texture is bound as, and where its pixels start on it.</summary>
+    private static bool Bound(Sugarcrumb.Platform.Drawing.Texture? texture, out Texture2D native, out Point offset)
+    {
+        switch (texture?.Native)
+        {
+            case Texture2D own:
+                (native, offset) = (own, Point.Zero);
+                return true;
+            case PagedPicture picture:
+                (native, offset) = (picture.page, picture.place.Location);
+                return true;
+            default:
+                (native, offset) = (null!, Point.Zero);
+                return false;
+        }
+    }
+
     private void DrawSprite(in DrawItem item, float scale)
     {
-        if (item.texture?.Native is not Texture2D texture) return;
+        if (!Bound(item.texture, out var texture, out var offset)) return;
         var source = SourcePixels(item.source);
+        source.Offset(offset);
         var size = new Vector2(item.size.X * scale / source.Width, item.size.Y * scale / source.Height);
         batch.Draw(texture, new Vector2(item.position.X * scale, item.position.Y * scale), source,
             Premultiplied(item.color), item.rotation, Vector2.Zero, size, SpriteEffects.None, 0f);
@@ -193,7 +211,7 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>A pie from 12 o'clock clockwise to the fill, cut from the quad's rectangle.</summary>
     private void DrawPie(in DrawItem item, float scale, Rectangle scissor)
     {
-        if (item.texture?.Native is not Texture2D texture) return;
+        if (!Bound(item.texture, out var texture, out var offset)) return;
         var fill = Math.Clamp(item.fill, 0f, 1f);
         if (fill <= 0f) return;
 
@@ -208,7 +226,7 @@ public sealed class DrawListRenderer : IDisposable
 
         VertexPositionColorTexture Corner(float u, float v) => new(
             new Vector3(origin + xAxis * u + yAxis * v, 0f), color,
-            new Vector2((src.x + src.width * u) / texture.Width, (src.y + src.height * v) / texture.Height));
+            new Vector2((offset.X + src.x + src.width * u) / texture.Width, (offset.Y + src.y + src.height * v) / texture.Height));
 
         // Points on the square's edge at the start, at every corner passed, and at the end: each
         // triangle between neighbours then lies exactly inside the square.

@@ -23,7 +23,11 @@ public sealed class MonoGameGraphics : IGraphics
     {
         this.device = device;
         samplesBlocks = SamplesBlocks(device);
+        Page = new TexturePage(device);
     }
+
+    /// <summary>The shared texture small painted pictures go on, and the labels' pictures with them.</summary>
+    internal TexturePage Page { get; }
 
     public Texture White => field ??= CreateTexture("white", 1, 1, [255, 255, 255, 255]);
 
@@ -40,6 +44,7 @@ public sealed class MonoGameGraphics : IGraphics
             pixels[i + 2] = Premultiply(rgba[i + 2], a);
             pixels[i + 3] = a;
         }
+        if (Page.TryPlace(name, width, height, pixels, out var placed)) return placed;
         var native = new Texture2D(device, width, height, false, SurfaceFormat.Color) { Name = name };
         native.SetData(pixels);
         return new Texture(name, width, height, native);
@@ -99,6 +104,7 @@ public sealed class MonoGameGraphics : IGraphics
     public void Release(Texture texture)
     {
         if (texture.IsReleased) return;
+        if (texture.Native is PagedPicture picture) Page.Free(picture);
         (texture.Native as Texture2D)?.Dispose();
         texture.Native = null;
         texture.MarkReleased();

@@ -146,7 +146,7 @@ public sealed class SugarcrumbGame : Game
         if (deviceAudio == null) runtime.Log.Warning(MonoGameAudio.NO_DEVICE_WARNING);
         if (fonts == null) runtime.Log.Error(fontError + " Text is not shown.");
 
-        renderer = new DrawListRenderer(GraphicsDevice, fonts);
+        renderer = new DrawListRenderer(GraphicsDevice, fonts, graphicsService.Page);
         // The benchmark draws as fast as it can; play waits for the display.
         if (bench == null)
         {
@@ -407,6 +407,7 @@ public sealed class SugarcrumbGame : Game
         if (disposing)
         {
             renderer?.Dispose();
+            (runtime?.Graphics as MonoGameGraphics)?.Page.Dispose();
             fonts?.Dispose();
             (runtime?.Web as IDisposable)?.Dispose();
         }

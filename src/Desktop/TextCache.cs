@@ -9,17 +9,16 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Sugarcrumb.Desktop;
 
 /// <summary>
-/// Keeps every label the frame shows as one picture in a shared render target, so a label costs
-/// one quad instead of one per glyph. Labels are rasterised at whole pixel sizes and drawn scaled
+/// Keeps every label the frame shows as one picture in the label rows of the shared
+/// <see cref="TexturePage"/>, so a label costs one quad instead of one per glyph, and batches with
+/// the painted pictures on that page. Labels are rasterised at whole pixel sizes and drawn scaled
 /// to their exact size (a label that grows with its popup reuses a few pictures). When the
-/// target is full it is wiped and refilled with what the current frame needs.
+/// rows are full they are wiped and refilled with what the current frame needs.
 /// A label whose text keeps changing is drawn glyph by glyph from the font's atlas instead, so
 /// text that changes every second (a timer) costs no switch of render target.
 /// </summary>
 internal sealed class TextCache : IDisposable
 {
-    public const int SIZE = 2048;
-
     // Room around the glyphs for antialiasing and strokes that reach past the advance.
     private const int PAD = 2;
 
@@ -32,7 +31,8 @@ internal sealed class TextCache : IDisposable
     private readonly GraphicsDevice device;
     private readonly FontLibrary fonts;
     private readonly SpriteBatch batch;
-    private readonly RenderTarget2D target;
+    private readonly TexturePage page;
+    private readonly Texture2D clearPixel;
     private readonly Dictionary<TextCacheKey, Rectangle> entries = new();
     private readonly List<(TextCacheKey key, Rectangle rect)> pending = new();
     private readonly List<Shelf> shelves = new();
@@ -40,19 +40,20 @@ internal sealed class TextCache : IDisposable
     private int nextShelfY;
     private bool wipe = true;
 
-    public TextCache(GraphicsDevice device, FontLibrary fonts)
+    public TextCache(GraphicsDevice device, FontLibrary fonts, TexturePage page)
     {
         this.device = device;
         this.fonts = fonts;
+        this.page = page;
         batch = new SpriteBatch(device);
-        target = new RenderTarget2D(device, SIZE, SIZE, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        Page = new Sugarcrumb.Platform.Drawing.Texture("labels", SIZE, SIZE, target);
+        clearPixel = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
+        clearPixel.SetData([XnaColor.White]);
     }
 
-    public Texture2D Texture => target;
+    public Texture2D Texture => page.Target;
 
     /// <summary>The pictures' texture as the batcher knows it.</summary>
-    public Sugarcrumb.Platform.Drawing.Texture Page { get; }
+    public Sugarcrumb.Platform.Drawing.Texture Page => page.Texture;
 
     public static TextCacheKey KeyFor(in DrawItem item, out float drawScale)
     {
@@ -90,7 +91,7 @@ internal sealed class TextCache : IDisposable
                 var margin = PAD + key.outlineWidth;
                 var w = (int)MathF.Ceiling(size.X) + 2 * margin + 2;
                 var h = (int)MathF.Ceiling(MathF.Max(size.Y, font.LineHeight) * 1.25f) + 2 * margin;
-                if (w > SIZE || h > SIZE) continue; // too big to cache: drawn glyph by glyph
+                if (w > TexturePage.SIZE || h > TexturePage.LABEL_ROWS) continue; // too big to cache: drawn glyph by glyph
                 if (!Allocate(w, h, out var rect))
                 {
                     full = true;
@@ -138,10 +139,13 @@ internal sealed class TextCache : IDisposable
 
     private void Render()
     {
-        device.SetRenderTarget(target);
+        device.SetRenderTarget(page.Target);
         if (wipe)
         {
-            device.Clear(XnaColor.Transparent);
+            // Only the label rows: the painted pictures below them stay.
+            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            batch.Draw(clearPixel, new Rectangle(0, 0, TexturePage.SIZE, TexturePage.LABEL_ROWS), XnaColor.Transparent);
+            batch.End();
             wipe = false;
         }
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
@@ -178,12 +182,12 @@ internal sealed class TextCache : IDisposable
         for (var i = 0; i < shelves.Count; i++)
         {
             var shelf = shelves[i];
-            if (shelf.height != rowHeight || shelf.x + w > SIZE) continue;
+            if (shelf.height != rowHeight || shelf.x + w > TexturePage.SIZE) continue;
             rect = new Rectangle(shelf.x, shelf.y, w, h);
             shelves[i] = shelf with { x = shelf.x + w };
             return true;
         }
-        if (nextShelfY + rowHeight > SIZE)
+        if (nextShelfY + rowHeight > TexturePage.LABEL_ROWS)
         {
             rect = default;
             return false;
@@ -202,7 +206,7 @@ internal sealed class TextCache : IDisposable
     public void Dispose()
     {
         batch.Dispose();
-        target.Dispose();
+        clearPixel.Dispose();
     }
 
     private readonly record struct Shelf(int y, int height, int x);
