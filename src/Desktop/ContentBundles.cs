@@ -10,7 +10,8 @@ namespace Sugarcrumb.Desktop;
 /// The content bundles as the host sees them before the game starts: whether their catalog can
 /// be read at all (which decides the first scene), and the bundle's two font faces, which the
 /// text renderer needs before the runtime exists. Anything wrong is logged once and the game
-/// starts on its stand-in art and the system font.
+/// starts on its stand-in art and the system font. Nothing of it needs the window, so it is read
+/// while the window and its graphics device are made.
 /// </summary>
 public sealed class ContentBundles
 {
@@ -46,13 +47,16 @@ public sealed class ContentBundles
             .FirstOrDefault(a => a.Key == BUILT_FOLDER_METADATA)?.Value
         ?? Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>Reads the catalog and the font faces with a content system of its own, waiting at most a few seconds.</summary>
-    public static ContentBundles Open(string location, IFiles files, IWeb web, IGraphics graphics, IAudio audio, Logger log)
+    /// <summary>
+    /// Reads the catalog and the font faces with a content system of its own, waiting at most a
+    /// few seconds; on any thread, as it makes no texture and no sound.
+    /// </summary>
+    public static ContentBundles Open(string location, IFiles files, IWeb web, Logger log)
     {
         var bundles = new ContentBundles(location);
         // The content system logs each failure itself; one warning here says what it means for this run.
         var quiet = new Logger();
-        var content = new ContentSystem(files, graphics, audio, quiet);
+        var content = new ContentSystem(files, new HeadlessGraphics(), new SilentAudio(), quiet);
         IContentSource source;
         try { source = ContentSystem.SourceFor(location, web); }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
@@ -68,8 +72,10 @@ public sealed class ContentBundles
             return bundles;
         }
         bundles.Available = true;
+        // The three faces are read side by side.
         var regular = content.LoadFont(REGULAR_FONT);
         var bold = content.LoadFont(BOLD_FONT);
+        var display = content.LoadFont(DISPLAY_FONT);
         if (Finish(regular) && Finish(bold))
         {
             bundles.RegularFont = regular.Result!.Bytes;
@@ -81,7 +87,6 @@ public sealed class ContentBundles
         }
         regular.Release();
         bold.Release();
-        var display = content.LoadFont(DISPLAY_FONT);
         if (Finish(display)) bundles.DisplayFont = display.Result!.Bytes;
         else log.Warning($"The content's display font couldn't be loaded ({Reason(display)}); titles use the bold face.");
         display.Release();

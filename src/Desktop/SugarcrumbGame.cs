@@ -46,6 +46,12 @@ public sealed class SugarcrumbGame : Game
     private Point windowedPosition;
     private bool fullscreen;
     private bool firstSceneFrameLogged;
+    private readonly DataFolderFiles files;
+    private readonly HttpWeb web = new();
+    private readonly ContentServiceSettings contentSettings;
+    // What the start logs before the game's log exists; written to it once it does.
+    private readonly MemoryLog startLines = new();
+    private readonly Task<ContentBundles> bundlesRead;
     private readonly Stopwatch presented = Stopwatch.StartNew();
     private FramePacer? pacer;
     private readonly RepaintCheck repaint = new();
@@ -84,6 +90,19 @@ public sealed class SugarcrumbGame : Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
         Exiting += (_, _) => BeginQuit();
+
+        files = new DataFolderFiles(options.DataDir);
+        // The content is looked at before the runtime exists, because the text renderer needs its fonts.
+        contentSettings = ContentServiceSettings.FromEnvironment(Environment.GetEnvironmentVariable);
+#if DEBUG
+        contentSettings.developmentBuild = true;
+#endif
+        contentSettings.contentLocation = options.Content
+            ?? (ContentServiceEndpoint.RemoteContentURL(contentSettings) is { Length: > 0 } remote ? remote : ContentBundles.DefaultLocation());
+        var startLog = new Logger();
+        startLog.AddSink(startLines);
+        var location = contentSettings.contentLocation;
+        bundlesRead = Task.Run(() => ContentBundles.Open(location, files, web, startLog));
     }
 
     protected override void Initialize()
@@ -94,30 +113,18 @@ public sealed class SugarcrumbGame : Game
 
     protected override void LoadContent()
     {
-        var files = new DataFolderFiles(options.DataDir);
         KeepPreviousLog(files);
         var deviceAudio = MonoGameAudio.TryOpen();
         var wallClock = new SystemWallClock();
         var graphicsService = new MonoGameGraphics(GraphicsDevice);
 
-        // The content is looked at before the runtime exists, because the text renderer needs its fonts.
-        var contentSettings = ContentServiceSettings.FromEnvironment(Environment.GetEnvironmentVariable);
-#if DEBUG
-        contentSettings.developmentBuild = true;
-#endif
-        contentSettings.contentLocation = options.Content
-            ?? (ContentServiceEndpoint.RemoteContentURL(contentSettings) is { Length: > 0 } remote ? remote : ContentBundles.DefaultLocation());
-        var startLog = new Logger();
-        var startLines = new MemoryLog();
-        startLog.AddSink(startLines);
-        var web = new HttpWeb();
-        var bundles = ContentBundles.Open(contentSettings.contentLocation, files, web, graphicsService, (IAudio?)deviceAudio ?? new SilentAudio(), startLog);
+        var bundles = bundlesRead.GetAwaiter().GetResult();
         var fontError = "";
         if (bundles.RegularFont != null && bundles.BoldFont != null)
             fonts = FontLibrary.FromBytes(GraphicsDevice, bundles.RegularFont, bundles.BoldFont, bundles.DisplayFont, out fontError);
         if (fonts == null)
         {
-            if (fontError.Length > 0) startLog.Warning(fontError + " Text uses the system font.");
+            if (fontError.Length > 0) startLines.Write(LogLevel.Warning, fontError + " Text uses the system font.");
             fonts = FontLibrary.Load(GraphicsDevice, options.FontDir, out fontError);
         }
         app = new DesktopApp(files, BackBufferWidth, BackBufferHeight);
