@@ -24,7 +24,7 @@ public static class PopupTemplateBuilder
 
     // The pack band behind the title: its top and side gaps inside the card's border, and its height.
     private const float BAND_TOP = 34;
-    private const float BAND_SIDE = 46;
+    private const float BAND_SIDE = 58;
     private const float BAND_HEIGHT = 104;
     private const float BAND_HEIGHT_UNTITLED = 30;
     private static readonly Vector2 ShadowOffset = new(12, 14);

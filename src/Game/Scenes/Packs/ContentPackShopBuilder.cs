@@ -99,7 +99,8 @@ public static class ContentPackShopBuilder
         obj.Transform.sizeDelta = CardSize;
         var bg = obj.AddComponent(new Image { sprite = kit.sprites.card, type = ImageType.Sliced, color = Color.white });
         var button = obj.AddComponent(new Button { targetGraphic = bg });
-        var title = PopupKit.Label(PopupKit.At(obj, "Title", 18, 10, CardSize.X - 36, 62), "", 28, true, Color.white, TextAnchor.MiddleCenter);
+        // Inside the card's rim: a two-word name shrinks onto two lines clear of the top edge.
+        var title = PopupKit.Label(PopupKit.At(obj, "Title", 18, 12, CardSize.X - 36, 56), "", 24, true, Color.white, TextAnchor.MiddleCenter);
         title.outlineColor = BakeryPalette.outline;
         title.outlineWidth = 3;
         var icon = PopupKit.Picture(PopupKit.At(obj, "Icon", 34, 82, CardSize.X - 68, 128));

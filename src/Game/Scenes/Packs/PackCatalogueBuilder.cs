@@ -172,7 +172,8 @@ public static class PackCatalogueBuilder
         var iconSize = size.Y - 20;
         row.icon = PopupKit.Picture(PopupKit.At(obj, "Icon", 10, 10, iconSize, iconSize));
         row.titleText = PopupKit.Label(PopupKit.At(obj, "Title", iconSize + 30, 10, size.X - iconSize - 50, 46), "", 34, true);
-        row.descText = PopupKit.Label(PopupKit.At(obj, "Desc", iconSize + 30, 56, size.X - iconSize - 50, 64), "", 25);
+        // From the top: a one-line description starts under its title as a two-line one does.
+        row.descText = PopupKit.Label(PopupKit.At(obj, "Desc", iconSize + 30, 56, size.X - iconSize - 50, 64), "", 25, alignment: TextAnchor.UpperLeft);
         return obj;
     });
 }

@@ -104,7 +104,8 @@ public static class UpgradeScreenBuilder
         var label = PopupKit.Label(button.AddChild(name), text, 44, true, color, TextAnchor.MiddleCenter);
         // One line, shrunk to fit: "AVAILABLE AT LEVEL 12" wrapped would leave the number alone below.
         label.wrap = false;
-        label.Transform.Stretch(16, 8, 16, 12);
+        // Clear of the button's rim at either end, however far the caption had to shrink.
+        label.Transform.Stretch(34, 8, 34, 12);
         return label;
     }
 }
