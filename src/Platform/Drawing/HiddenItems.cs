@@ -17,7 +17,8 @@ internal static class HiddenItems
     public static void Remove(DrawList list)
     {
         var items = list.Writable;
-        var screen = new Rect(0, 0, list.ScreenWidth, list.ScreenHeight);
+        // A list built for no window at all (none yet, or shrunk to nothing) keeps what lies off it.
+        var screen = list.ScreenWidth > 0 && list.ScreenHeight > 0 ? new Rect(0, 0, list.ScreenWidth, list.ScreenHeight) : DrawContext.NO_CLIP;
         Span<Rect> covers = stackalloc Rect[MAX_COVERS];
         var coverCount = 0;
 

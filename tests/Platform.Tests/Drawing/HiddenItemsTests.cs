@@ -21,9 +21,11 @@ public class HiddenItemsTests
         opaque = opaque,
     };
 
-    private static string[] Kept(params DrawItem[] items)
+    private static string[] Kept(params DrawItem[] items) => Kept(1000, 600, items);
+
+    private static string[] Kept(int width, int height, params DrawItem[] items)
     {
-        var list = new DrawList { ScreenWidth = 1000, ScreenHeight = 600 };
+        var list = new DrawList { ScreenWidth = width, ScreenHeight = height };
         for (var i = 0; i < items.Length; i++)
         {
             items[i].text = ((char)('a' + i)).ToString();
@@ -73,6 +75,12 @@ public class HiddenItemsTests
     public void An_item_is_left_out_only_where_it_cannot_show(string why, DrawItem first, DrawItem second, string kept)
     {
         Assert.True(kept == string.Join(" ", Kept(first, second)), why);
+    }
+
+    [Fact]
+    public void A_list_for_a_window_of_no_size_keeps_what_lies_off_it()
+    {
+        Assert.Equal(new[] { "a" }, Kept(0, 0, Quad(new Rect(1002, 0, 50, 50))));
     }
 
     [Fact]
