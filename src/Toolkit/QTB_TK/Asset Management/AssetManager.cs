@@ -258,6 +258,8 @@ public sealed class AssetManager : PersistentSingleton<AssetManager>
                 if (!sounds.ContainsKey(name)) sounds[name] = (music, Runtime.Content.LoadSound(entry.Address));
             }
         }
+        // Once every loaded sound has been handed over, a frame has nothing to look at here.
+        if (soundsGiven.Count == sounds.Count) return;
         foreach (var (name, (music, handle)) in sounds)
         {
             if (soundsGiven.Contains(name) || !handle.IsDone) continue;
