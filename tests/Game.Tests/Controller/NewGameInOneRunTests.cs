@@ -16,7 +16,7 @@ public sealed class NewGameInOneRunTests
         var manager = packs.ActivePack?.ContentPackManagerOrNull;
         var bakery = BakeryController.SharedInstance!;
         var uncovered = manager?.decorationData?.decorationData.Sum(anchor => anchor.decorationGroupData.Count(g => g.IsUnlocked));
-        return $"money={p.playerMoney.getMoneyString()} tip={p.tipJar.getMoneyString()} level={p.playerLevel.level} lost={a.numberOfCustomersLost} served={a.numberOfCustomersServed} tree={tree?.TimeCount} tokens={manager?.packCurrency.Amount} decorations={uncovered} last={ContentPackController.isLastActiveLoaded} rush={bakery.RushHourTimer} queue={bakery.customersInQueue} recipes={QTB_TK.Data.Catalog.Catalog.GetAll<BakedItem>().Count(b => b.RecipeLevel > 0)} popups={string.Join("|", w.PopupTexts())}";
+        return $"money={p.playerMoney.getMoneyString()} tip={p.tipJar.getMoneyString()} level={p.playerLevel.level} lost={a.numberOfCustomersLost} served={a.numberOfCustomersServed} tree={tree?.TimeCount} tokens={manager?.packCurrency.Amount} decorations={uncovered} last={ContentPackController.isLastActiveLoaded} rush={bakery.RushHourTimer} queue={bakery.customersInQueue} recipes={QTB_TK.Data.Catalog.Catalog.GetAll<BakedItem>().Count(b => b?.RecipeLevel > 0)} popups={string.Join("|", w.PopupTexts())}";
     }
 
     [Fact]
