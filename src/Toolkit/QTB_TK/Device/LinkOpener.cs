@@ -17,9 +17,10 @@ public static class LinkOpener
     {
         if (Runtime.Current.App.OpenUrl(url)) return true;
         Print.Warning("No browser opened '" + url + "'; the player is told.");
+        // The address cannot break, so it goes smaller than the sentence to keep clear of the card's edges.
         PopupManager.SharedInstance?.Display(PopupTemplateName.SimpleTitle,
             [new PopupButton(ButtonThemes.None, "", null), new PopupButton(ButtonThemes.Normal, "OKAY", null)],
-            [FAILED_TITLE, "No web browser could be started on this computer.\nThe address is:\n<b>" + url + "</b>"]);
+            [FAILED_TITLE, "No web browser could be started on this computer.\nThe address is:\n<size=80%><b>" + url + "</b></size>"]);
         return false;
     }
 }
