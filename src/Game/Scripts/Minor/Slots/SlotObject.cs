@@ -42,6 +42,8 @@ public sealed class SlotObject : Component
     public bool isBeingPickedUp;
     private bool arrowOn;
     private List<SceneObject>? _displayObjects;
+    private List<InventoryItem>? foundIn;
+    private int foundAt;
 
     /// <summary>
     /// The item the player just chose to place, so its display arrives with the put-down
@@ -152,8 +154,33 @@ public sealed class SlotObject : Component
         }
     }
 
-    private static bool IsInShop(InventoryItem stack) =>
-        (Inventory.Bakery?.inventory.Contains(stack) ?? false) || (Inventory.Snacks?.inventory.Contains(stack) ?? false);
+    /// <summary>
+    /// Whether the stack is still in one of the shop inventories. Every display asks each frame and
+    /// stacks seldom move, so the place it was last found is tried before a search of both lists,
+    /// which grows with the shop.
+    /// </summary>
+    private bool IsInShop(InventoryItem stack)
+    {
+        var bakery = Inventory.Bakery?.inventory;
+        var snacks = Inventory.Snacks?.inventory;
+        if (foundIn != null && (ReferenceEquals(foundIn, bakery) || ReferenceEquals(foundIn, snacks))
+            && foundAt < foundIn.Count && ReferenceEquals(foundIn[foundAt], stack))
+        {
+            return true;
+        }
+        foundIn = null;
+        return Find(bakery, stack) || Find(snacks, stack);
+    }
+
+    private bool Find(List<InventoryItem>? list, InventoryItem stack)
+    {
+        if (list == null) return false;
+        var at = list.IndexOf(stack);
+        if (at < 0) return false;
+        foundIn = list;
+        foundAt = at;
+        return true;
+    }
 
     private void HideRandomPieces(List<SceneObject> pieces, int count)
     {
