@@ -41,12 +41,14 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     protected internal override void LateUpdate()
     {
-        FireStateTrigger();
+        // Asked once a frame: the answer climbs every parent, and the shop holds many buttons.
+        var allowed = IsInteractable();
+        FireStateTrigger(allowed);
         if (targetGraphic == null) return;
         // The theme may recolour the graphic at any time, held or greyed out too: a colour other
         // than the one last tinted is the new base, so the tint never brings an old one back.
         if (!tinting || targetGraphic.color != tinted) baseColor = targetGraphic.color;
-        var tint = !IsInteractable() ? disabledColor : pressed ? pressedColor : normalColor;
+        var tint = !allowed ? disabledColor : pressed ? pressedColor : normalColor;
         tinting = tint != Color.white;
         targetGraphic.color = tinting ? baseColor * tint : baseColor;
         tinted = targetGraphic.color;
@@ -88,10 +90,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     // Fires on a change of state or of the state's trigger name, so a look swapped while the
     // button rests in it is picked up at once.
-    private void FireStateTrigger()
+    private void FireStateTrigger(bool allowed)
     {
         if (animationTriggers == null || animator == null) return;
-        var trigger = !IsInteractable() ? animationTriggers.disabledTrigger
+        var trigger = !allowed ? animationTriggers.disabledTrigger
             : pressed ? animationTriggers.pressedTrigger
             : animationTriggers.normalTrigger;
         if (trigger == firedTrigger) return;
