@@ -41,9 +41,11 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     protected internal override void LateUpdate()
     {
+        var animated = animationTriggers != null && animator != null;
+        if (!animated && targetGraphic == null) return;
         // Asked once a frame: the answer climbs every parent, and the shop holds many buttons.
         var allowed = IsInteractable();
-        FireStateTrigger(allowed);
+        if (animated) FireStateTrigger(allowed);
         if (targetGraphic == null) return;
         // The theme may recolour the graphic at any time, held or greyed out too: a colour other
         // than the one last tinted is the new base, so the tint never brings an old one back.
