@@ -43,6 +43,7 @@ public sealed class SlotObject : Component
     private bool arrowOn;
     private List<SceneObject>? _displayObjects;
     private List<InventoryItem>? foundIn;
+    private bool foundInSnacks;
     private int foundAt;
 
     /// <summary>
@@ -161,23 +162,22 @@ public sealed class SlotObject : Component
     /// </summary>
     private bool IsInShop(InventoryItem stack)
     {
-        var bakery = Inventory.Bakery?.inventory;
-        var snacks = Inventory.Snacks?.inventory;
-        if (foundIn != null && (ReferenceEquals(foundIn, bakery) || ReferenceEquals(foundIn, snacks))
-            && foundAt < foundIn.Count && ReferenceEquals(foundIn[foundAt], stack))
+        if (foundIn != null && foundAt < foundIn.Count && ReferenceEquals(foundIn[foundAt], stack)
+            && ReferenceEquals(foundIn, (foundInSnacks ? Inventory.Snacks : Inventory.Bakery)?.inventory))
         {
             return true;
         }
         foundIn = null;
-        return Find(bakery, stack) || Find(snacks, stack);
+        return Find(Inventory.Bakery?.inventory, false, stack) || Find(Inventory.Snacks?.inventory, true, stack);
     }
 
-    private bool Find(List<InventoryItem>? list, InventoryItem stack)
+    private bool Find(List<InventoryItem>? list, bool snacks, InventoryItem stack)
     {
         if (list == null) return false;
         var at = list.IndexOf(stack);
         if (at < 0) return false;
         foundIn = list;
+        foundInSnacks = snacks;
         foundAt = at;
         return true;
     }
