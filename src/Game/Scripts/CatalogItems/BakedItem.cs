@@ -164,10 +164,18 @@ public partial class BakedItem : SlotItem
         var xp = stars <= 1 ? 25 : stars == 2 ? 50 : 75;
         if (!forSelling) xp += 25;
         var per = stars <= 1 ? 5 : stars == 2 ? 10 : 15;
-        var prefix = forSelling ? "upgrade_class_business" : "upgrade_class_baking";
         var bonus = 0;
-        for (var i = 1; i <= CLASS_UPGRADES; i++)
-            if (Catalog.Get<Upgrade>(prefix + i) is { isUnlocked: true }) bonus += per;
+        if (ClassUpgrades.Of(forSelling) is { } upgrades)
+        {
+            foreach (var upgrade in upgrades)
+                if (upgrade.isUnlocked) bonus += per;
+        }
+        else
+        {
+            var prefix = forSelling ? "upgrade_class_business" : "upgrade_class_baking";
+            for (var i = 1; i <= CLASS_UPGRADES; i++)
+                if (Catalog.Get<Upgrade>(prefix + i) is { isUnlocked: true }) bonus += per;
+        }
         if (forSelling && bonus <= 0) return 0;
         return (int)MathF.Round(xp + bonus + getIngredientCost().getMoneyValue() + bakeTime / 60);
     }
