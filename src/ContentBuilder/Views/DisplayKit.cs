@@ -165,10 +165,11 @@ internal static class DisplayKit
         Ink.Fill(c, glass, Palette.Lighten(Palette.Sky, 0.55f), Palette.Lighten(Palette.Sky, 0.2f));
         c.Save();
         c.ClipPath(glass, SKClipOperation.Intersect, true);
-        for (int i = 1; i < 4; i++)
+        // Three compartments, one per row of the shop's fridge slots.
+        for (int i = 1; i < 3; i++)
         {
-            ViewArt.Rect(c, 40, 104 + i * 120 - 6, 368, 12, Palette.White.WithAlpha(0xC0));
-            ViewArt.Rect(c, 40, 104 + i * 120 + 6, 368, 4, Palette.Darken(Palette.Sky, 0.2f));
+            ViewArt.Rect(c, 40, 104 + i * 160 - 6, 368, 12, Palette.White.WithAlpha(0xC0));
+            ViewArt.Rect(c, 40, 104 + i * 160 + 6, 368, 4, Palette.Darken(Palette.Sky, 0.2f));
         }
         Ink.Line2(c, 80, 300, 200, 120, 26, Palette.White.WithAlpha(0x50));
         c.Restore();

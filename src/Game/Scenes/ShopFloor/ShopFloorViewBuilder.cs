@@ -482,15 +482,18 @@ public static class ShopFloorViewBuilder
             Block(fridge, parts, "Body", 0, 0, W, H + 60, Color.Hex("#E6F4F8"));
             Block(fridge, parts, "Inside", 16, 16, W - 32, H - 20, Glass);
         }
+        // The rows fill the picture's three glass compartments, below its header; the slots and
+        // their buttons keep left of the door's handle, which stands on the glass at the right.
+        const float GLASS_TOP = 63, ROW = 127;
         var number = 0;
         for (var row = 0; row < 3; row++)
         {
-            var shelf = Box(fridge, "FridgeRow" + (row + 1), 20, 20 + row * 130, W - 40, 130, Color.clear);
-            if (body == null) Block(shelf, parts, "Rack", 0, 116, W - 40, 10, Color.Hex("#B9D7E0"));
+            var shelf = Box(fridge, "FridgeRow" + (row + 1), 20, GLASS_TOP + row * ROW, W - 40, ROW, Color.clear);
+            if (body == null) Block(shelf, parts, "Rack", 0, ROW - 12, W - 40, 10, Color.Hex("#B9D7E0"));
             for (var i = 0; i < 2; i++)
             {
-                var slot = AddSlot(shelf, parts, Slot.SlotType.Fridge, 0, ++number, 10 + i * 150, 6, 130, 108);
-                RestockButton(shelf, parts, slot);
+                var slot = AddSlot(shelf, parts, Slot.SlotType.Fridge, 0, ++number, 8 + i * 140, 8, 120, 108);
+                RestockButton(shelf, parts, slot, 112);
             }
         }
         Block(fridge, parts, "Sign", 60, H - 4, W - 120, 44, BakeryPalette.sky);
@@ -610,17 +613,21 @@ public static class ShopFloorViewBuilder
         Gate(parts, unit, "upgrade_snackbasket");
     }
 
-    private static void RestockButton(SceneObject shelf, Parts parts, Slot slot)
+    private static void RestockButton(SceneObject shelf, Parts parts, Slot slot, float width = 124)
     {
         var holder = shelf.AddChild(ObjectNames.ShopFloor.RESTOCK_PREFIX + slot.ID_Slot);
         var slotRect = slot.Transform;
-        holder.Transform.Place(Vector2.Zero, slotRect.anchoredPosition + slotRect.sizeDelta / 2f, new Vector2(124, 64), new Vector2(0.5f, 0.5f));
+        holder.Transform.Place(Vector2.Zero, slotRect.anchoredPosition + slotRect.sizeDelta / 2f, new Vector2(width, 64), new Vector2(0.5f, 0.5f));
         var restock = new BUTTON_Restock { slot = slot };
         var visible = holder.AddChild(ObjectNames.ShopFloor.RESTOCK_FACE);
         visible.Transform.Stretch();
         var image = visible.AddComponent(new Image { sprite = parts.sprites.button, type = ImageType.Sliced, color = BakeryPalette.butter });
         visible.AddComponent(new Button { targetGraphic = image }).onClick.AddListener(restock.ButtonPress);
         Label(visible, "RESTOCK", 22, BakeryPalette.cocoa);
+        // Clear of the button's rim: the caption shrinks on the fridge's narrower buttons instead of touching it.
+        var caption = visible.Find("Caption")!;
+        caption.Transform.Stretch(14, 4, 14, 6);
+        caption.GetComponent<Text>()!.wrap = false;
         holder.AddComponent(restock);
     }
 
