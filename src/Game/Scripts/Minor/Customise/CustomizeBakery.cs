@@ -241,6 +241,8 @@ public abstract partial class CustomizeBakery : Component
         // The research ends on its own time, so the burst comes from its bar rather than the finger.
         if (researchBarText != null) FXController.SharedInstance?.BurstAt(researchBarText.Transform.WorldRect.center);
         theme.UnlockTheme();
+        // Its swatch was never loaded while it was locked; loading it now lets the result show it.
+        theme.RequestIcon(null);
         researchResult = theme;
         resultTimer = 0f;
     }
