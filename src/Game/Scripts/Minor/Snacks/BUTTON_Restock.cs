@@ -1,5 +1,6 @@
 using QTB_TK.DebugUtility;
 using Sugarcrumb.Platform;
+using Sugarcrumb.Platform.Services;
 
 /// <summary>
 /// The restock button beside a snack slot: its first child (the visible button) shows exactly
@@ -14,6 +15,9 @@ public sealed class BUTTON_Restock : Component
     private SceneObject? child;
     private float timer = 1f;
 
+    // Kept: reaching the clock climbs to the scene's root, and every snack slot's button asks each frame.
+    private IClock? clock;
+
     protected override void Awake()
     {
         child = SceneObject.Children.FirstOrDefault();
@@ -27,7 +31,8 @@ public sealed class BUTTON_Restock : Component
 
     protected override void Update()
     {
-        timer -= Clock.DeltaTime;
+        clock ??= Clock;
+        timer -= clock.DeltaTime;
         if (timer > 0f) return;
         timer = CHECK_EVERY;
         if (child == null || slot == null) return;
