@@ -125,11 +125,18 @@ public sealed class SceneObject
         if (component.SceneObject != null) throw new InvalidOperationException("Component already attached.");
         component.SceneObject = this;
         components.Add(component);
+        if (component is UI.CanvasGroup) CanvasGroupCount++;
         Runtime?.RefreshComponent(component);
         return component;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (components.Remove(component) && component is UI.CanvasGroup) CanvasGroupCount--;
+    }
+
+    /// <summary>How many canvas groups the object holds: every button looks for them up all its parents each frame, and most objects hold none.</summary>
+    internal int CanvasGroupCount { get; private set; }
 
     public T? GetComponent<T>() where T : class
     {

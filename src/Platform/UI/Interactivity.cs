@@ -11,6 +11,7 @@ internal static class Interactivity
         // place for the first live group of each object, as GetComponent would find it.
         for (var o = control.SceneObject; o != null; o = o.Parent)
         {
+            if (o.CanvasGroupCount == 0) continue;
             var components = o.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
