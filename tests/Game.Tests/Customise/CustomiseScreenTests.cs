@@ -64,6 +64,17 @@ public sealed class CustomiseScreenTests
     }
 
     [Fact]
+    public void A_swatch_whose_picture_did_not_load_shows_no_white_tile()
+    {
+        // A headless game has no theme atlas, so every swatch's picture comes back empty.
+        var f = new GameHost();
+        var screen = Open(f);
+        var swatch = Assert.Single(screen.Swatches).GetComponent<SwatchButton>()!;
+        Assert.Null(swatch.icon!.sprite);
+        Assert.Equal(0f, swatch.icon.color.a);
+    }
+
+    [Fact]
     public void The_row_shows_the_owned_themes_of_the_tab_and_a_swatch_tries_one_out_in_the_preview_only()
     {
         var f = new GameHost();

@@ -16,10 +16,14 @@ public sealed class SwatchButton : Component
     {
         this.customizeBakery = customizeBakery;
         this.theme = theme;
+        // A picture with no sprite is drawn as a white rectangle: the icon stays clear until one comes.
+        if (icon != null) icon.color = Color.clear;
         theme.RequestIcon(sprite =>
         {
             // A swatch rezzed again since may be showing another theme by now.
-            if (icon != null && this.theme == theme) icon.sprite = sprite;
+            if (icon == null || this.theme != theme) return;
+            icon.sprite = sprite;
+            icon.color = sprite != null ? Color.white : Color.clear;
         });
         if (bg != null) bg.sprite = customizeBakery.IsThemeActive(theme) ? selectedbg : normalbg;
     }
