@@ -26,6 +26,9 @@ public sealed class Animator : Component
     private AnimatorController? enteredController;
     private bool playedWhileInactive;
 
+    // Kept: reaching the clock climbs to the scene's root, and every shelf piece and button animates.
+    private Services.IClock? clock;
+
     // Events at or before this time have fired in the current entry (or loop) of the state.
     private float eventsDoneUpTo;
 
@@ -97,7 +100,7 @@ public sealed class Animator : Component
         TakeTransition();
 
         // A paused (or nonsense) clock stands the animation still rather than running it backwards.
-        var dt = Clock.DeltaTime;
+        var dt = (clock ??= Clock).DeltaTime;
         StateTime += dt > 0f ? dt : 0f;
         Advance();
 
