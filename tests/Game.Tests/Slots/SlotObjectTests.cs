@@ -61,6 +61,25 @@ public class SlotObjectTests
         Assert.True(display.SceneObject.IsDestroyed);
     }
 
+    [Fact]
+    public void A_stack_that_moves_up_the_bakery_list_or_over_to_the_baskets_stays_on_its_tray()
+    {
+        var before = new InventoryItem("muffin", 2);
+        SlotWorld.Bakery.Add(before);
+        var (w, display, stack) = FivePieceTray(4);
+        w.Step();
+
+        SlotWorld.Bakery.inventory.Remove(before);
+        w.Step();
+        Assert.Equal(4, display.VisiblePieces);
+
+        SlotWorld.Bakery.inventory.Remove(stack);
+        SlotWorld.Snacks.inventory.Add(stack);
+        w.Step(20);
+        Assert.False(display.SceneObject.IsDestroyed);
+        Assert.Equal(4, display.VisiblePieces);
+    }
+
     [Theory]
     [InlineData(0, "")]
     [InlineData(1, "\"One of these\"")]

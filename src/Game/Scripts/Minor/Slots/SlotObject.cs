@@ -42,8 +42,7 @@ public sealed class SlotObject : Component
     public bool isBeingPickedUp;
     private bool arrowOn;
     private List<SceneObject>? _displayObjects;
-    private List<InventoryItem>? foundIn;
-    private bool foundInSnacks;
+    private InventorySystem? foundIn;
     private int foundAt;
 
     /// <summary>
@@ -157,27 +156,22 @@ public sealed class SlotObject : Component
 
     /// <summary>
     /// Whether the stack is still in one of the shop inventories. Every display asks each frame and
-    /// stacks seldom move, so the place it was last found is tried before a search of both lists,
-    /// which grows with the shop.
+    /// stacks seldom move, so the inventory and place it was last found in are tried before both
+    /// inventories are fetched and searched: the search grows with the shop.
     /// </summary>
     private bool IsInShop(InventoryItem stack)
     {
-        if (foundIn != null && foundAt < foundIn.Count && ReferenceEquals(foundIn[foundAt], stack)
-            && ReferenceEquals(foundIn, (foundInSnacks ? Inventory.Snacks : Inventory.Bakery)?.inventory))
-        {
+        if (foundIn is { IsDestroyed: false } system && foundAt < system.inventory.Count && ReferenceEquals(system.inventory[foundAt], stack))
             return true;
-        }
         foundIn = null;
-        return Find(Inventory.Bakery?.inventory, false, stack) || Find(Inventory.Snacks?.inventory, true, stack);
+        return Find(Inventory.Bakery, stack) || Find(Inventory.Snacks, stack);
     }
 
-    private bool Find(List<InventoryItem>? list, bool snacks, InventoryItem stack)
+    private bool Find(InventorySystem? system, InventoryItem stack)
     {
-        if (list == null) return false;
-        var at = list.IndexOf(stack);
+        var at = system?.inventory.IndexOf(stack) ?? -1;
         if (at < 0) return false;
-        foundIn = list;
-        foundInSnacks = snacks;
+        foundIn = system;
         foundAt = at;
         return true;
     }
