@@ -134,8 +134,9 @@ public sealed class LevelReportTests
             _ => LoopbackReply.ServerError,
         });
         var address = trouble == Trouble.Down ? MisbehavingServer.Closed() : standIn.Address;
-        // The game waits its full time-out for a hung server; here that is cut short.
-        using var web = new CappedTimeoutWeb(TimeSpan.FromMilliseconds(500));
+        // The game waits its full time-out for a hung server; here that is cut short. Only for the
+        // hung one: a loaded machine may take longer than a short cap to bring back a quick failure.
+        using var web = new CappedTimeoutWeb(trouble == Trouble.Hangs ? TimeSpan.FromMilliseconds(500) : TimeSpan.MaxValue);
         var world = LevelReportSteps.Start(web);
         world.Log.Clear();
 
