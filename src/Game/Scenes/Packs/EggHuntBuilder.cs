@@ -72,7 +72,10 @@ public static class EggHuntBuilder
         var line = Layer(body, "Line");
         var outline = Layer(body, "Outline");
 
-        var (notice, icon, amount) = Notice(root);
+        // "+1" with the token rising over the egg once it is found.
+        var noticeFrom = new Vector2(EggSize.X / 2f - 70, -30);
+        var (notice, icon, amount) = AttractionControlsBuilder.Notice(root, noticeFrom, noticeFrom, noticeFrom - new Vector2(0, 60),
+            width: 140, height: 60, gap: 6, fontSize: 44, seconds: FOUND_SECONDS, fade: 0.35f);
         var egg = root.AddComponent(new SpawnObjectEgg
         {
             atlas = ATLAS,
@@ -101,27 +104,6 @@ public static class EggHuntBuilder
         var layer = body.AddChild(name);
         layer.Transform.Stretch();
         return layer.AddComponent(new Image { color = Color.white, raycastTarget = false, Enabled = false });
-    }
-
-    // "+1" with the token rising over the egg once it is found.
-    private static (SceneObject notice, Image icon, Text amount) Notice(SceneObject root)
-    {
-        var notice = root.AddChild("TokenNotice");
-        var from = new Vector2(EggSize.X / 2f - 70, -30);
-        notice.Transform.Place(Vector2.Zero, from, new Vector2(140, 60), Vector2.Zero);
-        var token = notice.AddChild("Token");
-        token.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(60, 60), Vector2.Zero);
-        var icon = token.AddComponent(new Image { preserveAspect = true, raycastTarget = false });
-        var text = PopupKit.Label(notice.AddChild("Amount"), "+1", 44, true, Color.white, TextAnchor.MiddleLeft);
-        text.outlineColor = BakeryPalette.outline;
-        text.outlineWidth = 4;
-        text.Transform.Place(Vector2.Zero, new Vector2(66, 0), new Vector2(74, 60), Vector2.Zero);
-        var rise = new AnimatorController();
-        rise.AddState("Rise").With(Tween.Move(from, from - new Vector2(0, 60), FOUND_SECONDS, Ease.OutQuad))
-            .With(Tween.Fade(1f, 0f, 0.35f, Ease.InQuad, delay: FOUND_SECONDS - 0.35f));
-        notice.AddComponent(new Animator { controller = rise });
-        notice.SetActive(false);
-        return (notice, icon, text);
     }
 
     // An egg pops up in its hiding place; found, it hops, gives its token and fades as the "+1" rises.

@@ -30,21 +30,26 @@ public static class AttractionControlsBuilder
         return button;
     }
 
-    /// <summary>The token and "+1", placed at <paramref name="place"/>, rising from <paramref name="from"/> to <paramref name="to"/> and fading as it goes; hidden.</summary>
-    public static (SceneObject notice, Image icon, Text amount) Notice(SceneObject root, Vector2 place, Vector2 from, Vector2 to)
+    /// <summary>
+    /// The token and "+1", placed at <paramref name="place"/>, rising from <paramref name="from"/> to <paramref name="to"/>
+    /// over <paramref name="seconds"/> (the attractions' notice time unless given) and fading in its last
+    /// <paramref name="fade"/> seconds; the token is as tall as the notice, the amount beside it after <paramref name="gap"/>; hidden.
+    /// </summary>
+    public static (SceneObject notice, Image icon, Text amount) Notice(SceneObject root, Vector2 place, Vector2 from, Vector2 to,
+        float width = 170, float height = 76, float gap = 8, float fontSize = 52, float seconds = TokenNotice.SECONDS, float fade = 0.4f)
     {
         var notice = root.AddChild("TokenNotice");
-        notice.Transform.Place(Vector2.Zero, place, new Vector2(170, 76), Vector2.Zero);
+        notice.Transform.Place(Vector2.Zero, place, new Vector2(width, height), Vector2.Zero);
         var icon = notice.AddChild("Token");
-        icon.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(76, 76), Vector2.Zero);
+        icon.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(height, height), Vector2.Zero);
         var image = icon.AddComponent(new Image { preserveAspect = true, raycastTarget = false });
-        var text = PopupKit.Label(notice.AddChild("Amount"), "+1", 52, true, Color.white, TextAnchor.MiddleLeft);
+        var text = PopupKit.Label(notice.AddChild("Amount"), "+1", fontSize, true, Color.white, TextAnchor.MiddleLeft);
         text.outlineColor = BakeryPalette.outline;
         text.outlineWidth = 4;
-        text.Transform.Place(Vector2.Zero, new Vector2(84, 0), new Vector2(86, 76), Vector2.Zero);
+        text.Transform.Place(Vector2.Zero, new Vector2(height + gap, 0), new Vector2(width - height - gap, height), Vector2.Zero);
         var rise = new AnimatorController();
-        rise.AddState("Rise").With(Tween.Move(from, to, TokenNotice.SECONDS, Ease.OutQuad))
-            .With(Tween.Fade(1f, 0f, 0.4f, Ease.InQuad, delay: TokenNotice.SECONDS - 0.4f));
+        rise.AddState("Rise").With(Tween.Move(from, to, seconds, Ease.OutQuad))
+            .With(Tween.Fade(1f, 0f, fade, Ease.InQuad, delay: seconds - fade));
         notice.AddComponent(new Animator { controller = rise });
         notice.SetActive(false);
         return (notice, image, text);
